@@ -65,12 +65,12 @@ public class BaseResourceManager
 
     private static void ReadInto(string name, Dictionary<string, string> entries)
     {
-        var asset = Resources.Load<TextAsset>(LangFolder + name);
-        if (asset == null)
+        var file = Path.Combine(Application.dataPath, LangFolder + name + ".txt");
+        if (!File.Exists(file))
         {
             Debug.LogError("Resource file not found: " + name);
             return;
         }
-        TextTableParser.ParseInto(asset.text, entries);
+        TextTableParser.ParseInto(File.ReadAllText(file), entries);
     }
 }

@@ -1,0 +1,20 @@
+namespace Vantor.KeldraARPG1.Common;
+
+public static partial class KDConsts
+{
+    public static partial class Quests
+    {
+        /// <summary>Task codes and ids of quest Q1_02S.</summary>
+        public static class Q1_02S_Tasks
+        {
+            public const string Start = "Start";
+            public const int StartId = 0;
+            public const string KillCreatures = "KillCreatures";
+            public const int KillCreaturesId = 1;
+            public const string Exit = "Exit";
+            public const int ExitId = 2;
+            public const string Finish = "Finish";
+            public const int FinishId = 3;
+        }
+    }
+}

@@ -1,0 +1,14 @@
+namespace Vantor.KeldraARPG1.Common;
+
+public static partial class KDConsts
+{
+    public static partial class Quests
+    {
+        /// <summary>Task codes and ids of quest Q1_08H.</summary>
+        public static class Q1_08H_Tasks
+        {
+            public const string Start = "Start";
+            public const int StartId = 0;
+        }
+    }
+}

@@ -1,0 +1,14 @@
+namespace Vantor.KeldraARPG1.Common;
+
+public static partial class KDConsts
+{
+    public static partial class Quests
+    {
+        /// <summary>Task codes and ids of quest Q2_09H.</summary>
+        public static class Q2_09H_Tasks
+        {
+            public const string Start = "Start";
+            public const int StartId = 0;
+        }
+    }
+}

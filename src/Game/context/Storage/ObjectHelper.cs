@@ -1,0 +1,93 @@
+using System.Globalization;
+using System.Reflection;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Converters;
+using Newtonsoft.Json.Serialization;
+
+namespace Vantor.KeldraARPG1.Common;
+
+/// <summary>
+/// The one JSON dialect of every saved record: compact, null members left out, enumerations by name,
+/// no type names, and two read modes (keep the constructor's values for absent or default members,
+/// or reset absent members to their type's default). Deep copies go through a write and a read.
+/// </summary>
+public static class ObjectHelper<T>
+{
+    private static readonly DefaultContractResolver WriteResolver = new();
+    private static readonly JsonDialectContractResolver KeepDefaultsResolver = new(false);
+    private static readonly JsonDialectContractResolver ResetDefaultsResolver = new(true);
+
+    public static string JSonSerialize(T source) => JsonConvert.SerializeObject(source, GetSerializerSettings());
+
+    public static T? JSonDeserialize(string? contents) => JSonDeserialize(contents, false);
+
+    /// <summary>A new record read from the text; no record for an empty text or a bare null. Malformed text throws.</summary>
+    public static T? JSonDeserialize(string? contents, bool setDefaults)
+    {
+        if (string.IsNullOrWhiteSpace(contents))
+            return default;
+        return JsonConvert.DeserializeObject<T>(contents, GetDeserializerSettings(setDefaults));
+    }
+
+    /// <summary>Reads a record from an open stream, applying every present value, nulls included.</summary>
+    public static T? JSonDeserialize(Stream stream)
+    {
+        var settings = GetDeserializerSettings(false);
+        settings.NullValueHandling = NullValueHandling.Include;
+        settings.DefaultValueHandling = DefaultValueHandling.Include;
+        settings.ContractResolver = WriteResolver;
+        using var reader = new JsonTextReader(new StreamReader(stream, leaveOpen: true));
+        return JsonSerializer.Create(settings).Deserialize<T>(reader);
+    }
+
+    public static T? JSonClone(T? source) => source == null ? default : JSonDeserialize(JSonSerialize(source));
+
+    public static T? Clone(T? source) => JSonClone(source);
+
+    public static JsonSerializerSettings GetSerializerSettings() => new()
+    {
+        Formatting = Formatting.None,
+        NullValueHandling = NullValueHandling.Ignore,
+        DefaultValueHandling = DefaultValueHandling.Include,
+        TypeNameHandling = TypeNameHandling.None,
+        ReferenceLoopHandling = ReferenceLoopHandling.Ignore,
+        DateFormatHandling = DateFormatHandling.IsoDateFormat,
+        DateTimeZoneHandling = DateTimeZoneHandling.RoundtripKind,
+        FloatFormatHandling = FloatFormatHandling.String,
+        StringEscapeHandling = StringEscapeHandling.Default,
+        Culture = CultureInfo.InvariantCulture,
+        ContractResolver = WriteResolver,
+        Converters = { new StringEnumConverter() },
+    };
+
+    public static JsonSerializerSettings GetDeserializerSettings(bool setDefaults) => new()
+    {
+        MissingMemberHandling = MissingMemberHandling.Ignore,
+        NullValueHandling = NullValueHandling.Ignore,
+        DefaultValueHandling = setDefaults ? DefaultValueHandling.Populate : DefaultValueHandling.Ignore,
+        ObjectCreationHandling = ObjectCreationHandling.Auto,
+        TypeNameHandling = TypeNameHandling.None,
+        MetadataPropertyHandling = MetadataPropertyHandling.Ignore,
+        ReferenceLoopHandling = ReferenceLoopHandling.Ignore,
+        DateParseHandling = DateParseHandling.None,
+        DateTimeZoneHandling = DateTimeZoneHandling.RoundtripKind,
+        FloatParseHandling = FloatParseHandling.Double,
+        CheckAdditionalContent = true,
+        Culture = CultureInfo.InvariantCulture,
+        ContractResolver = setDefaults ? ResetDefaultsResolver : KeepDefaultsResolver,
+        Converters = { new StringEnumConverter() },
+    };
+
+    /// <summary>A public property by exact name; null for a null entity or an unknown name.</summary>
+    public static object? GetObjectProperty(object? entity, string propertyName) =>
+        entity == null ? null : FindProperty(entity, propertyName)?.GetValue(entity);
+
+    public static void SetObjectProperty(object? entity, string propertyName, object? value)
+    {
+        if (entity != null)
+            FindProperty(entity, propertyName)?.SetValue(entity, value);
+    }
+
+    private static PropertyInfo? FindProperty(object entity, string propertyName) =>
+        entity.GetType().GetProperty(propertyName, BindingFlags.Public | BindingFlags.Instance);
+}

@@ -1,0 +1,9 @@
+using Newtonsoft.Json;
+
+namespace KeldraSaga.Game.Tests.context;
+
+public class JsonSampleChild
+{
+    [JsonProperty("lv")] public int Level = 3;
+    [JsonProperty("t")] public string? Tag = "child";
+}

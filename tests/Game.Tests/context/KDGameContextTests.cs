@@ -1,0 +1,43 @@
+using Vantor.KeldraARPG1.Common;
+
+namespace KeldraSaga.Game.Tests.context;
+
+public class KDGameContextTests
+{
+    private static int Successes(int pct, int draws)
+    {
+        KDGameContext.Seed(1234);
+        return Enumerable.Range(0, draws).Count(_ => KDGameContext.RndPct(pct));
+    }
+
+    [Theory]
+    [InlineData(100)]
+    [InlineData(250)]
+    public void ChanceOfAHundredOrMoreAlwaysSucceeds(int pct) => Assert.Equal(5000, Successes(pct, 5000));
+
+    [Fact]
+    public void NegativeChanceNeverSucceeds() => Assert.Equal(0, Successes(-1, 5000));
+
+    [Fact]
+    public void ChanceOfZeroSucceedsAboutOnceInAHundredAndOne()
+    {
+        var wins = Successes(0, 101_000);
+        Assert.InRange(wins, 800, 1200);
+    }
+
+    [Fact]
+    public void ChanceOfFiftySucceedsFiftyOneTimesInAHundredAndOne()
+    {
+        var wins = Successes(50, 101_000);
+        Assert.InRange(wins, 50_000, 52_000);
+    }
+
+    [Fact]
+    public void SameSeedRepeatsTheRolls()
+    {
+        KDGameContext.Seed(77);
+        var first = Enumerable.Range(0, 20).Select(_ => KDGameContext.Rnd.Next(1000)).ToArray();
+        KDGameContext.Seed(77);
+        Assert.Equal(first, Enumerable.Range(0, 20).Select(_ => KDGameContext.Rnd.Next(1000)));
+    }
+}

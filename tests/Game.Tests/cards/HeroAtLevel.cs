@@ -1,14 +1,17 @@
-using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.Domain.Cards;
 
 namespace KeldraSaga.Game.Tests.cards;
 
-/// <summary>Puts a hero of a given level into the game context for the life of the object.</summary>
-internal sealed class HeroAtLevel : IDisposable
+/// <summary>Plugs a hero of a given level into the cards for the life of the object.</summary>
+internal sealed class HeroAtLevel : IDisposable, ICardWearer
 {
     public HeroAtLevel(int level)
     {
-        KDContext.Hero = new StubHero { CharLevel = level };
+        CharLevel = level;
+        CardHooks.CurrentHero = () => this;
     }
 
-    public void Dispose() => KDContext.Hero = null;
+    public int CharLevel { get; }
+
+    public void Dispose() => CardHooks.CurrentHero = null;
 }

@@ -171,6 +171,8 @@ public class GameCardEquipment : GameCard, IComparable<GameCardEquipment>
         RangedStats = new RangedStats();
         RequiredStats = new StdStats();
         Suffixes ??= [];
+        // A damaged file may hold empty entries; they are no affixes and take no socket.
+        Suffixes.RemoveAll(affix => affix == null);
         IsSellable = true;
         IsPurchasable = true;
         MinHeroLevel = 0;

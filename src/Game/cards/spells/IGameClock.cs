@@ -1,8 +1,7 @@
-namespace Vantor.KeldraARPG1.Common
+namespace Vantor.KeldraARPG1.Common;
+
+/// <summary>Scaled game time in seconds since start; stands still while the game is paused.</summary>
+public interface IGameClock
 {
-    /// <summary>Scaled game time in seconds since start; stands still while the game is paused.</summary>
-    public interface IGameClock
-    {
-        float Now { get; }
-    }
+    float Now { get; }
 }

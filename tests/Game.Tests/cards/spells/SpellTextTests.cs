@@ -53,6 +53,7 @@ public sealed class SpellTextTests : IDisposable
                 // A fraction printed by a whole-number format shows up as a lone 0.
                 Assert.DoesNotMatch(new Regex(@"(?<![\d.])0(%|\s|$)"), text!);
                 Assert.DoesNotContain("  ", text);
+                Assert.DoesNotContain("\n", text);
             }
         }
     }

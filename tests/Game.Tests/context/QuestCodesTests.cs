@@ -6,7 +6,7 @@ namespace KeldraSaga.Game.Tests.context;
 public class QuestCodesTests
 {
     private static IEnumerable<FieldInfo> Constants(Type type) =>
-        type.GetFields(BindingFlags.Public | BindingFlags.Static).Where(f => f.IsLiteral);
+        type.GetFields(BindingFlags.Public | BindingFlags.Static | BindingFlags.FlattenHierarchy).Where(f => f.IsLiteral);
 
     [Fact]
     public void EveryQuestHasAUniqueSequenceFromOneToSixty()
@@ -31,7 +31,7 @@ public class QuestCodesTests
             Assert.NotNull(group);
             var codes = Constants(group!).Where(f => f.FieldType == typeof(string)).ToList();
             Assert.All(codes, c => Assert.Equal(c.Name, c.GetRawConstantValue()));
-            var ids = codes.Select(c => (int)group!.GetField(c.Name + "Id")!.GetRawConstantValue()!).OrderBy(i => i);
+            var ids = codes.Select(c => (int)group!.GetField(c.Name + "Id", BindingFlags.Public | BindingFlags.Static | BindingFlags.FlattenHierarchy)!.GetRawConstantValue()!).OrderBy(i => i);
             Assert.Equal(Enumerable.Range(0, codes.Count), ids);
         }
     }

@@ -12,12 +12,12 @@ public partial class QuestTextsTests
     private static partial Regex UnresolvedKey();
 
     [Fact]
-    public void Every_text_key_of_the_quest_place_and_act_tables_has_an_english_text()
+    public void Every_text_key_of_the_quest_place_and_act_tables_has_a_one_line_english_text()
     {
         var missing = new List<string>();
         void Check(string key, string? text)
         {
-            if (string.IsNullOrWhiteSpace(text) || text == key)
+            if (string.IsNullOrWhiteSpace(text) || text == key || text.Contains('\n'))
                 missing.Add(key);
         }
 

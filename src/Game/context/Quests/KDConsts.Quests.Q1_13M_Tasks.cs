@@ -5,16 +5,11 @@ public static partial class KDConsts
     public static partial class Quests
     {
         /// <summary>Task codes and ids of quest Q1_13M.</summary>
-        public static class Q1_13M_Tasks
+        public sealed class Q1_13M_Tasks : MercenaryKillTasks
         {
-            public const string Start = "Start";
-            public const int StartId = 0;
-            public const string Kill = "Kill";
-            public const int KillId = 1;
-            public const string Return = "Return";
-            public const int ReturnId = 2;
-            public const string Reward = "Reward";
-            public const int RewardId = 3;
+            private Q1_13M_Tasks()
+            {
+            }
         }
     }
 }

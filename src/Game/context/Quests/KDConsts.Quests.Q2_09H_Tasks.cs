@@ -5,10 +5,11 @@ public static partial class KDConsts
     public static partial class Quests
     {
         /// <summary>Task codes and ids of quest Q2_09H.</summary>
-        public static class Q2_09H_Tasks
+        public sealed class Q2_09H_Tasks : HorseRidingTasks
         {
-            public const string Start = "Start";
-            public const int StartId = 0;
+            private Q2_09H_Tasks()
+            {
+            }
         }
     }
 }

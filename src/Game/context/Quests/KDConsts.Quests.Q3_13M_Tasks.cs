@@ -5,16 +5,11 @@ public static partial class KDConsts
     public static partial class Quests
     {
         /// <summary>Task codes and ids of quest Q3_13M.</summary>
-        public static class Q3_13M_Tasks
+        public sealed class Q3_13M_Tasks : MercenaryCollectTasks
         {
-            public const string Start = "Start";
-            public const int StartId = 0;
-            public const string Collect = "Collect";
-            public const int CollectId = 1;
-            public const string Return = "Return";
-            public const int ReturnId = 2;
-            public const string Reward = "Reward";
-            public const int RewardId = 3;
+            private Q3_13M_Tasks()
+            {
+            }
         }
     }
 }

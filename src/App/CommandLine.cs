@@ -1,0 +1,70 @@
+using System.Globalization;
+using Keldra.Engine.Platform;
+
+namespace KeldraSaga.App;
+
+/// <summary>The executable's options.</summary>
+public static class CommandLine
+{
+    public const int UsageExitCode = 2;
+
+    public const string Usage = """
+        Usage: KeldraSaga [options]
+
+          --headless          run without a window or sound, on a fixed-step clock
+          --frames N          quit after N frames
+          --screenshot PATH   save the last frame as a PNG (window only)
+          --data-dir DIR      the private data folder (also KELDRA_DATA_DIR)
+          --scene NAME        start in the named scene
+          --seed N            seed of the game's random generator
+          --help              show this text
+        """;
+
+    public static CommandLineResult Parse(IReadOnlyList<string> args)
+    {
+        var options = new HostOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            switch (arg)
+            {
+                case "--help" or "-h":
+                    return CommandLineResult.Help();
+                case "--headless":
+                    options.Headless = true;
+                    continue;
+            }
+
+            if (arg is not ("--frames" or "--screenshot" or "--data-dir" or "--scene" or "--seed"))
+                return CommandLineResult.Fail($"unknown option '{arg}'");
+            if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                return CommandLineResult.Fail($"{arg} needs a value");
+            string value = args[++i];
+            switch (arg)
+            {
+                case "--frames":
+                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames < 1)
+                        return CommandLineResult.Fail($"--frames needs a whole number of at least 1, not '{value}'");
+                    options.Frames = frames;
+                    break;
+                case "--seed":
+                    if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
+                        return CommandLineResult.Fail($"--seed needs a whole number, not '{value}'");
+                    options.Seed = seed;
+                    break;
+                case "--screenshot":
+                    options.ScreenshotPath = value;
+                    break;
+                case "--data-dir":
+                    options.DataDir = value;
+                    break;
+                default:
+                    options.SceneName = value;
+                    break;
+            }
+        }
+        if (options.Headless && options.ScreenshotPath != null)
+            return CommandLineResult.Fail("--screenshot needs the window; it cannot be used with --headless");
+        return CommandLineResult.Ok(options);
+    }
+}

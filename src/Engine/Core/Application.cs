@@ -1,0 +1,93 @@
+using System.Globalization;
+using System.Reflection;
+using Keldra.Engine.Platform;
+
+namespace Keldra.Engine.Core;
+
+/// <summary>Facts about the running game and the way to end it.</summary>
+public static class Application
+{
+    private static string? _dataPath;
+    private static SystemLanguage? _systemLanguage;
+
+    /// <summary>Raised once, when <see cref="Quit(int)"/> is first called.</summary>
+    public static event Action? quitting;
+
+    /// <summary>-1 lets the host run as fast as it wants.</summary>
+    public static int targetFrameRate { get; set; } = -1;
+    public static bool isPlaying => true;
+    public static bool runInBackground { get; set; }
+    public static bool isQuitRequested { get; private set; }
+    public static int exitCode { get; private set; }
+
+    /// <summary>The assets folder next to the executable; tests may point it elsewhere.</summary>
+    public static string dataPath
+    {
+        get => _dataPath ?? Path.Combine(AppContext.BaseDirectory, "assets");
+        set => _dataPath = string.IsNullOrWhiteSpace(value) ? null : value;
+    }
+
+    public static string persistentDataPath => DataFolder.Current;
+
+    public static RuntimePlatform platform =>
+        OperatingSystem.IsWindows() ? RuntimePlatform.WindowsPlayer
+        : OperatingSystem.IsMacOS() ? RuntimePlatform.OSXPlayer
+        : RuntimePlatform.LinuxPlayer;
+
+    public static string version { get; } =
+        typeof(Application).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0] ?? "1.0";
+
+    /// <summary>The player's language from the user interface culture, unless set (tests set it).</summary>
+    public static SystemLanguage systemLanguage
+    {
+        get => _systemLanguage ??= LanguageOf(CultureInfo.CurrentUICulture);
+        set => _systemLanguage = value;
+    }
+
+    public static SystemLanguage LanguageOf(CultureInfo culture) => culture.TwoLetterISOLanguageName switch
+    {
+        "en" => SystemLanguage.English,
+        "it" => SystemLanguage.Italian,
+        "fr" => SystemLanguage.French,
+        "de" => SystemLanguage.German,
+        "es" => SystemLanguage.Spanish,
+        "ru" => SystemLanguage.Russian,
+        "zh" => culture.Name.Contains("Hant", StringComparison.Ordinal) || culture.Name is "zh-TW" or "zh-HK" or "zh-MO"
+            ? SystemLanguage.ChineseTraditional
+            : SystemLanguage.ChineseSimplified,
+        "ja" => SystemLanguage.Japanese,
+        "ko" => SystemLanguage.Korean,
+        "pt" => SystemLanguage.Portuguese,
+        "pl" => SystemLanguage.Polish,
+        "nl" => SystemLanguage.Dutch,
+        "tr" => SystemLanguage.Turkish,
+        _ => SystemLanguage.Unknown,
+    };
+
+    /// <summary>Asks the host to stop after the current frame.</summary>
+    public static void Quit(int code = 0)
+    {
+        if (isQuitRequested)
+            return;
+        isQuitRequested = true;
+        exitCode = code;
+        try
+        {
+            quitting?.Invoke();
+        }
+        catch (Exception e)
+        {
+            Debug.LogException(e);
+        }
+    }
+
+    internal static void Reset()
+    {
+        isQuitRequested = false;
+        exitCode = 0;
+        targetFrameRate = -1;
+        runInBackground = false;
+        _dataPath = null;
+        _systemLanguage = null;
+    }
+}

@@ -1,0 +1,10 @@
+namespace Keldra.Engine.Core;
+
+public enum LogType
+{
+    Log,
+    Warning,
+    Error,
+    Exception,
+    Assert,
+}

@@ -1,0 +1,85 @@
+namespace Keldra.Engine.Core;
+
+/// <summary>
+/// An ordered set that the frame loop walks through a snapshot: items added or removed while a
+/// snapshot is walked take effect for the next snapshot, and nothing is allocated once the arrays have grown.
+/// </summary>
+internal sealed class SlotList<T> where T : class, ISlotted
+{
+    private T?[] _items = new T?[32];
+    private T[] _snapshot = new T[32];
+    private int _count;
+    private int _holes;
+
+    public int Count => _count - _holes;
+
+    /// <summary>Upper bound for <see cref="RawAt"/>; walking raw slots is safe while items are removed.</summary>
+    public int RawCount => _count;
+
+    public T? RawAt(int index) => _items[index];
+
+    public void Add(T item)
+    {
+        if (item.Slot >= 0)
+            return;
+        if (_count == _items.Length)
+        {
+            Compact();
+            if (_count == _items.Length)
+                Array.Resize(ref _items, _items.Length * 2);
+        }
+        item.Slot = _count;
+        _items[_count++] = item;
+    }
+
+    public void Remove(T item)
+    {
+        int slot = item.Slot;
+        if (slot >= 0 && slot < _count && ReferenceEquals(_items[slot], item))
+        {
+            _items[slot] = null;
+            _holes++;
+        }
+        item.Slot = -1;
+    }
+
+    /// <summary>The live items in order, in an array reused by the next call.</summary>
+    public ReadOnlySpan<T> Snapshot()
+    {
+        if (_holes > 0)
+            Compact();
+        if (_snapshot.Length < _count)
+            _snapshot = new T[_items.Length];
+        Array.Copy(_items, _snapshot, _count);
+        return new ReadOnlySpan<T>(_snapshot, 0, _count);
+    }
+
+    public void Clear()
+    {
+        for (int i = 0; i < _count; i++)
+        {
+            if (_items[i] is { } item)
+                item.Slot = -1;
+        }
+        Array.Clear(_items);
+        Array.Clear(_snapshot);
+        _count = 0;
+        _holes = 0;
+    }
+
+    private void Compact()
+    {
+        int write = 0;
+        for (int read = 0; read < _count; read++)
+        {
+            T? item = _items[read];
+            if (item is null)
+                continue;
+            item.Slot = write;
+            _items[write++] = item;
+        }
+        Array.Clear(_items, write, _count - write);
+        _count = write;
+        _holes = 0;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Keldra.Engine.Core;
+
+public enum Space
+{
+    World,
+    Self,
+}

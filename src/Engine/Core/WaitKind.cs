@@ -1,0 +1,13 @@
+namespace Keldra.Engine.Core;
+
+internal enum WaitKind
+{
+    NextFrame,
+    ScaledSeconds,
+    RealtimeSeconds,
+    Custom,
+    Routine,
+    Operation,
+    FixedUpdate,
+    EndOfFrame,
+}

@@ -1,0 +1,25 @@
+using System.Numerics;
+
+namespace Keldra.Engine.Input;
+
+/// <summary>
+/// The devices as they are right now. <see cref="VirtualInput"/> reads one once per frame; the window host plugs
+/// in the real devices, tests plug in scripted ones.
+/// </summary>
+public interface IInputSource
+{
+    bool IsKeyDown(KeyCode key);
+
+    bool IsMouseButtonDown(MouseButton button);
+
+    /// <summary>Pixels from the top-left corner of the window.</summary>
+    Vector2 MousePosition { get; }
+
+    /// <summary>Wheel movement since the last frame (+Y away from the player).</summary>
+    Vector2 MouseScroll { get; }
+
+    bool IsGamepadButtonDown(GamepadButton button);
+
+    /// <summary>Stick value with +Y meaning up/forward.</summary>
+    float GetGamepadAxis(GamepadAxis axis);
+}

@@ -1,0 +1,9 @@
+namespace Keldra.Engine.Input;
+
+/// <summary>The mouse buttons the game reads.</summary>
+public enum MouseButton
+{
+    Left,
+    Right,
+    Middle,
+}

@@ -1,0 +1,105 @@
+using System.Numerics;
+using RL = Raylib_cs;
+
+namespace Keldra.Engine.Input;
+
+/// <summary>The real keyboard, mouse and first gamepad, read through the window's input layer.</summary>
+public sealed class RaylibInputSource : IInputSource
+{
+    private const int Pad = 0;
+
+    private static readonly RL.KeyboardKey[] Keys = BuildKeyTable();
+
+    public bool IsKeyDown(KeyCode key) => Keys[(int)key] != RL.KeyboardKey.Null && RL.Raylib.IsKeyDown(Keys[(int)key]);
+
+    public bool IsMouseButtonDown(MouseButton button) => RL.Raylib.IsMouseButtonDown(button switch
+    {
+        MouseButton.Left => RL.MouseButton.Left,
+        MouseButton.Right => RL.MouseButton.Right,
+        _ => RL.MouseButton.Middle,
+    });
+
+    public Vector2 MousePosition => RL.Raylib.GetMousePosition();
+
+    public Vector2 MouseScroll => RL.Raylib.GetMouseWheelMoveV();
+
+    public bool IsGamepadButtonDown(GamepadButton button)
+        => RL.Raylib.IsGamepadAvailable(Pad) && RL.Raylib.IsGamepadButtonDown(Pad, PadButton(button));
+
+    public float GetGamepadAxis(GamepadAxis axis)
+    {
+        if (!RL.Raylib.IsGamepadAvailable(Pad))
+            return 0f;
+        return axis switch
+        {
+            GamepadAxis.LeftX => RL.Raylib.GetGamepadAxisMovement(Pad, RL.GamepadAxis.LeftX),
+            GamepadAxis.LeftY => -RL.Raylib.GetGamepadAxisMovement(Pad, RL.GamepadAxis.LeftY),
+            GamepadAxis.RightX => RL.Raylib.GetGamepadAxisMovement(Pad, RL.GamepadAxis.RightX),
+            _ => -RL.Raylib.GetGamepadAxisMovement(Pad, RL.GamepadAxis.RightY),
+        };
+    }
+
+    private static RL.GamepadButton PadButton(GamepadButton button) => button switch
+    {
+        GamepadButton.A => RL.GamepadButton.RightFaceDown,
+        GamepadButton.B => RL.GamepadButton.RightFaceRight,
+        GamepadButton.X => RL.GamepadButton.RightFaceLeft,
+        GamepadButton.Y => RL.GamepadButton.RightFaceUp,
+        GamepadButton.LeftBumper => RL.GamepadButton.LeftTrigger1,
+        GamepadButton.RightBumper => RL.GamepadButton.RightTrigger1,
+        GamepadButton.LeftTrigger => RL.GamepadButton.LeftTrigger2,
+        GamepadButton.RightTrigger => RL.GamepadButton.RightTrigger2,
+        GamepadButton.Back => RL.GamepadButton.MiddleLeft,
+        GamepadButton.Start => RL.GamepadButton.MiddleRight,
+        GamepadButton.DpadUp => RL.GamepadButton.LeftFaceUp,
+        GamepadButton.DpadDown => RL.GamepadButton.LeftFaceDown,
+        GamepadButton.DpadLeft => RL.GamepadButton.LeftFaceLeft,
+        GamepadButton.DpadRight => RL.GamepadButton.LeftFaceRight,
+        GamepadButton.LeftStick => RL.GamepadButton.LeftThumb,
+        _ => RL.GamepadButton.RightThumb,
+    };
+
+    private static RL.KeyboardKey[] BuildKeyTable()
+    {
+        var table = new RL.KeyboardKey[Enum.GetValues<KeyCode>().Length];
+        for (var k = KeyCode.A; k <= KeyCode.Z; k++)
+            table[(int)k] = RL.KeyboardKey.A + (k - KeyCode.A);
+        for (var k = KeyCode.Alpha0; k <= KeyCode.Alpha9; k++)
+            table[(int)k] = RL.KeyboardKey.Zero + (k - KeyCode.Alpha0);
+        for (var k = KeyCode.F1; k <= KeyCode.F12; k++)
+            table[(int)k] = RL.KeyboardKey.F1 + (k - KeyCode.F1);
+        table[(int)KeyCode.Space] = RL.KeyboardKey.Space;
+        table[(int)KeyCode.Return] = RL.KeyboardKey.Enter;
+        table[(int)KeyCode.Escape] = RL.KeyboardKey.Escape;
+        table[(int)KeyCode.Backspace] = RL.KeyboardKey.Backspace;
+        table[(int)KeyCode.Tab] = RL.KeyboardKey.Tab;
+        table[(int)KeyCode.Delete] = RL.KeyboardKey.Delete;
+        table[(int)KeyCode.Insert] = RL.KeyboardKey.Insert;
+        table[(int)KeyCode.Home] = RL.KeyboardKey.Home;
+        table[(int)KeyCode.End] = RL.KeyboardKey.End;
+        table[(int)KeyCode.PageUp] = RL.KeyboardKey.PageUp;
+        table[(int)KeyCode.PageDown] = RL.KeyboardKey.PageDown;
+        table[(int)KeyCode.UpArrow] = RL.KeyboardKey.Up;
+        table[(int)KeyCode.DownArrow] = RL.KeyboardKey.Down;
+        table[(int)KeyCode.LeftArrow] = RL.KeyboardKey.Left;
+        table[(int)KeyCode.RightArrow] = RL.KeyboardKey.Right;
+        table[(int)KeyCode.LeftShift] = RL.KeyboardKey.LeftShift;
+        table[(int)KeyCode.RightShift] = RL.KeyboardKey.RightShift;
+        table[(int)KeyCode.LeftControl] = RL.KeyboardKey.LeftControl;
+        table[(int)KeyCode.RightControl] = RL.KeyboardKey.RightControl;
+        table[(int)KeyCode.LeftAlt] = RL.KeyboardKey.LeftAlt;
+        table[(int)KeyCode.RightAlt] = RL.KeyboardKey.RightAlt;
+        table[(int)KeyCode.Minus] = RL.KeyboardKey.Minus;
+        table[(int)KeyCode.Equals] = RL.KeyboardKey.Equal;
+        table[(int)KeyCode.Comma] = RL.KeyboardKey.Comma;
+        table[(int)KeyCode.Period] = RL.KeyboardKey.Period;
+        table[(int)KeyCode.Slash] = RL.KeyboardKey.Slash;
+        table[(int)KeyCode.Semicolon] = RL.KeyboardKey.Semicolon;
+        table[(int)KeyCode.Quote] = RL.KeyboardKey.Apostrophe;
+        table[(int)KeyCode.LeftBracket] = RL.KeyboardKey.LeftBracket;
+        table[(int)KeyCode.RightBracket] = RL.KeyboardKey.RightBracket;
+        table[(int)KeyCode.Backslash] = RL.KeyboardKey.Backslash;
+        table[(int)KeyCode.BackQuote] = RL.KeyboardKey.Grave;
+        return table;
+    }
+}

@@ -1,0 +1,44 @@
+using Keldra.Engine.Core;
+
+namespace Keldra.Engine.Platform;
+
+/// <summary>A fresh engine for one test, stepped by hand on a fixed clock; disposing it empties the engine again.</summary>
+public sealed class TestHost : IDisposable
+{
+    public const float DefaultDelta = 1f / 60f;
+
+    public TestHost() => EngineLoop.Reset();
+
+    public void Step(int frames = 1, float dt = DefaultDelta)
+    {
+        for (int i = 0; i < frames; i++)
+            EngineLoop.Tick(dt);
+    }
+
+    /// <summary>Runs whole frames until at least <paramref name="seconds"/> of unscaled time have passed.</summary>
+    public void StepSeconds(float seconds, float dt = DefaultDelta)
+    {
+        int frames = (int)Math.Ceiling(seconds / dt - 1e-4);
+        Step(Math.Max(frames, 0), dt);
+    }
+
+    /// <summary>Steps until the condition holds (checked before each frame); false if it still fails after <paramref name="maxSeconds"/>.</summary>
+    public bool RunUntil(Func<bool> condition, float maxSeconds, float dt = DefaultDelta)
+    {
+        double elapsed = 0;
+        while (!condition())
+        {
+            if (elapsed >= maxSeconds - 1e-6)
+                return false;
+            EngineLoop.Tick(dt);
+            elapsed += dt;
+        }
+        return true;
+    }
+
+    public void Dispose()
+    {
+        EngineLoop.Reset();
+        Debug.ResetSink();
+    }
+}

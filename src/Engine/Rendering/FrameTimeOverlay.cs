@@ -1,0 +1,52 @@
+using System.Diagnostics;
+using System.Numerics;
+using Keldra.Engine.Core;
+using Keldra.Engine.Input;
+
+namespace Keldra.Engine.Rendering;
+
+/// <summary>
+/// The frame-time read-out in the top-left corner, switched on and off with F3. The window host marks the frame's
+/// start and when the picture was presented; the render stage marks where the update ended.
+/// </summary>
+internal sealed class FrameTimeOverlay
+{
+    /// <summary>Drawn after the 3D pass (0) and the interface (100).</summary>
+    public const int RenderOrder = 1000;
+
+    private const int FontSize = 18;
+    private const float Margin = 8f;
+
+    private readonly FrameTimes _times = new();
+    private long _frameStart = -1, _renderStart, _presented;
+
+    public bool visible { get; private set; }
+
+    public void BeginFrame()
+    {
+        long now = Stopwatch.GetTimestamp();
+        if (_frameStart >= 0)
+            _times.Record(Ms(_frameStart, _renderStart), Ms(_renderStart, _presented), Ms(_frameStart, now));
+        _frameStart = now;
+        _renderStart = now;
+        _presented = now;
+    }
+
+    public void MarkRenderStart() => _renderStart = Stopwatch.GetTimestamp();
+
+    public void MarkPresented() => _presented = Stopwatch.GetTimestamp();
+
+    public void Draw()
+    {
+        if (VirtualInput.GetKeyDown(KeyCode.F3))
+            visible = !visible;
+        if (!visible)
+            return;
+        string text = _times.ToString();
+        float width = Graphics2D.MeasureText(text, FontSize) + 2 * Margin, height = FontSize + 2 * Margin;
+        Graphics2D.DrawRect(new Rect(0, Screen.height - height, width, height), new Color(0f, 0f, 0f, 0.6f));
+        Graphics2D.DrawText(text, new Vector2(Margin, Screen.height - Margin), FontSize, Color.white);
+    }
+
+    private static double Ms(long from, long to) => Math.Max(0, to - from) * 1000.0 / Stopwatch.Frequency;
+}

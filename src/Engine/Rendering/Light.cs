@@ -1,0 +1,28 @@
+using Keldra.Engine.Core;
+
+namespace Keldra.Engine.Rendering;
+
+/// <summary>A light of the lit shader: directional along the object's forward axis, or a point light with a range.</summary>
+public sealed class Light : Behaviour
+{
+    internal static readonly List<Light> Enabled = [];
+
+    public LightType type = LightType.Directional;
+    public Color color = Color.white;
+    public float intensity = 1f;
+
+    /// <summary>Distance at which a point light has faded to nothing.</summary>
+    public float range = 10f;
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        Enabled.Add(this);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        Enabled.Remove(this);
+    }
+}

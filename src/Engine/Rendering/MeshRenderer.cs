@@ -1,0 +1,16 @@
+using Keldra.Engine.Core;
+
+namespace Keldra.Engine.Rendering;
+
+/// <summary>Draws a mesh with the object's transform and the renderer's material.</summary>
+public sealed class MeshRenderer : Renderer
+{
+    [SerializeField]
+    private Mesh? _mesh;
+
+    public Mesh? mesh
+    {
+        get => _mesh;
+        set => _mesh = value;
+    }
+}

@@ -1,0 +1,138 @@
+using System.Numerics;
+using Keldra.Engine.Core;
+using RL = Raylib_cs;
+using Rlgl = Raylib_cs.Rlgl;
+
+namespace Keldra.Engine.Rendering;
+
+/// <summary>
+/// The 3D pass of a window frame: every enabled camera in depth order clears as it says and draws the enabled
+/// renderers of its layers, opaque ones first, then see-through ones from far to near; then the screen labels.
+/// </summary>
+internal sealed class WorldRenderer
+{
+    /// <summary>Order of the 3D pass among the render hooks (the interface draws at 100, overlays later).</summary>
+    public const int RenderOrder = 0;
+
+    private const int CullFront = 0;
+    private const int CullBack = 1;
+
+    private readonly LitShader _shader = new();
+    private readonly RL.Material _material;
+    private readonly RL.Texture2D _white;
+    private readonly List<Camera> _cameras = [];
+    private readonly List<Light> _lights = [];
+    private readonly List<(float Distance, MeshRenderer Renderer)> _transparent = [];
+
+    public unsafe WorldRenderer()
+    {
+        _material = RL.Raylib.LoadMaterialDefault();
+        _material.Shader = _shader.shader;
+        _white = _material.Maps[(int)RL.MaterialMapIndex.Albedo].Texture;
+    }
+
+    public void Draw()
+    {
+        _cameras.Clear();
+        _cameras.AddRange(Camera.Enabled);
+        _cameras.Sort(static (a, b) => a.depth.CompareTo(b.depth));
+        if (_cameras.Count == 0)
+            RL.Raylib.ClearBackground(RL.Color.Black);
+        foreach (var camera in _cameras)
+            DrawCamera(camera);
+        ScreenLabel.DrawAll();
+    }
+
+    /// <summary>Frees the shader and the material (the material owns the shader; the white texture is the layer's own).</summary>
+    public unsafe void Unload()
+    {
+        _material.Maps[(int)RL.MaterialMapIndex.Albedo].Texture = _white;
+        RL.Raylib.UnloadMaterial(_material);
+    }
+
+    private void DrawCamera(Camera camera)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Clear(camera);
+        var savedProjection = Rlgl.GetMatrixProjection();
+        var savedView = Rlgl.GetMatrixModelview();
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(camera.projectionMatrix));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(camera.worldToCameraMatrix));
+        Rlgl.EnableDepthTest();
+        // Our triangles wind clockwise seen from the front, the opposite of the drawing layer's default.
+        Rlgl.SetCullFace(CullFront);
+
+        var eye = camera.transform.position;
+        PickLights(eye);
+        _shader.SetScene(_lights, eye);
+
+        _transparent.Clear();
+        foreach (var renderer in Renderer.Enabled)
+        {
+            if (renderer is not MeshRenderer meshRenderer || (camera.cullingMask & (1 << renderer.gameObject.layer)) == 0)
+                continue;
+            var material = meshRenderer.sharedMaterial;
+            if (material != null && material.isTransparent)
+                _transparent.Add((Vector3.DistanceSquared(eye, renderer.transform.position), meshRenderer));
+            else
+                DrawRenderer(meshRenderer);
+        }
+        if (_transparent.Count > 0)
+        {
+            _transparent.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableDepthMask();
+            foreach (var (_, renderer) in _transparent)
+                DrawRenderer(renderer);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableDepthMask();
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetCullFace(CullBack);
+        Rlgl.DisableDepthTest();
+        Rlgl.SetMatrixProjection(savedProjection);
+        Rlgl.SetMatrixModelView(savedView);
+    }
+
+    private static void Clear(Camera camera)
+    {
+        switch (camera.clearFlags)
+        {
+            case CameraClearFlags.Skybox:
+            case CameraClearFlags.SolidColor:
+                RL.Raylib.ClearBackground(camera.backgroundColor.ToRaylib());
+                break;
+            case CameraClearFlags.Depth:
+                Rlgl.ColorMask(false, false, false, false);
+                Rlgl.ClearScreenBuffers();
+                Rlgl.ColorMask(true, true, true, true);
+                break;
+        }
+    }
+
+    /// <summary>Directional lights first, then the point lights nearest to the camera, up to the shader's limit.</summary>
+    private void PickLights(Vector3 eye)
+    {
+        _lights.Clear();
+        _lights.AddRange(Light.Enabled);
+        if (_lights.Count <= LitShader.MaxLights)
+            return;
+        _lights.Sort((a, b) => Rank(a, eye).CompareTo(Rank(b, eye)));
+    }
+
+    private static float Rank(Light light, Vector3 eye)
+        => light.type == LightType.Directional ? float.MinValue : Vector3.Distance(eye, light.transform.position) - light.range;
+
+    private unsafe void DrawRenderer(MeshRenderer renderer)
+    {
+        var mesh = renderer.mesh;
+        if (mesh == null || !GpuResources.TryGetMesh(mesh, out var gpuMesh))
+            return;
+        var material = renderer.sharedMaterial;
+        var map = &_material.Maps[(int)RL.MaterialMapIndex.Albedo];
+        map->Color = (material?.color ?? Color.white).ToRaylib();
+        map->Texture = material?.mainTexture is { } texture && GpuResources.TryGetTexture(texture, out var gpuTexture) ? gpuTexture : _white;
+        RL.Raylib.DrawMesh(gpuMesh, _material, Matrix4x4.Transpose(renderer.transform.localToWorldMatrix));
+    }
+}

@@ -1,0 +1,135 @@
+using Keldra.Engine.Core;
+using Vantor.KeldraARPG1.Domain;
+using Vantor.KeldraARPG1.Engine.Language;
+using Vantor.KeldraARPG1.Utilities;
+
+namespace Vantor.KeldraARPG1.Common;
+
+/// <summary>
+/// The state shared by every scene of the process: the device-wide records, the text culture, the scene
+/// back stack, the values one scene hands to the next and the flags of the outside services.
+/// </summary>
+public static partial class KDContext
+{
+    public static bool IsInitialized;
+
+    // Device-wide records; defaults until Initialize has read the files.
+    public static GameSettings Settings = new();
+    public static HelpMessages HelpMsgs = new();
+    public static GameStats Stats = new();
+    public static GameSlots Slots = new();
+
+    public static string? CurrentCulture;
+
+    public static StackList<string> ScenesStack = new();
+
+    // Values handed from one scene to the next.
+    public static string? TmpGameScene;
+    public static bool TmpEnableCancelFinalScene;
+    public static string? MovingFromLocationId;
+    public static KDConsts.ManagementModes HeroManagementMode = KDConsts.ManagementModes.Game;
+    public static KDConsts.ManagementModes ShopMode = KDConsts.ManagementModes.Game;
+    public static KDConsts.GameRespecResults HeroManagementRespec = KDConsts.GameRespecResults.None;
+    public static KDConsts.TaskCompletedResult? ActCompletedResult;
+
+    public static bool RequestShowProgressSaved;
+
+    public static bool IsAnalyticsInitialized;
+    public static bool IsGamesServiceInitialized;
+
+    /// <summary>What the quest statistics read of the slot being played; none while no slot is played.</summary>
+    public static IQuestStatsSource? QuestStatsSource;
+
+    /// <summary>Reads the device-wide files once per process.</summary>
+    public static void Initialize()
+    {
+        if (IsInitialized)
+            return;
+        LoadAll();
+        IsInitialized = true;
+    }
+
+    public static void LoadAll()
+    {
+        GameLayerTable.Register();
+        Settings = GameSettings.Load();
+        HelpMsgs = HelpMessages.Load();
+        Slots = GameSlots.Load();
+        Stats = GameStats.Load();
+        ApplyQualitySettings();
+        InitLanguage(false);
+    }
+
+    /// <summary>Frame rate 30 with the limit on, else 60; a quality below 0 counts as high.</summary>
+    public static void ApplyQualitySettings()
+    {
+        Application.targetFrameRate = Settings.IsFPSLimitEnabled ? 30 : 60;
+        if (Settings.QualityLevel < 0)
+            Settings.QualityLevel = KDConsts.QualitySettings.High;
+        ContextHooks.ApplyQualityLevel?.Invoke(Settings.QualityLevel);
+        ContextHooks.RefreshMobileBloom?.Invoke();
+    }
+
+    /// <summary>The stored language, else the device's (kept in memory until the settings are next saved).</summary>
+    public static void InitLanguage(bool loadOrigCulture)
+    {
+        try
+        {
+            if (string.IsNullOrEmpty(Settings.AppLanguage))
+                Settings.AppLanguage = KDHelper.GetApplicationLanguage();
+            CurrentCulture = Settings.AppLanguage;
+            CultureChanged();
+            LogHelper.LogDebug("Loaded culture: " + CurrentCulture);
+        }
+        catch (Exception ex)
+        {
+            LogHelper.LogInfo("Error loading language: " + ex.Message);
+        }
+    }
+
+    /// <summary>Makes every text table load the current culture at its next look-up.</summary>
+    public static void CultureChanged()
+    {
+        try
+        {
+            KAchievRes.Reset();
+            KCardsRes.Reset();
+            KHelpRes.Reset();
+            KIAPRes.Reset();
+            KRes.Reset();
+            KUIRes.Reset();
+            KMonstersRes.Reset();
+            KSpellsRes.Reset();
+            KQuestsRes.Reset();
+            KLocationsRes.Reset();
+        }
+        catch (Exception ex)
+        {
+            LogHelper.LogDebug("Error: " + ex.Message);
+        }
+    }
+
+    public static bool IsIAPEnabled() => true;
+
+    private static float ScreenRatio() => (float)Screen.width / Screen.height;
+
+    public static bool IsScreen43() => ScreenRatio() < 1.45f;
+
+    public static bool IsScreen4_3() => IsScreen43();
+
+    public static bool IsScreen18_9() => ScreenRatio() >= 1.9f;
+
+    public static bool IsScreen19_9() => ScreenRatio() >= 2.1f;
+
+    public static bool IsScreen20_9() => ScreenRatio() >= 2.2f;
+
+    public static bool IsScreen21_9() => ScreenRatio() >= 2.3f;
+
+    public static bool IsScreenHighRatio() => ScreenRatio() > 2.0f;
+
+    public static bool IsRealTimeLightsEnabled() => Settings.QualityLevel == KDConsts.QualitySettings.High;
+
+    public static bool IsFogEnabled() => IsRealTimeLightsEnabled();
+
+    public static bool IsMobileBloomEnabled() => Settings != null && Settings.QualityLevel > 0;
+}

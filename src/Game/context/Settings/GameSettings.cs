@@ -1,0 +1,70 @@
+using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.Common.Storage;
+
+namespace Vantor.KeldraARPG1.Domain;
+
+/// <summary>The device-wide settings and small memories of the game, one JSON file per device.</summary>
+public class GameSettings
+{
+    public const string PREF_FOLDER = "settings";
+    public const string PREF_NAME = "usrsettx";
+
+    public bool IsMusicOn = true;
+    public bool IsSoundOn = true;
+    public bool IsTutorialPlayed;
+    public int ReviewRunCounter;
+
+    /// <summary>0 not answered, 1 agreed to rate the game, -1 declined.</summary>
+    public int ReviewAnswer;
+
+    public int NewVersionMessageNumber;
+    public string? AppLanguage;
+    public bool IsAchievementsSynched;
+    public int QualityLevel = KDConsts.QualitySettings.High;
+    public int QualityAALevel;
+    public bool IsBloodDisabled;
+    public bool IsFPSLimitEnabled;
+    public int CameraDistance;
+
+    /// <summary>From -1 to 1; the map camera turns at (1 + sensitivity / 2) times its base rate.</summary>
+    public float CameraSensitivity;
+
+    public bool IsDeviceMemoryChecked;
+    public bool IsCloudSavesEnabled;
+    public string? LeaderboardDisplayName;
+
+    /// <summary>
+    /// The stored settings; a missing file gives the defaults, and so does an empty or unreadable one,
+    /// after one line in the error log. Members missing from the file take their type's default.
+    /// </summary>
+    public static GameSettings Load() =>
+        RecordFile<GameSettings>.Load(PREF_FOLDER, PREF_NAME, true, "Settings Load Error: ") ?? new GameSettings();
+
+    /// <summary>Writes the whole record; false (after a line in the error log) when the file could not be written.</summary>
+    public bool Save() => RecordFile<GameSettings>.Save(this, PREF_FOLDER, PREF_NAME, "Settings Save Error: ");
+
+    /// <summary>Counts a review check once the prologue is played and no answer was given; true on every tenth.</summary>
+    public bool ShouldPromptReview()
+    {
+        if (!IsTutorialPlayed || ReviewAnswer != 0)
+            return false;
+        ReviewRunCounter++;
+        return Save() && ReviewRunCounter % 10 == 0;
+    }
+
+    public void SetReviewAnswer(int reviewAnswer)
+    {
+        if (reviewAnswer == 0)
+            return;
+        ReviewAnswer = reviewAnswer;
+        Save();
+    }
+
+    public void SetNewVersionMessageShown(int versionNumber)
+    {
+        if (versionNumber == 0)
+            return;
+        NewVersionMessageNumber = versionNumber;
+        Save();
+    }
+}

@@ -1,0 +1,68 @@
+using Newtonsoft.Json;
+using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.Common.Storage;
+using Vantor.KeldraARPG1.Utilities;
+
+namespace Vantor.KeldraARPG1.Domain;
+
+/// <summary>Per-quest figures of this device, for the analytics events; never shown to the player.</summary>
+public class GameStats
+{
+    public const string PREF_FOLDER = "settings";
+    public const string PREF_NAME = "stssher";
+
+    [JsonProperty("Quests")] public List<GameStatsQuest>? Quests = [];
+
+    public static GameStats Load()
+    {
+        var stats = RecordFile<GameStats>.Load(PREF_FOLDER, PREF_NAME, true, "GameStats Load Error: ") ?? new GameStats();
+        stats.InitAfterLoad();
+        return stats;
+    }
+
+    public bool Save() => RecordFile<GameStats>.Save(this, PREF_FOLDER, PREF_NAME, "GameStats Save Error: ");
+
+    public void InitAfterLoad() => Quests ??= [];
+
+    public GameStatsQuest GetOrCreateQuest(string questId)
+    {
+        Quests ??= [];
+        var quest = GetQuest(questId);
+        if (quest == null)
+        {
+            quest = new GameStatsQuest { QuestId = questId };
+            Quests.Add(quest);
+        }
+        return quest;
+    }
+
+    public GameStatsQuest? GetQuest(string questId) => Quests?.Find(q => q.QuestId == questId);
+
+    public void StoreQuestStarted() => StoreForActiveQuest(true, (quest, play) =>
+    {
+        quest.HeroLevelStart = play.HeroLevel;
+        quest.HeroHpStart = play.HeroMaxHealthPoints;
+        quest.HeroDpsStart = Convert.ToInt32(play.HeroDamagePerSecond);
+    });
+
+    public void StoreQuestCompleted() => StoreForActiveQuest(true, (quest, play) => quest.HeroLevelEnd = play.HeroLevel);
+
+    public void StoreHeroDeath() => StoreForActiveQuest(false, (quest, _) => quest.DeathsCount++);
+
+    // Replayed acts leave the figures alone; a failure keeps what was changed in memory and skips the save.
+    private void StoreForActiveQuest(bool needsHero, Action<GameStatsQuest, IQuestStatsSource> change)
+    {
+        try
+        {
+            var play = KDContext.QuestStatsSource;
+            if (play?.ActiveQuestId == null || play.IsReplayActs || (needsHero && !play.HasHero))
+                return;
+            change(GetOrCreateQuest(play.ActiveQuestId), play);
+            Save();
+        }
+        catch (Exception ex)
+        {
+            LogHelper.LogDebug("GameStats Error: " + ex.Message);
+        }
+    }
+}

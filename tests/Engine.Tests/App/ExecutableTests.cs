@@ -1,0 +1,44 @@
+using Keldra.Engine.Rendering;
+
+namespace Keldra.Engine.Tests.App;
+
+public class ExecutableTests
+{
+    [Fact]
+    public void Headless_runs_thousands_of_frames_in_seconds_and_exits_cleanly()
+    {
+        var result = AppProcess.Run(["--headless", "--frames", "3000"]);
+        Assert.True(result.ExitCode == 0, result.Error);
+        Assert.True(result.Elapsed < TimeSpan.FromSeconds(20), $"took {result.Elapsed}");
+    }
+
+    [Fact]
+    public void Bad_options_print_the_usage_and_exit_with_2()
+    {
+        var result = AppProcess.Run(["--frames"]);
+        Assert.Equal(2, result.ExitCode);
+        Assert.Contains("--frames needs a value", result.Error);
+        Assert.Contains("Usage: KeldraSaga", result.Error);
+    }
+
+    [Fact]
+    public void An_unknown_start_scene_is_refused_with_the_names_of_the_demos()
+    {
+        var result = AppProcess.Run(["--headless", "--frames", "1", "--scene", "NoSuchScene"]);
+        Assert.Equal(2, result.ExitCode);
+        Assert.Contains("there is no scene 'NoSuchScene'", result.Error);
+        Assert.Contains("Demo", result.Error);
+    }
+
+    [LinuxFact]
+    public void Without_a_display_the_window_run_says_so_and_fails_instead_of_crashing()
+    {
+        var result = AppProcess.Run(["--frames", "5"], info =>
+        {
+            info.Environment.Remove("DISPLAY");
+            info.Environment.Remove("WAYLAND_DISPLAY");
+        });
+        Assert.Equal(WindowHost.NoWindowExitCode, result.ExitCode);
+        Assert.Contains(DisplayCheck.NoDisplayMessage, result.Error);
+    }
+}

@@ -1,0 +1,11 @@
+namespace Keldra.Engine.Tests.App;
+
+/// <summary>A test of behaviour that only Linux has.</summary>
+public sealed class LinuxFactAttribute : FactAttribute
+{
+    public LinuxFactAttribute()
+    {
+        if (!OperatingSystem.IsLinux())
+            Skip = "Only Linux needs a display server to open a window";
+    }
+}

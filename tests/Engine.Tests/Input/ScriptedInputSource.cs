@@ -1,0 +1,25 @@
+using System.Numerics;
+using Keldra.Engine.Input;
+
+namespace Keldra.Engine.Tests.Input;
+
+/// <summary>Devices a test can press: keys, mouse and pad held until let go.</summary>
+internal sealed class ScriptedInputSource : IInputSource
+{
+    public readonly HashSet<KeyCode> Keys = [];
+    public readonly HashSet<MouseButton> MouseButtons = [];
+    public readonly HashSet<GamepadButton> PadButtons = [];
+    public readonly Dictionary<GamepadAxis, float> PadAxes = [];
+
+    public Vector2 MousePosition { get; set; }
+
+    public Vector2 MouseScroll { get; set; }
+
+    public bool IsKeyDown(KeyCode key) => Keys.Contains(key);
+
+    public bool IsMouseButtonDown(MouseButton button) => MouseButtons.Contains(button);
+
+    public bool IsGamepadButtonDown(GamepadButton button) => PadButtons.Contains(button);
+
+    public float GetGamepadAxis(GamepadAxis axis) => PadAxes.GetValueOrDefault(axis);
+}

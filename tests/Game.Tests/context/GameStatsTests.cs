@@ -1,0 +1,82 @@
+using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.Domain;
+
+namespace KeldraSaga.Game.Tests.context;
+
+public sealed class GameStatsTests : IDisposable
+{
+    private readonly TempDataFolder data = new();
+    private readonly FakeQuestStatsSource play = new();
+
+    public GameStatsTests() => KDContext.QuestStatsSource = play;
+
+    public void Dispose()
+    {
+        KDContext.QuestStatsSource = null;
+        data.Dispose();
+    }
+
+    private bool FileWritten => File.Exists(data.PathOf("settings", "stssher"));
+
+    [Theory]
+    [InlineData(41.5f, 42)]
+    [InlineData(42.5f, 42)]
+    [InlineData(42.49f, 42)]
+    public void QuestStartKeepsTheHeroFiguresWithDpsRoundedHalfToEven(float dps, int stored)
+    {
+        play.HeroDamagePerSecond = dps;
+        var stats = GameStats.Load();
+        stats.StoreQuestStarted();
+        var quest = GameStats.Load().GetQuest("Q1_01P")!;
+        Assert.Equal(stored, quest.HeroDpsStart);
+        Assert.Equal(3, quest.HeroLevelStart);
+        Assert.Equal(180, quest.HeroHpStart);
+    }
+
+    [Fact]
+    public void DeathsAccumulateWhileARestartOverwritesTheStartFigures()
+    {
+        var stats = GameStats.Load();
+        stats.StoreQuestStarted();
+        stats.StoreHeroDeath();
+        stats.StoreHeroDeath();
+        play.HeroLevel = 4;
+        stats.StoreQuestStarted();
+        var quest = Assert.Single(GameStats.Load().Quests!);
+        Assert.Equal(2, quest.DeathsCount);
+        Assert.Equal(4, quest.HeroLevelStart);
+    }
+
+    [Fact]
+    public void NothingIsRecordedWhileReplayingOrWithoutAQuest()
+    {
+        var stats = GameStats.Load();
+        play.IsReplayActs = true;
+        stats.StoreHeroDeath();
+        stats.StoreQuestStarted();
+        play.IsReplayActs = false;
+        play.ActiveQuestId = null;
+        stats.StoreHeroDeath();
+        stats.StoreQuestCompleted();
+        Assert.Empty(stats.Quests!);
+        Assert.False(FileWritten);
+    }
+
+    [Fact]
+    public void DpsThatCannotBeRoundedSkipsTheSaveButKeepsEarlierChanges()
+    {
+        play.HeroDamagePerSecond = float.NaN;
+        var stats = GameStats.Load();
+        stats.StoreQuestStarted();
+        Assert.Equal(3, stats.GetQuest("Q1_01P")!.HeroLevelStart);
+        Assert.False(FileWritten);
+    }
+
+    [Fact]
+    public void QuestEndRecordsTheLevel()
+    {
+        play.HeroLevel = 9;
+        GameStats.Load().StoreQuestCompleted();
+        Assert.Equal(9, GameStats.Load().GetQuest("Q1_01P")!.HeroLevelEnd);
+    }
+}

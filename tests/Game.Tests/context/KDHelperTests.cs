@@ -1,0 +1,98 @@
+using System.Globalization;
+using System.Numerics;
+using Keldra.Engine.Core;
+using Vantor.KeldraARPG1.Common;
+
+namespace KeldraSaga.Game.Tests.context;
+
+public class KDHelperTests
+{
+    [Theory]
+    [InlineData(SystemLanguage.ChineseTraditional, "ch")]
+    [InlineData(SystemLanguage.ChineseSimplified, "ch")]
+    [InlineData(SystemLanguage.Italian, "it")]
+    [InlineData(SystemLanguage.Russian, "ru")]
+    [InlineData(SystemLanguage.Portuguese, "en")]
+    [InlineData(SystemLanguage.Unknown, "en")]
+    public void DeviceLanguageMapsToAGameLanguage(SystemLanguage device, string code)
+    {
+        Application.systemLanguage = device;
+        Assert.Equal(code, KDHelper.GetApplicationLanguage());
+        Application.systemLanguage = SystemLanguage.English;
+    }
+
+    [Theory]
+    [InlineData(7, 5, 10)]
+    [InlineData(10, 5, 10)]
+    [InlineData(11, 5, 15)]
+    public void RoundValueUpGoesToTheNextMultiple(int value, int round, int expected)
+    {
+        Assert.Equal(expected, KDHelper.RoundValueUp(value, round));
+        Assert.Equal(expected, KDHelper.RoundValueUp((float)value, (float)round));
+    }
+
+    [Fact]
+    public void RoundValueUpOfAFractionGoesUpToo() => Assert.Equal(10f, KDHelper.RoundValueUp(7.2f, 5f));
+
+    [Fact]
+    public void FormatValueGroupsThousandsWithoutDecimals()
+    {
+        var saved = CultureInfo.CurrentCulture;
+        try
+        {
+            CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
+            Assert.Equal("1,234,567", KDHelper.FormatValue(1234567));
+            CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
+            Assert.Equal("1.234.567", KDHelper.FormatCost(1234567, true));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = saved;
+        }
+    }
+
+    [Theory]
+    [InlineData("{0} of {1}", "3 of 5")]
+    [InlineData("broken {", "broken {")]
+    [InlineData("needs {2}", "needs {2}")]
+    public void FormatStringFallsBackToTheText(string text, string expected)
+    {
+        Assert.Equal(expected, KDHelper.FormatString(text, 3, 5));
+    }
+
+    [Fact]
+    public void PointFarFromAnyMeshGivesUpAfterFifteenTriesAtTheCentreHeight()
+    {
+        var tries = 0;
+        ContextHooks.SampleNavMesh = (_, _) => { tries++; return null; };
+        try
+        {
+            Assert.False(KDHelper.RandomPointInCircle(new Vector3(5, 2, 5), 3, out var point));
+            Assert.Equal(15, tries);
+            Assert.Equal(2f, point.Y);
+            Assert.InRange(Vector2.Distance(new Vector2(point.X, point.Z), new Vector2(5, 5)), 0f, 3.0001f);
+        }
+        finally
+        {
+            ContextHooks.SampleNavMesh = null;
+        }
+    }
+
+    [Fact]
+    public void PointOnTheBoundsLiesOnTheCircleAndZeroRadiusTriesTheCentre()
+    {
+        var asked = new List<Vector3>();
+        ContextHooks.SampleNavMesh = (p, _) => { asked.Add(p); return p; };
+        try
+        {
+            Assert.True(KDHelper.RandomPointOnCircleBounds(Vector3.Zero, 4, out var edge));
+            Assert.Equal(4f, new Vector2(edge.X, edge.Z).Length(), 3);
+            Assert.True(KDHelper.RandomPointOnCircleBounds(new Vector3(1, 1, 1), 0, out var centre));
+            Assert.Equal(new Vector3(1, 1, 1), centre);
+        }
+        finally
+        {
+            ContextHooks.SampleNavMesh = null;
+        }
+    }
+}

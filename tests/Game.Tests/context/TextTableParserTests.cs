@@ -1,0 +1,42 @@
+using Vantor.KeldraARPG1.Engine.Language;
+
+namespace KeldraSaga.Game.Tests.context;
+
+public class TextTableParserTests
+{
+    private static Dictionary<string, string> Parse(string text)
+    {
+        var entries = new Dictionary<string, string>();
+        TextTableParser.ParseInto(text, entries);
+        return entries;
+    }
+
+    [Theory]
+    [InlineData("Title=Hello\nWorld", "title", "Hello\nWorld")]
+    [InlineData("a=1\n\nb=2", "a", "1\n")]
+    [InlineData("a=1\n", "a", "1\n")]
+    [InlineData("a=b=c", "a", "b=c")]
+    [InlineData("x=first\n=second", "x", "first\n=second")]
+    [InlineData("  Spaced Key  = value kept  ", "spaced key", " value kept  ")]
+    [InlineData("dup=first\ndup=second", "dup", "first")]
+    [InlineData("Title=Hello\r\nWorld\r\nnext=x", "title", "Hello\nWorld")]
+    [InlineData("Title=Hello\rWorld\rnext=x", "title", "Hello\nWorld")]
+    public void LinesBecomeEntries(string text, string key, string value)
+    {
+        Assert.Equal(value, Parse(text)[key]);
+    }
+
+    [Fact]
+    public void LinesBeforeTheFirstEntryAreDropped()
+    {
+        var entries = Parse("stray line\n=also stray\nkey=v");
+        Assert.Equal(["key"], entries.Keys);
+        Assert.Equal("v", entries["key"]);
+    }
+
+    [Fact]
+    public void NonAsciiSurvives()
+    {
+        Assert.Equal("Привет, 勇士", Parse("greeting=Привет, 勇士")["greeting"]);
+    }
+}

@@ -47,9 +47,10 @@ public class QuestTableTests
     {
         _ = sequence;
         var group = typeof(KDConsts.Quests).GetNestedType(questId + "_Tasks")!;
-        var codes = group.GetFields(BindingFlags.Public | BindingFlags.Static).Where(f => f.FieldType == typeof(string));
+        const BindingFlags shared = BindingFlags.Public | BindingFlags.Static | BindingFlags.FlattenHierarchy;
+        var codes = group.GetFields(shared).Where(f => f.FieldType == typeof(string));
 
-        var expected = codes.ToDictionary(f => (string)f.GetValue(null)!, f => (int)group.GetField(f.Name + "Id")!.GetValue(null)!);
+        var expected = codes.ToDictionary(f => (string)f.GetValue(null)!, f => (int)group.GetField(f.Name + "Id", shared)!.GetValue(null)!);
         var actual = QuestsHelper.GetQuestInfo(questId).Tasks.ToDictionary(t => t.TaskCode, t => t.Id);
 
         Assert.Equal(expected.OrderBy(p => p.Value), actual.OrderBy(p => p.Value));

@@ -1,0 +1,7 @@
+namespace Vantor.KeldraARPG1.Domain.Cards;
+
+/// <summary>What the cards ask of the character who finds or wears them.</summary>
+public interface ICardWearer
+{
+    int CharLevel { get; }
+}

@@ -126,6 +126,7 @@ public static class EngineLoop
         Time.Reset();
         Application.Reset();
         Screen.Reset();
+        Resources.Reset();
         RunHooks(EngineStage.Reset);
     }
 }

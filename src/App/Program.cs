@@ -2,6 +2,7 @@ using Keldra.Engine.Core;
 using Keldra.Engine.Platform;
 using Keldra.Engine.Rendering;
 using KeldraSaga.App;
+using Vantor.KeldraARPG1.Common;
 
 var parsed = CommandLine.Parse(args);
 if (parsed.ShowHelp)
@@ -17,7 +18,15 @@ if (parsed.Options is not { } options)
 }
 
 DataFolder.SetOverride(options.DataDir);
+if (options.Seed is int seed)
+    KDGameContext.Seed(seed);
 DemoScenes.RegisterAll();
-SceneManager.LoadScene(options.SceneName ?? StartScene.Default);
+string scene = options.SceneName ?? StartScene.Default;
+if (!SceneManager.Exists(scene))
+{
+    Console.Error.WriteLine($"KeldraSaga: there is no scene '{scene}'. Demo scenes: {string.Join(", ", DemoScenes.FindAll().Select(d => d.Name))}");
+    return CommandLine.UsageExitCode;
+}
+SceneManager.LoadScene(scene);
 IHost host = options.Headless ? new HeadlessHost() : new WindowHost();
 return host.Run(options);

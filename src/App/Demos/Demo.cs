@@ -41,7 +41,7 @@ public sealed class Demo : IDemoScene
 
         var label = new GameObject("Caption").AddComponent<ScreenLabel>();
         label.text = "Keldra Saga - demo scene.  WASD / arrows move the camera, Z / X or right-drag turn it, F3 frame times.";
-        label.position = new Vector2(16f, 16f);
+        label.position = new Vector2(16f, 48f);
     }
 
     private static GameObject Shape(PrimitiveType type, Vector3 position, Vector3 scale, Color color)

@@ -131,6 +131,8 @@ public sealed class GameObject : Object
         return null;
     }
 
+    internal Component? GetComponentOfExactType(Type type) => _components.Find(c => c.GetType() == type);
+
     public bool TryGetComponent<T>(out T component) where T : class
     {
         component = GetComponent<T>()!;

@@ -129,7 +129,7 @@ public static class SceneManager
             if (Builders.TryGetValue(sceneName, out Action<Scene>? build))
                 build(scene);
             else
-                SceneLayout.Build(sceneName);
+                SceneLayout.Build(sceneName, data);
         }
         catch (Exception e)
         {

@@ -6,12 +6,18 @@ namespace Keldra.Engine.Rendering;
 
 /// <summary>
 /// Flat drawing over the 3D picture, for the interface and overlays. Rectangles are in screen pixels from the
-/// bottom-left corner. Only valid during the render stage of a frame in the window.
+/// bottom-left corner. Drawing happens during the render stage of a frame in the window; without a window
+/// (headless runs, tests) every call does nothing.
 /// </summary>
 internal static class Graphics2D
 {
+    public static bool isAvailable => GpuResources.IsOpen;
+
     public static void DrawRect(Rect rect, Color color)
-        => RL.Raylib.DrawRectangleRec(RaylibConvert.ToTopLeft(rect, Screen.height), color.ToRaylib());
+    {
+        if (isAvailable)
+            RL.Raylib.DrawRectangleRec(RaylibConvert.ToTopLeft(rect, Screen.height), color.ToRaylib());
+    }
 
     /// <summary>Draws the <paramref name="source"/> pixels of the texture (from its bottom-left) stretched over <paramref name="rect"/>.</summary>
     public static void DrawTexture(Texture2D texture, Rect source, Rect rect, Color tint)
@@ -24,7 +30,11 @@ internal static class Graphics2D
 
     /// <summary>Text in the built-in font, its top-left corner at <paramref name="topLeft"/>.</summary>
     public static void DrawText(string text, Vector2 topLeft, int fontSize, Color color)
-        => RL.Raylib.DrawText(text, (int)topLeft.X, (int)(Screen.height - topLeft.Y), fontSize, color.ToRaylib());
+    {
+        if (isAvailable)
+            RL.Raylib.DrawText(text, (int)topLeft.X, (int)(Screen.height - topLeft.Y), fontSize, color.ToRaylib());
+    }
 
-    public static int MeasureText(string text, int fontSize) => RL.Raylib.MeasureText(text, fontSize);
+    /// <summary>Width in pixels of the text in the built-in font; 0 without a window.</summary>
+    public static int MeasureText(string text, int fontSize) => isAvailable ? RL.Raylib.MeasureText(text, fontSize) : 0;
 }

@@ -118,7 +118,11 @@ public sealed class WindowHost : IHost
                 return ScreenshotFailedExitCode;
             }
             if (last)
-                return Application.isQuitRequested ? Application.exitCode : 0;
+            {
+                // Ending by the frame limit or the close button is an ordinary quit, so quitting handlers run.
+                Application.Quit();
+                return Application.exitCode;
+            }
 
             WaitForFrameCap(clock, previous);
             double now = clock.Elapsed.TotalSeconds;

@@ -20,9 +20,8 @@ internal sealed class WorldRenderer
     private readonly LitShader _shader = new();
     private readonly RL.Material _material;
     private readonly RL.Texture2D _white;
-    private readonly List<Camera> _cameras = [];
+    private readonly DrawList _drawList = new();
     private readonly List<Light> _lights = [];
-    private readonly List<(float Distance, MeshRenderer Renderer)> _transparent = [];
 
     public unsafe WorldRenderer()
     {
@@ -33,12 +32,10 @@ internal sealed class WorldRenderer
 
     public void Draw()
     {
-        _cameras.Clear();
-        _cameras.AddRange(Camera.Enabled);
-        _cameras.Sort(static (a, b) => a.depth.CompareTo(b.depth));
-        if (_cameras.Count == 0)
+        _drawList.CollectCameras();
+        if (_drawList.cameras.Count == 0)
             RL.Raylib.ClearBackground(RL.Color.Black);
-        foreach (var camera in _cameras)
+        foreach (var camera in _drawList.cameras)
             DrawCamera(camera);
         ScreenLabel.DrawAll();
     }
@@ -66,23 +63,14 @@ internal sealed class WorldRenderer
         PickLights(eye);
         _shader.SetScene(_lights, eye);
 
-        _transparent.Clear();
-        foreach (var renderer in Renderer.Enabled)
+        _drawList.CollectRenderers(camera);
+        foreach (var renderer in _drawList.opaque)
+            DrawRenderer(renderer);
+        if (_drawList.transparent.Count > 0)
         {
-            if (renderer is not MeshRenderer meshRenderer || (camera.cullingMask & (1 << renderer.gameObject.layer)) == 0)
-                continue;
-            var material = meshRenderer.sharedMaterial;
-            if (material != null && material.isTransparent)
-                _transparent.Add((Vector3.DistanceSquared(eye, renderer.transform.position), meshRenderer));
-            else
-                DrawRenderer(meshRenderer);
-        }
-        if (_transparent.Count > 0)
-        {
-            _transparent.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
             Rlgl.DrawRenderBatchActive();
             Rlgl.DisableDepthMask();
-            foreach (var (_, renderer) in _transparent)
+            foreach (var renderer in _drawList.transparent)
                 DrawRenderer(renderer);
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableDepthMask();

@@ -45,6 +45,9 @@ public abstract class GameCard
         set => _goldCost = value;
     }
 
+    /// <summary>The definition price, before the card's own price rule.</summary>
+    internal int DefinitionGoldCost => _goldCost;
+
     public virtual int GetGoldCost() => _goldCost;
 
     /// <summary>Name of the card's picture in its icon atlas.</summary>

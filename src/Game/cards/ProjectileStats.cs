@@ -20,6 +20,8 @@ public class ProjectileStats
 
     public float ProjectileLifetime { get; set; }
 
+    public GameCardSpell.ProjectilePositions ProjectileSpawnPosition { get; set; }
+
     public Vector3 ProjectileSpawnOffset { get; set; }
 
     public bool IsArrow => !string.IsNullOrEmpty(ProjectileType) && IsArrowOrBullet(ProjectileType);

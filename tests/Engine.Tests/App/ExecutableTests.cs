@@ -21,6 +21,15 @@ public class ExecutableTests
         Assert.Contains("Usage: KeldraSaga", result.Error);
     }
 
+    [Fact]
+    public void An_unknown_start_scene_is_refused_with_the_names_of_the_demos()
+    {
+        var result = AppProcess.Run(["--headless", "--frames", "1", "--scene", "NoSuchScene"]);
+        Assert.Equal(2, result.ExitCode);
+        Assert.Contains("there is no scene 'NoSuchScene'", result.Error);
+        Assert.Contains("Demo", result.Error);
+    }
+
     [LinuxFact]
     public void Without_a_display_the_window_run_says_so_and_fails_instead_of_crashing()
     {

@@ -1,0 +1,138 @@
+using System.Globalization;
+using Vantor.KeldraARPG1.Common;
+using static Vantor.KeldraARPG1.Common.KDConsts;
+
+namespace Vantor.KeldraARPG1.Domain.Cards;
+
+/// <summary>The equipment definitions, with the set rules, and the affix roll of new equipment.</summary>
+public static class GameCardEquipmentHelper
+{
+    /// <summary>
+    /// Fills the definition of the card's type, then repairs a missing socket count and scales a set
+    /// variant. Types without a definition (the enemies' own gear) only get the tail rules.
+    /// </summary>
+    public static void InitEquipment(GameCardEquipment equip)
+    {
+        if (!WeaponDefinitionTable.TryApply(equip) && !ArmourDefinitionTable.TryApply(equip))
+            GearDefinitionTable.TryApply(equip);
+
+        var affixCount = equip.Suffixes?.Count ?? 0;
+        if (equip.SuffixesSlots == 0 && affixCount > 0)
+            equip.SuffixesSlots = affixCount;
+
+        if (equip.SetNumber < 1)
+            return;
+        equip.MinHeroLevel += equip.SetNumber * equip.MinHeroLevelPerSet;
+        var factor = equip.SetNumberMultiplier;
+        equip.Effects.ArmorClass = Scale(equip.Effects.ArmorClass, factor);
+        equip.Effects.BlockPct = Scale(equip.Effects.BlockPct, factor);
+        equip.Effects.MoveSpeedPct = Scale(equip.Effects.MoveSpeedPct, factor);
+        equip.RequiredStats.Str = Scale(equip.RequiredStats.Str, factor);
+        equip.RequiredStats.Dex = Scale(equip.RequiredStats.Dex, factor);
+        equip.RequiredStats.Int = Scale(equip.RequiredStats.Int, factor);
+        equip.RequiredStats.Con = Scale(equip.RequiredStats.Con, factor);
+    }
+
+    /// <summary>What an affix adds to an item's price, in steps of 5 % of its base price.</summary>
+    public static int GetAffixRank(EquipmentAffixesTypes affixType, int affixLevel) => affixType switch
+    {
+        EquipmentAffixesTypes.dmg_pct or EquipmentAffixesTypes.atkspeed_pct or EquipmentAffixesTypes.lifeleech
+            or EquipmentAffixesTypes.manaleech or EquipmentAffixesTypes.gold_pct => affixLevel + 4,
+        EquipmentAffixesTypes.dmgV_pct or EquipmentAffixesTypes.firedmgV_pct or EquipmentAffixesTypes.lightdmgV_pct
+            or EquipmentAffixesTypes.icedmgV_pct or EquipmentAffixesTypes.poisondmgV_pct
+            or EquipmentAffixesTypes.armor_pct or EquipmentAffixesTypes.strengthV or EquipmentAffixesTypes.dexV
+            or EquipmentAffixesTypes.intV or EquipmentAffixesTypes.conV => affixLevel + 3,
+        EquipmentAffixesTypes.dodge_pct or EquipmentAffixesTypes.crit_pct or EquipmentAffixesTypes.manaV
+            or EquipmentAffixesTypes.lifeV or EquipmentAffixesTypes.redmagic_cooldown_pct
+            or EquipmentAffixesTypes.liferegen_pct or EquipmentAffixesTypes.manaregen_pct
+            or EquipmentAffixesTypes.stun_pct or EquipmentAffixesTypes.splash_pct => affixLevel + 2,
+        EquipmentAffixesTypes.movspeed_pct or EquipmentAffixesTypes.luck_pct => affixLevel + 1,
+        _ => 1,
+    };
+
+    /// <summary>The exclusion group of an affix type: an item holds at most one affix of each group.</summary>
+    public static string GetAffixGroup(EquipmentAffixesTypes affixType) => affixType switch
+    {
+        EquipmentAffixesTypes.dmg_pct or EquipmentAffixesTypes.dmgV_pct => "dmg",
+        EquipmentAffixesTypes.firedmgV_pct or EquipmentAffixesTypes.lightdmgV_pct
+            or EquipmentAffixesTypes.icedmgV_pct or EquipmentAffixesTypes.poisondmgV_pct => "eledmg",
+        EquipmentAffixesTypes.lifeleech or EquipmentAffixesTypes.manaleech => "leech",
+        _ => string.Empty,
+    };
+
+    /// <summary>The affix types the item may carry, which are also the gems it accepts.</summary>
+    public static List<EquipmentAffixesTypes> GetAffixTypesByEquipment(GameCardEquipment equip) =>
+        AffixCandidateTable.GetTypes(equip.EquipmentCategory, equip.EquipmentSubCategory);
+
+    /// <summary>
+    /// Replaces the item's affixes with up to the smaller of the two counts, all of one tier drawn from
+    /// the hero's level, never repeating a type or a group. Without a hero nothing changes.
+    /// </summary>
+    public static void InitEquipmentAffixes(GameCardEquipment equip, int affixesSlots, int affixesToAssign)
+    {
+        var hero = CardHooks.CurrentHero?.Invoke();
+        if (hero == null)
+            return;
+
+        var weights = AffixTierWeights.ForHeroLevel(hero.CharLevel);
+        var tier = AffixTierWeights.PickTier(weights, KDGameContext.Rnd.Next(weights.Sum() + 1));
+
+        equip.Suffixes = [];
+        equip.SuffixesSlots = affixesSlots;
+        var chosenTypes = new List<EquipmentAffixesTypes>();
+        var takenGroups = new List<string>();
+        var count = Math.Min(affixesToAssign, affixesSlots);
+        for (var pass = 0; pass < count; pass++)
+        {
+            var pool = AffixCandidateTable.GetCandidates(equip.EquipmentCategory, equip.EquipmentSubCategory);
+            pool.RemoveAll(row => row.Group.Length > 0 && takenGroups.Contains(row.Group));
+            pool.RemoveAll(row => chosenTypes.Contains(row.Type));
+            if (pool.Count == 0)
+                continue;
+
+            var row = pool[KDGameContext.Rnd.Next(pool.Count)];
+            chosenTypes.Add(row.Type);
+            if (row.Group.Length > 0)
+                takenGroups.Add(row.Group);
+            equip.Suffixes.Add(RollAffix(equip, row, tier));
+        }
+    }
+
+    private static EquipmentAffix RollAffix(GameCardEquipment equip, TmpAff row, int tier)
+    {
+        var range = row.Values[tier - 1];
+        int value;
+        var length = 0f;
+        if (range.Contains(';'))
+        {
+            var parts = range.Split(';');
+            var lower = (int)MathF.Round(int.Parse(parts[0], CultureInfo.InvariantCulture) * row.ValuePct);
+            var upper = (int)MathF.Round(int.Parse(parts[1], CultureInfo.InvariantCulture) * row.ValuePct);
+            value = KDGameContext.Rnd.Next(lower, upper + 1);
+            if (parts.Length >= 3
+                && float.TryParse(parts[2], NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds))
+                length = seconds;
+        }
+        else
+        {
+            value = int.Parse(range, CultureInfo.InvariantCulture);
+        }
+
+        if (IsRolledAsDamageShare(row.Type))
+        {
+            var meanDamage = (float)((equip.Effects.DamageMin + equip.Effects.DamageMax) * 0.5f);
+            value = (int)MathF.Round((float)(meanDamage * value) / 100f);
+        }
+
+        return new EquipmentAffix { Type = row.Type, Level = tier, Value = value, EffectLength = length };
+    }
+
+    // Flat damage affixes are rolled as a percentage of the item's mean base damage and stored as points.
+    private static bool IsRolledAsDamageShare(EquipmentAffixesTypes type) => type
+        is EquipmentAffixesTypes.dmgV_pct or EquipmentAffixesTypes.firedmgV_pct
+        or EquipmentAffixesTypes.lightdmgV_pct or EquipmentAffixesTypes.icedmgV_pct
+        or EquipmentAffixesTypes.poisondmgV_pct;
+
+    // A set variant's value: the product formed in single precision, then truncated.
+    private static int Scale(int value, float factor) => (int)(float)(value * factor);
+}

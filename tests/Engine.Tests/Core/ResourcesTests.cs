@@ -1,0 +1,81 @@
+using Keldra.Engine.Core;
+using Keldra.Engine.Platform;
+
+namespace Keldra.Engine.Tests.Core;
+
+public sealed class ResourcesTests : IDisposable
+{
+    private readonly TestHost _host = new();
+    private readonly string _assets = Path.Combine(Path.GetTempPath(), "keldra-assets-" + Guid.NewGuid().ToString("N"));
+
+    public ResourcesTests()
+    {
+        Directory.CreateDirectory(Path.Combine(_assets, "Lang"));
+        File.WriteAllText(Path.Combine(_assets, "Lang", "en.txt"), "\uFEFFhello=Hello");
+        File.WriteAllText(Path.Combine(_assets, "Lang", "it.txt"), "hello=Ciao");
+        File.WriteAllText(Path.Combine(Path.GetTempPath(), "keldra-outside.txt"), "secret");
+        Application.dataPath = _assets;
+    }
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        Directory.Delete(_assets, recursive: true);
+    }
+
+    [Theory]
+    [InlineData("Nothing/There")]
+    [InlineData("")]
+    [InlineData("../keldra-outside")]
+    [InlineData("Lang/../../keldra-outside")]
+    public void MissingOrOutsidePathGivesNullWithoutAnError(string path)
+    {
+        var lines = new List<LogType>();
+        Debug.Sink = (type, _) => lines.Add(type);
+        Assert.Null(Resources.Load<TextAsset>(path));
+        Assert.Null(Resources.Load<GameObject>(path));
+        Assert.DoesNotContain(LogType.Error, lines);
+        Assert.DoesNotContain(LogType.Exception, lines);
+    }
+
+    [Fact]
+    public void TextFilesLoadByPathWithoutExtension()
+    {
+        TextAsset? text = Resources.Load<TextAsset>("Lang/en");
+        Assert.Equal("hello=Hello", text?.text);
+        Assert.Equal(new[] { "hello=Hello", "hello=Ciao" }, Resources.LoadAll<TextAsset>("Lang").Select(t => t.text));
+    }
+
+    [Fact]
+    public void RegisteredContentComesBeforeFilesAndWrongTypeGivesNull()
+    {
+        Resources.Register<TextAsset>("Lang/en", () => new TextAsset("generated"));
+        try
+        {
+            Assert.Equal("generated", Resources.Load<TextAsset>("Lang/en")?.text);
+            Assert.Null(Resources.Load<GameObject>("Lang/en"));
+        }
+        finally
+        {
+            Resources.Unregister("Lang/en");
+        }
+    }
+
+    [Fact]
+    public void FailingFactoryIsLoggedOnceAndGivesNull()
+    {
+        var lines = new List<string>();
+        Debug.Sink = (_, text) => lines.Add(text);
+        Resources.Register("Tests/Broken", () => throw new InvalidOperationException("no mesh"));
+        try
+        {
+            Assert.Null(Resources.Load<GameObject>("Tests/Broken"));
+            Assert.Null(Resources.Load<GameObject>("Tests/Broken"));
+            Assert.Single(lines, l => l.Contains("no mesh", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Resources.Unregister("Tests/Broken");
+        }
+    }
+}

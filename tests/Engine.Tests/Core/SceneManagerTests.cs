@@ -1,0 +1,157 @@
+using System.Collections;
+using Keldra.Engine.Core;
+using Keldra.Engine.Platform;
+using Object = Keldra.Engine.Core.Object;
+
+namespace Keldra.Engine.Tests.Core;
+
+public class SceneManagerTests
+{
+    private static void RegisterRooms(List<string> log)
+    {
+        foreach (string name in new[] { "RoomA", "RoomB", "Shop" })
+        {
+            SceneManager.RegisterScene(name, scene =>
+            {
+                var root = new GameObject(name + "Root");
+                root.AddComponent<Recorder>().Log = log;
+                log.Add($"built {scene.name}");
+            });
+        }
+    }
+
+    [Fact]
+    public void SingleLoadReplacesTheSceneAndASurvivorStays()
+    {
+        using var host = new TestHost();
+        var log = new List<string>();
+        RegisterRooms(log);
+        var survivor = new GameObject("Music");
+        Object.DontDestroyOnLoad(survivor);
+        var loaded = new List<string>();
+        SceneManager.sceneLoaded += (scene, mode) => loaded.Add($"{scene.name}/{mode}");
+
+        SceneManager.LoadScene("RoomA");
+        host.Step();
+        GameObject roomA = GameObject.Find("RoomARoot")!;
+        Assert.NotNull(roomA);
+        SceneManager.LoadScene("RoomB");
+        Assert.True(roomA != null); // still there until the end of the frame
+        host.Step();
+
+        Assert.True(roomA == null);
+        Assert.NotNull(GameObject.Find("RoomBRoot"));
+        Assert.True(survivor != null);
+        Assert.Equal("RoomB", SceneManager.GetActiveScene().name);
+        Assert.Equal(1, SceneManager.sceneCount);
+        Assert.Equal(new[] { "RoomA/Single", "RoomB/Single" }, loaded);
+        Assert.Contains("RoomARoot:OnDestroy", log);
+    }
+
+    [Fact]
+    public void AdditiveLoadKeepsTheFirstSceneAndUnloadRemovesOnlyTheAddedOne()
+    {
+        using var host = new TestHost();
+        var log = new List<string>();
+        RegisterRooms(log);
+        SceneManager.LoadScene("RoomA");
+        host.Step();
+        SceneManager.LoadScene("Shop", LoadSceneMode.Additive);
+        host.Step();
+
+        Assert.Equal(2, SceneManager.sceneCount);
+        Assert.Equal("RoomA", SceneManager.GetActiveScene().name);
+        Scene shop = SceneManager.GetSceneByName("Shop");
+        Assert.True(shop.isLoaded);
+        Assert.Equal("ShopRoot", Assert.Single(shop.GetRootGameObjects()).name);
+
+        AsyncOperation unload = SceneManager.UnloadSceneAsync("Shop");
+        host.Step();
+        Assert.True(unload.isDone);
+        Assert.Null(GameObject.Find("ShopRoot"));
+        Assert.NotNull(GameObject.Find("RoomARoot"));
+        Assert.False(SceneManager.GetSceneByName("Shop").IsValid());
+    }
+
+    [Fact]
+    public void SceneObjectsWakeAfterTheWholeSceneIsBuiltAndStartBeforeTheirFirstUpdate()
+    {
+        using var host = new TestHost();
+        var log = new List<string>();
+        SceneManager.RegisterScene("Two", _ =>
+        {
+            var first = new GameObject("first");
+            first.AddComponent<Recorder>().Log = log;
+            log.Add("between");
+            new GameObject("second").AddComponent<Recorder>().Log = log;
+        });
+        SceneManager.LoadScene("Two");
+        host.Step(1, 0.01f);
+        Assert.Equal(new[] { "between", "first:Awake", "first:OnEnable", "second:Awake", "second:OnEnable",
+            "first:Start", "second:Start", "first:Update", "second:Update", "first:LateUpdate", "second:LateUpdate" }, log);
+    }
+
+    [Fact]
+    public void HeldBackgroundLoadReportsProgressAndActivatesOnRelease()
+    {
+        using var host = new TestHost();
+        var log = new List<string>();
+        RegisterRooms(log);
+        AsyncOperation op = SceneManager.LoadSceneAsync("RoomB");
+        op.allowSceneActivation = false;
+        bool completed = false;
+        op.completed += _ => completed = true;
+        host.Step(5);
+        Assert.Equal(0.9f, op.progress);
+        Assert.False(op.isDone);
+        Assert.Null(GameObject.Find("RoomBRoot"));
+
+        op.allowSceneActivation = true;
+        host.Step();
+        Assert.True(op.isDone);
+        Assert.True(completed);
+        Assert.Equal(1f, op.progress);
+        Assert.NotNull(GameObject.Find("RoomBRoot"));
+    }
+
+    [Fact]
+    public void RoutineWaitingOnABackgroundLoadResumesWhenItIsDone()
+    {
+        using var host = new TestHost();
+        RegisterRooms(new List<string>());
+        var waiter = new GameObject("Loader").AddComponent<Loader>();
+        Object.DontDestroyOnLoad(waiter);
+        host.Step();
+        Assert.False(waiter.Done);
+        Assert.True(host.RunUntil(() => waiter.Done, 1f));
+        Assert.Equal("RoomA", SceneManager.GetActiveScene().name);
+    }
+
+    [Fact]
+    public void UnknownSceneIsLoggedAndNothingChanges()
+    {
+        using var host = new TestHost();
+        var lines = new List<string>();
+        Debug.Sink = (_, text) => lines.Add(text);
+        var keep = new GameObject("keep");
+        SceneManager.LoadScene("Nowhere");
+        AsyncOperation op = SceneManager.LoadSceneAsync("Nowhere");
+        host.Step();
+        Assert.True(op.isDone);
+        Assert.True(keep != null);
+        Assert.Equal(2, lines.Count(l => l.Contains("Nowhere", StringComparison.Ordinal)));
+    }
+
+    private sealed class Loader : Behaviour
+    {
+        public bool Done { get; private set; }
+
+        protected override void Start() => StartCoroutine(Load());
+
+        private IEnumerator Load()
+        {
+            yield return SceneManager.LoadSceneAsync("RoomA");
+            Done = true;
+        }
+    }
+}

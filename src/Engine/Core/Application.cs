@@ -64,6 +64,9 @@ public static class Application
         _ => SystemLanguage.Unknown,
     };
 
+    /// <summary>Opens an http or https link in the browser; other addresses are refused.</summary>
+    public static bool OpenURL(string url) => LinkOpener.Open(url);
+
     /// <summary>Asks the host to stop after the current frame.</summary>
     public static void Quit(int code = 0)
     {
@@ -83,6 +86,7 @@ public static class Application
 
     internal static void Reset()
     {
+        quitting = null;
         isQuitRequested = false;
         exitCode = 0;
         targetFrameRate = -1;

@@ -113,14 +113,15 @@ public static class EngineLoop
     }
 
     /// <summary>
-    /// Returns the engine to a fresh process state: every object destroyed (their OnDisable and OnDestroy run),
-    /// one empty scene, the clock at zero. Hooks, scene builders and resource registrations stay.
+    /// Returns the engine to a fresh process state: every object destroyed (their OnDisable and OnDestroy run, and
+    /// whatever they ask for is dropped), one empty scene, the clock at zero, no scene or quit listeners.
+    /// Hooks, scene builders, resource registrations and layer names stay.
     /// </summary>
     public static void Reset()
     {
         Time.InFrame = false;
-        SceneManager.Reset();
         EngineWorld.Reset();
+        SceneManager.Reset();
         CoroutineScheduler.Reset();
         InvokeScheduler.Reset();
         DestroyQueue.Reset();

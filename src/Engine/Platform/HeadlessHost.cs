@@ -10,6 +10,8 @@ public sealed class HeadlessHost : IHost
         if (!string.IsNullOrWhiteSpace(options.DataDir))
             DataFolder.SetOverride(options.DataDir);
         float delta = options.FixedFrameDelta > 0f ? options.FixedFrameDelta : 1f / 60f;
+        // Without a window there is nobody to look at a browser.
+        LinkOpener.Override ??= url => Debug.Log($"Link not opened in headless run: {url}");
         for (int frame = 0; options.Frames <= 0 || frame < options.Frames; frame++)
         {
             EngineLoop.Tick(delta);

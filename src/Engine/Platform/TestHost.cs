@@ -7,7 +7,14 @@ public sealed class TestHost : IDisposable
 {
     public const float DefaultDelta = 1f / 60f;
 
-    public TestHost() => EngineLoop.Reset();
+    public TestHost()
+    {
+        EngineLoop.Reset();
+        LinkOpener.Override = OpenedLinks.Add;
+    }
+
+    /// <summary>Links the game asked to open; no browser starts during tests.</summary>
+    public List<string> OpenedLinks { get; } = new();
 
     public void Step(int frames = 1, float dt = DefaultDelta)
     {
@@ -40,5 +47,6 @@ public sealed class TestHost : IDisposable
     {
         EngineLoop.Reset();
         Debug.ResetSink();
+        LinkOpener.Override = null;
     }
 }

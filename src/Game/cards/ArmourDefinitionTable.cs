@@ -130,7 +130,7 @@ internal static class ArmourDefinitionTable
 
     private static ArmourRow? GetRow(EquipCardTypes type) => type switch
     {
-        //                                           slot                     outfit                          price  lvl +set  Str Dex  Int armour
+        // slot, outfit, price, level, levels per set, Str, Dex and Int required, armour
         // Body
         EquipCardTypes.BodyPoor1              => new(EquipCategories.Body,    EquipmentMacroTypes.Poor1,              450,  1, 0,   0,  0,   0,  20),
         EquipCardTypes.BodyFighter            => new(EquipCategories.Body,    EquipmentMacroTypes.Fighter,            750,  1, 3,  16,  0,   0,  35),

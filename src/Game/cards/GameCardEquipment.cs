@@ -171,6 +171,8 @@ public class GameCardEquipment : GameCard, IComparable<GameCardEquipment>
         RangedStats = new RangedStats();
         RequiredStats = new StdStats();
         Suffixes ??= [];
+        // A damaged file may hold empty entries; they are no affixes and take no socket.
+        Suffixes.RemoveAll(affix => affix == null);
         IsSellable = true;
         IsPurchasable = true;
         MinHeroLevel = 0;
@@ -287,6 +289,30 @@ public class GameCardEquipment : GameCard, IComparable<GameCardEquipment>
         return damage / (time > 0 ? time : 1f);
     }
 
+    /// <summary>
+    /// One figure to rank weapons for a hero: the top damage with the elemental points, raised by the hero's
+    /// passive damage spells that fit the weapon and by the attack speed.
+    /// </summary>
+    public int GetDamageForComparison(ICardWearer hero)
+    {
+        var value = GetDamageMax() + GetFireDamage() + GetIceDamage() + GetPoisonDamage() + GetLightningDamage();
+        foreach (var spell in hero.Spells ?? [])
+        {
+            if (spell is not { IsPassive: true })
+                continue;
+            foreach (var effect in spell.Effects)
+            {
+                if (effect.EffectType == GameCardSpell.EffectTypes.DamageFactor && FitsWeaponFilter(effect))
+                    value += (int)MathF.Round((float)(effect.Value * value));
+            }
+        }
+
+        var attackSpeed = GetAttackSpeedPct();
+        if (attackSpeed > 0)
+            value += attackSpeed * value / 100;
+        return value;
+    }
+
     public float GetMeleeAttackDistance() => MeleeBaseDistance + MeleeStats.ExtraRange;
 
     public float GetRangedAttackDistance() =>
@@ -398,6 +424,10 @@ public class GameCardEquipment : GameCard, IComparable<GameCardEquipment>
 
         return sum;
     }
+
+    // An effect without weapon kinds boosts every weapon.
+    private bool FitsWeaponFilter(GameCardSpellEffect effect) =>
+        effect.FilterWeaponCategories is not { Count: > 0 } || effect.FilterWeaponCategories.Contains(EquipmentSubCategory);
 
     private int SumAffixes(EquipmentAffixesTypes type)
     {

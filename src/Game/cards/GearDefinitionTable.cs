@@ -48,7 +48,7 @@ internal static class GearDefinitionTable
 
     private static (int Price, int Level, int Str, int Armour, int BlockPct)? GetShield(EquipCardTypes type) => type switch
     {
-        //                                    price lvl Str armour block
+        // price, level, Str required, armour, block chance
         EquipCardTypes.Shield01    => (  100,  1, 20,  5,  6),
         EquipCardTypes.Shield02    => (  350,  2, 22,  7,  8),
         EquipCardTypes.Shield03    => (  750,  4, 27,  9, 10),
@@ -64,7 +64,7 @@ internal static class GearDefinitionTable
 
     private static (int Price, int Level, int InventoryPlaces)? GetBelt(EquipCardTypes type) => type switch
     {
-        //                                    price lvl places
+        // price, level, inventory places
         EquipCardTypes.Belt1       => (  250,  1,  2),
         EquipCardTypes.Belt2       => (  600,  3,  4),
         EquipCardTypes.Belt3       => ( 2600,  6,  7),
@@ -76,7 +76,7 @@ internal static class GearDefinitionTable
 
     private static (int Price, int Level, int MaxAffixes)? GetAccessory(EquipCardTypes type) => type switch
     {
-        //                                    price lvl sockets
+        // price, level, most sockets
         EquipCardTypes.Accessory1  => (  500,  1,  1),
         EquipCardTypes.Accessory2  => (  500,  1,  1),
         EquipCardTypes.Accessory3  => (  500,  1,  1),

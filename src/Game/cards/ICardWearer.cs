@@ -4,4 +4,7 @@ namespace Vantor.KeldraARPG1.Domain.Cards;
 public interface ICardWearer
 {
     int CharLevel { get; }
+
+    /// <summary>The spells the character has learned; none for a character without a spell list.</summary>
+    List<GameCardSpell>? Spells { get; }
 }

@@ -104,7 +104,7 @@ internal static class WeaponDefinitionTable
 
     private static WeaponRow? GetRow(EquipCardTypes type) => type switch
     {
-        //                                          kind                     price  lvl  req dex dur  min  max splash
+        // kind, price, level, main requirement, extra Dex, durability, damage min and max, splash
         // Axe
         EquipCardTypes.Axe01      => new(EquipSubCategories.Axe,        500,  1,   0,  0, 28,   7,  13),
         EquipCardTypes.Axe02      => new(EquipSubCategories.Axe,        800,  2,   0,  0, 26,  10,  18),

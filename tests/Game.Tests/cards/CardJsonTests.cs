@@ -69,6 +69,19 @@ public class CardJsonTests
     }
 
     [Fact]
+    public void EmptyAffixEntriesOfADamagedFileAreDropped()
+    {
+        const string json = """{"aci":"c2","et":"Sword03","ff":2,"esf":[null,{"at":"lifeV","lv":1,"v":12},null]}""";
+
+        var card = ObjectHelper<GameCardEquipment>.JSonDeserialize(json)!;
+        card.Init();
+
+        Assert.Equal(12, Assert.Single(card.Suffixes!).Value);
+        Assert.Equal(12, card.GetIncreaseLifeAmount());
+        Assert.Equal(2, card.SuffixesSlots);
+    }
+
+    [Fact]
     public void EquipmentSlotsSaveTwoParallelListsInOrder()
     {
         var slots = new CharEquipmentSlots();

@@ -171,6 +171,42 @@ public class GameCardEquipmentTests
         Assert.Equal(7.5f, card.GetDamagePerSecond());
     }
 
+    private sealed class Wearer(List<GameCardSpell>? spells) : ICardWearer
+    {
+        public int CharLevel => 10;
+
+        public List<GameCardSpell>? Spells => spells;
+    }
+
+    [Fact]
+    public void ComparisonRaisesTheTopDamageByFittingPassiveSpellsThenAttackSpeed()
+    {
+        var sword = new GameCardEquipment(EquipCardTypes.Sword05)
+        {
+            Suffixes = [Affix(EquipmentAffixesTypes.atkspeed_pct, 10), Affix(EquipmentAffixesTypes.icedmgV_pct, 2)],
+        };
+        var spells = new List<GameCardSpell>
+        {
+            new(SpellCardTypes.SwordMaster, 2),
+            new(SpellCardTypes.AxeMaster, 5),
+            new(SpellCardTypes.Fireball),
+        };
+
+        // 24 top damage + 2 ice = 26; sword mastery +20 % gives 31 (5.2 rounds to 5); attack speed +10 % gives 34
+        Assert.Equal(34, sword.GetDamageForComparison(new Wearer(spells)));
+        Assert.Equal(28, sword.GetDamageForComparison(new Wearer(null)));
+    }
+
+    [Fact]
+    public void ADamageSpellWithoutWeaponKindsBoostsEveryWeapon()
+    {
+        var mastery = new GameCardSpell(SpellCardTypes.BowMaster, 1);
+        mastery.Effects[0].FilterWeaponCategories.Clear();
+        var mace = new GameCardEquipment(EquipCardTypes.Mace01);
+
+        Assert.Equal(14 + 1, mace.GetDamageForComparison(new Wearer([mastery])));
+    }
+
     [Fact]
     public void ReachAndConeFollowTheWeapon()
     {

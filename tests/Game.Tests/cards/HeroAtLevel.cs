@@ -13,5 +13,7 @@ internal sealed class HeroAtLevel : IDisposable, ICardWearer
 
     public int CharLevel { get; }
 
+    public List<GameCardSpell>? Spells => null;
+
     public void Dispose() => CardHooks.CurrentHero = null;
 }

@@ -1,0 +1,16 @@
+using System.Numerics;
+
+namespace Keldra.Engine.Navigation;
+
+/// <summary>The solid scene as the navigation mesh builder samples it.</summary>
+internal interface INavGeometry
+{
+    /// <summary>Called before the columns of one region are sampled, so the geometry can gather what lies there.</summary>
+    void Prepare(Vector3 min, Vector3 max);
+
+    /// <summary>The first surface straight below <paramref name="origin"/> within <paramref name="maxDistance"/>.</summary>
+    bool CastDown(Vector3 origin, float maxDistance, out float hitY, out Vector3 normal);
+
+    /// <summary>Whether any solid overlaps the box.</summary>
+    bool Blocked(Vector3 center, Vector3 halfExtents);
+}

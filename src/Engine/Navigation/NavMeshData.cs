@@ -1,0 +1,244 @@
+using System.Numerics;
+
+namespace Keldra.Engine.Navigation;
+
+/// <summary>One built navigation mesh: the sampled height field, its polygons and the queries over them.</summary>
+internal sealed class NavMeshData
+{
+    private readonly List<int> corridor = [];
+    private readonly List<NavLink> portals = [];
+    private readonly List<Vector3> sides = [];
+
+    public NavMeshData(NavHeightField field, NavMeshBuildSettings settings)
+    {
+        Field = field;
+        Settings = settings;
+        Polygons = new NavPolygonSet(field);
+        Pathfinder = new NavPathfinder(Polygons);
+    }
+
+    public NavHeightField Field { get; }
+    public NavMeshBuildSettings Settings { get; }
+    public NavPolygonSet Polygons { get; }
+    public NavPathfinder Pathfinder { get; }
+
+    /// <summary>Grows whenever carving changes the polygons, so that paths made before can be renewed.</summary>
+    public int Version { get; private set; }
+
+    public int PolyCount => Polygons.Polys.Count(p => p.Alive);
+
+    /// <summary>The walkable span under or near a point: within <paramref name="tolerance"/> of its height.</summary>
+    public int SpanAt(Vector3 point, float tolerance)
+    {
+        Field.CellOf(point.X, point.Z, out int x, out int z);
+        return Field.FindSpan(x, z, point.Y, tolerance);
+    }
+
+    /// <summary>The nearest point of the mesh within <paramref name="maxDistance"/> of <paramref name="point"/>.</summary>
+    public bool SampleNearest(Vector3 point, float maxDistance, out Vector3 nearest, out int nearestSpan)
+    {
+        nearest = default;
+        nearestSpan = -1;
+        if (!(maxDistance >= 0f))
+        {
+            return false;
+        }
+
+        float cs = Field.CellSize;
+        Field.CellOf(point.X, point.Z, out int cx, out int cz);
+        float best = maxDistance;
+        int farthest = Math.Max(Math.Abs(cx), Math.Abs(cx - Field.Width)) + Math.Max(Math.Abs(cz), Math.Abs(cz - Field.Depth));
+        int rings = (int)MathF.Min(MathF.Ceiling(maxDistance / cs) + 1, farthest);
+        for (int ring = 0; ring <= rings; ring++)
+        {
+            if ((ring - 1) * cs > best)
+            {
+                break;
+            }
+
+            for (int dz = -ring; dz <= ring; dz++)
+            {
+                int step = Math.Abs(dz) == ring ? 1 : 2 * ring;
+                for (int dx = -ring; dx <= ring; dx += Math.Max(step, 1))
+                {
+                    TryColumn(point, cx + dx, cz + dz, ref best, ref nearest, ref nearestSpan);
+                }
+            }
+        }
+
+        return nearestSpan >= 0;
+    }
+
+    /// <summary>
+    /// Finds the corners of the shortest path between two points of the mesh. A goal that cannot be
+    /// reached gives a partial path to the reachable point nearest to it.
+    /// </summary>
+    public NavMeshPathStatus CalculatePath(Vector3 from, int fromSpan, Vector3 to, int toSpan, List<Vector3> corners)
+    {
+        corners.Clear();
+        int startPoly = Field.PolyOf[fromSpan];
+        int goalPoly = Field.PolyOf[toSpan];
+        if (startPoly < 0 || goalPoly < 0)
+        {
+            return NavMeshPathStatus.PathInvalid;
+        }
+
+        bool complete = Pathfinder.FindCorridor(startPoly, from, goalPoly, to, corridor, portals);
+        Vector3 goal = complete ? to : ClosestPointInPoly(corridor[^1], to);
+        sides.Clear();
+        for (int i = 0; i < portals.Count; i++)
+        {
+            sides.Add(Polygons.Polys[corridor[i]].Center);
+        }
+
+        NavFunnel.Pull(from, goal, portals, sides, corners);
+        return complete ? NavMeshPathStatus.PathComplete : NavMeshPathStatus.PathPartial;
+    }
+
+    /// <summary>
+    /// Moves from a point of the mesh towards another along the ground, stopping or sliding at the
+    /// mesh's edge; returns the point reached (at the floor's height) and its span.
+    /// </summary>
+    public Vector3 Constrain(Vector3 from, int fromSpan, Vector3 to, out int span)
+    {
+        span = fromSpan;
+        Vector3 position = from;
+        var delta = new Vector2(to.X - from.X, to.Z - from.Z);
+        float length = delta.Length();
+        int steps = Math.Max(1, (int)MathF.Ceiling(length / (Field.CellSize * 0.5f)));
+        Vector2 step = delta / steps;
+        for (int i = 0; i < steps; i++)
+        {
+            if (!TryStep(ref position, ref span, step.X, step.Y)
+                && !TryStep(ref position, ref span, step.X, 0f)
+                && !TryStep(ref position, ref span, 0f, step.Y))
+            {
+                break;
+            }
+        }
+
+        position.Y = Field.Height(span);
+        return position;
+    }
+
+    /// <summary>Whether the straight line between two points stays on the mesh.</summary>
+    public bool IsStraightWalkable(Vector3 from, int fromSpan, Vector3 to)
+    {
+        Vector3 reached = Constrain(from, fromSpan, to, out _);
+        return MathF.Abs(reached.X - to.X) < 1e-3f && MathF.Abs(reached.Z - to.Z) < 1e-3f;
+    }
+
+    /// <summary>Marks spans as carved (or releases them) and rebuilds the tiles they lie in.</summary>
+    public void SetCarved(IReadOnlyList<int> spans, bool carved)
+    {
+        if (spans.Count == 0)
+        {
+            return;
+        }
+
+        var tiles = new HashSet<int>();
+        foreach (int span in spans)
+        {
+            if (carved)
+            {
+                Field.AddCarve(span);
+            }
+            else
+            {
+                Field.RemoveCarve(span);
+            }
+
+            tiles.Add(Polygons.TileOf(Field.ColumnX(span), Field.ColumnZ(span)));
+        }
+
+        Polygons.RebuildTiles(tiles);
+        Version++;
+    }
+
+    public Vector3 ClosestPointInPoly(int polyId, Vector3 point)
+    {
+        NavPoly poly = Polygons.Polys[polyId];
+        float cs = Field.CellSize;
+        float x = Math.Clamp(point.X, Field.Origin.X + poly.X0 * cs, Field.Origin.X + (poly.X1 + 1) * cs - 1e-3f);
+        float z = Math.Clamp(point.Z, Field.Origin.Z + poly.Z0 * cs, Field.Origin.Z + (poly.Z1 + 1) * cs - 1e-3f);
+        Field.CellOf(x, z, out int cx, out int cz);
+        for (int layer = 0; layer < Field.SpanCount(cx, cz); layer++)
+        {
+            int span = Field.Span(cx, cz, layer);
+            if (Field.PolyOf[span] == polyId)
+            {
+                return new Vector3(x, Field.Height(span), z);
+            }
+        }
+
+        return new Vector3(x, poly.Center.Y, z);
+    }
+
+    private void TryColumn(Vector3 point, int x, int z, ref float best, ref Vector3 nearest, ref int nearestSpan)
+    {
+        if (!Field.InBounds(x, z))
+        {
+            return;
+        }
+
+        float cs = Field.CellSize;
+        float px = Math.Clamp(point.X, Field.Origin.X + x * cs, Field.Origin.X + (x + 1) * cs - 1e-4f);
+        float pz = Math.Clamp(point.Z, Field.Origin.Z + z * cs, Field.Origin.Z + (z + 1) * cs - 1e-4f);
+        for (int layer = 0; layer < Field.SpanCount(x, z); layer++)
+        {
+            int span = Field.Span(x, z, layer);
+            if (!Field.IsWalkable(span) || Field.PolyOf[span] < 0)
+            {
+                continue;
+            }
+
+            var candidate = new Vector3(px, Field.Height(span), pz);
+            float distance = Vector3.Distance(candidate, point);
+            if (distance <= best)
+            {
+                best = distance;
+                nearest = candidate;
+                nearestSpan = span;
+            }
+        }
+    }
+
+    private bool TryStep(ref Vector3 position, ref int span, float dx, float dz)
+    {
+        if (dx == 0f && dz == 0f)
+        {
+            return false;
+        }
+
+        Field.CellOf(position.X, position.Z, out int cx, out int cz);
+        Field.CellOf(position.X + dx, position.Z + dz, out int nx, out int nz);
+        int next;
+        if (nx == cx && nz == cz)
+        {
+            next = span;
+        }
+        else if (nx != cx && nz != cz)
+        {
+            // A diagonal move needs a straight way round one of the two corners.
+            int viaX = Field.Neighbor(span, nx - cx, 0);
+            int viaZ = Field.Neighbor(span, 0, nz - cz);
+            int fromX = viaX >= 0 ? Field.Neighbor(viaX, 0, nz - cz) : -1;
+            int fromZ = viaZ >= 0 ? Field.Neighbor(viaZ, nx - cx, 0) : -1;
+            next = fromX >= 0 ? fromX : fromZ;
+        }
+        else
+        {
+            next = Field.Neighbor(span, nx - cx, nz - cz);
+        }
+
+        if (next != span && (next < 0 || Field.PolyOf[next] < 0))
+        {
+            return false;
+        }
+
+        span = next;
+        position.X += dx;
+        position.Z += dz;
+        return true;
+    }
+}

@@ -1,0 +1,147 @@
+using System.Numerics;
+
+namespace Keldra.Engine.Navigation;
+
+/// <summary>
+/// A* over the polygons of a navigation mesh. A polygon is entered at the middle of the edge it was
+/// reached through; when the goal cannot be reached the corridor ends at the polygon nearest to it.
+/// </summary>
+internal sealed class NavPathfinder
+{
+    private readonly NavPolygonSet polys;
+    private readonly PriorityQueue<int, float> open = new();
+    private float[] cost = [];
+    private int[] parent = [];
+    private int[] parentLink = [];
+    private Vector3[] entry = [];
+    private int[] stamp = [];
+    private bool[] closed = [];
+    private int search;
+
+    public NavPathfinder(NavPolygonSet polys)
+    {
+        this.polys = polys;
+    }
+
+    /// <summary>
+    /// Fills <paramref name="corridor"/> with the polygons from <paramref name="startPoly"/> to the goal
+    /// (or to the polygon closest to it), and <paramref name="portals"/> with the edges crossed between
+    /// them; returns whether the goal polygon was reached.
+    /// </summary>
+    public bool FindCorridor(int startPoly, Vector3 start, int goalPoly, Vector3 goal, List<int> corridor, List<NavLink> portals)
+    {
+        corridor.Clear();
+        portals.Clear();
+        Prepare();
+        search++;
+        open.Clear();
+        Visit(startPoly, -1, -1, start, 0);
+        open.Enqueue(startPoly, Distance(start, goal));
+        int best = startPoly;
+        float bestRest = Distance(start, goal);
+        while (open.TryDequeue(out int current, out _))
+        {
+            if (closed[current])
+            {
+                continue;
+            }
+
+            closed[current] = true;
+            if (current == goalPoly)
+            {
+                best = current;
+                break;
+            }
+
+            float rest = Distance(polys.Polys[current].Center, goal);
+            if (rest < bestRest)
+            {
+                bestRest = rest;
+                best = current;
+            }
+
+            List<NavLink> links = polys.Polys[current].Links;
+            for (int i = 0; i < links.Count; i++)
+            {
+                NavLink link = links[i];
+                Vector3 through = link.Middle;
+                float g = cost[current] + Distance(entry[current], through);
+                if (link.To == goalPoly)
+                {
+                    g += Distance(through, goal);
+                }
+
+                if (stamp[link.To] != search || (!closed[link.To] && g < cost[link.To]))
+                {
+                    Visit(link.To, current, i, through, g);
+                    open.Enqueue(link.To, g + Distance(through, goal));
+                }
+            }
+        }
+
+        for (int poly = best; poly >= 0; poly = parent[poly])
+        {
+            corridor.Add(poly);
+            if (parent[poly] >= 0)
+            {
+                portals.Add(polys.Polys[parent[poly]].Links[parentLink[poly]]);
+            }
+        }
+
+        corridor.Reverse();
+        portals.Reverse();
+        return best == goalPoly;
+    }
+
+    /// <summary>The link that leads from each corridor polygon to the next.</summary>
+    public NavLink LinkBetween(int from, int to)
+    {
+        List<NavLink> links = polys.Polys[from].Links;
+        NavLink best = default;
+        float bestLength = -1;
+        foreach (NavLink link in links)
+        {
+            float length = Vector3.DistanceSquared(link.A, link.B);
+            if (link.To == to && length > bestLength)
+            {
+                best = link;
+                bestLength = length;
+            }
+        }
+
+        return best;
+    }
+
+    private void Visit(int poly, int from, int link, Vector3 at, float g)
+    {
+        if (stamp[poly] != search)
+        {
+            closed[poly] = false;
+        }
+
+        stamp[poly] = search;
+        parent[poly] = from;
+        parentLink[poly] = link;
+        entry[poly] = at;
+        cost[poly] = g;
+    }
+
+    private void Prepare()
+    {
+        int count = polys.Polys.Count;
+        if (cost.Length >= count)
+        {
+            return;
+        }
+
+        int size = Math.Max(count, cost.Length * 2);
+        Array.Resize(ref cost, size);
+        Array.Resize(ref parent, size);
+        Array.Resize(ref parentLink, size);
+        Array.Resize(ref entry, size);
+        Array.Resize(ref stamp, size);
+        Array.Resize(ref closed, size);
+    }
+
+    private static float Distance(Vector3 a, Vector3 b) => Vector3.Distance(a, b);
+}

@@ -1,0 +1,37 @@
+using System.Numerics;
+
+namespace Keldra.Engine.Physics;
+
+/// <summary>Two colliders that touch (solid contact) or overlap (one of them a trigger).</summary>
+internal sealed class ContactPair
+{
+    public ContactPair(Collider a, Collider b, bool trigger)
+    {
+        A = a;
+        B = b;
+        Trigger = trigger;
+    }
+
+    public Collider A { get; }
+
+    public Collider B { get; }
+
+    public bool Trigger { get; }
+
+    /// <summary>The tracker's step in which the pair was last found touching.</summary>
+    public int Seen { get; set; }
+
+    public bool Ended { get; set; }
+
+    /// <summary>Contact points on A's side (normals pointing away from B); empty for triggers.</summary>
+    public ContactPoint[] Points { get; set; } = [];
+
+    public Vector3 VelocityOfBRelativeToA { get; set; }
+
+    public static long Key(Collider a, Collider b)
+    {
+        long x = a.GetInstanceID();
+        long y = b.GetInstanceID();
+        return x < y ? (x << 32) | (uint)y : (y << 32) | (uint)x;
+    }
+}

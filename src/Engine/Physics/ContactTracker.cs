@@ -1,0 +1,344 @@
+using System.Numerics;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using Keldra.Engine.Core;
+using JBody = Jitter2.Dynamics.RigidBody;
+
+namespace Keldra.Engine.Physics;
+
+/// <summary>
+/// Finds, after every physics step, which triggers overlap which colliders and which solid bodies touch,
+/// and sends the enter, stay and exit messages: enter in the step a pair is first found, stay in every
+/// later step, exit in the step it is no longer found or at once when either collider leaves the world.
+/// </summary>
+internal sealed class ContactTracker
+{
+    private enum Phase
+    {
+        Enter,
+        Stay,
+        Exit,
+    }
+
+    private readonly PhysicsWorld world;
+    private readonly Dictionary<long, ContactPair> pairs = [];
+    private readonly List<(Phase Phase, ContactPair Pair)> events = [];
+    private readonly List<IDynamicTreeProxy> candidates = [];
+    private readonly List<long> ended = [];
+    private readonly Stack<List<Behaviour>> receiverLists = new();
+    private int step;
+
+    public ContactTracker(PhysicsWorld world)
+    {
+        this.world = world;
+    }
+
+    public int PairCount => pairs.Count;
+
+    public void Update()
+    {
+        step++;
+        events.Clear();
+        FindTriggerPairs();
+        FindCollisionPairs();
+        ended.Clear();
+        foreach ((long key, ContactPair pair) in pairs)
+        {
+            if (pair.Seen != step)
+            {
+                ended.Add(key);
+                events.Add((Phase.Exit, pair));
+            }
+        }
+
+        foreach (long key in ended)
+        {
+            pairs[key].Ended = true;
+            pairs.Remove(key);
+        }
+
+        // Handlers may add or remove colliders, which can end pairs of this list; those are skipped.
+        var snapshot = events.ToArray();
+        foreach ((Phase phase, ContactPair pair) in snapshot)
+        {
+            if (phase == Phase.Exit || !pair.Ended)
+            {
+                Send(phase, pair);
+            }
+        }
+    }
+
+    /// <summary>Ends every pair of a collider that leaves the world, with an exit to both sides.</summary>
+    public void EndAll(Collider collider)
+    {
+        ended.Clear();
+        foreach ((long key, ContactPair pair) in pairs)
+        {
+            if (ReferenceEquals(pair.A, collider) || ReferenceEquals(pair.B, collider))
+            {
+                ended.Add(key);
+            }
+        }
+
+        if (ended.Count == 0)
+        {
+            return;
+        }
+
+        var finished = new List<ContactPair>(ended.Count);
+        foreach (long key in ended)
+        {
+            ContactPair pair = pairs[key];
+            pair.Ended = true;
+            pairs.Remove(key);
+            finished.Add(pair);
+        }
+
+        foreach (ContactPair pair in finished)
+        {
+            Send(Phase.Exit, pair);
+        }
+    }
+
+    private static bool Moves(Collider collider) =>
+        collider.Attached is not null || collider is CharacterController || collider.HasMoved;
+
+    private void FindTriggerPairs()
+    {
+        IReadOnlyList<Collider> colliders = world.Colliders;
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            Collider trigger = colliders[i];
+            if (!trigger.isTrigger)
+            {
+                continue;
+            }
+
+            foreach (RigidBodyShape part in trigger.Parts)
+            {
+                candidates.Clear();
+                JBoundingBox box = part.WorldBoundingBox;
+                world.World.DynamicTree.Query(candidates, box);
+                foreach (IDynamicTreeProxy proxy in candidates)
+                {
+                    Collider? other = PhysicsWorld.OwnerOf(proxy);
+                    if (other is null || ReferenceEquals(other, trigger) || (!Moves(trigger) && !Moves(other))
+                        || !Physics.CanCollide(trigger, other) || IsSeen(trigger, other))
+                    {
+                        continue;
+                    }
+
+                    if (Overlaps(part, (RigidBodyShape)proxy))
+                    {
+                        Touch(trigger, other, true, null);
+                    }
+                }
+            }
+        }
+    }
+
+    private void FindCollisionPairs()
+    {
+        foreach (Rigidbody rigidbody in world.Bodies)
+        {
+            CollectContacts(rigidbody.Body);
+        }
+
+        IReadOnlyList<Collider> colliders = world.Colliders;
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            if (colliders[i] is CharacterController controller)
+            {
+                CollectContacts(controller.Host);
+            }
+        }
+    }
+
+    private void CollectContacts(JBody? body)
+    {
+        if (body is null)
+        {
+            return;
+        }
+
+        foreach (Arbiter arbiter in body.Contacts)
+        {
+            ref ContactData data = ref arbiter.Handle.Data;
+            if ((data.UsageMask & ContactData.MaskContactAll) == 0)
+            {
+                continue;
+            }
+
+            Collider? a = world.OwnerOfShape(data.Key.Key1);
+            Collider? b = world.OwnerOfShape(data.Key.Key2);
+            if (a is null || b is null || IsSeen(a, b))
+            {
+                continue;
+            }
+
+            Touch(a, b, false, arbiter);
+        }
+    }
+
+    private bool IsSeen(Collider a, Collider b) =>
+        pairs.TryGetValue(ContactPair.Key(a, b), out ContactPair? pair) && pair.Seen == step;
+
+    private void Touch(Collider a, Collider b, bool trigger, Arbiter? arbiter)
+    {
+        long key = ContactPair.Key(a, b);
+        if (!pairs.TryGetValue(key, out ContactPair? pair))
+        {
+            pair = new ContactPair(a, b, trigger);
+            pairs[key] = pair;
+            events.Add((Phase.Enter, pair));
+        }
+        else
+        {
+            events.Add((Phase.Stay, pair));
+        }
+
+        pair.Seen = step;
+        if (arbiter is not null)
+        {
+            ReadContacts(pair, arbiter);
+        }
+    }
+
+    private static void ReadContacts(ContactPair pair, Arbiter arbiter)
+    {
+        ref ContactData data = ref arbiter.Handle.Data;
+        bool aIsFirst = ReferenceEquals(arbiter.Body1, pair.A.Host);
+        Vector3 origin = arbiter.Body1.Position;
+        var points = new List<ContactPoint>(4);
+        AddPoint(points, data.UsageMask, ContactData.MaskContact0, data.Contact0, origin, aIsFirst, pair);
+        AddPoint(points, data.UsageMask, ContactData.MaskContact1, data.Contact1, origin, aIsFirst, pair);
+        AddPoint(points, data.UsageMask, ContactData.MaskContact2, data.Contact2, origin, aIsFirst, pair);
+        AddPoint(points, data.UsageMask, ContactData.MaskContact3, data.Contact3, origin, aIsFirst, pair);
+        pair.Points = [.. points];
+        Vector3 va = pair.A.Host?.Velocity ?? default;
+        Vector3 vb = pair.B.Host?.Velocity ?? default;
+        pair.VelocityOfBRelativeToA = vb - va;
+    }
+
+    private static void AddPoint(List<ContactPoint> points, uint usage, uint mask, in ContactData.Contact contact, Vector3 origin, bool aIsFirst, ContactPair pair)
+    {
+        if ((usage & mask) == 0)
+        {
+            return;
+        }
+
+        Vector3 normal = contact.Normal;
+        points.Add(new ContactPoint(origin + (Vector3)contact.RelativePosition1, aIsFirst ? normal : -normal, 0f, pair.A, pair.B));
+    }
+
+    private static bool Overlaps(RigidBodyShape a, RigidBodyShape b)
+    {
+        JBody? bodyA = a.RigidBody;
+        JBody? bodyB = b.RigidBody;
+        if (bodyA is null || bodyB is null)
+        {
+            return false;
+        }
+
+        return NarrowPhase.Overlap(a, b, bodyA.Orientation, bodyB.Orientation, bodyA.Position, bodyB.Position);
+    }
+
+    private void Send(Phase phase, ContactPair pair)
+    {
+        if (pair.Trigger)
+        {
+            SendTrigger(phase, pair.A, pair.B);
+            SendTrigger(phase, pair.B, pair.A);
+            return;
+        }
+
+        ContactPoint[] mirrored = Array.ConvertAll(pair.Points, p => p with { normal = -p.normal, thisCollider = pair.B, otherCollider = pair.A });
+        SendCollision(phase, pair.A, new Collision(pair.B, pair.VelocityOfBRelativeToA, pair.Points));
+        SendCollision(phase, pair.B, new Collision(pair.A, -pair.VelocityOfBRelativeToA, mirrored));
+    }
+
+    private void SendTrigger(Phase phase, Collider self, Collider other)
+    {
+        List<Behaviour> receivers = CollectReceivers(self);
+        foreach (Behaviour receiver in receivers)
+        {
+            try
+            {
+                switch (phase)
+                {
+                    case Phase.Enter:
+                        receiver.OnTriggerEnter(other);
+                        break;
+                    case Phase.Stay:
+                        receiver.OnTriggerStay(other);
+                        break;
+                    default:
+                        receiver.OnTriggerExit(other);
+                        break;
+                }
+            }
+            catch (Exception e)
+            {
+                Debug.LogException(e, receiver);
+            }
+        }
+
+        receiverLists.Push(receivers);
+    }
+
+    private void SendCollision(Phase phase, Collider self, Collision collision)
+    {
+        List<Behaviour> receivers = CollectReceivers(self);
+        foreach (Behaviour receiver in receivers)
+        {
+            try
+            {
+                switch (phase)
+                {
+                    case Phase.Enter:
+                        receiver.OnCollisionEnter(collision);
+                        break;
+                    case Phase.Stay:
+                        receiver.OnCollisionStay(collision);
+                        break;
+                    default:
+                        receiver.OnCollisionExit(collision);
+                        break;
+                }
+            }
+            catch (Exception e)
+            {
+                Debug.LogException(e, receiver);
+            }
+        }
+
+        receiverLists.Push(receivers);
+    }
+
+    /// <summary>
+    /// The behaviours of the collider's object and of its rigid body's object, while active, in a list of
+    /// their own so that a handler may cause further messages.
+    /// </summary>
+    private List<Behaviour> CollectReceivers(Collider self)
+    {
+        List<Behaviour> receivers = receiverLists.Count > 0 ? receiverLists.Pop() : [];
+        List<Behaviour> more = receiverLists.Count > 0 ? receiverLists.Pop() : [];
+        receivers.Clear();
+        more.Clear();
+        if (self && self.gameObject.activeInHierarchy)
+        {
+            self.gameObject.GetComponents(receivers);
+            Rigidbody? rigidbody = self.Attached;
+            if (rigidbody is not null && rigidbody.gameObject != self.gameObject && rigidbody.gameObject.activeInHierarchy)
+            {
+                rigidbody.gameObject.GetComponents(more);
+                receivers.AddRange(more);
+            }
+        }
+
+        receiverLists.Push(more);
+        return receivers;
+    }
+}

@@ -1,0 +1,180 @@
+using System.Numerics;
+using Keldra.Engine.Core;
+using Keldra.Engine.Physics;
+using Keldra.Engine.Platform;
+using Object = Keldra.Engine.Core.Object;
+using PhysicsApi = Keldra.Engine.Physics.Physics;
+
+namespace Keldra.Engine.Tests.Physics;
+
+public class ContactMessageTests
+{
+    private static ContactLog Listen(Component component, List<string> log)
+    {
+        var listener = component.gameObject.AddComponent<ContactLog>();
+        listener.Log = log;
+        return listener;
+    }
+
+    private static List<string> Collapse(IEnumerable<string> log)
+    {
+        var collapsed = new List<string>();
+        foreach (string entry in log)
+        {
+            if (collapsed.Count == 0 || collapsed[^1] != entry)
+            {
+                collapsed.Add(entry);
+            }
+        }
+
+        return collapsed;
+    }
+
+    [Fact]
+    public void ControllerWalkingThroughATriggerEntersStaysEveryStepAndExits()
+    {
+        using var host = new TestHost();
+        Scenery.Ground();
+        BoxCollider zone = Scenery.Box("Zone", new Vector3(3, 1, 0), new Vector3(1, 2, 4), trigger: true);
+        CharacterController walker = Scenery.Walker(Vector3.Zero);
+        var zoneLog = new List<string>();
+        var walkerLog = new List<string>();
+        Listen(zone, zoneLog);
+        Listen(walker, walkerLog);
+        var mover = walker.gameObject.AddComponent<ScriptedWalk>();
+        mover.Velocity = new Vector3(4, -1, 0);
+
+        host.Step(120);
+
+        Assert.Equal(["Zone:TriggerEnter:Walker", "Zone:TriggerStay:Walker", "Zone:TriggerExit:Walker"], Collapse(zoneLog));
+        Assert.Equal(["Walker:TriggerEnter:Zone", "Walker:TriggerStay:Zone", "Walker:TriggerExit:Zone"], Collapse(walkerLog));
+        // Inside for 2 units (box plus the capsule's width) at 4 units a second: about 25 physics steps.
+        Assert.InRange(zoneLog.Count(e => e.Contains("Stay")), 20, 30);
+    }
+
+    [Fact]
+    public void KinematicProjectileEnteringACharacterTellsBothSides()
+    {
+        using var host = new TestHost();
+        var body = new GameObject("Enemy");
+        body.transform.position = new Vector3(0, 1, 5);
+        body.AddComponent<CapsuleCollider>();
+        SphereCollider arrow = Scenery.Ball("Arrow", new Vector3(0, 1, 0), 0.2f, trigger: true);
+        arrow.gameObject.AddComponent<Rigidbody>().isKinematic = true;
+        var log = new List<string>();
+        Listen(body.transform, log);
+        Listen(arrow, log);
+
+        for (int frame = 0; frame < 60 && log.Count == 0; frame++)
+        {
+            arrow.transform.position += new Vector3(0, 0, 0.2f);
+            host.Step();
+        }
+
+        Assert.Equal(["Arrow:TriggerEnter:Enemy", "Enemy:TriggerEnter:Arrow"], log.Order().ToArray());
+        Assert.InRange(arrow.transform.position.Z, 4.2f, 4.6f);
+    }
+
+    [Theory]
+    [InlineData("destroy")]
+    [InlineData("disable")]
+    [InlineData("deactivate")]
+    public void ColliderLeavingTheWorldEndsItsOverlapsWithAnExit(string how)
+    {
+        using var host = new TestHost();
+        BoxCollider zone = Scenery.Box("Zone", Vector3.Zero, new Vector3(4, 4, 4), trigger: true);
+        SphereCollider ball = Scenery.Ball("Ball", Vector3.Zero, 0.5f);
+        ball.gameObject.AddComponent<Rigidbody>().isKinematic = true;
+        var log = new List<string>();
+        Listen(zone, log);
+        host.Step(3);
+        log.Clear();
+
+        switch (how)
+        {
+            case "destroy":
+                Object.Destroy(ball.gameObject);
+                break;
+            case "disable":
+                ball.enabled = false;
+                break;
+            default:
+                ball.gameObject.SetActive(false);
+                break;
+        }
+
+        host.Step(3);
+
+        // A deferred destroy still lets the frame's step see the ball once.
+        Assert.Equal("Zone:TriggerExit:Ball", log[^1]);
+        Assert.Single(log, entry => entry.Contains("Exit"));
+        Assert.DoesNotContain("Zone:TriggerStay:Ball", log.SkipWhile(entry => !entry.Contains("Exit")));
+    }
+
+    [Fact]
+    public void IgnoredLayersNeitherTriggerNorCollide()
+    {
+        using var host = new TestHost();
+        const int Ghost = 9;
+        PhysicsApi.IgnoreLayerCollision(Ghost, 0);
+        Scenery.Ground();
+        BoxCollider zone = Scenery.Box("Zone", new Vector3(0, 2, 0), new Vector3(2, 1, 2), trigger: true);
+        SphereCollider ghost = Scenery.Ball("Ghost", new Vector3(0, 4, 0), 0.5f, layer: Ghost);
+        ghost.gameObject.AddComponent<Rigidbody>();
+        var log = new List<string>();
+        Listen(zone, log);
+
+        host.Step(90);
+
+        Assert.Empty(log);
+        Assert.True(ghost.transform.position.Y < -2f, "fell through the ground");
+    }
+
+    [Fact]
+    public void StaticTriggerIgnoresSceneryThatNeverMoves()
+    {
+        using var host = new TestHost();
+        Scenery.Ground();
+        BoxCollider zone = Scenery.Box("Zone", new Vector3(0, 0, 0), new Vector3(2, 2, 2), trigger: true);
+        BoxCollider crate = Scenery.Box("Crate", new Vector3(0.5f, 0.5f, 0), Vector3.One);
+        var log = new List<string>();
+        Listen(zone, log);
+
+        host.Step(5);
+        Assert.Empty(log);
+
+        crate.transform.position += new Vector3(0.1f, 0, 0);
+        host.Step();
+        Assert.Equal(["Zone:TriggerEnter:Crate"], log);
+    }
+
+    [Fact]
+    public void FallingBodyReportsCollisionWithTheGroundAndItsEnd()
+    {
+        using var host = new TestHost();
+        BoxCollider ground = Scenery.Ground();
+        SphereCollider ball = Scenery.Ball("Ball", new Vector3(0, 2, 0), 0.5f);
+        ball.gameObject.AddComponent<Rigidbody>();
+        var log = new List<string>();
+        Listen(ball, log);
+        Listen(ground, log);
+
+        host.Step(90);
+        Assert.Contains("Ball:CollisionEnter:Ground", log);
+        Assert.Contains("Ground:CollisionEnter:Ball", log);
+        Assert.Equal(0.5f, ball.transform.position.Y, 1);
+
+        log.Clear();
+        ball.transform.position = new Vector3(0, 5, 0);
+        host.Step(2);
+        Assert.True(log.Contains("Ball:CollisionExit:Ground"), string.Join(", ", log));
+    }
+
+    /// <summary>Moves its controller by a fixed velocity every physics step.</summary>
+    private sealed class ScriptedWalk : Behaviour
+    {
+        public Vector3 Velocity { get; set; }
+
+        protected override void FixedUpdate() => GetComponent<CharacterController>()!.Move(Velocity * Time.deltaTime);
+    }
+}

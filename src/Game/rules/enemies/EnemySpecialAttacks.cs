@@ -1,7 +1,7 @@
+using Vantor.KeldraARPG1.Common;
 using static Vantor.KeldraARPG1.Common.KDConsts.EnemiesTypes;
 using static Vantor.KeldraARPG1.Common.KDConsts.EnemiesVariants;
 using static Vantor.KeldraARPG1.Common.KDConsts.SpellCardTypes;
-using Vantor.KeldraARPG1.Common;
 
 namespace Vantor.KeldraARPG1.Engine.Stats;
 

@@ -1,5 +1,6 @@
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Domain.Cards;
+using Vantor.KeldraARPG1.Domain.Chars;
 using Vantor.KeldraARPG1.Engine.Stats;
 using Vantor.KeldraARPG1.Utilities;
 
@@ -9,51 +10,54 @@ namespace Vantor.KeldraARPG1.Engine;
 /// The level rules (how strong monsters, allies and rewards are for the hero's level in a place or job)
 /// and the prices of the hero services.
 /// </summary>
-public static class LevelHelper
+public static partial class LevelHelper
 {
     private const int ReplayEnemyLevelIncrease = 4;
     private const int MinibossLevelIncrease = 6;
     private const int LeaderLevelIncrease = 3;
     private const int HardcoreMinLevelIncrease = 2;
     private const int NightmareMinLevelIncrease = 3;
-    private const int AllyFastReviveBelowLevel = 6;
-    private const float AllyFastReviveTime = 8f;
-    private const float AllyReviveTime = 10f;
     private const int IdentifyGoldRoundFrom = 11;
     private const int IdentifyGoldStep = 5;
+
+    private static readonly KDConsts.AllyTypes[] HireableAllies =
+    [
+        KDConsts.AllyTypes.barbarian1, KDConsts.AllyTypes.wizard1, KDConsts.AllyTypes.paladin1,
+        KDConsts.AllyTypes.thief1, KDConsts.AllyTypes.shaman1, KDConsts.AllyTypes.dwarf1,
+    ];
 
     private static ILevelSlotView Slot => LevelServices.Slot;
 
     /// <summary>The hero's level held in the place's monster range; the hero's level in an unknown place.</summary>
-    public static int GetMonstersAreaLevel(int heroLevel, string? locationId)
+    public static int GetMonstersAreaLevel(Hero hero, string? locationId)
     {
         var place = QuestsHelper.GetLocationById(locationId);
-        return place == null ? heroLevel : Hold(heroLevel, place.MonsterMinAreaLevel, place.MonsterMaxAreaLevel);
+        return place == null ? hero.CharLevel : Hold(hero.CharLevel, place.MonsterMinAreaLevel, place.MonsterMaxAreaLevel);
     }
 
     /// <summary>The hero's level held in the place's reward range; the hero's own level while acts are replayed.</summary>
-    public static int GetRewardAreaLevel(int heroLevel, string? locationId)
+    public static int GetRewardAreaLevel(Hero hero, string? locationId)
     {
         if (Slot.IsReplayActs)
-            return heroLevel;
+            return hero.CharLevel;
         var place = QuestsHelper.GetLocationById(locationId);
-        return place == null ? heroLevel : Hold(heroLevel, place.RewardMinAreaLevel, place.RewardMaxAreaLevel);
+        return place == null ? hero.CharLevel : Hold(hero.CharLevel, place.RewardMinAreaLevel, place.RewardMaxAreaLevel);
     }
 
-    public static int GetMercenaryMonstersAreaLevel(int heroLevel, MercenaryQuestInfo quest) =>
-        Hold(heroLevel, quest.MonsterMinAreaLevel, quest.MonsterMaxAreaLevel);
+    public static int GetMercenaryMonstersAreaLevel(Hero hero, MercenaryQuestInfo quest) =>
+        Hold(hero.CharLevel, quest.MonsterMinAreaLevel, quest.MonsterMaxAreaLevel);
 
-    public static int GetMercenaryRewardAreaLevel(int heroLevel, MercenaryQuestInfo quest) =>
-        Slot.IsReplayActs ? heroLevel : Hold(heroLevel, quest.RewardMinAreaLevel, quest.RewardMaxAreaLevel);
+    public static int GetMercenaryRewardAreaLevel(Hero hero, MercenaryQuestInfo quest) =>
+        Slot.IsReplayActs ? hero.CharLevel : Hold(hero.CharLevel, quest.RewardMinAreaLevel, quest.RewardMaxAreaLevel);
 
     /// <summary>
     /// Level of an enemy about to spawn: the base level of the play (replay, job, act-5 dungeon or place),
     /// raised for leaders and minibosses and then by the hard difficulties. Type and variant do not change it.
     /// </summary>
-    public static int GetEnemyLevel(int heroLevel, string? locationId, KDConsts.EnemiesTypes enemyType,
+    public static int GetEnemyLevel(Hero hero, string? locationId, KDConsts.EnemiesTypes enemyType,
         KDConsts.EnemiesVariants enemyVariant, KDConsts.EnemiesGrades enemyGrade)
     {
-        var level = GetBaseEnemyLevel(heroLevel, locationId) + enemyGrade switch
+        var level = GetBaseEnemyLevel(hero, locationId) + enemyGrade switch
         {
             KDConsts.EnemiesGrades.miniboss => MinibossLevelIncrease,
             KDConsts.EnemiesGrades.leader => LeaderLevelIncrease,
@@ -88,9 +92,27 @@ public static class LevelHelper
         return Slot.HasHero ? Slot.HeroLevel : 1;
     }
 
-    /// <summary>Seconds a dead ally waits before it revives.</summary>
-    public static float GetAllyDeathTime(int allyLevel) =>
-        allyLevel < AllyFastReviveBelowLevel ? AllyFastReviveTime : AllyReviveTime;
+    /// <summary>
+    /// The six allies offered for hire, at the hero's level and full health, in the hire list's order; one
+    /// the slot has hired before can be taken again for free. The place does not change the list.
+    /// </summary>
+    public static List<Ally> GetAlliesForHire(string? locationId, int heroLevel)
+    {
+        var allies = new List<Ally>(HireableAllies.Length);
+        foreach (var type in HireableAllies)
+        {
+            var ally = new Ally(type, heroLevel);
+            if (Slot.IsAllyAlreadyHired(type))
+            {
+                ally.HireGoldCost = 0;
+                ally.HireIthralsCost = 0;
+            }
+
+            allies.Add(ally);
+        }
+
+        return allies;
+    }
 
     /// <summary>Ithral prices of resetting the attribute points, the spell points or both, by the active act.</summary>
     public static void GetRespectCosts(out int statsCost, out int skillsCost, out int statsAndSkillsCost)
@@ -135,7 +157,7 @@ public static class LevelHelper
         ithralsCost = Math.Max(1, affix.Level) * KDConsts.Costs.ExtractSocketsPerLevelCostIthrals;
     }
 
-    private static int GetBaseEnemyLevel(int heroLevel, string? locationId)
+    private static int GetBaseEnemyLevel(Hero hero, string? locationId)
     {
         if (Slot.IsReplayActs && Slot.HasHero)
             return Slot.HeroLevel + ReplayEnemyLevelIncrease;
@@ -143,16 +165,16 @@ public static class LevelHelper
         {
             var job = FindActiveMercenaryQuest();
             if (job != null)
-                return GetMercenaryMonstersAreaLevel(heroLevel, job);
+                return GetMercenaryMonstersAreaLevel(hero, job);
         }
         else if (Slot.IsPlayingAct5Quest())
         {
             var dungeon = FindActiveAct5Quest();
             if (dungeon != null)
-                return heroLevel + dungeon.EnemyLevelIncrease;
+                return hero.CharLevel + dungeon.EnemyLevelIncrease;
         }
 
-        return GetMonstersAreaLevel(heroLevel, locationId);
+        return GetMonstersAreaLevel(hero, locationId);
     }
 
     // A job or dungeon missing from its table falls back to the place's levels instead of failing the spawn.

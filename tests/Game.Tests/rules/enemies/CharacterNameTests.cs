@@ -45,7 +45,7 @@ public class CharacterNameTests
     [Fact]
     public void AMissingTextFallsBackToTheMemberName()
     {
-        using var texts = TextTableScope.WithFiles(("AutoGen/zmonstersres", "enemy_goblin=Gob\n"));
+        using var texts = TextTableScope.WithTables(("AutoGen/zmonstersres", "enemy_goblin=Gob\n"), ("kres", ""));
 
         Assert.Equal("imp", EnemyStatsHelper.GetEnemyName(EnemiesTypes.imp, EnemiesVariants.warrior));
         Assert.Equal("Gob archer", EnemyStatsHelper.GetEnemyName(EnemiesTypes.goblin, EnemiesVariants.archer));

@@ -4,14 +4,15 @@ using Vantor.KeldraARPG1.Common;
 namespace KeldraSaga.Game.Tests.rules.enemies;
 
 /// <summary>
-/// Runs a test on a culture, or on a small folder of text files instead of the game's own, and puts the
-/// game's texts back afterwards.
+/// Runs a test on a culture, or with some text tables replaced by small fixtures, and puts the game's own
+/// texts back afterwards.
 /// </summary>
 internal sealed class TextTableScope : IDisposable
 {
+    private const string LangFolder = "Lang/";
+
     private readonly string? culture = KDContext.CurrentCulture;
-    private readonly string dataPath = Application.dataPath;
-    private string? folder;
+    private readonly List<string> replaced = [];
 
     public static TextTableScope InCulture(string? culture)
     {
@@ -21,29 +22,25 @@ internal sealed class TextTableScope : IDisposable
         return scope;
     }
 
-    /// <summary>Text files under a fresh assets folder, by path below "Lang/" without ".txt".</summary>
-    public static TextTableScope WithFiles(params (string Name, string Text)[] files)
+    /// <summary>English tables, the named ones (path below "Lang/") holding only the given text.</summary>
+    public static TextTableScope WithTables(params (string Name, string Text)[] tables)
     {
         var scope = InCulture(null);
-        scope.folder = Path.Combine(Path.GetTempPath(), "keldra-texts-" + Guid.NewGuid().ToString("N"));
-        foreach (var (name, text) in files)
+        foreach (var (name, text) in tables)
         {
-            var path = Path.Combine(scope.folder, "Lang", name + ".txt");
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllText(path, text);
+            Resources.Register(LangFolder + name, () => new TextAsset(text));
+            scope.replaced.Add(LangFolder + name);
         }
 
-        Application.dataPath = scope.folder;
         KDContext.CultureChanged();
         return scope;
     }
 
     public void Dispose()
     {
-        Application.dataPath = dataPath;
+        foreach (var path in replaced)
+            Resources.Unregister(path);
         KDContext.CurrentCulture = culture;
         KDContext.CultureChanged();
-        if (folder != null)
-            Directory.Delete(folder, true);
     }
 }

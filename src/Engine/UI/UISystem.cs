@@ -82,7 +82,6 @@ public static class UISystem
             return;
         }
         Painter = _windowPainter ??= new RaylibUIPainter();
-        UpdateLayout();
         UITraversal.RootCanvases(Roots);
         foreach (Canvas canvas in Roots)
         {

@@ -13,4 +13,7 @@ internal interface INavGeometry
 
     /// <summary>Whether any solid overlaps the box.</summary>
     bool Blocked(Vector3 center, Vector3 halfExtents);
+
+    /// <summary>Whether the point lies inside a solid (a floor found under another solid's bottom is no floor).</summary>
+    bool Inside(Vector3 point);
 }

@@ -11,6 +11,7 @@ internal static class NavMeshBuilder
 {
     private const int MaxSurfacesPerColumn = 8;
     private const float Below = 0.02f;
+    private const float Above = 0.05f;
 
     public static NavMeshData Build(INavGeometry geometry, Vector3 min, Vector3 max, NavMeshBuildSettings settings)
     {
@@ -42,7 +43,7 @@ internal static class NavMeshBuilder
                         {
                             float floor = surfaces[i];
                             var roomCenter = new Vector3(px, floor + settings.agentClimb + room * 0.5f, pz);
-                            if (!geometry.Blocked(roomCenter, roomHalf))
+                            if (!geometry.Inside(new Vector3(px, floor + Above, pz)) && !geometry.Blocked(roomCenter, roomHalf))
                             {
                                 field.AddSpan(x, z, floor);
                             }
@@ -52,7 +53,7 @@ internal static class NavMeshBuilder
             }
         }
 
-        field.Erode(settings.agentRadius);
+        field.Erode(settings.agentRadius, settings.agentHeight * 0.5f);
         return new NavMeshData(field, settings.Clone());
     }
 

@@ -71,28 +71,142 @@ internal sealed class NavMeshData
 
     /// <summary>
     /// Finds the corners of the shortest path between two points of the mesh. A goal that cannot be
-    /// reached gives a partial path to the reachable point nearest to it.
+    /// reached gives a partial path to the reachable point nearest to it. With a <paramref name="kept"/>
+    /// corridor from an earlier request, a goal that only moved a little is reached without a new search.
     /// </summary>
-    public NavMeshPathStatus CalculatePath(Vector3 from, int fromSpan, Vector3 to, int toSpan, List<Vector3> corners)
+    public NavMeshPathStatus CalculatePath(Vector3 from, int fromSpan, Vector3 to, int toSpan, List<Vector3> corners, NavCorridor? kept = null)
     {
         corners.Clear();
         int startPoly = Field.PolyOf[fromSpan];
         int goalPoly = Field.PolyOf[toSpan];
         if (startPoly < 0 || goalPoly < 0)
         {
+            kept?.Clear();
             return NavMeshPathStatus.PathInvalid;
         }
 
-        bool complete = Pathfinder.FindCorridor(startPoly, from, goalPoly, to, corridor, portals);
-        Vector3 goal = complete ? to : ClosestPointInPoly(corridor[^1], to);
-        sides.Clear();
-        for (int i = 0; i < portals.Count; i++)
+        List<int> polys = kept?.Polys ?? corridor;
+        List<NavLink> links = kept?.Portals ?? portals;
+        bool complete;
+        if (kept is not null && TryReuse(kept, startPoly, goalPoly))
         {
-            sides.Add(Polygons.Polys[corridor[i]].Center);
+            complete = true;
+        }
+        else
+        {
+            complete = Pathfinder.FindCorridor(startPoly, from, goalPoly, to, polys, links);
+            if (kept is not null)
+            {
+                kept.Version = Version;
+                kept.Complete = complete;
+                kept.Reuses = 0;
+            }
         }
 
-        NavFunnel.Pull(from, goal, portals, sides, corners);
+        Vector3 goal = complete ? to : ClosestPointInPoly(polys[^1], to);
+        sides.Clear();
+        for (int i = 0; i < links.Count; i++)
+        {
+            sides.Add(Polygons.Polys[polys[i]].Center);
+        }
+
+        NavFunnel.Pull(from, goal, links, sides, corners);
+        Shortcut(corners, fromSpan);
         return complete ? NavMeshPathStatus.PathComplete : NavMeshPathStatus.PathPartial;
+    }
+
+    private bool TryReuse(NavCorridor kept, int startPoly, int goalPoly)
+    {
+        if (kept.Version != Version || !kept.Complete || kept.Polys.Count == 0 || kept.Reuses >= NavCorridor.MaxReuses)
+        {
+            return false;
+        }
+
+        int at = kept.Polys.IndexOf(startPoly);
+        int goalAt = at < 0 ? -1 : kept.Polys.IndexOf(goalPoly, at);
+        NavLink step = default;
+        if (at < 0 || (goalAt < 0 && !TryLink(kept.Polys[^1], goalPoly, out step)))
+        {
+            return false;
+        }
+
+        kept.Polys.RemoveRange(0, at);
+        kept.Portals.RemoveRange(0, at);
+        if (goalAt >= 0)
+        {
+            // The goal is still (or again) inside the corridor: the corridor ends there.
+            int end = goalAt - at;
+            kept.Polys.RemoveRange(end + 1, kept.Polys.Count - end - 1);
+            kept.Portals.RemoveRange(end, kept.Portals.Count - end);
+        }
+        else
+        {
+            kept.Polys.Add(goalPoly);
+            kept.Portals.Add(step);
+            kept.Reuses++;
+        }
+
+        return true;
+    }
+
+    private bool TryLink(int from, int to, out NavLink link)
+    {
+        foreach (NavLink candidate in Polygons.Polys[from].Links)
+        {
+            if (candidate.To == to)
+            {
+                link = candidate;
+                return true;
+            }
+        }
+
+        link = default;
+        return false;
+    }
+
+    /// <summary>
+    /// Drops corners that a straight walk can skip: the corridor of rectangles chosen by the search is
+    /// not always the one the straight line runs through, so the pulled path may bend where it need not.
+    /// </summary>
+    private void Shortcut(List<Vector3> corners, int fromSpan)
+    {
+        int span = fromSpan;
+        for (int i = 0; i < corners.Count - 2; i++)
+        {
+            if (i > 0)
+            {
+                span = SpanNear(corners[i]);
+                if (span < 0)
+                {
+                    continue;
+                }
+            }
+
+            while (i < corners.Count - 2 && IsStraightWalkable(corners[i], span, corners[i + 2]))
+            {
+                corners.RemoveAt(i + 1);
+            }
+        }
+    }
+
+    /// <summary>A walkable span of the cells around a point (corners lie where cells meet).</summary>
+    private int SpanNear(Vector3 point)
+    {
+        float e = Field.CellSize * 0.25f;
+        int best = -1;
+        float bestDelta = Field.StepHeight;
+        for (int i = 0; i < 4; i++)
+        {
+            Field.CellOf(point.X + (i % 2 == 0 ? -e : e), point.Z + (i < 2 ? -e : e), out int x, out int z);
+            int span = Field.FindSpan(x, z, point.Y, Field.StepHeight);
+            if (span >= 0 && Field.PolyOf[span] >= 0 && MathF.Abs(Field.Height(span) - point.Y) <= bestDelta)
+            {
+                best = span;
+                bestDelta = MathF.Abs(Field.Height(span) - point.Y);
+            }
+        }
+
+        return best;
     }
 
     /// <summary>
@@ -153,6 +267,7 @@ internal sealed class NavMeshData
 
         Polygons.RebuildTiles(tiles);
         Version++;
+        NavMesh.Carved();
     }
 
     public Vector3 ClosestPointInPoly(int polyId, Vector3 point)
@@ -194,7 +309,7 @@ internal sealed class NavMeshData
 
             var candidate = new Vector3(px, Field.Height(span), pz);
             float distance = Vector3.Distance(candidate, point);
-            if (distance <= best)
+            if (distance < best || (nearestSpan < 0 && distance <= best))
             {
                 best = distance;
                 nearest = candidate;

@@ -93,25 +93,6 @@ internal sealed class NavPathfinder
         return best == goalPoly;
     }
 
-    /// <summary>The link that leads from each corridor polygon to the next.</summary>
-    public NavLink LinkBetween(int from, int to)
-    {
-        List<NavLink> links = polys.Polys[from].Links;
-        NavLink best = default;
-        float bestLength = -1;
-        foreach (NavLink link in links)
-        {
-            float length = Vector3.DistanceSquared(link.A, link.B);
-            if (link.To == to && length > bestLength)
-            {
-                best = link;
-                bestLength = length;
-            }
-        }
-
-        return best;
-    }
-
     private void Visit(int poly, int from, int link, Vector3 at, float g)
     {
         if (stamp[poly] != search)

@@ -30,6 +30,7 @@ public sealed class NavMeshAgent : Behaviour
     private Vector3 simulated;
     private Vector3 written;
     private Vector3 requested;
+    private Vector3 pathGoal;
     private int corner;
     private int pathVersion;
     private NavMeshPathStatus status = NavMeshPathStatus.PathInvalid;
@@ -150,7 +151,7 @@ public sealed class NavMeshAgent : Behaviour
         }
 
         requested = target;
-        return Repath();
+        return Repath(allowNudge: true);
     }
 
     public bool CalculatePath(Vector3 targetPosition, NavMeshPath result)
@@ -334,15 +335,32 @@ public sealed class NavMeshAgent : Behaviour
         }
     }
 
-    private bool Repath()
+    /// <summary>
+    /// Finds the path to <see cref="requested"/>. A goal that moved only a little within the polygon the
+    /// path ends in (a chased target) just moves the path's end, and the whole path is found anew once
+    /// it has moved further: a small share of the distance still to walk.
+    /// </summary>
+    private bool Repath(bool allowNudge = false)
     {
-        pathVersion = NavMesh.Version;
         if (!mesh!.SampleNearest(requested, DestinationReach, out Vector3 goal, out int goalSpan))
         {
             ResetPath();
             return false;
         }
 
+        if (allowNudge && hasPath && pathVersion == NavMesh.Version && status == NavMeshPathStatus.PathComplete
+            && corners.Count >= 2 && corridor.Polys.Count > 0 && mesh.Field.PolyOf[goalSpan] == corridor.Polys[^1])
+        {
+            float tolerance = Math.Clamp(remainingDistance * 0.05f, 0.1f, 1f);
+            if (Vector3.Distance(goal, pathGoal) < tolerance)
+            {
+                corners[^1] = goal;
+                return true;
+            }
+        }
+
+        pathVersion = NavMesh.Version;
+        pathGoal = goal;
         status = mesh.CalculatePath(simulated, span, goal, goalSpan, corners, corridor);
         corner = Math.Min(1, corners.Count);
         PassCorners();

@@ -64,7 +64,7 @@ internal static class NavMeshBuilder
         float y = top;
         for (int i = 0; i < MaxSurfacesPerColumn && y > bottom; i++)
         {
-            if (!geometry.CastDown(new Vector3(x, y, z), y - bottom, out float hitY, out Vector3 normal))
+            if (!geometry.CastDown(new Vector3(x, y, z), y - bottom, out float hitY, out Vector3 normal, out float solidBottom))
             {
                 break;
             }
@@ -74,7 +74,8 @@ internal static class NavMeshBuilder
                 surfaces[found++] = hitY;
             }
 
-            y = hitY - Below;
+            // Go on below the solid just struck: any floor inside it is no floor.
+            y = MathF.Min(hitY, solidBottom) - Below;
         }
 
         return found;

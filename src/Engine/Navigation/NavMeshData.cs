@@ -47,11 +47,14 @@ internal sealed class NavMeshData
         float cs = Field.CellSize;
         Field.CellOf(point.X, point.Z, out int cx, out int cz);
         float best = maxDistance;
+        float fx = (point.X - Field.Origin.X) / cs - cx;
+        float fz = (point.Z - Field.Origin.Z) / cs - cz;
+        float inside = MathF.Max(0f, MathF.Min(MathF.Min(fx, 1f - fx), MathF.Min(fz, 1f - fz))) * cs;
         int farthest = Math.Max(Math.Abs(cx), Math.Abs(cx - Field.Width)) + Math.Max(Math.Abs(cz), Math.Abs(cz - Field.Depth));
         int rings = (int)MathF.Min(MathF.Ceiling(maxDistance / cs) + 1, farthest);
         for (int ring = 0; ring <= rings; ring++)
         {
-            if ((ring - 1) * cs > best)
+            if (ring > 0 && (ring - 1) * cs + inside > best)
             {
                 break;
             }
@@ -235,12 +238,73 @@ internal sealed class NavMeshData
         return position;
     }
 
-    /// <summary>Whether the straight line between two points stays on the mesh.</summary>
+    /// <summary>
+    /// Whether the straight line between two points stays on the mesh: the cells it crosses are followed
+    /// one by one, and a line through the very corner of four cells needs both ways round it.
+    /// </summary>
     public bool IsStraightWalkable(Vector3 from, int fromSpan, Vector3 to)
     {
-        Vector3 reached = Constrain(from, fromSpan, to, out _);
-        return MathF.Abs(reached.X - to.X) < 1e-3f && MathF.Abs(reached.Z - to.Z) < 1e-3f;
+        float cs = Field.CellSize;
+        float x0 = (from.X - Field.Origin.X) / cs;
+        float z0 = (from.Z - Field.Origin.Z) / cs;
+        float dx = (to.X - Field.Origin.X) / cs - x0;
+        float dz = (to.Z - Field.Origin.Z) / cs - z0;
+        // The walk starts in the start span's cell and ends just short of the end point, so that
+        // corners lying on the mesh's edge (where paths turn) count as reached.
+        int cx = Field.ColumnX(fromSpan);
+        int cz = Field.ColumnZ(fromSpan);
+        float length = MathF.Sqrt(dx * dx + dz * dz);
+        float back = length > 1e-6f ? 1e-3f / length : 0f;
+        int endX = (int)MathF.Floor(x0 + dx * (1f - back));
+        int endZ = (int)MathF.Floor(z0 + dz * (1f - back));
+        int stepX = Math.Sign(dx);
+        int stepZ = Math.Sign(dz);
+        float nextX = stepX == 0 ? float.PositiveInfinity : ((cx + (stepX > 0 ? 1 : 0)) - x0) / dx;
+        float nextZ = stepZ == 0 ? float.PositiveInfinity : ((cz + (stepZ > 0 ? 1 : 0)) - z0) / dz;
+        float deltaX = stepX == 0 ? float.PositiveInfinity : MathF.Abs(1f / dx);
+        float deltaZ = stepZ == 0 ? float.PositiveInfinity : MathF.Abs(1f / dz);
+        int span = fromSpan;
+        int limit = Math.Abs(endX - cx) + Math.Abs(endZ - cz) + 2;
+        for (int i = 0; i < limit && (cx != endX || cz != endZ); i++)
+        {
+            int next;
+            if (MathF.Abs(nextX - nextZ) < 1e-6f)
+            {
+                int viaX = Walkable(Field.Neighbor(span, stepX, 0));
+                int viaZ = Walkable(Field.Neighbor(span, 0, stepZ));
+                int a = viaX < 0 ? -1 : Walkable(Field.Neighbor(viaX, 0, stepZ));
+                int b = viaZ < 0 ? -1 : Walkable(Field.Neighbor(viaZ, stepX, 0));
+                next = a >= 0 && b >= 0 ? a : -1;
+                cx += stepX;
+                cz += stepZ;
+                nextX += deltaX;
+                nextZ += deltaZ;
+            }
+            else if (nextX < nextZ)
+            {
+                next = Walkable(Field.Neighbor(span, stepX, 0));
+                cx += stepX;
+                nextX += deltaX;
+            }
+            else
+            {
+                next = Walkable(Field.Neighbor(span, 0, stepZ));
+                cz += stepZ;
+                nextZ += deltaZ;
+            }
+
+            if (next < 0)
+            {
+                return false;
+            }
+
+            span = next;
+        }
+
+        return true;
     }
+
+    private int Walkable(int span) => span >= 0 && Field.PolyOf[span] >= 0 ? span : -1;
 
     /// <summary>Marks spans as carved (or releases them) and rebuilds the tiles they lie in.</summary>
     public void SetCarved(IReadOnlyList<int> spans, bool carved)
@@ -357,3 +421,4 @@ internal sealed class NavMeshData
         return true;
     }
 }
+

@@ -14,12 +14,10 @@ internal sealed class PhysicsNavGeometry : INavGeometry
 
     private readonly HashSet<Collider> solids = new(ReferenceEqualityComparer.Instance);
     private readonly Predicate<Collider> isSolid;
-    private readonly List<Collider> found = [];
-    private readonly int layerMask;
+    private readonly RegionShapes region = new();
 
     public PhysicsNavGeometry(IEnumerable<Collider> candidates, int layerMask)
     {
-        this.layerMask = layerMask;
         foreach (Collider collider in candidates)
         {
             if (IsScenery(collider, layerMask))
@@ -39,29 +37,17 @@ internal sealed class PhysicsNavGeometry : INavGeometry
         && (layerMask & (1 << collider.gameObject.layer)) != 0
         && collider.GetComponent<NavMeshAgent>() is null && collider.GetComponent<NavMeshObstacle>() is null;
 
-    public void Prepare(Vector3 min, Vector3 max)
-    {
-    }
+    public void Prepare(Vector3 min, Vector3 max) => region.Gather(min - Vector3.One, max + Vector3.One, isSolid);
 
-    public bool CastDown(Vector3 origin, float maxDistance, out float hitY, out Vector3 normal)
+    public bool CastDown(Vector3 origin, float maxDistance, out float hitY, out Vector3 normal, out float solidBottom)
     {
-        bool hit = PhysicsQuery.Shared.With(layerMask, QueryTriggerInteraction.Ignore, null, isSolid)
-            .Raycast(origin + Jitter, -Vector3.UnitY, maxDistance, out RaycastHit info);
-        hitY = info.point.Y;
-        normal = info.normal;
+        bool hit = region.Raycast(origin + Jitter, -Vector3.UnitY, maxDistance, out float distance, out normal, out float exit);
+        hitY = origin.Y - distance;
+        solidBottom = origin.Y - exit;
         return hit;
     }
 
-    public bool Blocked(Vector3 center, Vector3 halfExtents)
-    {
-        PhysicsQuery.Shared.With(layerMask, QueryTriggerInteraction.Ignore, null, isSolid)
-            .OverlapBox(center, halfExtents, Quaternion.Identity, found);
-        return found.Count > 0;
-    }
+    public bool Blocked(Vector3 center, Vector3 halfExtents) => region.OverlapsBox(center, halfExtents);
 
-    public bool Inside(Vector3 point)
-    {
-        PhysicsQuery.Shared.With(layerMask, QueryTriggerInteraction.Ignore, null, isSolid).OverlapSphere(point, 0.01f, found);
-        return found.Count > 0;
-    }
+    public bool Inside(Vector3 point) => region.Contains(point);
 }

@@ -60,6 +60,7 @@ public sealed class Canvas : Behaviour
         base.OnEnable();
         EnableOrder = _nextOrder++;
         Enabled.Add(this);
+        FitScreen();
     }
 
     protected override void OnDisable()

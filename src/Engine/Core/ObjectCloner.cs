@@ -99,7 +99,10 @@ internal static class ObjectCloner
         for (Type? t = original.GetType(); t is not null && t != typeof(Object); t = t.BaseType)
         {
             foreach (FieldInfo field in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                field.SetValue(copy, CopyValue(field.GetValue(original), field.FieldType, null, 0));
+            {
+                if (TryCopy(field.GetValue(original), null, 0, out object? value))
+                    field.SetValue(copy, value);
+            }
         }
         copy.name = original.name + "(Clone)";
         return copy;
@@ -108,40 +111,66 @@ internal static class ObjectCloner
     private static void CopyFields(object from, object to, Dictionary<object, object>? map, int depth)
     {
         foreach (FieldInfo field in DataFields.Of(from.GetType()))
-            field.SetValue(to, CopyValue(field.GetValue(from), field.FieldType, map, depth));
+        {
+            if (TryCopy(field.GetValue(from), map, depth, out object? value))
+                field.SetValue(to, value);
+        }
     }
 
-    private static object? CopyValue(object? value, Type declaredType, Dictionary<object, object>? map, int depth)
+    /// <summary>
+    /// The copy of one value: plain values as they are, engine objects re-pointed into the copied tree (else shared),
+    /// arrays, lists, dictionaries and [Serializable] classes copied. Anything else is not data: false leaves the
+    /// copy's own freshly made value in place rather than sharing state between the two.
+    /// </summary>
+    private static bool TryCopy(object? value, Dictionary<object, object>? map, int depth, out object? copy)
     {
-        if (value is null || declaredType.IsValueType || value is string)
-            return value;
+        copy = value;
+        if (value is null || value is string || value.GetType().IsValueType)
+            return true;
         if (value is Object obj)
-            return map is not null && map.TryGetValue(obj, out object? mapped) ? mapped : obj;
-        if (depth >= MaxDepth)
-            return value;
+        {
+            if (map is not null && map.TryGetValue(obj, out object? mapped))
+                copy = mapped;
+            return true;
+        }
+        if (depth >= MaxDepth || value is Delegate)
+            return false;
         Type type = value.GetType();
         if (value is Array array && type.GetElementType() is { } elementType)
         {
-            var copy = Array.CreateInstance(elementType, array.Length);
+            var items = Array.CreateInstance(elementType, array.Length);
             for (int i = 0; i < array.Length; i++)
-                copy.SetValue(CopyValue(array.GetValue(i), elementType, map, depth + 1), i);
-            return copy;
+                items.SetValue(TryCopy(array.GetValue(i), map, depth + 1, out object? item) ? item : null, i);
+            copy = items;
+            return true;
         }
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
         {
-            Type itemType = type.GetGenericArguments()[0];
-            var source = (IList)value;
-            var copy = (IList)Activator.CreateInstance(type, source.Count)!;
-            foreach (object? item in source)
-                copy.Add(CopyValue(item, itemType, map, depth + 1));
-            return copy;
+            var list = (IList)Activator.CreateInstance(type, ((IList)value).Count)!;
+            foreach (object? item in (IList)value)
+                list.Add(TryCopy(item, map, depth + 1, out object? itemCopy) ? itemCopy : null);
+            copy = list;
+            return true;
+        }
+        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(Dictionary<,>))
+        {
+            var source = (IDictionary)value;
+            var dictionary = (IDictionary)Activator.CreateInstance(type)!;
+            foreach (DictionaryEntry entry in source)
+            {
+                if (TryCopy(entry.Key, map, depth + 1, out object? key) && key is not null)
+                    dictionary[key] = TryCopy(entry.Value, map, depth + 1, out object? entryValue) ? entryValue : null;
+            }
+            copy = dictionary;
+            return true;
         }
         if (DataFields.IsPlainSerializable(type) && type.GetConstructor(Type.EmptyTypes) is not null)
         {
-            object copy = Activator.CreateInstance(type)!;
-            CopyFields(value, copy, map, depth + 1);
-            return copy;
+            object fresh = Activator.CreateInstance(type)!;
+            CopyFields(value, fresh, map, depth + 1);
+            copy = fresh;
+            return true;
         }
-        return value;
+        return false;
     }
 }

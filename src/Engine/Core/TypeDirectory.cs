@@ -6,9 +6,20 @@ namespace Keldra.Engine.Core;
 /// <summary>Component types by name for scene layouts: a full name, or a short name that only one type has.</summary>
 internal static class TypeDirectory
 {
-    private static readonly ConcurrentDictionary<string, Type?> Cache = new(StringComparer.Ordinal);
+    private static readonly ConcurrentDictionary<string, Type> Cache = new(StringComparer.Ordinal);
 
-    public static Type? FindComponentType(string name) => Cache.GetOrAdd(name, static n =>
+    /// <summary>Only finds are remembered: an assembly loaded later may still bring the type.</summary>
+    public static Type? FindComponentType(string name)
+    {
+        if (Cache.TryGetValue(name, out Type? known))
+            return known;
+        Type? found = Search(name);
+        if (found is not null)
+            Cache[name] = found;
+        return found;
+    }
+
+    private static Type? Search(string n)
     {
         Type? shortMatch = null;
         bool ambiguous = false;
@@ -32,7 +43,7 @@ internal static class TypeDirectory
         if (ambiguous)
             Debug.LogWarning($"Component name '{n}' is not unique; give the full name");
         return ambiguous ? null : shortMatch;
-    });
+    }
 
     private static IEnumerable<Type> LoadableTypes(Assembly assembly)
     {

@@ -5,7 +5,7 @@ namespace Keldra.Engine.Platform;
 /// <summary>
 /// The one frame loop that every host drives. A frame: clock, BeforeFrame hooks, fixed steps (FixedUpdate,
 /// FixedStep hooks, fixed-step routines) as many as game time asks, Start, Update, routines, Invokes,
-/// LateUpdate, AfterLateUpdate hooks, Render hooks, end-of-frame routines, destroys and scene changes.
+/// AfterUpdate hooks, LateUpdate, AfterLateUpdate hooks, Render hooks, end-of-frame routines, destroys and scene changes.
 /// </summary>
 public static class EngineLoop
 {
@@ -62,6 +62,7 @@ public static class EngineLoop
             BehaviourStages.RunUpdate();
             CoroutineScheduler.RunFrameStage();
             InvokeScheduler.Run();
+            RunHooks(EngineStage.AfterUpdate);
             BehaviourStages.RunLateUpdate();
             RunHooks(EngineStage.AfterLateUpdate);
             RunHooks(EngineStage.Render);

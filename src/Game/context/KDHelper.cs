@@ -69,6 +69,14 @@ public static class KDHelper
     {
         try
         {
+            Resources.UnloadUnusedAssets();
+        }
+        catch (Exception ex)
+        {
+            LogHelper.LogDebug("== ERROR UNLOADING ASSETS: " + ex.Message);
+        }
+        try
+        {
             ContextHooks.ClearAnimationCache?.Invoke();
         }
         catch (Exception)

@@ -114,6 +114,30 @@ public class InstantiateTests
         Assert.Equal(SceneManager.GetActiveScene(), copy.scene);
     }
 
+    public sealed class Memory : Behaviour
+    {
+        public Dictionary<string, int> counts = new();
+        public HashSet<int> seen = new();
+        public Queue<string> Orders { get; set; } = new();
+    }
+
+    [Fact]
+    public void StateThatIsNotDataIsNeverSharedBetweenOriginalAndCopy()
+    {
+        using var host = new TestHost();
+        var original = new GameObject("m").AddComponent<Memory>();
+        original.counts["kills"] = 3;
+        original.seen.Add(1);
+        original.Orders.Enqueue("attack");
+
+        Memory copy = Object.Instantiate(original);
+        Assert.Equal(3, copy.counts["kills"]);
+        Assert.NotSame(original.counts, copy.counts);
+        Assert.NotSame(original.seen, copy.seen);
+        Assert.Empty(copy.seen);
+        Assert.NotSame(original.Orders, copy.Orders);
+    }
+
     [Fact]
     public void InactiveOriginalGivesAnInactiveCopyAndDisabledBehavioursStayDisabled()
     {

@@ -63,6 +63,17 @@ public class ObjectHelperTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
+    public void JsonNullKeepsTheConstructorValueInBothModes(bool setDefaults)
+    {
+        var back = Read("{\"n\":null,\"l\":null,\"ch\":null}", setDefaults)!;
+        Assert.Equal("start", back.Name);
+        Assert.Equal([1, 2], back.Numbers);
+        Assert.Equal(3, back.Child!.Level);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
     public void SavedArrayIsAppendedToTheConstructorList(bool setDefaults)
     {
         Assert.Equal([1, 2, 7, 8, 9], Read("{\"l\":[7,8,9]}", setDefaults)!.Numbers);

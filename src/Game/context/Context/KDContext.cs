@@ -1,5 +1,6 @@
 using Keldra.Engine.Core;
 using Vantor.KeldraARPG1.Domain;
+using Vantor.KeldraARPG1.Domain.Quests;
 using Vantor.KeldraARPG1.Engine.Language;
 using Vantor.KeldraARPG1.Utilities;
 
@@ -31,6 +32,7 @@ public static partial class KDContext
     public static KDConsts.ManagementModes ShopMode = KDConsts.ManagementModes.Game;
     public static KDConsts.GameRespecResults HeroManagementRespec = KDConsts.GameRespecResults.None;
     public static KDConsts.TaskCompletedResult? ActCompletedResult;
+    public static QuestTaskStatus? CutsceneDialogueTask;
 
     public static bool RequestShowProgressSaved;
 

@@ -65,12 +65,12 @@ public class BaseResourceManager
 
     private static void ReadInto(string name, Dictionary<string, string> entries)
     {
-        var file = Path.Combine(Application.dataPath, LangFolder + name + ".txt");
-        if (!File.Exists(file))
+        var asset = Resources.Load<TextAsset>(LangFolder + name);
+        if (asset == null)
         {
             Debug.LogError("Resource file not found: " + name);
             return;
         }
-        TextTableParser.ParseInto(File.ReadAllText(file), entries);
+        TextTableParser.ParseInto(asset.text, entries);
     }
 }

@@ -3,7 +3,7 @@ namespace Vantor.KeldraARPG1.Engine.Language;
 /// <summary>
 /// Reads key=value lines into a table. A line with an equals sign after its first character starts an
 /// entry; any other line continues the value before it. Keys are trimmed and lower-cased; the first
-/// entry of a key wins. CR LF and bare CR line ends count as line feeds.
+/// entry of a key wins. CR LF and bare CR line ends count as line feeds, and a final line end adds nothing.
 /// </summary>
 public static class TextTableParser
 {
@@ -11,7 +11,11 @@ public static class TextTableParser
     {
         if (string.IsNullOrEmpty(text))
             return;
-        var lines = text.Replace("\r\n", "\n").Replace('\r', '\n').Split('\n');
+        var normalized = text.Replace("\r\n", "\n").Replace('\r', '\n');
+        // The file's last line feed ends its last line; it does not open an empty continuation line.
+        if (normalized.EndsWith('\n'))
+            normalized = normalized[..^1];
+        var lines = normalized.Split('\n');
         var key = "";
         var value = "";
         foreach (var line in lines)

@@ -1,0 +1,58 @@
+using Object = Keldra.Engine.Core.Object;
+
+namespace Keldra.Engine.Animation;
+
+/// <summary>
+/// A named motion of a given length: bone curves relative to the rest pose, and events at times. Timing code reads
+/// <see cref="length"/>, so it is what the clip was made with, not worked out from its keys.
+/// </summary>
+public sealed class AnimationClip : Object
+{
+    private readonly List<AnimationBoneCurve> _curves = [];
+    private AnimationEvent[] _events = [];
+
+    public AnimationClip(string name, float length, bool isLooping = true)
+    {
+        this.name = name;
+        this.length = length;
+        this.isLooping = isLooping;
+    }
+
+    /// <summary>Seconds of one play at speed 1.</summary>
+    public float length { get; set; }
+
+    /// <summary>A looping clip starts over at its end; another holds its last pose.</summary>
+    public bool isLooping { get; set; }
+
+    public IReadOnlyList<AnimationBoneCurve> curves => _curves;
+
+    /// <summary>A copy of the events, by time.</summary>
+    public AnimationEvent[] events
+    {
+        get => (AnimationEvent[])_events.Clone();
+        set => _events = value.OrderBy(e => e.time).ToArray();
+    }
+
+    internal AnimationEvent[] EventArray => _events;
+
+    public void AddEvent(AnimationEvent animationEvent)
+    {
+        ArgumentNullException.ThrowIfNull(animationEvent);
+        _events = _events.Append(animationEvent).OrderBy(e => e.time).ToArray();
+    }
+
+    /// <summary>Sets the keys of the bone at <paramref name="path"/>, replacing any curve it had.</summary>
+    public void SetCurve(string path, params BoneKey[] keys)
+    {
+        var curve = new AnimationBoneCurve(path, keys);
+        int index = _curves.FindIndex(c => string.Equals(c.path, path, StringComparison.OrdinalIgnoreCase));
+        if (index >= 0)
+            _curves[index] = curve;
+        else
+            _curves.Add(curve);
+        version++;
+    }
+
+    /// <summary>Bumped when curves change, so animators bind the clip again.</summary>
+    internal int version { get; private set; }
+}

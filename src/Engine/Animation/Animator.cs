@@ -1,0 +1,254 @@
+using Keldra.Engine.Core;
+
+namespace Keldra.Engine.Animation;
+
+/// <summary>
+/// Plays a controller's state machine on the bones below its object. Evaluated once per frame after Update and
+/// before LateUpdate, so LateUpdate code may overwrite bones; root motion is never applied.
+/// </summary>
+public sealed class Animator : Behaviour
+{
+    [SerializeField]
+    private RuntimeAnimatorController? _controller;
+
+    private readonly AnimatorParameters _parameters = new();
+    private readonly AnimatorPose _pose = new();
+    private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
+    private AnimatorPlayback? _playback;
+    private RuntimeAnimatorController? _builtFor;
+    private AnimatorController? _builtMachine;
+
+    /// <summary>Playback speed of every state; 0 holds the pose.</summary>
+    public float speed = 1f;
+
+    /// <summary>Kept for callers; root motion is never applied.</summary>
+    public bool applyRootMotion;
+
+    public AnimatorCullingMode cullingMode = AnimatorCullingMode.AlwaysAnimate;
+    public AnimatorUpdateMode updateMode = AnimatorUpdateMode.Normal;
+
+    /// <summary>The controller played; setting another one starts over in its default state, keeping parameter values of the same name and kind.</summary>
+    public RuntimeAnimatorController? runtimeAnimatorController
+    {
+        get => _controller;
+        set
+        {
+            _controller = value;
+            Build();
+        }
+    }
+
+    public bool isInitialized => _controller is not null;
+
+    public AnimatorControllerParameter[] parameters
+    {
+        get
+        {
+            EnsureBuilt();
+            return _parameters.definitions;
+        }
+    }
+
+    public int parameterCount
+    {
+        get
+        {
+            EnsureBuilt();
+            return _parameters.count;
+        }
+    }
+
+    public void SetFloat(string name, float value)
+    {
+        int i = Parameter(name, AnimatorControllerParameterType.Float);
+        if (i >= 0)
+            _parameters.SetFloat(i, value);
+    }
+
+    public float GetFloat(string name)
+    {
+        int i = Parameter(name, AnimatorControllerParameterType.Float);
+        return i >= 0 ? _parameters.GetFloat(i) : 0f;
+    }
+
+    public void SetInteger(string name, int value)
+    {
+        int i = Parameter(name, AnimatorControllerParameterType.Int);
+        if (i >= 0)
+            _parameters.SetInt(i, value);
+    }
+
+    public int GetInteger(string name)
+    {
+        int i = Parameter(name, AnimatorControllerParameterType.Int);
+        return i >= 0 ? _parameters.GetInt(i) : 0;
+    }
+
+    public void SetBool(string name, bool value)
+    {
+        int i = Parameter(name, AnimatorControllerParameterType.Bool);
+        if (i >= 0)
+            _parameters.SetInt(i, value ? 1 : 0);
+    }
+
+    public bool GetBool(string name)
+    {
+        int i = Parameter(name, AnimatorControllerParameterType.Bool);
+        return i >= 0 && _parameters.GetInt(i) != 0;
+    }
+
+    /// <summary>Sets the trigger; it stays set until a transition that tests it is taken, or it is reset.</summary>
+    public void SetTrigger(string name)
+    {
+        int i = Parameter(name, AnimatorControllerParameterType.Trigger);
+        if (i >= 0)
+            _parameters.SetInt(i, 1);
+    }
+
+    public void ResetTrigger(string name)
+    {
+        int i = Parameter(name, AnimatorControllerParameterType.Trigger);
+        if (i >= 0)
+            _parameters.SetInt(i, 0);
+    }
+
+    /// <summary>Whether the trigger is set and not yet used.</summary>
+    public bool IsTriggerSet(string name)
+    {
+        int i = Parameter(name, AnimatorControllerParameterType.Trigger);
+        return i >= 0 && _parameters.GetInt(i) != 0;
+    }
+
+    /// <summary>Jumps to the named state at once; an unknown name is logged and changes nothing.</summary>
+    public void Play(string stateName, int layer = -1, float normalizedTime = 0f)
+    {
+        if (FindState(stateName) is { } state)
+            _playback!.Play(state, normalizedTime);
+    }
+
+    /// <summary>Fades into the named state over <paramref name="duration"/> seconds.</summary>
+    public void CrossFade(string stateName, float duration, int layer = -1)
+    {
+        if (FindState(stateName) is { } state)
+            _playback!.CrossFade(state, duration);
+    }
+
+    /// <summary>Finds the bones again and starts over in the default state; parameter values stay.</summary>
+    public void Rebind()
+    {
+        _pose.Clear();
+        EnsureBuilt();
+        _playback!.Reset(_controller);
+    }
+
+    public AnimatorStateInfo GetCurrentAnimatorStateInfo(int layerIndex)
+    {
+        EnsureBuilt();
+        return Info(_playback!.current, _playback.currentTime);
+    }
+
+    /// <summary>The state being faded into while a cross-fade runs (the current one), else an empty state.</summary>
+    public AnimatorStateInfo GetNextAnimatorStateInfo(int layerIndex)
+    {
+        EnsureBuilt();
+        return _playback!.fading is null ? default : Info(_playback.current, _playback.currentTime);
+    }
+
+    public bool IsInTransition(int layerIndex)
+    {
+        EnsureBuilt();
+        return _playback!.fading is not null;
+    }
+
+    /// <summary>Advances the state machine by <paramref name="deltaTime"/> seconds (times <see cref="speed"/>) and poses the bones.</summary>
+    public void Update(float deltaTime)
+    {
+        EnsureBuilt();
+        if (_controller is null)
+            return;
+        float step = deltaTime * speed;
+        if (step > 0f)
+            _playback!.Step(step);
+        var playback = _playback!;
+        _pose.Apply(transform, playback.currentClip, playback.currentTime, playback.fadingClip, playback.fadingTime, playback.weight);
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        EnsureBuilt();
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        AnimationSystem.Add(this);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        AnimationSystem.Remove(this);
+    }
+
+    internal void Evaluate()
+    {
+        float delta = updateMode == AnimatorUpdateMode.UnscaledTime ? Time.unscaledDeltaTime : Time.deltaTime;
+        Update(delta);
+    }
+
+    private void EnsureBuilt()
+    {
+        if (_playback is null || !ReferenceEquals(_builtFor, _controller) || !ReferenceEquals(_builtMachine, _controller?.stateMachine))
+            Build();
+    }
+
+    private void Build()
+    {
+        _playback ??= new AnimatorPlayback(_parameters, Fire);
+        _builtFor = _controller;
+        _builtMachine = _controller?.stateMachine;
+        _parameters.Build(_builtMachine);
+        _pose.Clear();
+        _playback.Reset(_controller);
+    }
+
+    private int Parameter(string name, AnimatorControllerParameterType type)
+    {
+        EnsureBuilt();
+        int i = _parameters.Find(name, type, out bool kindMatches);
+        if (i >= 0 && kindMatches)
+            return i;
+        if (_reported.Add(name))
+        {
+            Debug.LogWarning(i < 0
+                ? $"Animator on '{gameObject.name}' has no parameter '{name}'"
+                : $"Animator on '{gameObject.name}': parameter '{name}' is not a {type}");
+        }
+        return -1;
+    }
+
+    private AnimatorState? FindState(string stateName)
+    {
+        EnsureBuilt();
+        var state = _builtMachine?.FindState(stateName);
+        if (state is null && _reported.Add("state:" + stateName))
+            Debug.LogWarning($"Animator on '{gameObject.name}' has no state '{stateName}'");
+        return state;
+    }
+
+    private AnimatorStateInfo Info(AnimatorState? state, float time)
+    {
+        if (state is null)
+            return default;
+        float length = _playback!.LengthOf(state);
+        return new AnimatorStateInfo(state.name, state.tag, time / length, length, _playback.SpeedOf(state) * speed,
+            _playback.currentClip?.isLooping ?? false);
+    }
+
+    private void Fire(AnimationEvent animationEvent)
+    {
+        if (!string.IsNullOrEmpty(animationEvent.functionName) && this && gameObject.activeInHierarchy)
+            gameObject.SendMessage(animationEvent.functionName, animationEvent.argument);
+    }
+}

@@ -1,0 +1,96 @@
+namespace Keldra.Engine.Animation;
+
+/// <summary>The parameter values of one animator, laid out from its state machine's parameter list.</summary>
+internal sealed class AnimatorParameters
+{
+    private readonly Dictionary<string, int> _index = new(StringComparer.Ordinal);
+    private AnimatorControllerParameter[] _definitions = [];
+    private float[] _floats = [];
+    private int[] _ints = [];
+
+    public int count => _definitions.Length;
+
+    public AnimatorControllerParameter[] definitions => (AnimatorControllerParameter[])_definitions.Clone();
+
+    /// <summary>Lays the values out for <paramref name="controller"/>; a parameter of the same name and kind keeps its value.</summary>
+    public void Build(AnimatorController? controller)
+    {
+        var oldIndex = new Dictionary<string, int>(_index, StringComparer.Ordinal);
+        var oldDefinitions = _definitions;
+        var oldFloats = _floats;
+        var oldInts = _ints;
+        _definitions = controller is null ? [] : [.. controller.parameters];
+        _floats = new float[_definitions.Length];
+        _ints = new int[_definitions.Length];
+        _index.Clear();
+        for (int i = 0; i < _definitions.Length; i++)
+        {
+            var definition = _definitions[i];
+            _index[definition.name] = i;
+            if (oldIndex.TryGetValue(definition.name, out int old) && oldDefinitions[old].type == definition.type)
+            {
+                _floats[i] = oldFloats[old];
+                _ints[i] = oldInts[old];
+                continue;
+            }
+            _floats[i] = definition.defaultFloat;
+            _ints[i] = definition.type switch
+            {
+                AnimatorControllerParameterType.Int => definition.defaultInt,
+                AnimatorControllerParameterType.Bool => definition.defaultBool ? 1 : 0,
+                _ => 0,
+            };
+        }
+    }
+
+    /// <summary>The index of the parameter, or -1 when it is missing; <paramref name="kindMatches"/> tells whether it has the asked kind.</summary>
+    public int Find(string name, AnimatorControllerParameterType type, out bool kindMatches)
+    {
+        if (!_index.TryGetValue(name, out int i))
+        {
+            kindMatches = false;
+            return -1;
+        }
+        kindMatches = _definitions[i].type == type;
+        return i;
+    }
+
+    public float GetFloat(int i) => _floats[i];
+    public void SetFloat(int i, float value) => _floats[i] = value;
+    public int GetInt(int i) => _ints[i];
+    public void SetInt(int i, int value) => _ints[i] = value;
+
+    /// <summary>The value of a float parameter, or <paramref name="fallback"/> when there is none of that name.</summary>
+    public float FloatOr(string name, float fallback)
+        => _index.TryGetValue(name, out int i) && _definitions[i].type == AnimatorControllerParameterType.Float ? _floats[i] : fallback;
+
+    public bool Holds(in AnimatorCondition condition)
+    {
+        if (!_index.TryGetValue(condition.parameter, out int i))
+            return false;
+        var type = _definitions[i].type;
+        float value = type == AnimatorControllerParameterType.Float ? _floats[i] : _ints[i];
+        return condition.mode switch
+        {
+            AnimatorConditionMode.If => _ints[i] != 0,
+            AnimatorConditionMode.IfNot => _ints[i] == 0,
+            AnimatorConditionMode.Greater => value > condition.threshold,
+            AnimatorConditionMode.Less => value < condition.threshold,
+            AnimatorConditionMode.Equals => type == AnimatorControllerParameterType.Float ? value == condition.threshold : _ints[i] == (int)MathF.Round(condition.threshold),
+            AnimatorConditionMode.NotEqual => type == AnimatorControllerParameterType.Float ? value != condition.threshold : _ints[i] != (int)MathF.Round(condition.threshold),
+            _ => false,
+        };
+    }
+
+    /// <summary>Clears the triggers a taken transition tested.</summary>
+    public void ConsumeTriggers(AnimatorStateTransition transition)
+    {
+        var conditions = transition.conditions;
+        for (int c = 0; c < conditions.Count; c++)
+        {
+            var condition = conditions[c];
+            if (_index.TryGetValue(condition.parameter, out int i) && _definitions[i].type == AnimatorControllerParameterType.Trigger)
+                _ints[i] = 0;
+        }
+    }
+}

@@ -1,0 +1,198 @@
+using Keldra.Engine.Core;
+
+namespace Keldra.Engine.Animation;
+
+/// <summary>
+/// Runs one animator's state machine: advances the current state (and the one fading out), fires the current
+/// clip's events, and takes at most one transition per step, from any state first, then from the current state.
+/// </summary>
+internal sealed class AnimatorPlayback
+{
+    private const int MaxLoopsPerStep = 8;
+
+    private readonly AnimatorParameters _parameters;
+    private readonly Action<AnimationEvent> _fire;
+    private RuntimeAnimatorController? _controller;
+    private bool _justEntered;
+
+    public AnimatorPlayback(AnimatorParameters parameters, Action<AnimationEvent> fire)
+    {
+        _parameters = parameters;
+        _fire = fire;
+    }
+
+    public AnimatorState? current { get; private set; }
+
+    /// <summary>Seconds of the current clip played since the state was entered (not wrapped).</summary>
+    public float currentTime { get; private set; }
+
+    public AnimatorState? fading { get; private set; }
+    public float fadingTime { get; private set; }
+    public float fadeElapsed { get; private set; }
+    public float fadeDuration { get; private set; }
+
+    /// <summary>How much of the pose is the current state's: below 1 while a cross-fade runs.</summary>
+    public float weight => fading is null || fadeDuration <= 0f ? 1f : Mathf.Clamp01(fadeElapsed / fadeDuration);
+
+    public AnimationClip? currentClip => _controller?.Resolve(current?.motion);
+    public AnimationClip? fadingClip => _controller?.Resolve(fading?.motion);
+
+    /// <summary>Starts over in the state machine's default state.</summary>
+    public void Reset(RuntimeAnimatorController? controller)
+    {
+        _controller = controller;
+        fading = null;
+        Enter(controller?.stateMachine?.defaultState, 0f, 0f);
+    }
+
+    public void Play(AnimatorState state, float normalizedTime)
+    {
+        fading = null;
+        Enter(state, 0f, normalizedTime);
+    }
+
+    public void CrossFade(AnimatorState state, float duration) => Enter(state, duration, 0f);
+
+    public float SpeedOf(AnimatorState? state)
+    {
+        if (state is null)
+            return 0f;
+        float speed = state.speed;
+        if (state.speedParameterActive && !string.IsNullOrEmpty(state.speedParameter))
+            speed *= _parameters.FloatOr(state.speedParameter, 1f);
+        return speed;
+    }
+
+    public float LengthOf(AnimatorState? state)
+    {
+        var clip = _controller?.Resolve(state?.motion);
+        return clip is { length: > 0f } ? clip.length : 1f;
+    }
+
+    public void Step(float deltaTime)
+    {
+        if (current is null)
+            return;
+        float before = currentTime;
+        currentTime += deltaTime * SpeedOf(current);
+        if (fading is not null)
+        {
+            fadingTime += deltaTime * SpeedOf(fading);
+            fadeElapsed += deltaTime;
+            if (fadeElapsed >= fadeDuration)
+                fading = null;
+        }
+        bool entered = _justEntered;
+        _justEntered = false;
+        var state = current;
+        if (currentClip is { } clip)
+            FireEvents(clip, before, currentTime, entered);
+        if (!ReferenceEquals(state, current))
+            return;
+
+        float length = LengthOf(current);
+        float normalizedBefore = entered ? before / length - 1e-4f : before / length;
+        float normalizedAfter = currentTime / length;
+        bool looping = currentClip?.isLooping ?? false;
+        var chosen = Choose(normalizedBefore, normalizedAfter, looping);
+        if (chosen is null)
+            return;
+        _parameters.ConsumeTriggers(chosen);
+        Enter(chosen.destinationState, chosen.duration, chosen.offset);
+    }
+
+    private AnimatorStateTransition? Choose(float normalizedBefore, float normalizedAfter, bool looping)
+    {
+        var machine = _controller?.stateMachine;
+        if (machine is null || current is null)
+            return null;
+        var any = machine.anyStateTransitions;
+        for (int i = 0; i < any.Count; i++)
+        {
+            var transition = any[i];
+            if (ReferenceEquals(transition.destinationState, current) && !transition.canTransitionToSelf)
+                continue;
+            if (Passes(transition, normalizedBefore, normalizedAfter, looping))
+                return transition;
+        }
+        var own = current.transitions;
+        for (int i = 0; i < own.Count; i++)
+        {
+            if (Passes(own[i], normalizedBefore, normalizedAfter, looping))
+                return own[i];
+        }
+        return null;
+    }
+
+    private bool Passes(AnimatorStateTransition transition, float before, float after, bool looping)
+    {
+        if (transition.hasExitTime && !ExitReached(transition.exitTime, before, after, looping))
+            return false;
+        if (!transition.hasExitTime && transition.conditions.Count == 0)
+            return false;
+        var conditions = transition.conditions;
+        for (int i = 0; i < conditions.Count; i++)
+        {
+            if (!_parameters.Holds(conditions[i]))
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// A looping state reaches an exit time below 1 once per loop, when playback passes it; any other exit time is
+    /// reached once playback is at or past it.
+    /// </summary>
+    internal static bool ExitReached(float exitTime, float before, float after, bool looping)
+    {
+        if (looping && exitTime < 1f)
+            return MathF.Floor(after - exitTime) > MathF.Floor(before - exitTime);
+        return after >= exitTime;
+    }
+
+    private void FireEvents(AnimationClip clip, float from, float to, bool entered)
+    {
+        var events = clip.EventArray;
+        float length = clip.length;
+        if (events.Length == 0 || length <= 0f || (to <= from && !entered))
+            return;
+        if (!clip.isLooping)
+        {
+            FireBetween(events, 0f, from, Math.Min(to, length), entered);
+            return;
+        }
+        int firstLoop = (int)MathF.Floor(from / length);
+        int lastLoop = Math.Min((int)MathF.Floor(to / length), firstLoop + MaxLoopsPerStep);
+        for (int loop = firstLoop; loop <= lastLoop; loop++)
+            FireBetween(events, loop * length, from, to, entered);
+    }
+
+    /// <summary>Fires the events whose time after <paramref name="start"/> lies in (from, to], or at from itself on entry.</summary>
+    private void FireBetween(AnimationEvent[] events, float start, float from, float to, bool entered)
+    {
+        foreach (var e in events)
+        {
+            float at = start + e.time;
+            if ((at > from || (entered && at >= from)) && at <= to)
+                _fire(e);
+        }
+    }
+
+    private void Enter(AnimatorState? state, float duration, float normalizedOffset)
+    {
+        if (duration > 0f && current is not null && state is not null)
+        {
+            fading = current;
+            fadingTime = currentTime;
+            fadeElapsed = 0f;
+            fadeDuration = duration;
+        }
+        else
+        {
+            fading = null;
+        }
+        current = state;
+        currentTime = state is null ? 0f : normalizedOffset * LengthOf(state);
+        _justEntered = true;
+    }
+}

@@ -1,0 +1,161 @@
+using System.Numerics;
+using Keldra.Engine.Core;
+
+namespace Keldra.Engine.Animation;
+
+/// <summary>
+/// The bones an animator moves and their rest pose. Each evaluation puts every bone that any clip played so far
+/// touches at its rest pose turned and moved by the clips' curves, so nothing is left over from an earlier state.
+/// </summary>
+internal sealed class AnimatorPose
+{
+    private readonly List<Transform> _bones = [];
+    private readonly List<Vector3> _restPositions = [];
+    private readonly List<Quaternion> _restRotations = [];
+    private readonly Dictionary<Transform, int> _boneIndex = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<AnimationClip, (int Version, int[] Bones)> _bindings = new(ReferenceEqualityComparer.Instance);
+    private Quaternion[] _rotations = [];
+    private Vector3[] _offsets = [];
+    private Quaternion[] _fadingRotations = [];
+    private Vector3[] _fadingOffsets = [];
+
+    public int boneCount => _bones.Count;
+
+    /// <summary>Puts every bone back at its rest pose and forgets them all.</summary>
+    public void Clear()
+    {
+        for (int i = 0; i < _bones.Count; i++)
+        {
+            var bone = _bones[i];
+            if (bone == null)
+                continue;
+            bone.localPosition = _restPositions[i];
+            bone.localRotation = _restRotations[i];
+        }
+        _bones.Clear();
+        _restPositions.Clear();
+        _restRotations.Clear();
+        _boneIndex.Clear();
+        _bindings.Clear();
+    }
+
+    /// <summary>
+    /// Poses the bones: <paramref name="current"/> at <paramref name="currentTime"/>, blended from
+    /// <paramref name="fading"/> at <paramref name="fadingTime"/> by <paramref name="weight"/> (1 = current only).
+    /// </summary>
+    public void Apply(Transform root, AnimationClip? current, float currentTime, AnimationClip? fading, float fadingTime, float weight)
+    {
+        int[]? currentBones = current is null ? null : Bind(root, current);
+        int[]? fadingBones = fading is null || weight >= 1f ? null : Bind(root, fading);
+        int count = _bones.Count;
+        EnsureBuffers(count);
+        Fill(current, currentBones, currentTime, _rotations, _offsets, count);
+        if (fadingBones is not null)
+        {
+            Fill(fading, fadingBones, fadingTime, _fadingRotations, _fadingOffsets, count);
+            for (int i = 0; i < count; i++)
+            {
+                _rotations[i] = Quaternion.Slerp(_fadingRotations[i], _rotations[i], weight);
+                _offsets[i] = Vector3.Lerp(_fadingOffsets[i], _offsets[i], weight);
+            }
+        }
+        for (int i = 0; i < count; i++)
+        {
+            var bone = _bones[i];
+            if (bone == null)
+                continue;
+            bone.localRotation = _restRotations[i] * _rotations[i];
+            bone.localPosition = _restPositions[i] + _offsets[i];
+        }
+    }
+
+    private static void Fill(AnimationClip? clip, int[]? bones, float time, Quaternion[] rotations, Vector3[] offsets, int count)
+    {
+        Array.Fill(rotations, Quaternion.Identity, 0, count);
+        Array.Clear(offsets, 0, count);
+        if (clip is null || bones is null)
+            return;
+        float local = ClipTime(clip, time);
+        var curves = clip.curves;
+        for (int c = 0; c < bones.Length; c++)
+        {
+            int bone = bones[c];
+            if (bone < 0)
+                continue;
+            curves[c].Sample(local, out rotations[bone], out offsets[bone]);
+        }
+    }
+
+    /// <summary>The time within the clip: wrapped for a looping clip, held at the end for another.</summary>
+    internal static float ClipTime(AnimationClip clip, float time)
+    {
+        float length = clip.length;
+        if (length <= 0f)
+            return 0f;
+        return clip.isLooping ? Mathf.Repeat(time, length) : Mathf.Clamp(time, 0f, length);
+    }
+
+    private int[] Bind(Transform root, AnimationClip clip)
+    {
+        if (_bindings.TryGetValue(clip, out var binding) && binding.Version == clip.version)
+            return binding.Bones;
+        var curves = clip.curves;
+        var bones = new int[curves.Count];
+        for (int c = 0; c < curves.Count; c++)
+        {
+            var bone = FindBone(root, curves[c].path);
+            bones[c] = bone is null ? -1 : IndexOf(bone);
+        }
+        _bindings[clip] = (clip.version, bones);
+        return bones;
+    }
+
+    private int IndexOf(Transform bone)
+    {
+        if (_boneIndex.TryGetValue(bone, out int index))
+            return index;
+        index = _bones.Count;
+        _bones.Add(bone);
+        _restPositions.Add(bone.localPosition);
+        _restRotations.Add(bone.localRotation);
+        _boneIndex[bone] = index;
+        return index;
+    }
+
+    /// <summary>The bone at the path below the root, else the first one below it named as the path's last part (any case).</summary>
+    internal static Transform? FindBone(Transform root, string path)
+    {
+        var exact = root.Find(path);
+        if (exact is not null)
+            return exact;
+        int slash = path.LastIndexOf('/');
+        return FindByName(root, slash >= 0 ? path[(slash + 1)..] : path);
+    }
+
+    private static Transform? FindByName(Transform parent, string name)
+    {
+        for (int i = 0; i < parent.childCount; i++)
+        {
+            var child = parent.GetChild(i);
+            if (string.Equals(child.name, name, StringComparison.OrdinalIgnoreCase))
+                return child;
+        }
+        for (int i = 0; i < parent.childCount; i++)
+        {
+            if (FindByName(parent.GetChild(i), name) is { } found)
+                return found;
+        }
+        return null;
+    }
+
+    private void EnsureBuffers(int count)
+    {
+        if (_rotations.Length >= count)
+            return;
+        int size = Math.Max(count, _rotations.Length * 2);
+        _rotations = new Quaternion[size];
+        _offsets = new Vector3[size];
+        _fadingRotations = new Quaternion[size];
+        _fadingOffsets = new Vector3[size];
+    }
+}

@@ -1,0 +1,50 @@
+namespace Keldra.Engine.Animation;
+
+/// <summary>A state of a state machine: the clip it plays, how fast, and the ways out of it.</summary>
+public sealed class AnimatorState
+{
+    private readonly List<AnimatorStateTransition> _transitions = [];
+
+    internal AnimatorState(string name, AnimationClip? motion, int index)
+    {
+        this.name = name;
+        this.motion = motion;
+        this.index = index;
+    }
+
+    public string name { get; }
+
+    /// <summary>The clip as the controller names it; override controllers may play another in its place.</summary>
+    public AnimationClip? motion { get; set; }
+
+    public float speed { get; set; } = 1f;
+
+    /// <summary>A float parameter that multiplies <see cref="speed"/> when <see cref="speedParameterActive"/>.</summary>
+    public string? speedParameter { get; set; }
+
+    public bool speedParameterActive { get; set; }
+
+    public string tag { get; set; } = "";
+
+    public IReadOnlyList<AnimatorStateTransition> transitions => _transitions;
+
+    internal int index { get; }
+
+    public AnimatorStateTransition AddTransition(AnimatorState destination)
+    {
+        ArgumentNullException.ThrowIfNull(destination);
+        var transition = new AnimatorStateTransition(destination);
+        _transitions.Add(transition);
+        return transition;
+    }
+
+    /// <summary>A transition taken when this state has played once through, fading over <paramref name="duration"/> seconds.</summary>
+    public AnimatorStateTransition AddExitTransition(AnimatorState destination, float exitTime = 1f, float duration = 0.1f)
+    {
+        var transition = AddTransition(destination);
+        transition.hasExitTime = true;
+        transition.exitTime = exitTime;
+        transition.duration = duration;
+        return transition;
+    }
+}

@@ -1,0 +1,37 @@
+namespace Keldra.Engine.Animation;
+
+/// <summary>
+/// A way from one state (or from any state) to <see cref="destinationState"/>: taken when all conditions hold and,
+/// with <see cref="hasExitTime"/>, once the source has played to <see cref="exitTime"/> (in loops of its clip).
+/// The poses cross-fade over <see cref="duration"/> seconds.
+/// </summary>
+public sealed class AnimatorStateTransition
+{
+    private readonly List<AnimatorCondition> _conditions = [];
+
+    internal AnimatorStateTransition(AnimatorState destination)
+    {
+        destinationState = destination;
+    }
+
+    public AnimatorState destinationState { get; }
+    public bool hasExitTime { get; set; }
+    public float exitTime { get; set; } = 1f;
+
+    /// <summary>Cross-fade time in seconds.</summary>
+    public float duration { get; set; } = 0.1f;
+
+    /// <summary>Where the destination starts, as a fraction of its clip.</summary>
+    public float offset { get; set; }
+
+    /// <summary>For transitions from any state: whether it may restart the state it leads to.</summary>
+    public bool canTransitionToSelf { get; set; }
+
+    public IReadOnlyList<AnimatorCondition> conditions => _conditions;
+
+    public AnimatorStateTransition AddCondition(AnimatorConditionMode mode, float threshold, string parameter)
+    {
+        _conditions.Add(new AnimatorCondition(mode, parameter, threshold));
+        return this;
+    }
+}

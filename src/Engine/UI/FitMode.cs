@@ -1,0 +1,8 @@
+namespace Keldra.Engine.UI;
+
+public enum FitMode
+{
+    Unconstrained,
+    MinSize,
+    PreferredSize,
+}

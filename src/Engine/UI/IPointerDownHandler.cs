@@ -1,0 +1,7 @@
+namespace Keldra.Engine.UI;
+
+/// <summary>Called when the pointer is pressed on the object.</summary>
+public interface IPointerDownHandler : IEventSystemHandler
+{
+    void OnPointerDown(PointerEventData eventData);
+}

@@ -1,0 +1,7 @@
+namespace Keldra.Engine.UI;
+
+public enum RectAxis
+{
+    Horizontal,
+    Vertical,
+}

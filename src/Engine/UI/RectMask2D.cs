@@ -1,0 +1,8 @@
+using Keldra.Engine.Core;
+
+namespace Keldra.Engine.UI;
+
+/// <summary>Clips everything below to this object's rectangle, for drawing and for the pointer alike.</summary>
+public sealed class RectMask2D : Behaviour
+{
+}

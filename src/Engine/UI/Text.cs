@@ -1,0 +1,156 @@
+using System.Numerics;
+using Keldra.Engine.Core;
+
+namespace Keldra.Engine.UI;
+
+/// <summary>
+/// A text in its rectangle: size, alignment, wrapping, best fit between a minimum and a maximum size, and
+/// the colour and bold markup unless <see cref="supportRichText"/> is off (for text from outside, shown as typed).
+/// </summary>
+public class Text : Graphic, ILayoutElement
+{
+    private const float CaretWidth = 2f;
+
+    [SerializeField] private string _text = "";
+    [SerializeField] private Font? _font;
+    [SerializeField] private int _fontSize = 24;
+    [SerializeField] private FontStyle _fontStyle;
+    [SerializeField] private TextAnchor _alignment = TextAnchor.UpperLeft;
+    [SerializeField] private float _lineSpacing = 1f;
+    [SerializeField] private bool _supportRichText = true;
+    [SerializeField] private bool _resizeTextForBestFit;
+    [SerializeField] private int _resizeTextMinSize = 10;
+    [SerializeField] private int _resizeTextMaxSize = 40;
+    [SerializeField] private HorizontalWrapMode _horizontalOverflow;
+    [SerializeField] private VerticalWrapMode _verticalOverflow;
+
+    private string? _parsedText;
+    private bool _parsedRich;
+    private List<TextRun> _runs = [];
+    private TextLayoutKey _layoutKey;
+    private TextLayoutResult? _layout;
+
+    public string text { get => _text; set => _text = value ?? ""; }
+    public Font font { get => _font ??= Font.Default; set => _font = value; }
+    public int fontSize { get => _fontSize; set => _fontSize = Math.Max(1, value); }
+    public FontStyle fontStyle { get => _fontStyle; set => _fontStyle = value; }
+    public TextAnchor alignment { get => _alignment; set => _alignment = value; }
+    public float lineSpacing { get => _lineSpacing; set => _lineSpacing = value; }
+    public bool supportRichText { get => _supportRichText; set => _supportRichText = value; }
+    public bool resizeTextForBestFit { get => _resizeTextForBestFit; set => _resizeTextForBestFit = value; }
+    public int resizeTextMinSize { get => _resizeTextMinSize; set => _resizeTextMinSize = value; }
+    public int resizeTextMaxSize { get => _resizeTextMaxSize; set => _resizeTextMaxSize = value; }
+    public HorizontalWrapMode horizontalOverflow { get => _horizontalOverflow; set => _horizontalOverflow = value; }
+    public VerticalWrapMode verticalOverflow { get => _verticalOverflow; set => _verticalOverflow = value; }
+
+    /// <summary>The text's runs as the markup reads them.</summary>
+    public IReadOnlyList<TextRun> runs => Runs();
+
+    /// <summary>The layout as last drawn or measured: the size chosen by best fit, the lines, the runs in place.</summary>
+    public TextLayoutResult GetLayout() => Layout(UISystem.Measurer(font));
+
+    public float minWidth => -1f;
+    public float preferredWidth => Unwrapped().Width;
+    public float flexibleWidth => -1f;
+    public float minHeight => -1f;
+    public float preferredHeight => Layout(UISystem.Measurer(font), rectTransform.rect.width, float.MaxValue).Height;
+    public float flexibleHeight => -1f;
+
+    /// <summary>Where an editing field wants its caret drawn: an index into the text, or -1 for none.</summary>
+    internal int CaretIndex { get; set; } = -1;
+
+    internal override void Paint(IUIPainter painter, float groupAlpha)
+    {
+        Color baseColor = DrawColor(groupAlpha);
+        if (baseColor.a <= 0f)
+            return;
+        ITextMeasurer measurer = painter.Measurer(font);
+        TextLayoutResult layout = Layout(measurer);
+        Rect r = rectTransform.rect;
+        Matrix4x4 m = rectTransform.localToWorldMatrix;
+        float scale = new Vector2(m.M11, m.M12).Length();
+        float rotation = -MathF.Atan2(m.M12, m.M11) * Mathf.Rad2Deg;
+        foreach (LaidRun run in layout.Runs)
+        {
+            Vector2 topLeft = ToScreen(new Vector2(r.xMin + run.X, r.yMax - run.Y), m);
+            painter.DrawText(font, run.Text, topLeft, layout.FontSize * scale, rotation, run.Bold, RunColor(run, baseColor));
+        }
+        if (CaretIndex >= 0)
+            PaintCaret(painter, measurer, layout, r, m, baseColor);
+    }
+
+    private Color RunColor(LaidRun run, Color baseColor)
+    {
+        if (run.Color is not { } markup)
+            return baseColor;
+        Color tint = StateTint;
+        return new Color(markup.r * tint.r, markup.g * tint.g, markup.b * tint.b, markup.a * baseColor.a);
+    }
+
+    /// <summary>A thin bar after the caret's character, on the first line (editing fields are single-line).</summary>
+    private void PaintCaret(IUIPainter painter, ITextMeasurer measurer, TextLayoutResult layout, Rect r, in Matrix4x4 m, Color c)
+    {
+        float size = layout.FontSize;
+        float lineHeight = measurer.LineHeight(size);
+        bool bold = _fontStyle == FontStyle.Bold;
+        string shown = _text[..Math.Min(CaretIndex, _text.Length)];
+        float startX, startY;
+        if (layout.Runs.Count > 0)
+        {
+            startX = layout.Runs[0].X;
+            startY = layout.Runs[0].Y;
+        }
+        else
+        {
+            int column = (int)_alignment % 3, row = (int)_alignment / 3;
+            startX = column == 0 ? 0f : column == 1 ? r.width / 2f : r.width;
+            startY = row == 0 ? 0f : row == 1 ? (r.height - lineHeight) / 2f : r.height - lineHeight;
+        }
+        float x = r.xMin + startX + measurer.MeasureWidth(shown, size, bold);
+        float top = r.yMax - startY, bottom = top - lineHeight;
+        Vector2 a = ToScreen(new Vector2(x, bottom), m), b = ToScreen(new Vector2(x, top), m);
+        Vector2 cc = ToScreen(new Vector2(x + CaretWidth, top), m), d = ToScreen(new Vector2(x + CaretWidth, bottom), m);
+        ReadOnlySpan<UIVertex> quad =
+        [
+            new(a, Vector2.Zero, c), new(b, Vector2.Zero, c), new(cc, Vector2.Zero, c),
+            new(a, Vector2.Zero, c), new(cc, Vector2.Zero, c), new(d, Vector2.Zero, c),
+        ];
+        painter.DrawTriangles(null, quad);
+    }
+
+    private List<TextRun> Runs()
+    {
+        if (!ReferenceEquals(_parsedText, _text) || _parsedRich != _supportRichText)
+        {
+            _runs = TextMarkup.Parse(_text, _supportRichText);
+            _parsedText = _text;
+            _parsedRich = _supportRichText;
+        }
+        return _runs;
+    }
+
+    private TextSettings Settings() => new(_fontSize, _alignment, _horizontalOverflow, _verticalOverflow, _lineSpacing,
+        _resizeTextForBestFit, _resizeTextMinSize, _resizeTextMaxSize, _fontStyle == FontStyle.Bold);
+
+    private TextLayoutResult Layout(ITextMeasurer measurer)
+    {
+        Rect r = rectTransform.rect;
+        return Layout(measurer, r.width, r.height);
+    }
+
+    private TextLayoutResult Layout(ITextMeasurer measurer, float width, float height)
+    {
+        List<TextRun> current = Runs();
+        var key = new TextLayoutKey(current, width, height, Settings(), measurer);
+        if (_layout is null || key != _layoutKey)
+        {
+            _layout = TextLayout.Build(current, width, height, key.Settings, measurer);
+            _layoutKey = key;
+        }
+        return _layout;
+    }
+
+    private TextLayoutResult Unwrapped()
+        => TextLayout.Build(Runs(), float.MaxValue, float.MaxValue,
+            Settings() with { HorizontalOverflow = HorizontalWrapMode.Overflow, BestFit = false }, UISystem.Measurer(font));
+}

@@ -1,0 +1,76 @@
+using System.Numerics;
+using Keldra.Engine.Core;
+
+namespace Keldra.Engine.UI;
+
+/// <summary>Walks canvases in drawing order: root canvases by sorting order, each tree depth-first in sibling order.</summary>
+internal static class UITraversal
+{
+    private static readonly Vector3[] Corners = new Vector3[4];
+
+    /// <summary>The root canvases that are on, bottom first.</summary>
+    public static void RootCanvases(List<Canvas> into)
+    {
+        into.Clear();
+        foreach (Canvas canvas in Canvas.All)
+        {
+            if (canvas && canvas.isActiveAndEnabled && canvas.isRootCanvas)
+                into.Add(canvas);
+        }
+        into.Sort(static (a, b) => a.sortingOrder != b.sortingOrder ? a.sortingOrder.CompareTo(b.sortingOrder) : a.EnableOrder.CompareTo(b.EnableOrder));
+    }
+
+    /// <summary>The graphics of one root canvas in drawing order.</summary>
+    public static void Collect(Canvas root, List<UIDrawItem> into)
+    {
+        into.Clear();
+        Walk(root.transform, root.transform, 1f, true, null, into);
+    }
+
+    private static void Walk(Transform t, Transform root, float alpha, bool blocks, Rect? clip, List<UIDrawItem> into)
+    {
+        GameObject go = t.gameObject;
+        if (!go.activeSelf)
+            return;
+        if (t != root && go.GetComponent<Canvas>() is { enabled: true, overrideSorting: true })
+            return;
+        if (go.GetComponent<CanvasGroup>() is { enabled: true } group)
+        {
+            alpha = group.ignoreParentGroups ? group.alpha : alpha * group.alpha;
+            blocks = group.ignoreParentGroups ? group.blocksRaycasts : blocks && group.blocksRaycasts;
+        }
+        if (go.GetComponent<RectMask2D>() is { enabled: true } && t is RectTransform masked)
+            clip = Intersect(clip, ScreenBounds(masked));
+        foreach (Graphic graphic in go.GetComponents<Graphic>())
+        {
+            if (graphic.enabled)
+                into.Add(new UIDrawItem(graphic, alpha, blocks, clip));
+        }
+        for (int i = 0; i < t.childCount; i++)
+            Walk(t.GetChild(i), root, alpha, blocks, clip, into);
+    }
+
+    /// <summary>The axis-aligned screen box (y up) around a rectangle's corners.</summary>
+    public static Rect ScreenBounds(RectTransform rt)
+    {
+        rt.GetWorldCorners(Corners);
+        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+        foreach (Vector3 c in Corners)
+        {
+            minX = MathF.Min(minX, c.X);
+            minY = MathF.Min(minY, c.Y);
+            maxX = MathF.Max(maxX, c.X);
+            maxY = MathF.Max(maxY, c.Y);
+        }
+        return Rect.MinMaxRect(minX, minY, maxX, maxY);
+    }
+
+    private static Rect Intersect(Rect? outer, Rect inner)
+    {
+        if (outer is not { } o)
+            return inner;
+        float xMin = MathF.Max(o.xMin, inner.xMin), yMin = MathF.Max(o.yMin, inner.yMin);
+        float xMax = MathF.Min(o.xMax, inner.xMax), yMax = MathF.Min(o.yMax, inner.yMax);
+        return Rect.MinMaxRect(xMin, yMin, MathF.Max(xMin, xMax), MathF.Max(yMin, yMax));
+    }
+}

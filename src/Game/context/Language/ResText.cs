@@ -1,0 +1,50 @@
+using Keldra.Engine.Core;
+using Keldra.Engine.UI;
+using Vantor.KeldraARPG1.Engine.Language;
+using Vantor.KeldraARPG1.Utilities;
+
+namespace Vantor.KeldraARPG1.Items;
+
+/// <summary>Fills the text widget of its object from the help or interface texts by the key set on it.</summary>
+public class ResText : Behaviour
+{
+    public string? ResourceCode;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        LoadLanguageResource();
+    }
+
+    public void LoadLanguageResource()
+    {
+        if (string.IsNullOrEmpty(ResourceCode))
+            return;
+        var where = ResourceCode + " ON OBJECT:" + (gameObject != null ? gameObject.name : "NULL");
+        try
+        {
+            // Keys are matched in any letter case, so the help prefix is too.
+            var text = ResourceCode.StartsWith("help", StringComparison.OrdinalIgnoreCase)
+                ? KHelpRes.GetString(ResourceCode)
+                : KUIRes.GetString(ResourceCode);
+            if (string.IsNullOrEmpty(text))
+            {
+                LogHelper.LogDebug("RESOURCE STRING IS EMPTY: " + where);
+                return;
+            }
+            if (text == ResourceCode)
+                LogHelper.LogDebug("RESOURCE NOT FOUND: " + where);
+            var widget = GetComponent<Text>();
+            if (widget == null)
+            {
+                LogHelper.LogDebug("RESOURCE TEXT IS NOT ATTACHED TO TEXT OBJECT: " + where);
+                return;
+            }
+            widget.text = text;
+        }
+        catch (Exception)
+        {
+            LogHelper.LogDebug("Error loading resource: " + where);
+        }
+    }
+}

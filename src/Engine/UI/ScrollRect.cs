@@ -98,7 +98,9 @@ public class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHa
         MoveBy(_velocity * dt);
     }
 
-    private RectTransform Viewport => _viewport ?? UIObjects.RectOf(this);
+    public RectTransform rectTransform => UIObjects.RectOf(this);
+
+    private RectTransform Viewport => _viewport ?? rectTransform;
 
     /// <summary>Moves the content, only along the allowed axes, and clamps it to the viewport.</summary>
     private void MoveBy(Vector2 delta)

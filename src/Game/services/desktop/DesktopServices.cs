@@ -18,6 +18,7 @@ public static class DesktopServices
         OnlineServices.Ads = new DesktopAdsService(null);
         OnlineServices.Store = new SandboxStoreController(null);
         Application.quitting += analytics.LogSessionEnd;
+        ServicesWiring.PlugIntoFramework();
         AnalyticsStarter.InitAnalyticsService();
     }
 }

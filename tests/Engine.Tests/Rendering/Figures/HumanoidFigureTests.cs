@@ -13,7 +13,7 @@ public class HumanoidFigureTests
     private static Animator Animate(GameObject figure)
     {
         var animator = figure.transform.Find("Model")!.gameObject.AddComponent<Animator>();
-        animator.runtimeAnimatorController = HumanoidAnimatorController.Create();
+        animator.runtimeAnimatorController = CharacterAnimatorController.Create();
         return animator;
     }
 

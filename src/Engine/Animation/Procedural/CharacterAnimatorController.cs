@@ -1,19 +1,19 @@
 namespace Keldra.Engine.Animation.Procedural;
 
 /// <summary>
-/// The state machine of every humanoid: locomotion by "Moving" and "MoveSpeed", attacks by "AttackTrigger" or
+/// The state machine of every character, humanoid or creature (states whose clip the set lacks are left out): locomotion by "Moving" and "MoveSpeed", attacks by "AttackTrigger" or
 /// "AttackRangeTrigger" with "AttackOption", casts "Cast0".."Cast7" by "CastTrigger" with "CastOption", roll,
 /// block, hit, stun, death and recovery, and the gestures of the non-player characters.
 /// </summary>
-public static class HumanoidAnimatorController
+public static class CharacterAnimatorController
 {
     /// <summary>Above this "MoveSpeed" (a fraction of the run speed, or metres a second) a moving figure runs.</summary>
     public const float RunThreshold = 0.55f;
 
-    public static AnimatorController Create(IReadOnlyDictionary<string, AnimationClip>? clips = null)
+    public static AnimatorController Create(IReadOnlyDictionary<string, AnimationClip>? clips = null, string name = "Character")
     {
         clips ??= HumanoidClips.CreateAll();
-        var c = new AnimatorController("Humanoid");
+        var c = new AnimatorController(name);
         CharacterParameters.AddTo(c);
         var kit = new ControllerKit(c, clips);
 
@@ -58,6 +58,7 @@ public static class HumanoidAnimatorController
             c.AddAnyStateTransition(stunned).AddCondition(AnimatorConditionMode.If, 0f, "SpecialStateTrigger").duration = 0.1f;
             ControllerKit.OnBool(stunned, idle, "HasSpecialState", false, 0.2f);
         }
+        AddFlight(c, kit, idle);
         var block = kit.State("Block");
         ControllerKit.OnBool(idle, block, "Blocking", true, 0.1f);
         ControllerKit.OnBool(block, idle, "Blocking", false, 0.1f);
@@ -103,5 +104,20 @@ public static class HumanoidAnimatorController
             option.AddExitTransition(option, 1f, 0.2f);
         }
         return c;
+    }
+
+    /// <summary>Take-off on "FlyTrigger" into a flying loop held while "IsFlying", and a landing back to idle.</summary>
+    private static void AddFlight(AnimatorController c, ControllerKit kit, AnimatorState idle)
+    {
+        var fly = kit.State("Fly");
+        if (fly is null)
+            return;
+        var takeOff = kit.State("TakeOff") ?? fly;
+        var land = kit.State("Land");
+        c.AddAnyStateTransition(takeOff).AddCondition(AnimatorConditionMode.If, 0f, "FlyTrigger").duration = 0.15f;
+        if (!ReferenceEquals(takeOff, fly))
+            takeOff.AddExitTransition(fly, 1f, 0.1f);
+        ControllerKit.OnBool(fly, land ?? idle, "IsFlying", false, 0.15f);
+        land?.AddExitTransition(idle, 1f, 0.15f);
     }
 }

@@ -3,6 +3,7 @@ using Keldra.Engine.Platform;
 using Keldra.Engine.Rendering;
 using KeldraSaga.App;
 using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.Online.Desktop;
 
 var parsed = CommandLine.Parse(args);
 if (parsed.ShowHelp)
@@ -20,6 +21,7 @@ if (parsed.Options is not { } options)
 DataFolder.SetOverride(options.DataDir);
 if (options.Seed is int seed)
     KDGameContext.Seed(seed);
+KDContext.Initialize();
 DemoScenes.RegisterAll();
 string scene = options.SceneName ?? StartScene.Default;
 if (!SceneManager.Exists(scene))
@@ -27,6 +29,7 @@ if (!SceneManager.Exists(scene))
     Console.Error.WriteLine($"KeldraSaga: there is no scene '{scene}'. Demo scenes: {string.Join(", ", DemoScenes.FindAll().Select(d => d.Name))}");
     return CommandLine.UsageExitCode;
 }
+DesktopServices.Start(hasScreen: !options.Headless);
 SceneManager.LoadScene(scene);
 IHost host = options.Headless ? new HeadlessHost() : new WindowHost();
 return host.Run(options);

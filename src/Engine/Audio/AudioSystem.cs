@@ -74,6 +74,7 @@ internal static class AudioSystem
     {
         _device?.ReleaseAll();
         Sources.Clear();
+        _silenceReported = false;
         AudioListener.ResetAll();
     }
 }

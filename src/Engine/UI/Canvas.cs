@@ -46,7 +46,7 @@ public sealed class Canvas : Behaviour
     /// <summary>Lays out every canvas now, as the frame's layout pass would.</summary>
     public static void ForceUpdateCanvases() => UISystem.UpdateLayout();
 
-    internal static IReadOnlyList<Canvas> All => Enabled;
+    internal static List<Canvas> All => Enabled;
 
     protected override void Awake()
     {
@@ -60,6 +60,7 @@ public sealed class Canvas : Behaviour
         base.OnEnable();
         EnableOrder = _nextOrder++;
         Enabled.Add(this);
+        FitScreen();
     }
 
     protected override void OnDisable()

@@ -103,7 +103,11 @@ public class Image : Graphic
         else
             shown = fromEnd ? new Rect(0f, 1f - _fillAmount, 1f, _fillAmount) : new Rect(0f, 0f, 1f, _fillAmount);
         var part = new Rect(r.x + shown.x * r.width, r.y + shown.y * r.height, shown.width * r.width, shown.height * r.height);
-        AddQuad(part, shown, m, c);
+        // A sliced sprite fills as a shorter whole (a bar keeps its rounded ends); any other is cut.
+        if (_sprite is not null && _sprite.border != Vector4.Zero)
+            AddSliced(part, m, c);
+        else
+            AddQuad(part, shown, m, c);
     }
 
     /// <summary>A fan from the centre covering the filled angle, cut to the rectangle's outline.</summary>

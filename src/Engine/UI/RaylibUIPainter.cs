@@ -31,24 +31,34 @@ internal sealed class RaylibUIPainter : IUIPainter
         uint texture = RL.Rlgl.GetTextureIdDefault();
         if (sprite is not null && GpuResources.TryGetTexture(sprite.texture, out RL.Texture2D gpu))
             texture = gpu.Id;
-        RL.Rlgl.DisableBackfaceCulling();
-        for (int start = 0; start < vertices.Length; start += 3 * 256)
+        for (int start = 0; start + 2 < vertices.Length; start += 3 * 256)
         {
-            int count = Math.Min(3 * 256, vertices.Length - start);
+            int count = Math.Min(3 * 256, vertices.Length - start) / 3 * 3;
             RL.Rlgl.CheckRenderBatchLimit(count);
             RL.Rlgl.SetTexture(texture);
             RL.Rlgl.Begin(RL.DrawMode.Triangles);
-            for (int i = start; i < start + count; i++)
+            RL.Rlgl.SetTexture(texture);
+            for (int i = start; i < start + count; i += 3)
             {
-                UIVertex v = vertices[i];
-                RL.Rlgl.Color4ub(Color.ToByte(v.Color.r), Color.ToByte(v.Color.g), Color.ToByte(v.Color.b), Color.ToByte(v.Color.a));
-                RL.Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
-                RL.Rlgl.Vertex2f(v.Position.X, v.Position.Y);
+                // The batch is drawn later with back faces culled: every triangle must wind the way raylib's do.
+                UIVertex a = vertices[i], b = vertices[i + 1], c = vertices[i + 2];
+                Vector2 ab = b.Position - a.Position, ac = c.Position - a.Position;
+                if (ab.X * ac.Y - ab.Y * ac.X > 0f)
+                    (b, c) = (c, b);
+                Vertex(a);
+                Vertex(b);
+                Vertex(c);
             }
             RL.Rlgl.End();
             RL.Rlgl.SetTexture(0);
         }
-        RL.Rlgl.EnableBackfaceCulling();
+    }
+
+    private static void Vertex(UIVertex v)
+    {
+        RL.Rlgl.Color4ub(Color.ToByte(v.Color.r), Color.ToByte(v.Color.g), Color.ToByte(v.Color.b), Color.ToByte(v.Color.a));
+        RL.Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
+        RL.Rlgl.Vertex2f(v.Position.X, v.Position.Y);
     }
 
     public void DrawText(Font font, string text, Vector2 topLeft, float size, float rotation, bool bold, Color color)
@@ -99,7 +109,10 @@ internal sealed class RaylibUIPainter : IUIPainter
         }
         if (_fonts.TryGetValue((path, step), out RL.Font loaded))
             return loaded;
+        // A few accented capitals are taller than the size asked for; raylib warns about each, harmlessly.
+        RL.Raylib.SetTraceLogLevel(RL.TraceLogLevel.Error);
         RL.Font created = RL.Raylib.LoadFontEx(path, step, Codepoints, Codepoints.Length);
+        RL.Raylib.SetTraceLogLevel(RL.TraceLogLevel.Warning);
         if (created.Texture.Id == 0 || created.GlyphCount == 0)
         {
             _failed.Add(path);

@@ -19,17 +19,17 @@ public class RectTransform : Transform
     private Vector2 _sizeDelta = new(100f, 100f);
     private Vector3 _writtenLocal;
 
-    public Vector2 anchorMin { get => _anchorMin; set { Adopt(); _anchorMin = value; Reposition(); } }
-    public Vector2 anchorMax { get => _anchorMax; set { Adopt(); _anchorMax = value; Reposition(); } }
-    public Vector2 pivot { get => _pivot; set { Adopt(); _pivot = value; Reposition(); } }
+    public Vector2 anchorMin { get => _anchorMin; set { Adopt(); _anchorMin = value; Place(); } }
+    public Vector2 anchorMax { get => _anchorMax; set { Adopt(); _anchorMax = value; Place(); } }
+    public Vector2 pivot { get => _pivot; set { Adopt(); _pivot = value; Place(); } }
 
     public Vector2 anchoredPosition
     {
         get { Adopt(); return _anchoredPosition; }
-        set { _anchoredPosition = value; Reposition(); }
+        set { _anchoredPosition = value; Place(); }
     }
 
-    public Vector2 sizeDelta { get => _sizeDelta; set { Adopt(); _sizeDelta = value; Reposition(); } }
+    public Vector2 sizeDelta { get => _sizeDelta; set { Adopt(); _sizeDelta = value; Place(); } }
 
     /// <summary>The lower-left corner's offset from the lower-left anchor.</summary>
     public Vector2 offsetMin
@@ -40,7 +40,7 @@ public class RectTransform : Transform
             Vector2 change = value - offsetMin;
             _sizeDelta -= change;
             _anchoredPosition += change * (Vector2.One - _pivot);
-            Reposition();
+            Place();
         }
     }
 
@@ -53,7 +53,7 @@ public class RectTransform : Transform
             Vector2 change = value - offsetMax;
             _sizeDelta += change;
             _anchoredPosition += change * _pivot;
-            Reposition();
+            Place();
         }
     }
 
@@ -74,7 +74,7 @@ public class RectTransform : Transform
         int i = (int)axis;
         float anchorSpan = (Component(_anchorMax, i) - Component(_anchorMin, i)) * Component(parent.size, i);
         _sizeDelta = With(_sizeDelta, i, size - anchorSpan);
-        Reposition();
+        Place();
     }
 
     /// <summary>Corners in world (screen) space: lower-left, upper-left, upper-right, lower-right.</summary>
@@ -102,11 +102,17 @@ public class RectTransform : Transform
         _anchorMax = anchorMaxValue;
         _anchoredPosition = anchoredPositionValue;
         _sizeDelta = sizeDeltaValue;
-        Reposition();
+        Place();
     }
 
     /// <summary>Re-derives the local position after the parent's rectangle may have changed.</summary>
     internal void Reposition()
+    {
+        Adopt();
+        Place();
+    }
+
+    private void Place()
     {
         Rect parent = ParentRect();
         Vector2 place = RectMath.PivotPosition(parent, _anchorMin, _anchorMax, _pivot, _anchoredPosition);

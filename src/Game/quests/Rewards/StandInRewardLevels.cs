@@ -3,10 +3,7 @@ using Vantor.KeldraARPG1.Engine.Stats;
 
 namespace Vantor.KeldraARPG1.Engine;
 
-/// <summary>
-/// Reward levels from the place and job tables, with a provisional experience curve
-/// (100 × L²) until the hero's experience table is wired in through <see cref="QuestServices.Rewards"/>.
-/// </summary>
+/// <summary>Reward levels from the place and job tables, with the spans of the hero's experience curve.</summary>
 public sealed class StandInRewardLevels : IQuestRewardLevels
 {
     public int GetRewardAreaLevel(int heroLevel, string? locationId)
@@ -22,5 +19,5 @@ public sealed class StandInRewardLevels : IQuestRewardLevels
             ? heroLevel
             : Math.Clamp(heroLevel, quest.RewardMinAreaLevel, quest.RewardMaxAreaLevel);
 
-    public long GetLevelSpan(int level) => 100L * level * level;
+    public long GetLevelSpan(int level) => HeroStatsHelper.GetLevelSpan(level);
 }

@@ -1,10 +1,12 @@
+using Vantor.KeldraARPG1.Domain.Cards;
+
 namespace Vantor.KeldraARPG1.Domain.Character;
 
 /// <summary>
 /// A plain set of the four attributes with flags telling which ones equipment raised: a character's
 /// current attributes, an item's required attributes, the points being edited on the hero screens.
 /// </summary>
-public class StdStats
+public class StdStats : ICardWearerStats
 {
     public int Str { get; set; }
 

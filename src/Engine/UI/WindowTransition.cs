@@ -1,0 +1,9 @@
+namespace Keldra.Engine.UI;
+
+public enum WindowTransition
+{
+    None,
+    Fade,
+    Scale,
+    FadeAndScale,
+}

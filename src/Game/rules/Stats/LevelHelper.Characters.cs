@@ -1,0 +1,31 @@
+using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.Domain.Cards;
+using Vantor.KeldraARPG1.Domain.Chars;
+
+namespace Vantor.KeldraARPG1.Engine;
+
+/// <summary>The level rules that the character records themselves need.</summary>
+public static partial class LevelHelper
+{
+    public static KDConsts.EquipSlots GetEquipmentSlot(GameCardEquipment equip) => GetEquipmentSlot(equip.EquipmentCategory);
+
+    public static KDConsts.EquipSlots GetEquipmentSlot(KDConsts.EquipCategories category) => category switch
+    {
+        KDConsts.EquipCategories.Shield => KDConsts.EquipSlots.WeaponSecondary,
+        KDConsts.EquipCategories.Body => KDConsts.EquipSlots.Body,
+        KDConsts.EquipCategories.Gloves => KDConsts.EquipSlots.Gloves,
+        KDConsts.EquipCategories.Head => KDConsts.EquipSlots.Head,
+        KDConsts.EquipCategories.Boots => KDConsts.EquipSlots.Boots,
+        KDConsts.EquipCategories.Lower => KDConsts.EquipSlots.Lower,
+        KDConsts.EquipCategories.Accessories => KDConsts.EquipSlots.Accessories,
+        KDConsts.EquipCategories.Belt => KDConsts.EquipSlots.Belt,
+        _ => KDConsts.EquipSlots.WeaponPrimary,
+    };
+
+    /// <summary>True for a projectile whose name starts with "ProjectileArrow" in any letter case.</summary>
+    public static bool IsArrow(string? projectileType) =>
+        projectileType != null && projectileType.StartsWith("ProjectileArrow", StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>Seconds a dead ally waits before it revives: 8 below level 6, else 10.</summary>
+    public static float GetAllyDeathTime(LevelCharacter ally) => ally.CharLevel < 6 ? 8f : 10f;
+}

@@ -1,0 +1,24 @@
+using Keldra.Engine.Core;
+
+namespace Vantor.KeldraARPG1.Online.Desktop;
+
+/// <summary>Plugs the desktop stand-ins in behind the service wrappers and starts the analytics service.</summary>
+public static class DesktopServices
+{
+    /// <summary>
+    /// With a screen, a rewarded video and a purchase are put to the player; without one (a headless run)
+    /// no video is ever ready and every purchase fails as unavailable, so nothing is granted unseen.
+    /// </summary>
+    public static void Start(bool hasScreen)
+    {
+        var events = new JsonLinesEventFile();
+        var analytics = new DesktopAnalyticsService(events);
+        OnlineServices.Analytics = analytics;
+        OnlineServices.EngineCustomEvents = new DesktopEngineCustomEvents(events);
+        OnlineServices.Ads = new DesktopAdsService(hasScreen ? new OverlayVideoPresenter() : null);
+        OnlineServices.Store = new SandboxStoreController(hasScreen ? new SheetPurchasePresenter() : null);
+        Application.quitting += analytics.LogSessionEnd;
+        ServicesWiring.PlugIntoFramework();
+        AnalyticsStarter.InitAnalyticsService();
+    }
+}

@@ -1,0 +1,17 @@
+namespace Vantor.KeldraARPG1.Online;
+
+/// <summary>What crediting a pack did to the slot.</summary>
+public enum PackCreditResult
+{
+    /// <summary>Gold and Ithrals added and the slot saved.</summary>
+    Credited,
+
+    /// <summary>The order had been credited before; nothing changed.</summary>
+    AlreadyCredited,
+
+    /// <summary>Added in memory, but the save failed; the next save writes it.</summary>
+    SaveFailed,
+
+    /// <summary>Nothing to credit (an unknown product) or no slot to credit it to; nothing changed.</summary>
+    NotCredited,
+}

@@ -1,0 +1,56 @@
+using System.Collections;
+using Keldra.Engine.Core;
+
+namespace Vantor.KeldraARPG1.Items.Base;
+
+/// <summary>
+/// A behaviour whose routines outlive the deactivation of its object. A routine started with
+/// <see cref="StartPausableCoroutine"/> is stopped when the behaviour is disabled and started again from where
+/// it stood when the behaviour is enabled; the wait it stood in is not served again.
+/// </summary>
+public partial class CoroutineBehavior : Behaviour
+{
+    protected List<Wrapper> m_Coroutines = [];
+
+    /// <summary>The routines started here that were not yet found finished.</summary>
+    internal IReadOnlyList<Wrapper> PausableCoroutines => m_Coroutines;
+
+    public Coroutine StartPausableCoroutine(IEnumerator routine)
+    {
+        var wrapper = new Wrapper(routine);
+        m_Coroutines.Add(wrapper);
+        var started = StartCoroutine(wrapper);
+        ClearOld();
+        return started;
+    }
+
+    public void ClearOld()
+    {
+        for (int i = m_Coroutines.Count - 1; i >= 0; i--)
+        {
+            if (!m_Coroutines[i].IsAlive)
+                m_Coroutines.RemoveAt(i);
+        }
+    }
+
+    /// <summary>Forgets every kept routine without stopping it; the caller stops them first.</summary>
+    public void Clear() => m_Coroutines = [];
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        ClearOld();
+        foreach (var wrapper in m_Coroutines.ToArray())
+        {
+            if (wrapper.IsAlive)
+                StartCoroutine(wrapper);
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        foreach (var wrapper in m_Coroutines)
+            StopCoroutine(wrapper);
+    }
+}

@@ -1,0 +1,93 @@
+using System.Numerics;
+using Keldra.Engine.Core;
+using Keldra.Engine.Rendering;
+using Keldra.Engine.UI;
+using Object = Keldra.Engine.Core.Object;
+
+namespace Keldra.Engine.Tests.UI;
+
+public class FloatingTextTests
+{
+    private static FloatingTextEmitter Emitter(UIFixture ui)
+    {
+        FloatingTextEmitter emitter = UIBuilder.Rect(ui.Canvas().transform, "Texts").gameObject.AddComponent<FloatingTextEmitter>();
+        emitter.duration = 1f;
+        emitter.riseDistance = 100f;
+        return emitter;
+    }
+
+    [Fact]
+    public void AToastRisesFadesAndIsRemoved()
+    {
+        using var ui = new UIFixture();
+        FloatingTextEmitter toasts = Emitter(ui);
+        toasts.Show("Inventory full!", Color.red);
+        Text text = toasts.GetComponentInChildren<Text>()!;
+        Assert.Equal("Inventory full!", text.text);
+
+        ui.Host.StepSeconds(0.5f);
+        Assert.True(text.transform.localPosition.Y > 50f);
+        Assert.Equal(1f, text.color.a, 2);
+        ui.Host.StepSeconds(0.3f);
+        Assert.InRange(text.color.a, 0.01f, 0.9f);
+        ui.Host.StepSeconds(0.3f);
+        Assert.Equal(0, toasts.activeCount);
+        ui.Step();
+        Assert.Null(toasts.GetComponentInChildren<Text>());
+    }
+
+    [Fact]
+    public void NewerToastsSitBelowOlderOnes()
+    {
+        using var ui = new UIFixture();
+        FloatingTextEmitter toasts = Emitter(ui);
+        toasts.riseDistance = 0f;
+        toasts.Show("first", Color.white);
+        ui.Step();
+        toasts.Show("second", Color.white);
+        ui.Step();
+        Text[] texts = toasts.GetComponentsInChildren<Text>();
+        Assert.True(texts[0].transform.localPosition.Y > texts[1].transform.localPosition.Y);
+    }
+
+    [Fact]
+    public void AWorldTextStaysOverItsMovingAnchor()
+    {
+        using var ui = new UIFixture();
+        var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
+        Camera camera = cameraObject.AddComponent<Camera>();
+        cameraObject.transform.position = new Vector3(0f, 0f, -10f);
+        var hero = new GameObject("Hero").transform;
+        FloatingTextEmitter texts = Emitter(ui);
+        texts.riseDistance = 0f;
+        texts.Show("35", new Color(0.94f, 0f, 0f), hero);
+        ui.Step();
+        Text label = texts.GetComponentInChildren<Text>()!;
+        Assert.Equal(camera.WorldToScreenPoint(hero.position).X, label.transform.position.X, 1);
+
+        hero.position = new Vector3(2f, 0f, 0f);
+        ui.Step();
+        Assert.Equal(camera.WorldToScreenPoint(hero.position).X, label.transform.position.X, 1);
+        Assert.True(label.transform.position.X > 960f + 10f);
+    }
+
+    [Fact]
+    public void AnAnchorDestroyedMidFlightLeavesTheTextWhereItWas()
+    {
+        using var ui = new UIFixture();
+        var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
+        cameraObject.AddComponent<Camera>();
+        cameraObject.transform.position = new Vector3(0f, 0f, -10f);
+        var enemy = new GameObject("Enemy");
+        enemy.transform.position = new Vector3(1f, 0f, 0f);
+        FloatingTextEmitter texts = Emitter(ui);
+        texts.riseDistance = 0f;
+        texts.Show("12", Color.white, enemy.transform);
+        ui.Step();
+        float x = texts.GetComponentInChildren<Text>()!.transform.position.X;
+
+        Object.Destroy(enemy);
+        ui.Step(3);
+        Assert.Equal(x, texts.GetComponentInChildren<Text>()!.transform.position.X, 1);
+    }
+}

@@ -1,0 +1,106 @@
+using Keldra.Engine.Core;
+using Keldra.Engine.Platform;
+
+namespace KeldraSaga.Game.Tests.ui_framework;
+
+public sealed class CoroutineBehaviorTests : IDisposable
+{
+    private readonly TestHost host = new();
+    private readonly GameObject holder = new("Holder");
+    private readonly RoutineProbe probe;
+
+    public CoroutineBehaviorTests()
+    {
+        probe = holder.AddComponent<RoutineProbe>();
+    }
+
+    public void Dispose() => host.Dispose();
+
+    private int Count(string step) => probe.Steps.Count(s => s == step);
+
+    [Fact]
+    public void ReactivationRunsTheStepAfterTheInterruptedWaitAtOnce()
+    {
+        probe.StartPausableCoroutine(probe.WaitThenStep(5f, "late"));
+        host.StepSeconds(2f);
+        holder.SetActive(false);
+        host.StepSeconds(10f);
+        Assert.Equal(["late begun"], probe.Steps);
+
+        holder.SetActive(true);
+
+        Assert.Equal(["late begun", "late at 12.00"], probe.Steps);
+        Assert.DoesNotContain(probe.PausableCoroutines, w => w.IsAlive);
+    }
+
+    [Fact]
+    public void ARoutineThatEndsInItsFirstStepIsNotKept()
+    {
+        probe.StartPausableCoroutine(probe.EndsAtOnce());
+        Assert.Equal(["ended"], probe.Steps);
+        Assert.Empty(probe.PausableCoroutines);
+    }
+
+    [Fact]
+    public void FinishedRoutinesAreNotStartedAgain()
+    {
+        probe.StartPausableCoroutine(probe.WaitThenStep(0.5f, "short"));
+        host.StepSeconds(1f);
+        holder.SetActive(false);
+        holder.SetActive(true);
+        host.Step(3);
+        Assert.Equal(1, Count("short begun"));
+        Assert.Single(probe.Steps, s => s.StartsWith("short at", StringComparison.Ordinal));
+        Assert.Empty(probe.PausableCoroutines);
+    }
+
+    [Theory]
+    [InlineData(false, 3)]
+    [InlineData(true, 0)]
+    public void AfterStopAllOnlyClearForgetsTheRoutines(bool clear, int framesAfterReactivation)
+    {
+        probe.StartPausableCoroutine(probe.EveryFrame("tick"));
+        host.Step(2);
+        probe.StopAllCoroutines();
+        if (clear)
+            probe.Clear();
+        host.Step(2);
+        int before = Count("tick");
+
+        holder.SetActive(false);
+        holder.SetActive(true);
+        host.Step(2);
+
+        Assert.Equal(before + framesAfterReactivation, Count("tick"));
+    }
+
+    [Fact]
+    public void APlainRoutineIsNotResumed()
+    {
+        probe.StartCoroutine(probe.EveryFrame("plain"));
+        probe.StartPausableCoroutine(probe.EveryFrame("kept"));
+        holder.SetActive(false);
+        holder.SetActive(true);
+        host.Step(2);
+        Assert.Equal(1, Count("plain"));
+        Assert.Equal(4, Count("kept"));
+    }
+
+    [Fact]
+    public void DisablingTheBehaviourAloneAlsoHoldsTheRoutine()
+    {
+        probe.StartPausableCoroutine(probe.EveryFrame("tick"));
+        probe.enabled = false;
+        host.Step(3);
+        Assert.Equal(1, Count("tick"));
+        probe.enabled = true;
+        Assert.Equal(2, Count("tick"));
+    }
+
+    [Fact]
+    public void AWrapperCannotBeReset()
+    {
+        var wrapper = new Vantor.KeldraARPG1.Items.Base.CoroutineBehavior.Wrapper(probe.EndsAtOnce());
+        Assert.Throws<NotImplementedException>(wrapper.Reset);
+    }
+}

@@ -21,6 +21,7 @@ if (parsed.Options is not { } options)
 DataFolder.SetOverride(options.DataDir);
 if (options.Seed is int seed)
     KDGameContext.Seed(seed);
+KDContext.Initialize();
 DemoScenes.RegisterAll();
 string scene = options.SceneName ?? StartScene.Default;
 if (!SceneManager.Exists(scene))

@@ -14,6 +14,7 @@ internal sealed class RaylibAudioBackend
     private readonly Dictionary<AudioClip, RL.Sound> _sounds = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<AudioVoice, (RL.Sound Alias, int Starts)> _voices = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<AudioSource, List<AudioVoice>> _bySource = new(ReferenceEqualityComparer.Instance);
+    private readonly List<AudioVoice> _live = [];
 
     /// <summary>Only with the window open: raylib is not touched by headless runs.</summary>
     public static bool DeviceReady() => GpuResources.IsOpen && RL.Raylib.IsAudioDeviceReady();
@@ -31,7 +32,8 @@ internal sealed class RaylibAudioBackend
                 pan = 0.5f + 0.5f * Vector3.Dot(Vector3.Normalize(toSource), right) * source.spatialBlend;
         }
 
-        var live = new List<AudioVoice>(source.OneShots.Count + 1);
+        List<AudioVoice> live = _live;
+        live.Clear();
         if (source.CurrentVoice is { } main)
             live.Add(main);
         live.AddRange(source.OneShots);

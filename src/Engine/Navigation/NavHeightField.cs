@@ -115,68 +115,92 @@ internal sealed class NavHeightField
     public int Neighbor(int span, int dx, int dz) =>
         FindSpan(ColumnX(span) + dx, ColumnZ(span) + dz, heights[span], StepHeight);
 
-    /// <summary>Removes the walkable flag from spans closer than <paramref name="radius"/> to an edge.</summary>
-    public void Erode(float radius)
+    /// <summary>
+    /// Removes the walkable flag from every span whose centre is closer than <paramref name="radius"/> plus
+    /// half a cell to an edge of the walkable area (a wall, a drop, the end of the floor), so that the
+    /// edges that remain, where paths run, keep about the radius from what stops an agent.
+    /// </summary>
+    public void Erode(float radius, float levelTolerance)
     {
-        // Distances are counted in half cells: a span on the edge is half a cell from it,
-        // a straight step adds two halves, a diagonal one three.
-        int limit = (int)MathF.Ceiling(radius / (CellSize * 0.5f));
-        if (limit <= 0)
+        float reach = radius + CellSize * 0.5f;
+        if (radius <= 0f)
         {
             return;
         }
 
-        var distance = new int[heights.Length];
-        Array.Fill(distance, int.MaxValue);
-        var buckets = new List<int>[limit + 1];
-        for (int i = 0; i <= limit; i++)
-        {
-            buckets[i] = new List<int>();
-        }
-
+        int cells = (int)MathF.Ceiling(reach / CellSize) + 1;
+        var eroded = new List<int>();
         for (int column = 0; column < counts.Length; column++)
         {
             for (int layer = 0; layer < counts[column]; layer++)
             {
-                int span = column * MaxLayers + layer;
-                if (IsWalkable(span) && IsEdge(span))
+                int border = column * MaxLayers + layer;
+                if (IsWalkable(border))
                 {
-                    distance[span] = 1;
-                    buckets[1].Add(span);
+                    ErodeAround(border, reach, cells, levelTolerance, eroded);
                 }
             }
         }
 
-        for (int d = 1; d <= limit; d++)
+        foreach (int span in eroded)
         {
-            foreach (int span in buckets[d])
-            {
-                if (distance[span] != d)
-                {
-                    continue;
-                }
+            flags[span] = Surface;
+        }
+    }
 
-                for (int dir = 0; dir < 8; dir++)
+    private void ErodeAround(int border, float reach, int cells, float levelTolerance, List<int> eroded)
+    {
+        int bx = ColumnX(border);
+        int bz = ColumnZ(border);
+        float height = heights[border];
+        for (int side = 0; side < 4; side++)
+        {
+            if (Neighbor(border, Dx8[side], Dz8[side]) >= 0)
+            {
+                continue;
+            }
+
+            // The cell side that faces the missing neighbour, in cell units.
+            float ax = bx + (Dx8[side] > 0 ? 1 : 0);
+            float az = bz + (Dz8[side] > 0 ? 1 : 0);
+            float ex = Dx8[side] != 0 ? ax : ax + 1;
+            float ez = Dz8[side] != 0 ? az : az + 1;
+            for (int z = bz - cells; z <= bz + cells; z++)
+            {
+                for (int x = bx - cells; x <= bx + cells; x++)
                 {
-                    int next = Neighbor(span, Dx8[dir], Dz8[dir]);
-                    int nd = d + (dir < 4 ? 2 : 3);
-                    if (next >= 0 && nd < distance[next] && nd <= limit)
+                    if (!InBounds(x, z))
                     {
-                        distance[next] = nd;
-                        buckets[nd].Add(next);
+                        continue;
+                    }
+
+                    float distance = SegmentDistance(x + 0.5f, z + 0.5f, ax, az, ex, ez) * CellSize;
+                    if (distance >= reach)
+                    {
+                        continue;
+                    }
+
+                    int first = Span(x, z, 0);
+                    for (int layer = 0; layer < counts[z * Width + x]; layer++)
+                    {
+                        if (MathF.Abs(heights[first + layer] - height) <= levelTolerance)
+                        {
+                            eroded.Add(first + layer);
+                        }
                     }
                 }
             }
         }
+    }
 
-        float half = CellSize * 0.5f;
-        for (int span = 0; span < distance.Length; span++)
-        {
-            if (distance[span] != int.MaxValue && distance[span] * half < radius)
-            {
-                flags[span] = Surface;
-            }
-        }
+    private static float SegmentDistance(float px, float pz, float ax, float az, float bx, float bz)
+    {
+        float dx = bx - ax;
+        float dz = bz - az;
+        float t = Math.Clamp(((px - ax) * dx + (pz - az) * dz) / (dx * dx + dz * dz), 0f, 1f);
+        float cx = ax + t * dx - px;
+        float cz = az + t * dz - pz;
+        return MathF.Sqrt(cx * cx + cz * cz);
     }
 
     public void AddCarve(int span) => carves[span]++;
@@ -187,19 +211,6 @@ internal sealed class NavHeightField
         {
             carves[span]--;
         }
-    }
-
-    private bool IsEdge(int span)
-    {
-        for (int dir = 0; dir < 4; dir++)
-        {
-            if (Neighbor(span, Dx8[dir], Dz8[dir]) < 0)
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 
     internal static readonly int[] Dx8 = [1, -1, 0, 0, 1, 1, -1, -1];

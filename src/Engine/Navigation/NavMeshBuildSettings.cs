@@ -1,6 +1,7 @@
 namespace Keldra.Engine.Navigation;
 
 /// <summary>How a navigation mesh is sampled from the scene and for which agent size.</summary>
+[Serializable]
 public sealed class NavMeshBuildSettings
 {
     /// <summary>Walls are kept this far from the walkable area; agents of other sizes share the mesh.</summary>

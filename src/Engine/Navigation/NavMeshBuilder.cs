@@ -11,6 +11,7 @@ internal static class NavMeshBuilder
 {
     private const int MaxSurfacesPerColumn = 8;
     private const float Below = 0.02f;
+    private const float Above = 0.05f;
 
     public static NavMeshData Build(INavGeometry geometry, Vector3 min, Vector3 max, NavMeshBuildSettings settings)
     {
@@ -42,7 +43,7 @@ internal static class NavMeshBuilder
                         {
                             float floor = surfaces[i];
                             var roomCenter = new Vector3(px, floor + settings.agentClimb + room * 0.5f, pz);
-                            if (!geometry.Blocked(roomCenter, roomHalf))
+                            if (!geometry.Inside(new Vector3(px, floor + Above, pz)) && !geometry.Blocked(roomCenter, roomHalf))
                             {
                                 field.AddSpan(x, z, floor);
                             }
@@ -52,7 +53,7 @@ internal static class NavMeshBuilder
             }
         }
 
-        field.Erode(settings.agentRadius);
+        field.Erode(settings.agentRadius, settings.agentHeight * 0.5f);
         return new NavMeshData(field, settings.Clone());
     }
 
@@ -63,7 +64,7 @@ internal static class NavMeshBuilder
         float y = top;
         for (int i = 0; i < MaxSurfacesPerColumn && y > bottom; i++)
         {
-            if (!geometry.CastDown(new Vector3(x, y, z), y - bottom, out float hitY, out Vector3 normal))
+            if (!geometry.CastDown(new Vector3(x, y, z), y - bottom, out float hitY, out Vector3 normal, out float solidBottom))
             {
                 break;
             }
@@ -73,7 +74,8 @@ internal static class NavMeshBuilder
                 surfaces[found++] = hitY;
             }
 
-            y = hitY - Below;
+            // Go on below the solid just struck: any floor inside it is no floor.
+            y = MathF.Min(hitY, solidBottom) - Below;
         }
 
         return found;

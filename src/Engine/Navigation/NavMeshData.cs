@@ -47,11 +47,14 @@ internal sealed class NavMeshData
         float cs = Field.CellSize;
         Field.CellOf(point.X, point.Z, out int cx, out int cz);
         float best = maxDistance;
+        float fx = (point.X - Field.Origin.X) / cs - cx;
+        float fz = (point.Z - Field.Origin.Z) / cs - cz;
+        float inside = MathF.Max(0f, MathF.Min(MathF.Min(fx, 1f - fx), MathF.Min(fz, 1f - fz))) * cs;
         int farthest = Math.Max(Math.Abs(cx), Math.Abs(cx - Field.Width)) + Math.Max(Math.Abs(cz), Math.Abs(cz - Field.Depth));
         int rings = (int)MathF.Min(MathF.Ceiling(maxDistance / cs) + 1, farthest);
         for (int ring = 0; ring <= rings; ring++)
         {
-            if ((ring - 1) * cs > best)
+            if (ring > 0 && (ring - 1) * cs + inside > best)
             {
                 break;
             }
@@ -71,28 +74,142 @@ internal sealed class NavMeshData
 
     /// <summary>
     /// Finds the corners of the shortest path between two points of the mesh. A goal that cannot be
-    /// reached gives a partial path to the reachable point nearest to it.
+    /// reached gives a partial path to the reachable point nearest to it. With a <paramref name="kept"/>
+    /// corridor from an earlier request, a goal that only moved a little is reached without a new search.
     /// </summary>
-    public NavMeshPathStatus CalculatePath(Vector3 from, int fromSpan, Vector3 to, int toSpan, List<Vector3> corners)
+    public NavMeshPathStatus CalculatePath(Vector3 from, int fromSpan, Vector3 to, int toSpan, List<Vector3> corners, NavCorridor? kept = null)
     {
         corners.Clear();
         int startPoly = Field.PolyOf[fromSpan];
         int goalPoly = Field.PolyOf[toSpan];
         if (startPoly < 0 || goalPoly < 0)
         {
+            kept?.Clear();
             return NavMeshPathStatus.PathInvalid;
         }
 
-        bool complete = Pathfinder.FindCorridor(startPoly, from, goalPoly, to, corridor, portals);
-        Vector3 goal = complete ? to : ClosestPointInPoly(corridor[^1], to);
-        sides.Clear();
-        for (int i = 0; i < portals.Count; i++)
+        List<int> polys = kept?.Polys ?? corridor;
+        List<NavLink> links = kept?.Portals ?? portals;
+        bool complete;
+        if (kept is not null && TryReuse(kept, startPoly, goalPoly))
         {
-            sides.Add(Polygons.Polys[corridor[i]].Center);
+            complete = true;
+        }
+        else
+        {
+            complete = Pathfinder.FindCorridor(startPoly, from, goalPoly, to, polys, links);
+            if (kept is not null)
+            {
+                kept.Version = Version;
+                kept.Complete = complete;
+                kept.Reuses = 0;
+            }
         }
 
-        NavFunnel.Pull(from, goal, portals, sides, corners);
+        Vector3 goal = complete ? to : ClosestPointInPoly(polys[^1], to);
+        sides.Clear();
+        for (int i = 0; i < links.Count; i++)
+        {
+            sides.Add(Polygons.Polys[polys[i]].Center);
+        }
+
+        NavFunnel.Pull(from, goal, links, sides, corners);
+        Shortcut(corners, fromSpan);
         return complete ? NavMeshPathStatus.PathComplete : NavMeshPathStatus.PathPartial;
+    }
+
+    private bool TryReuse(NavCorridor kept, int startPoly, int goalPoly)
+    {
+        if (kept.Version != Version || !kept.Complete || kept.Polys.Count == 0 || kept.Reuses >= NavCorridor.MaxReuses)
+        {
+            return false;
+        }
+
+        int at = kept.Polys.IndexOf(startPoly);
+        int goalAt = at < 0 ? -1 : kept.Polys.IndexOf(goalPoly, at);
+        NavLink step = default;
+        if (at < 0 || (goalAt < 0 && !TryLink(kept.Polys[^1], goalPoly, out step)))
+        {
+            return false;
+        }
+
+        kept.Polys.RemoveRange(0, at);
+        kept.Portals.RemoveRange(0, at);
+        if (goalAt >= 0)
+        {
+            // The goal is still (or again) inside the corridor: the corridor ends there.
+            int end = goalAt - at;
+            kept.Polys.RemoveRange(end + 1, kept.Polys.Count - end - 1);
+            kept.Portals.RemoveRange(end, kept.Portals.Count - end);
+        }
+        else
+        {
+            kept.Polys.Add(goalPoly);
+            kept.Portals.Add(step);
+            kept.Reuses++;
+        }
+
+        return true;
+    }
+
+    private bool TryLink(int from, int to, out NavLink link)
+    {
+        foreach (NavLink candidate in Polygons.Polys[from].Links)
+        {
+            if (candidate.To == to)
+            {
+                link = candidate;
+                return true;
+            }
+        }
+
+        link = default;
+        return false;
+    }
+
+    /// <summary>
+    /// Drops corners that a straight walk can skip: the corridor of rectangles chosen by the search is
+    /// not always the one the straight line runs through, so the pulled path may bend where it need not.
+    /// </summary>
+    private void Shortcut(List<Vector3> corners, int fromSpan)
+    {
+        int span = fromSpan;
+        for (int i = 0; i < corners.Count - 2; i++)
+        {
+            if (i > 0)
+            {
+                span = SpanNear(corners[i]);
+                if (span < 0)
+                {
+                    continue;
+                }
+            }
+
+            while (i < corners.Count - 2 && IsStraightWalkable(corners[i], span, corners[i + 2]))
+            {
+                corners.RemoveAt(i + 1);
+            }
+        }
+    }
+
+    /// <summary>A walkable span of the cells around a point (corners lie where cells meet).</summary>
+    private int SpanNear(Vector3 point)
+    {
+        float e = Field.CellSize * 0.25f;
+        int best = -1;
+        float bestDelta = Field.StepHeight;
+        for (int i = 0; i < 4; i++)
+        {
+            Field.CellOf(point.X + (i % 2 == 0 ? -e : e), point.Z + (i < 2 ? -e : e), out int x, out int z);
+            int span = Field.FindSpan(x, z, point.Y, Field.StepHeight);
+            if (span >= 0 && Field.PolyOf[span] >= 0 && MathF.Abs(Field.Height(span) - point.Y) <= bestDelta)
+            {
+                best = span;
+                bestDelta = MathF.Abs(Field.Height(span) - point.Y);
+            }
+        }
+
+        return best;
     }
 
     /// <summary>
@@ -121,12 +238,73 @@ internal sealed class NavMeshData
         return position;
     }
 
-    /// <summary>Whether the straight line between two points stays on the mesh.</summary>
+    /// <summary>
+    /// Whether the straight line between two points stays on the mesh: the cells it crosses are followed
+    /// one by one, and a line through the very corner of four cells needs both ways round it.
+    /// </summary>
     public bool IsStraightWalkable(Vector3 from, int fromSpan, Vector3 to)
     {
-        Vector3 reached = Constrain(from, fromSpan, to, out _);
-        return MathF.Abs(reached.X - to.X) < 1e-3f && MathF.Abs(reached.Z - to.Z) < 1e-3f;
+        float cs = Field.CellSize;
+        float x0 = (from.X - Field.Origin.X) / cs;
+        float z0 = (from.Z - Field.Origin.Z) / cs;
+        float dx = (to.X - Field.Origin.X) / cs - x0;
+        float dz = (to.Z - Field.Origin.Z) / cs - z0;
+        // The walk starts in the start span's cell and ends just short of the end point, so that
+        // corners lying on the mesh's edge (where paths turn) count as reached.
+        int cx = Field.ColumnX(fromSpan);
+        int cz = Field.ColumnZ(fromSpan);
+        float length = MathF.Sqrt(dx * dx + dz * dz);
+        float back = length > 1e-6f ? 1e-3f / length : 0f;
+        int endX = (int)MathF.Floor(x0 + dx * (1f - back));
+        int endZ = (int)MathF.Floor(z0 + dz * (1f - back));
+        int stepX = Math.Sign(dx);
+        int stepZ = Math.Sign(dz);
+        float nextX = stepX == 0 ? float.PositiveInfinity : ((cx + (stepX > 0 ? 1 : 0)) - x0) / dx;
+        float nextZ = stepZ == 0 ? float.PositiveInfinity : ((cz + (stepZ > 0 ? 1 : 0)) - z0) / dz;
+        float deltaX = stepX == 0 ? float.PositiveInfinity : MathF.Abs(1f / dx);
+        float deltaZ = stepZ == 0 ? float.PositiveInfinity : MathF.Abs(1f / dz);
+        int span = fromSpan;
+        int limit = Math.Abs(endX - cx) + Math.Abs(endZ - cz) + 2;
+        for (int i = 0; i < limit && (cx != endX || cz != endZ); i++)
+        {
+            int next;
+            if (MathF.Abs(nextX - nextZ) < 1e-6f)
+            {
+                int viaX = Walkable(Field.Neighbor(span, stepX, 0));
+                int viaZ = Walkable(Field.Neighbor(span, 0, stepZ));
+                int a = viaX < 0 ? -1 : Walkable(Field.Neighbor(viaX, 0, stepZ));
+                int b = viaZ < 0 ? -1 : Walkable(Field.Neighbor(viaZ, stepX, 0));
+                next = a >= 0 && b >= 0 ? a : -1;
+                cx += stepX;
+                cz += stepZ;
+                nextX += deltaX;
+                nextZ += deltaZ;
+            }
+            else if (nextX < nextZ)
+            {
+                next = Walkable(Field.Neighbor(span, stepX, 0));
+                cx += stepX;
+                nextX += deltaX;
+            }
+            else
+            {
+                next = Walkable(Field.Neighbor(span, 0, stepZ));
+                cz += stepZ;
+                nextZ += deltaZ;
+            }
+
+            if (next < 0)
+            {
+                return false;
+            }
+
+            span = next;
+        }
+
+        return true;
     }
+
+    private int Walkable(int span) => span >= 0 && Field.PolyOf[span] >= 0 ? span : -1;
 
     /// <summary>Marks spans as carved (or releases them) and rebuilds the tiles they lie in.</summary>
     public void SetCarved(IReadOnlyList<int> spans, bool carved)
@@ -153,6 +331,7 @@ internal sealed class NavMeshData
 
         Polygons.RebuildTiles(tiles);
         Version++;
+        NavMesh.Carved();
     }
 
     public Vector3 ClosestPointInPoly(int polyId, Vector3 point)
@@ -194,7 +373,7 @@ internal sealed class NavMeshData
 
             var candidate = new Vector3(px, Field.Height(span), pz);
             float distance = Vector3.Distance(candidate, point);
-            if (distance <= best)
+            if (distance < best || (nearestSpan < 0 && distance <= best))
             {
                 best = distance;
                 nearest = candidate;
@@ -242,3 +421,4 @@ internal sealed class NavMeshData
         return true;
     }
 }
+

@@ -64,7 +64,7 @@ internal sealed class NavPathfinder
             for (int i = 0; i < links.Count; i++)
             {
                 NavLink link = links[i];
-                Vector3 through = link.Middle;
+                Vector3 through = Closest(link, entry[current], goal);
                 float g = cost[current] + Distance(entry[current], through);
                 if (link.To == goalPoly)
                 {
@@ -91,25 +91,6 @@ internal sealed class NavPathfinder
         corridor.Reverse();
         portals.Reverse();
         return best == goalPoly;
-    }
-
-    /// <summary>The link that leads from each corridor polygon to the next.</summary>
-    public NavLink LinkBetween(int from, int to)
-    {
-        List<NavLink> links = polys.Polys[from].Links;
-        NavLink best = default;
-        float bestLength = -1;
-        foreach (NavLink link in links)
-        {
-            float length = Vector3.DistanceSquared(link.A, link.B);
-            if (link.To == to && length > bestLength)
-            {
-                best = link;
-                bestLength = length;
-            }
-        }
-
-        return best;
     }
 
     private void Visit(int poly, int from, int link, Vector3 at, float g)
@@ -144,4 +125,35 @@ internal sealed class NavPathfinder
     }
 
     private static float Distance(Vector3 a, Vector3 b) => Vector3.Distance(a, b);
+
+    /// <summary>
+    /// Where a path from <paramref name="from"/> towards <paramref name="goal"/> would cross the edge: the
+    /// crossing of the straight line when it meets the edge, else the edge's end nearest to that line.
+    /// Counting costs through this point instead of the edge's middle keeps the search from preferring
+    /// corridors that zig-zag through wide polygons.
+    /// </summary>
+    private static Vector3 Closest(NavLink link, Vector3 from, Vector3 goal)
+    {
+        Vector3 a = link.A;
+        Vector3 b = link.B;
+        float ex = b.X - a.X;
+        float ez = b.Z - a.Z;
+        float dx = goal.X - from.X;
+        float dz = goal.Z - from.Z;
+        float denominator = dx * ez - dz * ex;
+        float t;
+        if (MathF.Abs(denominator) > 1e-6f)
+        {
+            t = ((a.X - from.X) * dz - (a.Z - from.Z) * dx) / denominator;
+        }
+        else
+        {
+            float lengthSquared = ex * ex + ez * ez;
+            t = lengthSquared > 0f ? ((from.X - a.X) * ex + (from.Z - a.Z) * ez) / lengthSquared : 0f;
+        }
+
+        // Stay a little inside the edge so that costs never run exactly along a wall.
+        t = Math.Clamp(t, 0.05f, 0.95f);
+        return Vector3.Lerp(a, b, t);
+    }
 }

@@ -16,6 +16,9 @@ public static class Physics
 
     private static readonly uint[] IgnoredLayers = new uint[32];
     private static readonly HashSet<long> IgnoredPairs = [];
+    private static readonly List<Collider> Found = [];
+
+    static Physics() => PhysicsWorld.EnsureHooked();
 
     public static Vector3 gravity { get; set; } = new(0f, -9.81f, 0f);
 
@@ -64,10 +67,10 @@ public static class Physics
     /// <summary>Like <see cref="OverlapSphere"/>, writing into <paramref name="results"/>; returns how many were written.</summary>
     public static int OverlapSphereNonAlloc(Vector3 position, float radius, Collider[] results, int layerMask = AllLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
     {
-        var found = new List<Collider>();
-        PhysicsQuery.Shared.With(layerMask, queryTriggerInteraction).OverlapSphere(position, radius, found);
-        int count = Math.Min(found.Count, results.Length);
-        found.CopyTo(0, results, 0, count);
+        PhysicsQuery.Shared.With(layerMask, queryTriggerInteraction).OverlapSphere(position, radius, Found);
+        int count = Math.Min(Found.Count, results.Length);
+        Found.CopyTo(0, results, 0, count);
+        Found.Clear();
         return count;
     }
 
@@ -80,9 +83,10 @@ public static class Physics
 
     public static bool CheckSphere(Vector3 position, float radius, int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
     {
-        var results = new List<Collider>();
-        PhysicsQuery.Shared.With(layerMask, queryTriggerInteraction).OverlapSphere(position, radius, results);
-        return results.Count > 0;
+        PhysicsQuery.Shared.With(layerMask, queryTriggerInteraction).OverlapSphere(position, radius, Found);
+        bool any = Found.Count > 0;
+        Found.Clear();
+        return any;
     }
 
     /// <summary>Makes two layers pass through each other (or collide again); triggers between them stay silent too.</summary>

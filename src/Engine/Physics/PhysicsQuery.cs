@@ -20,6 +20,7 @@ internal sealed class PhysicsQuery
     private int mask;
     private bool hitTriggers;
     private Collider? ignored;
+    private Predicate<Collider>? only;
 
     public PhysicsQuery()
     {
@@ -31,9 +32,13 @@ internal sealed class PhysicsQuery
 
     public static PhysicsQuery Shared { get; } = new();
 
-    /// <summary>Sets the filter of the next query; <paramref name="ignore"/> is left out of it.</summary>
-    public PhysicsQuery With(int layerMask, QueryTriggerInteraction triggers, Collider? ignore = null)
+    /// <summary>
+    /// Sets the filter of the next query; <paramref name="ignore"/> is left out of it, and when
+    /// <paramref name="accept"/> is given only the colliders it accepts are seen.
+    /// </summary>
+    public PhysicsQuery With(int layerMask, QueryTriggerInteraction triggers, Collider? ignore = null, Predicate<Collider>? accept = null)
     {
+        only = accept;
         mask = layerMask;
         hitTriggers = triggers switch
         {
@@ -279,7 +284,8 @@ internal sealed class PhysicsQuery
         return collider is not null
             && !ReferenceEquals(collider, ignored)
             && (mask & (1 << collider.gameObject.layer)) != 0
-            && (hitTriggers || !collider.isTrigger);
+            && (hitTriggers || !collider.isTrigger)
+            && (only is null || only(collider));
     }
 
     private static Quaternion FromUp(Vector3 up)

@@ -46,6 +46,11 @@ internal sealed class PhysicsWorld
 
     public static PhysicsWorld Current => current ??= new PhysicsWorld();
 
+    /// <summary>Makes sure the step and reset hooks are in place (they are added with the first use).</summary>
+    public static void EnsureHooked()
+    {
+    }
+
     public World World { get; }
 
     public ContactTracker Contacts { get; }

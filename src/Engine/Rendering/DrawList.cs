@@ -5,13 +5,13 @@ namespace Keldra.Engine.Rendering;
 /// <summary>What each camera draws and in which order, worked out apart from the drawing itself.</summary>
 internal sealed class DrawList
 {
-    private readonly List<(float Distance, MeshRenderer Renderer)> _byDistance = [];
+    private readonly List<(float Distance, Renderer Renderer)> _byDistance = [];
 
     public List<Camera> cameras { get; } = [];
-    public List<MeshRenderer> opaque { get; } = [];
+    public List<Renderer> opaque { get; } = [];
 
     /// <summary>See-through renderers, farthest first, so nearer ones blend over them.</summary>
-    public List<MeshRenderer> transparent { get; } = [];
+    public List<Renderer> transparent { get; } = [];
 
     /// <summary>The enabled cameras by ascending depth; cameras of equal depth in the order they were enabled.</summary>
     public void CollectCameras()
@@ -27,7 +27,7 @@ internal sealed class DrawList
         }
     }
 
-    /// <summary>The enabled mesh renderers on the camera's layers, split into opaque and see-through.</summary>
+    /// <summary>The enabled mesh and skinned mesh renderers on the camera's layers, split into opaque and see-through.</summary>
     public void CollectRenderers(Camera camera)
     {
         opaque.Clear();
@@ -36,12 +36,12 @@ internal sealed class DrawList
         var eye = camera.transform.position;
         foreach (var renderer in Renderer.Enabled)
         {
-            if (renderer is not MeshRenderer meshRenderer || (camera.cullingMask & (1 << renderer.gameObject.layer)) == 0)
+            if (renderer is not (MeshRenderer or SkinnedMeshRenderer) || (camera.cullingMask & (1 << renderer.gameObject.layer)) == 0)
                 continue;
-            if (meshRenderer.sharedMaterial is { isTransparent: true })
-                _byDistance.Add((Vector3.DistanceSquared(eye, renderer.transform.position), meshRenderer));
+            if (renderer.sharedMaterial is { isTransparent: true })
+                _byDistance.Add((Vector3.DistanceSquared(eye, renderer.transform.position), renderer));
             else
-                opaque.Add(meshRenderer);
+                opaque.Add(renderer);
         }
         _byDistance.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
         foreach (var (_, renderer) in _byDistance)

@@ -104,6 +104,19 @@ internal static class GpuResources
         var uvs = mesh.UvSpan;
         if (uvs.Length == positions.Length)
             uvs.CopyTo(gpu.TexCoordsAs<Vector2>());
+        var colors = mesh.ColorSpan;
+        if (colors.Length == positions.Length)
+        {
+            gpu.AllocColors();
+            var bytes = gpu.ColorsAs<byte>();
+            for (int i = 0; i < colors.Length; i++)
+            {
+                bytes[i * 4] = Color.ToByte(colors[i].r);
+                bytes[i * 4 + 1] = Color.ToByte(colors[i].g);
+                bytes[i * 4 + 2] = Color.ToByte(colors[i].b);
+                bytes[i * 4 + 3] = Color.ToByte(colors[i].a);
+            }
+        }
         var indices = gpu.IndicesAs<ushort>();
         for (int i = 0; i < triangles.Length; i++)
             indices[i] = (ushort)triangles[i];

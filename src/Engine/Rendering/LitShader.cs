@@ -7,6 +7,8 @@ namespace Keldra.Engine.Rendering;
 /// <summary>
 /// The one shader every mesh is drawn with: diffuse light from up to <see cref="MaxLights"/> directional and point
 /// lights plus the ambient light, a soft highlight, the material's colour and texture, and distance fog.
+/// Material parameters: "_LightFactor" scales the light (1 normal, above 1 a hit flash), "_TintColor" multiplies
+/// the colour and opacity, "_DissolvePower" below 1 eats the surface away from a glowing edge (-0.1 all gone).
 /// </summary>
 internal sealed class LitShader
 {
@@ -55,10 +57,35 @@ internal sealed class LitShader
         uniform int fogMode;
         uniform vec3 fogColor;
         uniform vec3 fogParams;
+        uniform float lightFactor;
+        uniform float dissolvePower;
+        uniform vec4 tintColor;
         out vec4 finalColor;
+        float hash(vec3 p)
+        {
+            p = fract(p * 0.3183099 + 0.1);
+            p *= 17.0;
+            return fract(p.x * p.y * p.z * (p.x + p.y + p.z));
+        }
+        float noise(vec3 x)
+        {
+            vec3 i = floor(x);
+            vec3 f = fract(x);
+            f = f * f * (3.0 - 2.0 * f);
+            return mix(mix(mix(hash(i), hash(i + vec3(1, 0, 0)), f.x), mix(hash(i + vec3(0, 1, 0)), hash(i + vec3(1, 1, 0)), f.x), f.y),
+                       mix(mix(hash(i + vec3(0, 0, 1)), hash(i + vec3(1, 0, 1)), f.x), mix(hash(i + vec3(0, 1, 1)), hash(i + vec3(1, 1, 1)), f.x), f.y), f.z);
+        }
         void main()
         {
-            vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse * fragColor * tintColor;
+            float edge = 0.0;
+            if (dissolvePower < 1.0)
+            {
+                float n = noise(fragPosition * 3.0) * 0.7 + noise(fragPosition * 11.0) * 0.3;
+                if (n > dissolvePower)
+                    discard;
+                edge = 1.0 - smoothstep(0.0, 0.06, dissolvePower - n);
+            }
             vec3 normal = normalize(fragNormal);
             vec3 toView = normalize(viewPosition - fragPosition);
             vec3 light = ambientColor;
@@ -84,7 +111,8 @@ internal sealed class LitShader
                 if (diffuse > 0.0)
                     highlight += lightColor[i] * strength * 0.15 * pow(max(dot(normal, normalize(toLight + toView)), 0.0), 24.0);
             }
-            vec3 color = albedo.rgb * light + highlight;
+            vec3 color = albedo.rgb * light * lightFactor + highlight;
+            color = mix(color, vec3(1.0, 0.5, 0.15), edge);
             if (fogMode != 0)
             {
                 float distance = length(viewPosition - fragPosition);
@@ -108,6 +136,7 @@ internal sealed class LitShader
     private readonly float[] _ranges = new float[MaxLights];
     private readonly int _lightCount, _lightType, _lightPosition, _lightDirection, _lightColor, _lightRange;
     private readonly int _ambient, _viewPosition, _fogMode, _fogColor, _fogParams;
+    private readonly int _lightFactor, _dissolvePower, _tintColor;
 
     public LitShader()
     {
@@ -123,6 +152,9 @@ internal sealed class LitShader
         _fogMode = Location("fogMode");
         _fogColor = Location("fogColor");
         _fogParams = Location("fogParams");
+        _lightFactor = Location("lightFactor");
+        _dissolvePower = Location("dissolvePower");
+        _tintColor = Location("tintColor");
     }
 
     public RL.Shader shader { get; }
@@ -157,6 +189,25 @@ internal sealed class LitShader
         RL.Raylib.SetShaderValue(shader, _fogColor, new Vector3(fog.r, fog.g, fog.b), RL.ShaderUniformDataType.Vec3);
         RL.Raylib.SetShaderValue(shader, _fogParams,
             new Vector3(RenderSettings.fogDensity, RenderSettings.fogStartDistance, RenderSettings.fogEndDistance), RL.ShaderUniformDataType.Vec3);
+    }
+
+    /// <summary>The effect parameters of the material about to be drawn; a parameter it never had leaves the look plain.</summary>
+    public void SetMaterial(Material? material)
+    {
+        float lightFactor = 1f, dissolve = 1f;
+        var tint = Color.white;
+        if (material is not null)
+        {
+            if (material.TryGetFloat("_LightFactor", out float f))
+                lightFactor = f;
+            if (material.TryGetFloat("_DissolvePower", out float d))
+                dissolve = d;
+            if (material.TryGetColor("_TintColor", out var c))
+                tint = c;
+        }
+        RL.Raylib.SetShaderValue(shader, _lightFactor, lightFactor, RL.ShaderUniformDataType.Float);
+        RL.Raylib.SetShaderValue(shader, _dissolvePower, dissolve, RL.ShaderUniformDataType.Float);
+        RL.Raylib.SetShaderValue(shader, _tintColor, new Vector4(tint.r, tint.g, tint.b, tint.a), RL.ShaderUniformDataType.Vec4);
     }
 
     private int Location(string uniform) => RL.Raylib.GetShaderLocation(shader, uniform);

@@ -41,7 +41,7 @@ public sealed class Material : Object
     /// <summary>The renderer this copy was made for by <see cref="Renderer.material"/>, if any.</summary>
     internal Renderer? instanceOwner { get; set; }
 
-    internal bool isTransparent => color.a < 0.999f;
+    internal bool isTransparent => color.a < 0.999f || (_colors.TryGetValue("_TintColor", out var tint) && tint.a < 0.999f);
 
     public bool HasProperty(string propertyName) => _floats.ContainsKey(propertyName) || _colors.ContainsKey(propertyName);
 
@@ -51,6 +51,10 @@ public sealed class Material : Object
     public float GetFloat(string propertyName) => _floats.GetValueOrDefault(propertyName);
 
     public void SetColor(string propertyName, Color value) => _colors[propertyName] = value;
+
+    internal bool TryGetFloat(string propertyName, out float value) => _floats.TryGetValue(propertyName, out value);
+
+    internal bool TryGetColor(string propertyName, out Color value) => _colors.TryGetValue(propertyName, out value);
 
     /// <summary>The named colour, clear when it was never set.</summary>
     public Color GetColor(string propertyName) => _colors.GetValueOrDefault(propertyName, Color.clear);

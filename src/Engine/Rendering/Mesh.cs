@@ -18,6 +18,9 @@ public sealed class Mesh : Object
     private Vector3[] _normals = [];
     private Vector2[] _uv = [];
     private int[] _triangles = [];
+    private Color[] _colors = [];
+    private BoneWeight[] _boneWeights = [];
+    private Matrix4x4[] _bindposes = [];
 
     public Mesh()
     {
@@ -52,6 +55,27 @@ public sealed class Mesh : Object
 
     public int vertexCount => _vertices.Length;
 
+    /// <summary>One per vertex, multiplied into the material's colour; none means white.</summary>
+    public Color[] colors
+    {
+        get => (Color[])_colors.Clone();
+        set { _colors = (Color[])value.Clone(); Changed(); }
+    }
+
+    /// <summary>For skinned meshes: the bones that move each vertex (one per vertex).</summary>
+    public BoneWeight[] boneWeights
+    {
+        get => (BoneWeight[])_boneWeights.Clone();
+        set { _boneWeights = (BoneWeight[])value.Clone(); Changed(); }
+    }
+
+    /// <summary>For skinned meshes: per bone, mesh space to the bone's space in the pose the mesh was made in.</summary>
+    public Matrix4x4[] bindposes
+    {
+        get => (Matrix4x4[])_bindposes.Clone();
+        set { _bindposes = (Matrix4x4[])value.Clone(); Changed(); }
+    }
+
     /// <summary>Bumped on every change, so the drawing layer knows when to upload again.</summary>
     internal int version { get; private set; }
 
@@ -59,6 +83,9 @@ public sealed class Mesh : Object
     internal ReadOnlySpan<Vector3> NormalSpan => _normals;
     internal ReadOnlySpan<Vector2> UvSpan => _uv;
     internal ReadOnlySpan<int> TriangleSpan => _triangles;
+    internal ReadOnlySpan<Color> ColorSpan => _colors;
+    internal ReadOnlySpan<BoneWeight> BoneWeightSpan => _boneWeights;
+    internal ReadOnlySpan<Matrix4x4> BindposeSpan => _bindposes;
 
     /// <summary>Smooth normals: each vertex gets the area-weighted average of the faces it belongs to.</summary>
     public void RecalculateNormals()
@@ -85,6 +112,9 @@ public sealed class Mesh : Object
         _normals = [];
         _uv = [];
         _triangles = [];
+        _colors = [];
+        _boneWeights = [];
+        _bindposes = [];
         Changed();
     }
 

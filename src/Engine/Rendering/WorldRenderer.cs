@@ -112,15 +112,52 @@ internal sealed class WorldRenderer
     private static float Rank(Light light, Vector3 eye)
         => light.type == LightType.Directional ? float.MinValue : Vector3.Distance(eye, light.transform.position) - light.range;
 
-    private unsafe void DrawRenderer(MeshRenderer renderer)
+    private void DrawRenderer(Renderer renderer)
     {
-        var mesh = renderer.mesh;
-        if (mesh == null || !GpuResources.TryGetMesh(mesh, out var gpuMesh))
+        if (renderer is SkinnedMeshRenderer skinned)
+        {
+            DrawSkinned(skinned);
             return;
-        var material = renderer.sharedMaterial;
+        }
+        if (renderer is MeshRenderer { mesh: { } mesh } && mesh)
+        {
+            UseMaterial(renderer.sharedMaterial);
+            DrawMesh(mesh, renderer.transform.localToWorldMatrix);
+        }
+    }
+
+    /// <summary>Each bone's piece with that bone's matrix; a mesh without bones or bind poses at the renderer's own transform.</summary>
+    private void DrawSkinned(SkinnedMeshRenderer renderer)
+    {
+        var mesh = renderer.sharedMesh;
+        if (mesh == null)
+            return;
+        UseMaterial(renderer.sharedMaterial);
+        var bones = renderer.BoneSpan;
+        var pieces = bones.Length == 0 ? [] : SkinnedMeshPieces.Of(mesh);
+        if (pieces.Length == 0)
+        {
+            DrawMesh(mesh, renderer.transform.localToWorldMatrix);
+            return;
+        }
+        foreach (var piece in pieces)
+        {
+            if (piece.Bone < bones.Length && bones[piece.Bone] is { } bone && bone)
+                DrawMesh(piece.Mesh, bone.localToWorldMatrix);
+        }
+    }
+
+    private unsafe void UseMaterial(Material? material)
+    {
         var map = &_material.Maps[(int)RL.MaterialMapIndex.Albedo];
         map->Color = (material?.color ?? Color.white).ToRaylib();
         map->Texture = material?.mainTexture is { } texture && GpuResources.TryGetTexture(texture, out var gpuTexture) ? gpuTexture : _white;
-        RL.Raylib.DrawMesh(gpuMesh, _material, Matrix4x4.Transpose(renderer.transform.localToWorldMatrix));
+        _shader.SetMaterial(material);
+    }
+
+    private void DrawMesh(Mesh mesh, Matrix4x4 localToWorld)
+    {
+        if (GpuResources.TryGetMesh(mesh, out var gpuMesh))
+            RL.Raylib.DrawMesh(gpuMesh, _material, Matrix4x4.Transpose(localToWorld));
     }
 }

@@ -46,7 +46,7 @@ public sealed class Canvas : Behaviour
     /// <summary>Lays out every canvas now, as the frame's layout pass would.</summary>
     public static void ForceUpdateCanvases() => UISystem.UpdateLayout();
 
-    internal static IReadOnlyList<Canvas> All => Enabled;
+    internal static List<Canvas> All => Enabled;
 
     protected override void Awake()
     {

@@ -30,9 +30,13 @@ public abstract class LayoutGroup : Behaviour, ILayoutElement
     /// <summary>The size the group needs along an axis, padding included.</summary>
     protected abstract (float Min, float Preferred) Needed(RectAxis axis);
 
+    private readonly List<RectTransform> _children = [];
+
+    /// <summary>The active children that take part, in sibling order (a list the group reuses).</summary>
     protected List<RectTransform> Children()
     {
-        var children = new List<RectTransform>();
+        List<RectTransform> children = _children;
+        children.Clear();
         foreach (Transform child in transform)
         {
             if (child is RectTransform rt && child.gameObject.activeSelf && !LayoutUtility.IgnoresLayout(rt))

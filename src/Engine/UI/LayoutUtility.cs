@@ -8,28 +8,52 @@ namespace Keldra.Engine.UI;
 /// </summary>
 public static class LayoutUtility
 {
-    public static float GetMinSize(RectTransform rt, RectAxis axis)
-        => Read(rt, e => axis == RectAxis.Horizontal ? e.minWidth : e.minHeight, 0f);
+    private static readonly List<List<ILayoutElement>> Buffers = [];
+    private static int _depth;
+
+    public static float GetMinSize(RectTransform rt, RectAxis axis) => Read(rt, axis, LayoutSize.Min);
 
     public static float GetPreferredSize(RectTransform rt, RectAxis axis)
-        => MathF.Max(GetMinSize(rt, axis), Read(rt, e => axis == RectAxis.Horizontal ? e.preferredWidth : e.preferredHeight, 0f));
+        => MathF.Max(GetMinSize(rt, axis), Read(rt, axis, LayoutSize.Preferred));
 
-    public static float GetFlexibleSize(RectTransform rt, RectAxis axis)
-        => Read(rt, e => axis == RectAxis.Horizontal ? e.flexibleWidth : e.flexibleHeight, 0f);
+    public static float GetFlexibleSize(RectTransform rt, RectAxis axis) => Read(rt, axis, LayoutSize.Flexible);
 
     public static bool IgnoresLayout(RectTransform rt) => rt.GetComponent<LayoutElement>() is { enabled: true, ignoreLayout: true };
 
-    private static float Read(RectTransform rt, Func<ILayoutElement, float> value, float fallback)
+    private static float Value(ILayoutElement e, RectAxis axis, LayoutSize size) => (axis, size) switch
     {
-        if (rt.GetComponent<LayoutElement>() is { enabled: true } element && value(element) >= 0f)
-            return value(element);
-        float best = -1f;
-        foreach (ILayoutElement e in rt.GetComponents<ILayoutElement>())
+        (RectAxis.Horizontal, LayoutSize.Min) => e.minWidth,
+        (RectAxis.Horizontal, LayoutSize.Preferred) => e.preferredWidth,
+        (RectAxis.Horizontal, _) => e.flexibleWidth,
+        (_, LayoutSize.Min) => e.minHeight,
+        (_, LayoutSize.Preferred) => e.preferredHeight,
+        _ => e.flexibleHeight,
+    };
+
+    private static float Read(RectTransform rt, RectAxis axis, LayoutSize size)
+    {
+        if (rt.GetComponent<LayoutElement>() is { enabled: true } element && Value(element, axis, size) >= 0f)
+            return Value(element, axis, size);
+        // Asking a nested layout group reads its children in turn, so each depth has its own list.
+        if (Buffers.Count <= _depth)
+            Buffers.Add([]);
+        List<ILayoutElement> elements = Buffers[_depth];
+        rt.GetComponents(elements);
+        _depth++;
+        try
         {
-            if (e is LayoutElement || (e is Behaviour b && !b.enabled))
-                continue;
-            best = MathF.Max(best, value(e));
+            float best = -1f;
+            foreach (ILayoutElement e in elements)
+            {
+                if (e is LayoutElement || (e is Behaviour b && !b.enabled))
+                    continue;
+                best = MathF.Max(best, Value(e, axis, size));
+            }
+            return best >= 0f ? best : 0f;
         }
-        return best >= 0f ? best : fallback;
+        finally
+        {
+            _depth--;
+        }
     }
 }

@@ -109,7 +109,10 @@ internal sealed class RaylibUIPainter : IUIPainter
         }
         if (_fonts.TryGetValue((path, step), out RL.Font loaded))
             return loaded;
+        // A few accented capitals are taller than the size asked for; raylib warns about each, harmlessly.
+        RL.Raylib.SetTraceLogLevel(RL.TraceLogLevel.Error);
         RL.Font created = RL.Raylib.LoadFontEx(path, step, Codepoints, Codepoints.Length);
+        RL.Raylib.SetTraceLogLevel(RL.TraceLogLevel.Warning);
         if (created.Texture.Id == 0 || created.GlyphCount == 0)
         {
             _failed.Add(path);

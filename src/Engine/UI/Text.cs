@@ -27,8 +27,9 @@ public class Text : Graphic, ILayoutElement
     private string? _parsedText;
     private bool _parsedRich;
     private List<TextRun> _runs = [];
-    private TextLayoutKey _layoutKey;
-    private TextLayoutResult? _layout;
+    private readonly TextLayoutCache _drawn = new();
+    private readonly TextLayoutCache _measured = new();
+    private readonly TextLayoutCache _unwrapped = new();
 
     public string text { get => _text; set => _text = value ?? ""; }
     public Font font { get => _font ??= Font.Default; set => _font = value; }
@@ -50,10 +51,11 @@ public class Text : Graphic, ILayoutElement
     public TextLayoutResult GetLayout() => Layout(UISystem.Measurer(font));
 
     public float minWidth => -1f;
-    public float preferredWidth => Unwrapped().Width;
+    public float preferredWidth => _unwrapped.Get(Runs(), float.MaxValue, float.MaxValue,
+        Settings() with { HorizontalOverflow = HorizontalWrapMode.Overflow, BestFit = false }, UISystem.Measurer(font)).Width;
     public float flexibleWidth => -1f;
     public float minHeight => -1f;
-    public float preferredHeight => Layout(UISystem.Measurer(font), rectTransform.rect.width, float.MaxValue).Height;
+    public float preferredHeight => _measured.Get(Runs(), rectTransform.rect.width, float.MaxValue, Settings(), UISystem.Measurer(font)).Height;
     public float flexibleHeight => -1f;
 
     /// <summary>Where an editing field wants its caret drawn: an index into the text, or -1 for none.</summary>
@@ -70,8 +72,9 @@ public class Text : Graphic, ILayoutElement
         Matrix4x4 m = rectTransform.localToWorldMatrix;
         float scale = new Vector2(m.M11, m.M12).Length();
         float rotation = -MathF.Atan2(m.M12, m.M11) * Mathf.Rad2Deg;
-        foreach (LaidRun run in layout.Runs)
+        for (int i = 0; i < layout.Runs.Count; i++)
         {
+            LaidRun run = layout.Runs[i];
             Vector2 topLeft = ToScreen(new Vector2(r.xMin + run.X, r.yMax - run.Y), m);
             painter.DrawText(font, run.Text, topLeft, layout.FontSize * scale, rotation, run.Bold, RunColor(run, baseColor));
         }
@@ -135,22 +138,6 @@ public class Text : Graphic, ILayoutElement
     private TextLayoutResult Layout(ITextMeasurer measurer)
     {
         Rect r = rectTransform.rect;
-        return Layout(measurer, r.width, r.height);
+        return _drawn.Get(Runs(), r.width, r.height, Settings(), measurer);
     }
-
-    private TextLayoutResult Layout(ITextMeasurer measurer, float width, float height)
-    {
-        List<TextRun> current = Runs();
-        var key = new TextLayoutKey(current, width, height, Settings(), measurer);
-        if (_layout is null || key != _layoutKey)
-        {
-            _layout = TextLayout.Build(current, width, height, key.Settings, measurer);
-            _layoutKey = key;
-        }
-        return _layout;
-    }
-
-    private TextLayoutResult Unwrapped()
-        => TextLayout.Build(Runs(), float.MaxValue, float.MaxValue,
-            Settings() with { HorizontalOverflow = HorizontalWrapMode.Overflow, BestFit = false }, UISystem.Measurer(font));
 }

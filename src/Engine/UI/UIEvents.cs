@@ -18,7 +18,9 @@ public static class UIEvents
 
     public static bool HasHandler<T>(GameObject go) where T : class, IEventSystemHandler
     {
-        foreach (T handler in go.GetComponents<T>())
+        List<T> handlers = HandlerBuffer<T>.List;
+        go.GetComponents(handlers);
+        foreach (T handler in handlers)
         {
             if (handler is not Behaviour b || b.isActiveAndEnabled)
                 return true;

@@ -36,6 +36,7 @@ public static class UISystem
         EngineLoop.AddHook(EngineStage.BeforeFrame, EventOrder, () => EventSystem.current.Process());
         EngineLoop.AddHook(EngineStage.AfterLateUpdate, LayoutOrder, UpdateLayout);
         EngineLoop.AddHook(EngineStage.Render, RenderOrder, Render);
+        EngineLoop.AddHook(EngineStage.Reset, 0, ResetState);
     }
 
     /// <summary>Fits root canvases to the screen and places every rectangle, layout groups included.</summary>
@@ -82,7 +83,6 @@ public static class UISystem
             return;
         }
         Painter = _windowPainter ??= new RaylibUIPainter();
-        UpdateLayout();
         UITraversal.RootCanvases(Roots);
         foreach (Canvas canvas in Roots)
         {
@@ -105,8 +105,8 @@ public static class UISystem
         WorldLabels.Clear();
     }
 
-    /// <summary>Back to a fresh process: no canvases, no selection, the window painter forgotten.</summary>
-    internal static void ResetState()
+    /// <summary>Back to a fresh process: no canvases, no selection, no pending labels.</summary>
+    private static void ResetState()
     {
         Canvas.ResetAll();
         EventSystem.ResetCurrent();

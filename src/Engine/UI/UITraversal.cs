@@ -7,6 +7,7 @@ namespace Keldra.Engine.UI;
 internal static class UITraversal
 {
     private static readonly Vector3[] Corners = new Vector3[4];
+    private static readonly List<Graphic> Graphics = [];
 
     /// <summary>The root canvases that are on, bottom first.</summary>
     public static void RootCanvases(List<Canvas> into)
@@ -17,7 +18,7 @@ internal static class UITraversal
             if (canvas && canvas.isActiveAndEnabled && canvas.isRootCanvas)
                 into.Add(canvas);
         }
-        into.Sort(static (a, b) => a.sortingOrder != b.sortingOrder ? a.sortingOrder.CompareTo(b.sortingOrder) : a.EnableOrder.CompareTo(b.EnableOrder));
+        into.Sort(CanvasOrder.Instance);
     }
 
     /// <summary>The graphics of one root canvas in drawing order.</summary>
@@ -41,7 +42,8 @@ internal static class UITraversal
         }
         if (go.GetComponent<RectMask2D>() is { enabled: true } && t is RectTransform masked)
             clip = Intersect(clip, ScreenBounds(masked));
-        foreach (Graphic graphic in go.GetComponents<Graphic>())
+        go.GetComponents(Graphics);
+        foreach (Graphic graphic in Graphics)
         {
             if (graphic.enabled)
                 into.Add(new UIDrawItem(graphic, alpha, blocks, clip));

@@ -8,6 +8,9 @@ public static class KDGameContext
     /// <summary>Restarts the generator from a fixed seed, so a run (or a test) repeats its rolls.</summary>
     public static void Seed(int seed) => Rnd = new Random(seed);
 
+    /// <summary>Makes every later roll come from <paramref name="generator"/>; tests script their draws this way.</summary>
+    public static void UseGenerator(Random generator) => Rnd = generator;
+
     /// <summary>True when a uniform integer from 0 to 100 is at most <paramref name="pct"/>: 0 still wins once in 101.</summary>
     public static bool RndPct(int pct) => Rnd.Next(101) <= pct;
 

@@ -40,4 +40,22 @@ public class KDGameContextTests
         KDGameContext.Seed(77);
         Assert.Equal(first, Enumerable.Range(0, 20).Select(_ => KDGameContext.Rnd.Next(1000)));
     }
+
+    [Fact]
+    public void AnInstalledGeneratorServesTheRolls()
+    {
+        var script = new ScriptedRandom(0, 100, 51);
+        KDGameContext.UseGenerator(script);
+        try
+        {
+            Assert.True(KDGameContext.RndPct(0));
+            Assert.False(KDGameContext.RndPct(99));
+            Assert.Equal(51, KDGameContext.Rnd.Next(101));
+            Assert.Equal([101, 101, 101], script.AskedBounds);
+        }
+        finally
+        {
+            KDGameContext.Seed(1);
+        }
+    }
 }

@@ -8,7 +8,7 @@ namespace Vantor.KeldraARPG1.Engine.Stats;
 /// </summary>
 public static class RulesHooks
 {
-    public static ICharacterTables Tables { get; set; } = new StandInCharacterTables();
+    public static ICharacterTables Tables { get; set; } = new StatTables();
 
     /// <summary>How many consumables the slot being played carries; none while no slot is played.</summary>
     public static Func<int>? CarriedItemsCount { get; set; }
@@ -16,10 +16,10 @@ public static class RulesHooks
     /// <summary>The running map's side of a hit (texts, sounds' scene, effects, camera); none outside a map.</summary>
     public static ICombatScene? CombatScene { get; set; }
 
-    /// <summary>Back to the built-in stand-ins, with no slot and no map.</summary>
+    /// <summary>Back to the built-in stat tables, with no slot and no map.</summary>
     public static void Reset()
     {
-        Tables = new StandInCharacterTables();
+        Tables = new StatTables();
         CarriedItemsCount = null;
         CombatScene = null;
     }

@@ -9,15 +9,15 @@ namespace Vantor.KeldraARPG1.Online;
 /// </summary>
 public sealed class AdsEngine
 {
-    public delegate void HandleRewardVideoResultDelegate(KDConsts.AdsShowResult result);
-
     private static AdsEngine? _instance;
 
     private IAdsService? service;
     private IRewardedAd? rewardedAd;
 
-    // The placement the shown video was asked for, until its start has been reported.
-    private string? startingPlacementId;
+    // The video asked for: whether it is on screen yet, the placement it was for, and whether its start went out.
+    private bool isVideoRequested;
+    private bool isVideoDisplayed;
+    private bool isStartReported;
     private string? shownPlacementId;
 
     internal AdsEngine()
@@ -40,7 +40,7 @@ public sealed class AdsEngine
     public bool IsInitialized { get; private set; }
 
     /// <summary>The caller waiting for the video being shown; none when no video is shown.</summary>
-    public HandleRewardVideoResultDelegate? HandleRewardVideoResult { get; private set; }
+    public Action<KDConsts.AdsShowResult>? HandleRewardVideoResult { get; private set; }
 
     internal static void ResetInstance() => _instance = null;
 
@@ -78,21 +78,23 @@ public sealed class AdsEngine
     }
 
     /// <summary>Shows a rewarded video for the handler, or answers it with Failed at once when none is ready.</summary>
-    public void ShowRewardedVideo(HandleRewardVideoResultDelegate? handleRewardVideoResult) =>
+    public void ShowRewardedVideo(Action<KDConsts.AdsShowResult>? handleRewardVideoResult) =>
         ShowRewardedVideo(null, handleRewardVideoResult);
 
     /// <summary>
-    /// As <see cref="ShowRewardedVideo(HandleRewardVideoResultDelegate?)"/>; when the video really starts,
-    /// "AdStart" is sent for the placement, and a video closed before its end sends "AdSkip".
+    /// Shows a rewarded video as the one-argument form does; once the video is on screen "AdStart" goes out
+    /// for the placement, and a video closed before its end sends "AdSkip".
     /// </summary>
-    public void ShowRewardedVideo(string? placementId, HandleRewardVideoResultDelegate? handleRewardVideoResult)
+    public void ShowRewardedVideo(string? placementId, Action<KDConsts.AdsShowResult>? handleRewardVideoResult)
     {
         try
         {
             if (rewardedAd != null && rewardedAd.IsAdReady())
             {
+                ForgetHandler();
                 HandleRewardVideoResult = handleRewardVideoResult;
-                startingPlacementId = shownPlacementId = placementId;
+                isVideoRequested = true;
+                shownPlacementId = placementId;
                 rewardedAd.ShowAd();
                 return;
             }
@@ -102,15 +104,27 @@ public sealed class AdsEngine
         {
             LogHelper.LogDebugError("ADS - Error trying to show/load rewarded: " + ex.Message);
             // A show that failed half-way must not leave its caller waiting.
-            if (handleRewardVideoResult != null && Equals(HandleRewardVideoResult, handleRewardVideoResult))
+            if (ReferenceEquals(HandleRewardVideoResult, handleRewardVideoResult))
                 ForgetHandler();
         }
         Report(handleRewardVideoResult, KDConsts.AdsShowResult.Failed);
         LoadNext();
     }
 
+    /// <summary>
+    /// Sends "AdStart" for the placement of the video just asked for, once that video is on screen; after a
+    /// request that showed nothing it sends nothing.
+    /// </summary>
+    public void ReportVideoStarted(string placementId)
+    {
+        if (!isVideoRequested)
+            return;
+        shownPlacementId ??= placementId;
+        ReportStartWhenDisplayed();
+    }
+
     /// <summary>Forgets the waiting handler when it is the given one; with none given, forgets whichever waits.</summary>
-    public void ClearRewardedVideoListener(HandleRewardVideoResultDelegate? listener)
+    public void ClearRewardedVideoListener(Action<KDConsts.AdsShowResult>? listener)
     {
         if (listener == null || Equals(HandleRewardVideoResult, listener))
             ForgetHandler();
@@ -150,11 +164,18 @@ public sealed class AdsEngine
     private void RewardedOnAdDisplayed(AdInfo adInfo)
     {
         LogHelper.LogDebug("ADS - Rewarded displayed: " + adInfo.AdUnitId);
-        if (startingPlacementId is { } placementId)
-        {
-            startingPlacementId = null;
-            AnalyticsHelper.LogVideoRewardStarted(placementId, true);
-        }
+        if (!isVideoRequested)
+            return;
+        isVideoDisplayed = true;
+        ReportStartWhenDisplayed();
+    }
+
+    private void ReportStartWhenDisplayed()
+    {
+        if (!isVideoDisplayed || isStartReported || shownPlacementId == null)
+            return;
+        isStartReported = true;
+        AnalyticsHelper.LogVideoRewardStarted(shownPlacementId, true);
     }
 
     private void RewardedOnAdDisplayFailed(AdInfo adInfo, string error)
@@ -221,7 +242,9 @@ public sealed class AdsEngine
     private void ForgetHandler()
     {
         HandleRewardVideoResult = null;
-        startingPlacementId = null;
+        isVideoRequested = false;
+        isVideoDisplayed = false;
+        isStartReported = false;
         shownPlacementId = null;
     }
 
@@ -237,7 +260,7 @@ public sealed class AdsEngine
         }
     }
 
-    private static void Report(HandleRewardVideoResultDelegate? handler, KDConsts.AdsShowResult result)
+    private static void Report(Action<KDConsts.AdsShowResult>? handler, KDConsts.AdsShowResult result)
     {
         if (handler == null)
             return;

@@ -15,9 +15,10 @@ public static class DesktopServices
         var analytics = new DesktopAnalyticsService(events);
         OnlineServices.Analytics = analytics;
         OnlineServices.EngineCustomEvents = new DesktopEngineCustomEvents(events);
-        OnlineServices.Ads = new DesktopAdsService(null);
-        OnlineServices.Store = new SandboxStoreController(null);
+        OnlineServices.Ads = new DesktopAdsService(hasScreen ? new OverlayVideoPresenter() : null);
+        OnlineServices.Store = new SandboxStoreController(hasScreen ? new SheetPurchasePresenter() : null);
         Application.quitting += analytics.LogSessionEnd;
+        ServicesWiring.PlugIntoFramework();
         AnalyticsStarter.InitAnalyticsService();
     }
 }

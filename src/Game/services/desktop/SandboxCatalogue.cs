@@ -18,18 +18,8 @@ public static class SandboxCatalogue
         return new ProductMetadata(Title(productId), KIAPRes.GetString("sandboxProductDesc"), KIAPRes.GetString("sandboxProductPrice"), 0m, CurrencyCode);
     }
 
-    private static string Title(string productId)
-    {
-        var pattern = KIAPRes.GetString("sandboxProductTitle");
-        try
-        {
-            return string.Format(CultureInfo.InvariantCulture, pattern,
-                IAPHelper.GetGoldByProduct(productId).ToString("#,##0", CultureInfo.InvariantCulture),
-                IAPHelper.GetIthralsByProduct(productId).ToString("#,##0", CultureInfo.InvariantCulture));
-        }
-        catch (FormatException)
-        {
-            return pattern;
-        }
-    }
+    private static string Title(string productId) =>
+        ServiceTexts.Format(KIAPRes.GetString("sandboxProductTitle"),
+            IAPHelper.GetGoldByProduct(productId).ToString("#,##0", CultureInfo.InvariantCulture),
+            IAPHelper.GetIthralsByProduct(productId).ToString("#,##0", CultureInfo.InvariantCulture));
 }

@@ -1,0 +1,211 @@
+using System.Numerics;
+using Keldra.Engine.Core;
+using Keldra.Engine.Platform;
+
+namespace Keldra.Engine.Navigation;
+
+/// <summary>
+/// Moves every agent once per frame, after the behaviours' late step: obstacles carve first, then each
+/// agent plans, steers away from close neighbours, walks, and pushes out of any agent it still overlaps.
+/// </summary>
+internal static class NavigationSystem
+{
+    /// <summary>Agents move early among the hooks after the late step, before animation reads their speed.</summary>
+    public const int UpdateOrder = -500;
+
+    private const int SeparationPasses = 2;
+
+    private static readonly List<NavMeshAgent> agents = [];
+    private static readonly List<NavMeshObstacle> obstacles = [];
+    private static readonly List<Vector3> wanted = [];
+
+    static NavigationSystem()
+    {
+        EngineLoop.AddHook(EngineStage.AfterLateUpdate, UpdateOrder, static () => Update(Time.deltaTime));
+        EngineLoop.AddHook(EngineStage.Reset, UpdateOrder, static () =>
+        {
+            agents.Clear();
+            obstacles.Clear();
+            NavMesh.Reset();
+        });
+    }
+
+    public static IReadOnlyList<NavMeshAgent> Agents => agents;
+
+    /// <summary>Makes sure the frame and reset hooks are in place (they are added with the first use).</summary>
+    public static void EnsureHooked()
+    {
+    }
+
+    public static void Add(NavMeshAgent agent)
+    {
+        if (!agents.Contains(agent))
+        {
+            agents.Add(agent);
+        }
+    }
+
+    public static void Remove(NavMeshAgent agent) => agents.Remove(agent);
+
+    public static void Add(NavMeshObstacle obstacle)
+    {
+        if (!obstacles.Contains(obstacle))
+        {
+            obstacles.Add(obstacle);
+        }
+    }
+
+    public static void Remove(NavMeshObstacle obstacle) => obstacles.Remove(obstacle);
+
+    public static void Update(float dt)
+    {
+        if (dt <= 0f)
+        {
+            return;
+        }
+
+        foreach (NavMeshObstacle obstacle in obstacles.ToArray())
+        {
+            obstacle.UpdateCarving(dt);
+        }
+
+        NavMeshAgent[] moving = [.. agents];
+        wanted.Clear();
+        foreach (NavMeshAgent agent in moving)
+        {
+            agent.Plan();
+        }
+
+        foreach (NavMeshAgent agent in moving)
+        {
+            wanted.Add(Steer(agent, moving));
+        }
+
+        for (int i = 0; i < moving.Length; i++)
+        {
+            moving[i].Advance(dt, wanted[i]);
+        }
+
+        for (int pass = 0; pass < SeparationPasses; pass++)
+        {
+            Separate(moving);
+        }
+
+        foreach (NavMeshAgent agent in moving)
+        {
+            agent.Apply(dt);
+        }
+    }
+
+    /// <summary>The wanted velocity bent away from neighbours that are close ahead.</summary>
+    private static Vector3 Steer(NavMeshAgent agent, NavMeshAgent[] all)
+    {
+        Vector3 desired = agent.desiredVelocity;
+        float speed = desired.Length();
+        if (speed < 1e-4f || agent.Mesh is null)
+        {
+            return desired;
+        }
+
+        Vector3 position = agent.Simulated;
+        Vector3 push = Vector3.Zero;
+        foreach (NavMeshAgent other in all)
+        {
+            if (ReferenceEquals(other, agent) || other.Mesh is null)
+            {
+                continue;
+            }
+
+            push += Repulsion(position, desired / speed, agent.radius, other.Simulated, other.radius, other.height);
+        }
+
+        foreach (NavMeshObstacle obstacle in obstacles)
+        {
+            if (!obstacle.isCarving && obstacle.gameObject != agent.gameObject)
+            {
+                push += Repulsion(position, desired / speed, agent.radius, obstacle.WorldCenter, obstacle.AvoidanceRadius, obstacle.height);
+            }
+        }
+
+        if (push == Vector3.Zero)
+        {
+            return desired;
+        }
+
+        Vector3 steered = desired + push * speed;
+        float length = steered.Length();
+        return length > speed ? steered / length * speed : steered;
+    }
+
+    /// <summary>A push away from a neighbour ahead, growing as it comes nearer; sideways when it is straight ahead.</summary>
+    private static Vector3 Repulsion(Vector3 position, Vector3 heading, float radius, Vector3 other, float otherRadius, float otherHeight)
+    {
+        Vector3 away = position - other;
+        if (MathF.Abs(away.Y) > otherHeight)
+        {
+            return Vector3.Zero;
+        }
+
+        away.Y = 0f;
+        float distance = away.Length();
+        float range = (radius + otherRadius) * 2f;
+        if (distance >= range || distance < 1e-5f || Vector3.Dot(-away, heading) <= 0f)
+        {
+            return Vector3.Zero;
+        }
+
+        Vector3 direction = away / distance;
+        var side = new Vector3(-heading.Z, 0f, heading.X);
+        if (Vector3.Dot(side, direction) < 0f)
+        {
+            side = -side;
+        }
+
+        float weight = 1f - distance / range;
+        return (direction + side) * 0.5f * weight;
+    }
+
+    /// <summary>Ends overlaps between agents; the one that gives way is pushed, or both share the push.</summary>
+    private static void Separate(NavMeshAgent[] all)
+    {
+        for (int i = 0; i < all.Length; i++)
+        {
+            NavMeshAgent a = all[i];
+            if (a.Mesh is null)
+            {
+                continue;
+            }
+
+            for (int j = i + 1; j < all.Length; j++)
+            {
+                NavMeshAgent b = all[j];
+                if (b.Mesh is null)
+                {
+                    continue;
+                }
+
+                Vector3 between = a.Simulated - b.Simulated;
+                if (MathF.Abs(between.Y) > MathF.Max(a.height, b.height))
+                {
+                    continue;
+                }
+
+                between.Y = 0f;
+                float distance = between.Length();
+                float overlap = a.radius + b.radius - distance;
+                if (overlap <= 0f)
+                {
+                    continue;
+                }
+
+                Vector3 direction = distance > 1e-5f ? between / distance : new Vector3(1f, 0f, 0f);
+                bool aYields = a.YieldsTo(b);
+                bool bYields = b.YieldsTo(a);
+                float shareA = aYields && bYields ? 0.5f : aYields ? 1f : 0f;
+                float shareB = 1f - shareA;
+                a.Nudge(direction * overlap * shareA);
+                b.Nudge(-direction * overlap * shareB);
+            }
+        }
+    }
+}

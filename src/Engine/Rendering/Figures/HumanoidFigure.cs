@@ -1,0 +1,164 @@
+using System.Numerics;
+using Keldra.Engine.Core;
+using B = Keldra.Engine.Rendering.Figures.HumanoidBones;
+
+namespace Keldra.Engine.Rendering.Figures;
+
+/// <summary>
+/// The humanoid figure: a skeleton of <see cref="HumanoidBones"/> under "Model/Armature", the parts "body",
+/// "lower", "head", "gloves", "boots", "hair", "underwear" and the look's accessories as direct children of "Model",
+/// and the mount points "RHand", "LHand" and "LShield". It stands on the origin facing +Z.
+/// </summary>
+public static class HumanoidFigure
+{
+    public const string Body = "body";
+    public const string Lower = "lower";
+    public const string HeadPart = "head";
+    public const string Gloves = "gloves";
+    public const string Boots = "boots";
+    public const string Hair = "hair";
+    public const string Underwear = "underwear";
+
+    public const string RightHandMount = "RHand";
+    public const string LeftHandMount = "LHand";
+    public const string ShieldMount = "LShield";
+
+    public static GameObject Build(HumanoidLook look)
+    {
+        var f = new FigureBuilder(look.name);
+        float h = look.height / 1.8f;
+        float w = look.bulk;
+        float limb = w * look.limbThickness;
+        AddSkeleton(f, h, w, look.female);
+
+        var shirt = look.shirt;
+        var sleeve = look.longSleeves ? look.shirt : look.skin;
+        float waist = look.female ? 0.88f : 1f;
+
+        // Torso and arms.
+        f.Shape(Body, B.Chest, FigureShape.Capsule, new Vector3(0f, 0.06f, 0f) * h, new Vector3(0.36f * w, 0.13f, 0.22f * w) * h, shirt);
+        f.Shape(Body, B.Spine, FigureShape.Capsule, new Vector3(0f, 0.05f, 0f) * h, new Vector3(0.31f * w * waist, 0.09f, 0.2f * w) * h, shirt);
+        foreach (var side in Sides)
+        {
+            f.Shape(Body, Side(B.UpperArmL, B.UpperArmR, side), FigureShape.Sphere, Vector3.Zero, new Vector3(0.13f * limb, 0.13f * limb, 0.13f * limb) * h, shirt);
+            f.Shape(Body, Side(B.UpperArmL, B.UpperArmR, side), FigureShape.Capsule, new Vector3(0f, -0.14f, 0f) * h, new Vector3(0.1f * limb, 0.14f, 0.1f * limb) * h, shirt);
+            f.Shape(Body, Side(B.LowerArmL, B.LowerArmR, side), FigureShape.Capsule, new Vector3(0f, -0.12f, 0f) * h, new Vector3(0.085f * limb, 0.13f, 0.085f * limb) * h, sleeve);
+        }
+
+        // Hips and legs.
+        f.Shape(Lower, B.Hips, FigureShape.Capsule, new Vector3(0f, -0.03f, 0f) * h, new Vector3(0.32f * w * (look.female ? 1.06f : 1f), 0.08f, 0.2f * w) * h, look.trousers);
+        f.Shape(Underwear, B.Hips, FigureShape.Capsule, new Vector3(0f, -0.04f, 0f) * h, new Vector3(0.3f * w, 0.065f, 0.185f * w) * h, look.underwear);
+        foreach (var side in Sides)
+        {
+            f.Shape(Lower, Side(B.UpperLegL, B.UpperLegR, side), FigureShape.Capsule, new Vector3(0f, -0.2f, 0f) * h, new Vector3(0.14f * limb, 0.21f, 0.14f * limb) * h, look.trousers);
+            f.Shape(Lower, Side(B.LowerLegL, B.LowerLegR, side), FigureShape.Capsule, new Vector3(0f, -0.18f, 0f) * h, new Vector3(0.11f * limb, 0.19f, 0.11f * limb) * h, look.trousers);
+            string foot = Side(B.FootL, B.FootR, side);
+            f.Shape(Boots, foot, FigureShape.Box, new Vector3(0f, -0.035f, 0.045f) * h, new Vector3(0.11f * Math.Max(limb, 0.7f), 0.07f, 0.24f) * h, look.boots);
+            f.Shape(Boots, Side(B.LowerLegL, B.LowerLegR, side), FigureShape.Cylinder, new Vector3(0f, -0.33f, 0f) * h, new Vector3(0.125f * Math.Max(limb, 0.7f), 0.07f, 0.125f * Math.Max(limb, 0.7f)) * h, look.boots);
+            string hand = Side(B.HandL, B.HandR, side);
+            f.Shape(Gloves, hand, FigureShape.Box, new Vector3(0f, -0.055f, 0.005f) * h, new Vector3(0.065f, 0.1f, 0.085f) * h * Math.Max(limb, 0.8f), look.gloves);
+            f.Shape(Gloves, hand, FigureShape.Capsule, new Vector3(side * -0.005f, -0.035f, 0.05f) * h, new Vector3(0.03f, 0.03f, 0.03f) * h, look.gloves, new Vector3(40f, 0f, 0f));
+        }
+
+        AddHead(f, look, h);
+        AddHair(f, look, h);
+        foreach (var accessory in look.accessories)
+            HumanoidAccessories.Add(f, accessory, h, w);
+
+        f.Mount(RightHandMount, B.HandR, new Vector3(0f, -0.07f, 0.01f) * h, new Vector3(90f, 0f, 0f));
+        f.Mount(LeftHandMount, B.HandL, new Vector3(0f, -0.07f, 0.01f) * h, new Vector3(90f, 0f, 0f));
+        f.Mount(ShieldMount, B.LowerArmL, new Vector3(-0.07f * limb, -0.14f, 0.02f) * h, new Vector3(0f, -90f, 0f));
+
+        var root = f.Build();
+        foreach (var accessory in look.accessories)
+        {
+            if (!accessory.visible)
+                f.model.Find(accessory.name)?.gameObject.SetActive(false);
+        }
+        var equipment = new GameObject("Equipment");
+        equipment.transform.SetParent(f.model, false);
+        root.AddComponent<CharacterMountPoints>();
+        return root;
+    }
+
+    private static readonly int[] Sides = [-1, 1];
+
+    private static string Side(string left, string right, int side) => side < 0 ? left : right;
+
+    private static void AddSkeleton(FigureBuilder f, float h, float w, bool female)
+    {
+        float shoulder = (female ? 0.18f : 0.2f) * w;
+        f.AddBone(B.Hips, null, new Vector3(0f, 0.95f, 0f) * h);
+        f.AddBone(B.Spine, B.Hips, new Vector3(0f, 0.1f, 0f) * h);
+        f.AddBone(B.Chest, B.Spine, new Vector3(0f, 0.16f, 0f) * h);
+        f.AddBone(B.Neck, B.Chest, new Vector3(0f, 0.2f, 0f) * h);
+        f.AddBone(B.Head, B.Neck, new Vector3(0f, 0.07f, 0f) * h);
+        f.AddBone(B.UpperArmL, B.Chest, new Vector3(-shoulder, 0.16f, 0f) * h);
+        f.AddBone(B.LowerArmL, B.UpperArmL, new Vector3(0f, -0.28f, 0f) * h);
+        f.AddBone(B.HandL, B.LowerArmL, new Vector3(0f, -0.25f, 0f) * h);
+        f.AddBone(B.UpperArmR, B.Chest, new Vector3(shoulder, 0.16f, 0f) * h);
+        f.AddBone(B.LowerArmR, B.UpperArmR, new Vector3(0f, -0.28f, 0f) * h);
+        f.AddBone(B.HandR, B.LowerArmR, new Vector3(0f, -0.25f, 0f) * h);
+        f.AddBone(B.UpperLegL, B.Hips, new Vector3(-0.095f * w, -0.05f, 0f) * h);
+        f.AddBone(B.LowerLegL, B.UpperLegL, new Vector3(0f, -0.42f, 0f) * h);
+        f.AddBone(B.FootL, B.LowerLegL, new Vector3(0f, -0.41f, 0f) * h);
+        f.AddBone(B.UpperLegR, B.Hips, new Vector3(0.095f * w, -0.05f, 0f) * h);
+        f.AddBone(B.LowerLegR, B.UpperLegR, new Vector3(0f, -0.42f, 0f) * h);
+        f.AddBone(B.FootR, B.LowerLegR, new Vector3(0f, -0.41f, 0f) * h);
+    }
+
+    private static void AddHead(FigureBuilder f, HumanoidLook look, float h)
+    {
+        float s = look.headSize * h;
+        var skin = look.skin;
+        f.Shape(HeadPart, B.Neck, FigureShape.Cylinder, new Vector3(0f, 0.03f, 0f) * h, new Vector3(0.09f, 0.05f, 0.09f) * h, skin);
+        f.Shape(HeadPart, B.Head, FigureShape.Sphere, new Vector3(0f, 0.12f, 0.005f) * s, new Vector3(0.22f, 0.26f, 0.24f) * s, skin);
+        f.Shape(HeadPart, B.Head, FigureShape.Sphere, new Vector3(0f, 0.05f, 0.045f) * s, new Vector3(0.17f, 0.12f, 0.16f) * s, skin);
+        var eyeSize = look.skullFace ? new Vector3(0.055f, 0.05f, 0.03f) : new Vector3(0.035f, 0.04f, 0.02f);
+        foreach (var side in Sides)
+        {
+            f.Shape(HeadPart, B.Head, FigureShape.Sphere, new Vector3(side * 0.045f, 0.135f, 0.112f) * s, eyeSize * s, look.eyes);
+            if (look.pointedEars)
+                f.Shape(HeadPart, B.Head, FigureShape.Cone, new Vector3(side * 0.13f, 0.15f, -0.01f) * s, new Vector3(0.04f, 0.14f, 0.03f) * s, skin, new Vector3(0f, 0f, -side * 65f));
+            else
+                f.Shape(HeadPart, B.Head, FigureShape.Sphere, new Vector3(side * 0.11f, 0.12f, 0f) * s, new Vector3(0.035f, 0.06f, 0.04f) * s, skin);
+        }
+        if (look.skullFace)
+        {
+            f.Shape(HeadPart, B.Head, FigureShape.Box, new Vector3(0f, 0.02f, 0.07f) * s, new Vector3(0.12f, 0.02f, 0.06f) * s, look.eyes);
+        }
+        else
+        {
+            f.Shape(HeadPart, B.Head, FigureShape.Cone, new Vector3(0f, 0.1f, 0.125f) * s, new Vector3(0.035f, 0.05f, 0.035f) * s, skin, new Vector3(80f, 0f, 0f));
+            f.Shape(HeadPart, B.Head, FigureShape.Box, new Vector3(0f, 0.05f, 0.118f) * s, new Vector3(0.06f, 0.012f, 0.01f) * s, FigureColors.Shade(skin, 0.7f));
+        }
+    }
+
+    private static void AddHair(FigureBuilder f, HumanoidLook look, float h)
+    {
+        float s = look.headSize * h;
+        var hair = look.hair;
+        switch (look.hairStyle)
+        {
+            case HairStyle.Short:
+                f.Shape(Hair, B.Head, FigureShape.Sphere, new Vector3(0f, 0.16f, -0.015f) * s, new Vector3(0.235f, 0.22f, 0.25f) * s, hair);
+                break;
+            case HairStyle.Long:
+                f.Shape(Hair, B.Head, FigureShape.Sphere, new Vector3(0f, 0.16f, -0.015f) * s, new Vector3(0.24f, 0.23f, 0.255f) * s, hair);
+                f.Shape(Hair, B.Head, FigureShape.Capsule, new Vector3(0f, 0.02f, -0.08f) * s, new Vector3(0.23f, 0.14f, 0.1f) * s, hair);
+                break;
+            case HairStyle.Ponytail:
+                f.Shape(Hair, B.Head, FigureShape.Sphere, new Vector3(0f, 0.16f, -0.015f) * s, new Vector3(0.235f, 0.22f, 0.25f) * s, hair);
+                f.Shape(Hair, B.Head, FigureShape.Capsule, new Vector3(0f, 0.06f, -0.15f) * s, new Vector3(0.06f, 0.1f, 0.06f) * s, hair, new Vector3(-25f, 0f, 0f));
+                break;
+            case HairStyle.Spiky:
+                f.Shape(Hair, B.Head, FigureShape.Sphere, new Vector3(0f, 0.16f, -0.015f) * s, new Vector3(0.23f, 0.2f, 0.245f) * s, hair);
+                for (int i = 0; i < 5; i++)
+                {
+                    float a = (i - 2) * 28f;
+                    f.Shape(Hair, B.Head, FigureShape.Cone, new Vector3(MathF.Sin(a * Mathf.Deg2Rad) * 0.07f, 0.27f, -0.02f) * s, new Vector3(0.05f, 0.1f, 0.05f) * s, hair, new Vector3(-15f, 0f, -a * 0.8f));
+                }
+                break;
+        }
+    }
+}

@@ -1,0 +1,8 @@
+namespace Keldra.Engine.Rendering.Figures;
+
+public enum ShieldKind
+{
+    Round,
+    Kite,
+    Tower,
+}

@@ -1,0 +1,14 @@
+namespace Keldra.Engine.UI;
+
+/// <summary>Root canvases bottom first: by sorting order, then in the order they were enabled.</summary>
+internal sealed class CanvasOrder : IComparer<Canvas>
+{
+    public static readonly CanvasOrder Instance = new();
+
+    public int Compare(Canvas? a, Canvas? b)
+    {
+        if (a is null || b is null)
+            return 0;
+        return a.sortingOrder != b.sortingOrder ? a.sortingOrder.CompareTo(b.sortingOrder) : a.EnableOrder.CompareTo(b.EnableOrder);
+    }
+}

@@ -1,0 +1,80 @@
+using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.Domain.Cards;
+using Vantor.KeldraARPG1.Domain.Chars;
+
+namespace Vantor.KeldraARPG1.Engine.Stats;
+
+/// <summary>
+/// The built-in knowledge of enemy and ally types: their stat tables, their variants, the random variant
+/// of a spawn, the controller that drives them and their names.
+/// </summary>
+public static class EnemyStatsHelper
+{
+    /// <summary>
+    /// Fills an enemy from the row of its type and variant at its level, then scales its damage (and, in an
+    /// easy game, its health) by the difficulty of the slot being played.
+    /// </summary>
+    public static void InitEnemyStats(Enemy enemy)
+    {
+        var weapon = StatRowWriter.Write(enemy, EnemyStatTable.GetRow(enemy.EnemyType, enemy.EnemyVariant));
+        var slot = LevelServices.Slot;
+        if (!slot.HasSlot)
+            return;
+        switch (slot.GetDifficultyLevel())
+        {
+            case KDConsts.GameDifficulties.NORMAL:
+                ScaleDamage(weapon, KDConsts.GameDifficulties.NORMAL_ENEMIES_DAMAGE_FACTOR);
+                break;
+            case KDConsts.GameDifficulties.EASY:
+                ScaleDamage(weapon, KDConsts.GameDifficulties.EASY_ENEMIES_DAMAGE_FACTOR);
+                enemy.HPMax = Scale(enemy.HPMax, KDConsts.GameDifficulties.EASY_ENEMIES_HP_FACTOR);
+                break;
+        }
+    }
+
+    /// <summary>Fills an ally from the row of its type at its level, with its hire prices and ratings; no difficulty applies.</summary>
+    public static void InitAllyStats(Ally ally)
+    {
+        StatRowWriter.Write(ally, AllyStatTable.GetRow(ally.AllyType));
+        var terms = AllyStatTable.GetHireTerms(ally.AllyType);
+        if (terms == null)
+            return;
+        ally.HireGoldCost = terms.GoldCost;
+        ally.HireIthralsCost = terms.IthralsCost;
+        if (terms.Ratings is { } ratings)
+        {
+            ally.RatingOffense = ratings.Offense;
+            ally.RatingDefense = ratings.Defense;
+            ally.RatingSupport = ratings.Support;
+        }
+    }
+
+    /// <summary>The type's variants, the one whose row serves the others first; null for a type without a row.</summary>
+    public static KDConsts.EnemiesVariants[]? GetEnemyVariants(KDConsts.EnemiesTypes enemyType) =>
+        EnemyVariantRules.GetEnemyVariants(enemyType);
+
+    /// <summary>Draws once from <see cref="KDGameContext.Rnd"/> on every call, also for a type with one variant.</summary>
+    public static KDConsts.EnemiesVariants GetEnemyRandomVariant(KDConsts.EnemiesTypes enemyType) =>
+        EnemyVariantRules.GetEnemyRandomVariant(enemyType);
+
+    /// <summary>Class name of the type's controller; null for a type without one.</summary>
+    public static string? GetEnemyController(KDConsts.EnemiesTypes enemyType) =>
+        ControllerNames.GetEnemyController(enemyType);
+
+    /// <summary>Class name of the ally type's controller; null for a type without one.</summary>
+    public static string? GetAllyController(KDConsts.AllyTypes allyType) => ControllerNames.GetAllyController(allyType);
+
+    public static string GetEnemyName(KDConsts.EnemiesTypes enemyType, KDConsts.EnemiesVariants enemyVariant) =>
+        CharacterNames.GetEnemyName(enemyType, enemyVariant);
+
+    /// <summary>The ally's name at index 0 and its description at index 1.</summary>
+    public static string[] GetAllyDescs(KDConsts.AllyTypes allyType) => CharacterNames.GetAllyDescs(allyType);
+
+    private static void ScaleDamage(GameCardEquipment weapon, float factor)
+    {
+        weapon.Effects.DamageMin = Scale(weapon.Effects.DamageMin, factor);
+        weapon.Effects.DamageMax = weapon.Effects.DamageMin;
+    }
+
+    private static int Scale(int value, float factor) => LevelPair.RoundHalfEven((float)((float)value * factor));
+}

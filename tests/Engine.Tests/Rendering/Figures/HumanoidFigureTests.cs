@@ -1,0 +1,141 @@
+using System.Numerics;
+using Keldra.Engine.Animation;
+using Keldra.Engine.Animation.Procedural;
+using Keldra.Engine.Core;
+using Keldra.Engine.Platform;
+using Keldra.Engine.Rendering;
+using Keldra.Engine.Rendering.Figures;
+
+namespace Keldra.Engine.Tests.Rendering.Figures;
+
+public class HumanoidFigureTests
+{
+    private static Animator Animate(GameObject figure)
+    {
+        var animator = figure.transform.Find("Model")!.gameObject.AddComponent<Animator>();
+        animator.runtimeAnimatorController = CharacterAnimatorController.Create();
+        return animator;
+    }
+
+    private static Transform Bone(GameObject figure, string name) => figure.GetComponentsInChildren<Transform>().First(t => t.name == name);
+
+    [Fact]
+    public void FigureHasTheNamedPartsAndMountPoints()
+    {
+        using var host = new TestHost();
+        var look = new HumanoidLook();
+        look.accessories.Add(new FigureAccessory("helmet", AccessoryKind.Helmet, Color.gray, visible: false));
+        var figure = HumanoidFigure.Build(look);
+        var model = figure.transform.Find("Model")!;
+
+        foreach (string part in new[] { "body", "lower", "head", "gloves", "boots", "hair", "underwear", "helmet" })
+            Assert.NotNull(model.Find(part)?.GetComponent<SkinnedMeshRenderer>());
+        Assert.False(model.Find("helmet")!.gameObject.activeSelf);
+        Assert.NotNull(model.Find("Equipment"));
+        var mounts = figure.GetComponent<CharacterMountPoints>()!;
+        Assert.Equal(HumanoidBones.HandR, mounts.Find("rhand")!.parent!.name);
+        Assert.Equal(HumanoidBones.HandL, mounts.Find("LHand")!.parent!.name);
+        Assert.Equal(HumanoidBones.LowerArmL, mounts.Find("LShield")!.parent!.name);
+    }
+
+    [Fact]
+    public void PartsAreBoundToTheWholeSkeletonInOneOrder()
+    {
+        using var host = new TestHost();
+        var figure = HumanoidFigure.Build(new HumanoidLook());
+        foreach (var renderer in figure.GetComponentsInChildren<SkinnedMeshRenderer>())
+        {
+            Assert.Equal(HumanoidBones.All, renderer.bones.Select(b => b!.name));
+            Assert.Equal(HumanoidBones.Hips, renderer.rootBone!.name);
+            Assert.Equal(renderer.sharedMesh!.vertexCount, renderer.sharedMesh.boneWeights.Length);
+        }
+    }
+
+    [Fact]
+    public void SkinnedPiecesSitWhereTheirBonesAre()
+    {
+        using var host = new TestHost();
+        var figure = HumanoidFigure.Build(new HumanoidLook { height = 1.8f });
+        var boots = figure.transform.Find("Model/boots")!.GetComponent<SkinnedMeshRenderer>()!;
+        var pieces = SkinnedMeshPieces.Of(boots.sharedMesh!);
+        var foot = pieces.First(p => boots.bones[p.Bone]!.name == HumanoidBones.FootR);
+        var world = foot.Mesh.vertices.Select(v => Vector3.Transform(v, boots.bones[foot.Bone]!.localToWorldMatrix)).ToArray();
+        Assert.InRange(world.Min(v => v.Y), -0.01f, 0.02f);
+        Assert.True(world.Average(v => v.X) > 0f, "the right foot is on the figure's right (+X)");
+    }
+
+    [Theory]
+    [InlineData("Moving", 0.3f, "Walk")]
+    [InlineData("Moving", 1f, "Run")]
+    [InlineData("AttackTrigger", 2f, "Attack3")]
+    [InlineData("AttackRangeTrigger", 0f, "AttackRange1")]
+    [InlineData("CastTrigger", 5f, "Cast5")]
+    [InlineData("RollTrigger", 0f, "Roll-Forward")]
+    [InlineData("DeathTrigger", 0f, "Death")]
+    public void ControllerAnswersTheCharacterParameters(string parameter, float value, string expected)
+    {
+        using var host = new TestHost();
+        var animator = Animate(HumanoidFigure.Build(new HumanoidLook()));
+        host.Step();
+        if (parameter == "Moving")
+        {
+            animator.SetBool("Moving", true);
+            animator.SetFloat("MoveSpeed", value);
+        }
+        else
+        {
+            animator.SetInteger(parameter == "CastTrigger" ? "CastOption" : "AttackOption", (int)value);
+            animator.SetTrigger(parameter);
+        }
+        host.Step(3);
+        Assert.Equal(expected, animator.GetCurrentAnimatorStateInfo(0).name);
+    }
+
+    [Fact]
+    public void StunHoldsUntilTheSpecialStateEndsAndDeathHoldsUntilRevived()
+    {
+        using var host = new TestHost();
+        var animator = Animate(HumanoidFigure.Build(new HumanoidLook()));
+        animator.SetBool("Stunned", true);
+        animator.SetBool("HasSpecialState", true);
+        animator.SetTrigger("SpecialStateTrigger");
+        host.StepSeconds(4f);
+        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Stunned"));
+        animator.SetBool("HasSpecialState", false);
+        host.StepSeconds(0.5f);
+        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Idle"));
+
+        animator.SetTrigger("DeathTrigger");
+        host.StepSeconds(5f);
+        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Death"));
+        animator.SetTrigger("ReviveTrigger");
+        host.StepSeconds(2f);
+        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Idle"));
+    }
+
+    [Fact]
+    public void WalkingMovesTheLegs()
+    {
+        using var host = new TestHost();
+        var figure = HumanoidFigure.Build(new HumanoidLook());
+        var animator = Animate(figure);
+        animator.SetBool("Moving", true);
+        animator.SetFloat("MoveSpeed", 0.3f);
+        host.StepSeconds(0.25f);
+        Assert.True(QuaternionEx.Angle(Bone(figure, HumanoidBones.UpperLegL).localRotation, Quaternion.Identity) > 10f);
+    }
+
+    [Fact]
+    public void EveryClipHasItsNameAndALength()
+    {
+        var clips = HumanoidClips.CreateAll();
+        Assert.Equal(HumanoidClips.Names.Length, clips.Count);
+        Assert.All(clips, pair =>
+        {
+            Assert.Equal(pair.Key, pair.Value.name);
+            Assert.True(pair.Value.length > 0.3f);
+            Assert.NotEmpty(pair.Value.curves);
+        });
+        Assert.Equal(1.15f, clips["Recover"].length);
+    }
+}

@@ -1,0 +1,180 @@
+using Keldra.Engine.Core;
+using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.Online;
+using AdsShowResult = Vantor.KeldraARPG1.Common.KDConsts.AdsShowResult;
+
+namespace KeldraSaga.Game.Tests.services;
+
+public sealed class AdsEngineTests : IDisposable
+{
+    private const string Placement = KDConsts.Ads.QuestCompletedRewardVideoPlacementId;
+    private readonly ServicesScope scope = new();
+    private readonly ScriptedAdsService service = new();
+    private readonly List<string> results = [];
+    private readonly AdsEngine ads;
+
+    public AdsEngineTests()
+    {
+        OnlineServices.Ads = service;
+        ads = new AdsEngine();
+    }
+
+    public void Dispose() => scope.Dispose();
+
+    private ScriptedRewardedAd Ad => service.Ad!;
+
+    private void First(AdsShowResult result) => results.Add("first:" + result);
+
+    private void Second(AdsShowResult result) => results.Add("second:" + result);
+
+    private void StartWithAReadyVideo()
+    {
+        ads.Initialize();
+        service.Complete();
+        Ad.Ready = true;
+    }
+
+    [Fact]
+    public void TheServiceStartsOnceWithTheConfiguredKeyAndUnitAndLoadsAVideoWhenUp()
+    {
+        ads.Initialize();
+        ads.Initialize();
+        Assert.Equal([KDConsts.Ads.AppKey], service.InitializedWith);
+        Assert.Equal(KDConsts.Ads.Rewarded_UnitId, Ad.Info.AdUnitId);
+        Assert.Equal(0, Ad.LoadRequests);
+
+        service.Complete();
+
+        Assert.Equal(1, Ad.LoadRequests);
+    }
+
+    [Fact]
+    public void WithoutInitialisationARequestIsAnsweredFailedAtOnce()
+    {
+        ads.ShowRewardedVideo(Placement, First);
+
+        Assert.Equal(["first:Failed"], results);
+        Assert.Null(ads.HandleRewardVideoResult);
+        Assert.Null(service.Ad);
+    }
+
+    [Fact]
+    public void ARequestWhileNoVideoIsReadyFailsAtOnceAsksForALoadAndSendsNoStart()
+    {
+        ads.Initialize();
+        service.Complete();
+
+        ads.ShowRewardedVideo(Placement, First);
+
+        Assert.Equal(["first:Failed"], results);
+        Assert.Equal(0, Ad.ShowRequests);
+        Assert.Equal(2, Ad.LoadRequests);
+        Assert.DoesNotContain("AdStart", scope.Analytics.Names);
+    }
+
+    [Fact]
+    public void AWatchedVideoReportsFinishedThenTheImpressionAndForgetsTheHandler()
+    {
+        StartWithAReadyVideo();
+        ads.ShowRewardedVideo(Placement, result =>
+        {
+            results.Add("handler:" + result);
+            results.Add("events so far:" + string.Join(",", scope.Analytics.Names));
+        });
+        Ad.RaiseDisplayed();
+
+        Ad.RaiseRewarded();
+        Ad.RaiseClosed();
+
+        Assert.Equal(["handler:Finished", "events so far:AdStart"], results);
+        Assert.Equal(["AdStart", "ad_impression"], scope.Analytics.Names);
+        Assert.Equal(KDConsts.Ads.Rewarded_UnitId + "_TestNet", scope.Analytics.Single("ad_impression")[0].TextValue);
+        Assert.Null(ads.HandleRewardVideoResult);
+    }
+
+    [Fact]
+    public void AVideoClosedBeforeItsEndReportsSkippedInsteadOfLeavingTheCallerWaiting()
+    {
+        StartWithAReadyVideo();
+        ads.ShowRewardedVideo(Placement, First);
+        Ad.RaiseDisplayed();
+
+        Ad.RaiseClosed();
+        Ad.RaiseRewarded();
+
+        Assert.Equal(["first:Skipped"], results);
+        Assert.Equal(["AdStart", "AdSkip"], scope.Analytics.Names);
+        Assert.Null(ads.HandleRewardVideoResult);
+    }
+
+    [Fact]
+    public void OnlyTheLastOfTwoRequestsHearsTheResult()
+    {
+        StartWithAReadyVideo();
+
+        ads.ShowRewardedVideo(Placement, First);
+        ads.ShowRewardedVideo(Placement, Second);
+        Ad.RaiseRewarded();
+
+        Assert.Equal(["second:Finished"], results);
+    }
+
+    [Fact]
+    public void ClearingAnotherHandlerKeepsTheWaitingOneAndClearingWithNoneForgetsIt()
+    {
+        StartWithAReadyVideo();
+        ads.ShowRewardedVideo(Placement, First);
+
+        ads.ClearRewardedVideoListener(Second);
+        Assert.NotNull(ads.HandleRewardVideoResult);
+        ads.ClearRewardedVideoListener(First);
+        Assert.Null(ads.HandleRewardVideoResult);
+
+        ads.ShowRewardedVideo(Placement, Second);
+        ads.ClearRewardedVideoListener(null);
+        Ad.RaiseRewarded();
+
+        Assert.Empty(results);
+        Assert.Contains(scope.Log.Of(LogType.Error), l => l.Contains("NO HandleRewardVideoResult listener", StringComparison.Ordinal));
+        Assert.DoesNotContain("ad_impression", scope.Analytics.Names);
+    }
+
+    [Fact]
+    public void AHandlerThatThrowsIsStillForgotten()
+    {
+        StartWithAReadyVideo();
+        ads.ShowRewardedVideo(Placement, _ => throw new InvalidOperationException("scene gone"));
+
+        Ad.RaiseRewarded();
+
+        Assert.Null(ads.HandleRewardVideoResult);
+        Assert.Contains(scope.Log.Of(LogType.Exception), l => l.Contains("scene gone", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AFailedDisplayReportsFailedAndLoadsTheNextVideo()
+    {
+        StartWithAReadyVideo();
+        ads.ShowRewardedVideo(Placement, First);
+        int loads = Ad.LoadRequests;
+
+        Ad.RaiseDisplayFailed();
+
+        Assert.Equal(["first:Failed"], results);
+        Assert.Null(ads.HandleRewardVideoResult);
+        Assert.Equal(loads + 1, Ad.LoadRequests);
+        Assert.Empty(scope.Analytics.Events);
+    }
+
+    [Fact]
+    public void AFailedServiceStartLeavesEveryRequestFailed()
+    {
+        ads.Initialize();
+        service.Fail("bad key");
+
+        ads.ShowRewardedVideo(First);
+
+        Assert.Equal(["first:Failed"], results);
+        Assert.Contains(scope.Log.Of(LogType.Log), l => l == "ADS - Ads initialization failed: bad key");
+    }
+}

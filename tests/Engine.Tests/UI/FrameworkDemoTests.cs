@@ -18,9 +18,14 @@ public sealed class FrameworkDemoTests : IDisposable
         SceneManager.RegisterScene("FrameworkDemo", new FrameworkDemo().Build);
     }
 
+    /// <summary>The game names its layers from 8 up when its context starts; the engine's own tests expect them unnamed.</summary>
+    private const int FirstGameLayer = 8;
+
     public void Dispose()
     {
         ui.Dispose();
+        for (int layer = FirstGameLayer; layer < 32; layer++)
+            LayerMask.SetLayerName(layer, "");
         DataFolder.SetOverride(null);
         if (Directory.Exists(dataDir))
             Directory.Delete(dataDir, true);

@@ -27,7 +27,6 @@ public static partial class KDContext
             IsTutorialSkipped = !playTutorial,
             LoadTime = DateTime.Now,
         };
-        created.ActTimeCountedTo = created.LoadTime;
         var hero = new Hero();
         hero.InitForNewGame();
         hero.Name = GetRandomHeroName();

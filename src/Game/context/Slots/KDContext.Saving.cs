@@ -67,7 +67,7 @@ public static partial class KDContext
 
         current.IsNewSlot = false;
         current.LoadTime = now;
-        current.ActTimeCountedTo = now;
+        current.ActTimeCountedTo = null;
         Slots.Save();
         RequestShowProgressSaved = true;
         return true;
@@ -81,7 +81,7 @@ public static partial class KDContext
         var current = slot;
         if (current?.ActiveAct == null)
             return;
-        var from = current.ActTimeCountedTo > current.LoadTime ? current.ActTimeCountedTo : current.LoadTime;
+        var from = current.ActTimeCountedTo ?? current.LoadTime;
         current.ActiveAct.TotalPlayTimeTicks += CountedSpan(from, now);
         if (now > from)
             current.ActTimeCountedTo = now;
@@ -136,7 +136,6 @@ public static partial class KDContext
             ?? throw new FileNotFoundException("The saved game's file is missing.", slotInfo.FileName);
         loaded.InitAfterLoad();
         loaded.LoadTime = DateTime.Now;
-        loaded.ActTimeCountedTo = loaded.LoadTime;
         Slot = loaded;
     }
 

@@ -117,9 +117,9 @@ public class SaveSlotStatus
     [JsonIgnore]
     public DateTime LoadTime { get; set; }
 
-    /// <summary>Up to when the active act's play time has been counted; moved by every count so no span counts twice.</summary>
+    /// <summary>Up to when the active act's play time has been counted since <see cref="LoadTime"/>; none when nothing was counted yet.</summary>
     [JsonIgnore]
-    public DateTime ActTimeCountedTo { get; set; }
+    public DateTime? ActTimeCountedTo { get; set; }
 
     /// <summary>The record in the slot file of the entry; null when the file does not exist. Read failures go to the caller.</summary>
     public static SaveSlotStatus? Load(SaveSlotInfo slotInfo)

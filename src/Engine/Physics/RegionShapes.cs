@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
@@ -46,7 +47,7 @@ internal sealed class RegionShapes
         bool found = false;
         JVector o = origin;
         JVector segment = direction * maxDistance;
-        foreach (Entry entry in entries)
+        foreach (ref readonly Entry entry in CollectionsMarshal.AsSpan(entries))
         {
             if (!entry.Bounds.SegmentIntersect(o, segment))
             {
@@ -88,7 +89,7 @@ internal sealed class RegionShapes
     public bool OverlapsBox(Vector3 center, Vector3 halfExtents)
     {
         var query = new JBoundingBox(center - halfExtents, center + halfExtents);
-        foreach (Entry entry in entries)
+        foreach (ref readonly Entry entry in CollectionsMarshal.AsSpan(entries))
         {
             if (JBoundingBox.Disjoint(entry.Bounds, query))
             {
@@ -165,8 +166,8 @@ internal sealed class RegionShapes
         /// <summary>A ray against the box in its own frame: where it enters and leaves, and the face it enters by.</summary>
         public bool RayBox(Vector3 origin, Vector3 direction, out float enter, out float leave, out Vector3 normal)
         {
-            Vector3 o = Vector3.Transform(origin - center, inverse);
-            Vector3 d = Vector3.Transform(direction, inverse);
+            Vector3 o = AxisAligned ? origin - center : Vector3.Transform(origin - center, inverse);
+            Vector3 d = AxisAligned ? direction : Vector3.Transform(direction, inverse);
             enter = float.NegativeInfinity;
             leave = float.PositiveInfinity;
             normal = default;
@@ -179,7 +180,7 @@ internal sealed class RegionShapes
                 return false;
             }
 
-            normal = Vector3.Transform(face, rotation);
+            normal = AxisAligned ? face : Vector3.Transform(face, rotation);
             return true;
         }
 

@@ -17,6 +17,16 @@ public static class OnlineServices
 
     public static IServicesSlot Slot { get; set; } = NoServicesSlot.Instance;
 
+    public static IOnlineServicesCore? Core { get; set; }
+
+    public static IAuthenticationService? Authentication { get; set; }
+
+    public static IRemoteConfigService? RemoteConfig { get; set; }
+
+    public static IGamesService? Games { get; set; }
+
+    public static IWebGetClient? Web { get; set; }
+
     /// <summary>Every service empty and no slot; the wrappers' singletons start afresh at their next use.</summary>
     public static void Reset()
     {
@@ -25,6 +35,11 @@ public static class OnlineServices
         Ads = null;
         Store = null;
         Slot = NoServicesSlot.Instance;
+        Core = null;
+        Authentication = null;
+        RemoteConfig = null;
+        Games = null;
+        Web = null;
         AdsEngine.ResetInstance();
         IAPEngine.ResetInstance();
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Keldra.Engine.Core;
 using Keldra.Engine.Physics;
 using Keldra.Engine.Platform;
+using Object = Keldra.Engine.Core.Object;
 using PhysicsApi = Keldra.Engine.Physics.Physics;
 
 namespace Keldra.Engine.Tests.Physics;
@@ -173,5 +174,26 @@ public class QueryTests
 
         Assert.True(PhysicsApi.Raycast(Vector3.Zero, Vector3.UnitZ, out RaycastHit hit));
         Assert.Equal("Live", hit.collider.name);
+    }
+
+    [Fact]
+    public void CopiesOfATemplateCollideWithTheTemplatesShape()
+    {
+        using var host = new TestHost();
+        var template = new GameObject("Barrel");
+        template.SetActive(false);
+        var shape = template.AddComponent<CapsuleCollider>();
+        shape.radius = 1.5f;
+        shape.height = 4f;
+        shape.direction = 2;
+
+        GameObject copy = Object.Instantiate(template, new Vector3(0, 0, 10), Quaternion.Identity);
+        copy.SetActive(true);
+
+        Assert.False(PhysicsApi.CheckSphere(Vector3.Zero, 0.1f));
+        Assert.True(PhysicsApi.Raycast(new Vector3(1.4f, 0, 0), Vector3.UnitZ, out RaycastHit hit));
+        Assert.Same(copy, hit.collider.gameObject);
+        // Lying along z, the capsule's near cap reaches 2 units back from its centre.
+        Assert.Equal(8.0f + (1.5f - MathF.Sqrt(1.5f * 1.5f - 1.4f * 1.4f)), hit.distance, 2);
     }
 }

@@ -42,6 +42,29 @@ public class RectTransformTests
     }
 
     [Fact]
+    public void ACopyKeepsThePlacementOfEveryRectangleInItsTree()
+    {
+        using var ui = new UIFixture();
+        Canvas canvas = ui.Canvas();
+        RectTransform window = UIBuilder.Rect(canvas.transform, "Window");
+        window.SetPlacement(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(30f, -20f), new Vector2(600f, 400f));
+        window.pivot = new Vector2(0.5f, 1f);
+        RectTransform button = UIBuilder.Rect(window, "Button");
+        button.SetPlacement(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(130f, 50f), new Vector2(220f, 64f));
+
+        var copy = Keldra.Engine.Core.Object.Instantiate(canvas.gameObject);
+        ui.Step();
+
+        var copiedWindow = (RectTransform)copy.transform.Find("Window")!;
+        var copiedButton = (RectTransform)copiedWindow.Find("Button")!;
+        Assert.Equal(new Vector2(600f, 400f), copiedWindow.rect.size);
+        Assert.Equal(new Vector2(0.5f, 1f), copiedWindow.pivot);
+        Assert.Equal(new Vector2(30f, -20f), copiedWindow.anchoredPosition);
+        Assert.Equal(new Vector2(220f, 64f), copiedButton.rect.size);
+        Assert.Equal(button.position, copiedButton.position);
+    }
+
+    [Fact]
     public void SettingTheLocalPositionMovesTheAnchoredPosition()
     {
         using var ui = new UIFixture();

@@ -25,9 +25,6 @@ public sealed class FrameworkAdsTests : IDisposable
 
     public void Dispose()
     {
-        FrameworkHooks.InitializeAds = null;
-        FrameworkHooks.ShowRewardedVideo = null;
-        FrameworkHooks.LogVideoRewardStarted = null;
         scope.Dispose();
         host.Dispose();
     }

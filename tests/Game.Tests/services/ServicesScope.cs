@@ -1,13 +1,14 @@
 using KeldraSaga.Game.Tests.context;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Domain;
+using Vantor.KeldraARPG1.Items.Base;
 using Vantor.KeldraARPG1.Online;
 
 namespace KeldraSaga.Game.Tests.services;
 
 /// <summary>
 /// A clean set of platform services for one test: a fresh data folder, analytics ready and recorded,
-/// no slot, no hero, and everything put back afterwards.
+/// no slot, no hero, and everything put back afterwards, the framework's ad calls included.
 /// </summary>
 public sealed class ServicesScope : IDisposable
 {
@@ -27,6 +28,9 @@ public sealed class ServicesScope : IDisposable
     public void Dispose()
     {
         OnlineServices.Reset();
+        FrameworkHooks.InitializeAds = null;
+        FrameworkHooks.ShowRewardedVideo = null;
+        FrameworkHooks.LogVideoRewardStarted = null;
         KDContext.IsAnalyticsInitialized = false;
         KDContext.QuestStatsSource = null;
         KDContext.Stats = new GameStats();

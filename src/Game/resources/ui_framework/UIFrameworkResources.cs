@@ -13,5 +13,7 @@ public static class UIFrameworkResources
         SceneFaderTemplate.Register();
         MusicManagerTemplate.Register();
         FrameworkSounds.Register();
+        DialogTemplates.Register();
+        OverlayCanvasTemplate.Register();
     }
 }

@@ -11,6 +11,7 @@ internal static class EnemyRangedWeapons
 {
     public static RangedWeaponRow? Get(EnemyRowKey key) => (key.Type, key.Variant) switch
     {
+        // Reach, projectile, impact effect, projectile speed and lifetime, where the projectile starts.
         (goblin, archer) => new(6f, "ProjectileArrowStd", "", 1.5f, 2.5f, new Vector3(0.1f, 0f, 0f)),
         (goblin, wizard) => new(7f, "ProjectileFireSmall", "FireSmallExplosion", 1f, 2.5f, new Vector3(0.6f, 0f, 0.8f)),
         (skeleton, archer) => new(7f, "ProjectileArrowStd", "", 1.5f, 2.5f, new Vector3(0.2f, 0f, 0f)),

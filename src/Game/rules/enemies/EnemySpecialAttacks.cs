@@ -12,6 +12,8 @@ internal static class EnemySpecialAttacks
 {
     public static SpecialAttackRow[] Get(EnemyRowKey key) => (key.Type, key.Variant) switch
     {
+        // Spell, animation, its length, cast delay, caster effect, projectile or area, its size and lifetime, target
+        // effect, sound, cooldown, cast chance, chance lost per cast, damage as a factor of the weapon damage.
         (goblin, wizard) => [Special(EnemyStdDamageAoE, "Cast1", 0, 0, "FrostMuzzleBig", "AreaIceRain8", 0, 0, "HitEffectBlue", "GoblinSpell1", 12f, 70, 35, 0.7f)],
         (skeleton, warrior) => [Special(EnemyStdChargedHit, "EnemyStrongAttack3", 0, 0.5f, "GroundImpactAlt", "", 0, 0, "HitEffectRed", "SkeletonSpecialAttack", 7f, 80, 20, 2f)],
         (skeleton, wizard) => [Special(EnemyStdDamageAoE, "HandCast2", 0, 0.5f, "ShadowMuzzleBig", "AreaDarkOne6", 6f, 0, "HitEffectRed", "SkeletonSpell", 12f, 70, 35, 0.5f)],

@@ -39,24 +39,15 @@ public class BaseUI : CoroutineBehavior
         }
     }
 
-    public void SetText(Text? text, string? value)
-    {
-        if (text != null)
-            text.text = value ?? "";
-    }
+    public void SetText(Text? text, string? value) => WidgetTexts.SetText(text, value);
 
-    /// <summary>Shows the widget with a non-empty value; hides it, keeping its old text, for an empty one.</summary>
-    public void SetTextAndActive(Text? text, string? value)
+    public void SetTextAndActive(Text? text, string? value) => WidgetTexts.SetTextAndActive(text, value);
+
+    /// <summary>Makes the action the button's only click listener.</summary>
+    public void AddButtonOnClickListener(Button button, Action action)
     {
-        if (text == null)
-            return;
-        if (string.IsNullOrEmpty(value))
-        {
-            text.gameObject.SetActive(false);
-            return;
-        }
-        text.text = value;
-        text.gameObject.SetActive(true);
+        button.onClick.RemoveAllListeners();
+        button.onClick.AddListener(action);
     }
 
     /// <summary>Plays an interface sound through the scene this panel belongs to, if any.</summary>

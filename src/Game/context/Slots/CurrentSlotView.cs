@@ -1,0 +1,93 @@
+using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.Domain;
+using Vantor.KeldraARPG1.Domain.Quests;
+using Vantor.KeldraARPG1.Domain.Status;
+using Vantor.KeldraARPG1.Engine;
+using Vantor.KeldraARPG1.Online;
+
+namespace Vantor.KeldraARPG1.Common.Slots;
+
+/// <summary>
+/// The slot being played (<see cref="KDContext.Slot"/>) as the quest tables, the level rules, the quest
+/// statistics and the platform services read it. It reads the context at every call, so it never holds
+/// on to a slot that was replaced.
+/// </summary>
+public sealed class CurrentSlotView : IQuestSlotView, ILevelSlotView, IQuestStatsSource, IServicesSlot
+{
+    public static readonly CurrentSlotView Instance = new();
+
+    private CurrentSlotView()
+    {
+    }
+
+    private static SaveSlotStatus? Slot => KDContext.Slot;
+
+    public bool HasSlot => Slot != null;
+
+    public bool HasHero => Slot?.Hero != null;
+
+    public string? HeroName => Slot?.Hero?.Name;
+
+    public int HeroLevel => Slot?.Hero?.CharLevel ?? 0;
+
+    public bool IsAllyPlaying => KDContext.IsAllyPlaying;
+
+    public bool IsReplayActs => Slot?.IsReplayActs ?? false;
+
+    public bool IsGameCompletedAct4 => Slot?.IsGameCompletedAct4 ?? false;
+
+    public ActStatus? ActiveAct => Slot?.ActiveAct;
+
+    public QuestStatus? ActiveQuest => Slot?.ActiveQuest;
+
+    public int? ActiveActNumber => Slot?.ActiveAct?.ActNumber;
+
+    public string? ActiveQuestId => Slot?.ActiveQuest?.QuestId;
+
+    public int HeroMaxHealthPoints => Slot?.Hero?.GetMaxHealthPoints() ?? 0;
+
+    public float HeroDamagePerSecond => Slot?.Hero?.GetCurrentDamagePerSecond(true) ?? 0f;
+
+    public IReadOnlyList<CompletedActStatus>? CompletedActs => Slot?.CompletedActs;
+
+    public QuestStatus? GetCurrentPrimaryQuest() => KDContext.GetCurrentPrimaryQuest();
+
+    public IReadOnlyList<CompletedQuestStatus>? GetCompletedQuests() => Slot?.GetCompletedQuests();
+
+    public bool IsPlayingMercenaryQuest() => KDContext.IsPlayingMercenaryQuest();
+
+    public bool IsPlayingAct5Quest() => KDContext.IsPlayingAct5Quest();
+
+    public int GetDifficultyLevel() => Slot?.GetDifficultyLevel() ?? KDConsts.GameDifficulties.NORMAL;
+
+    public bool IsAllyAlreadyHired(KDConsts.AllyTypes allyType) => KDContext.IsAllyAlreadyHired(allyType);
+
+    public int PlayerGold => Slot?.PlayerGold ?? 0;
+
+    public int PlayerIthrals => Slot?.PlayerIthrals ?? 0;
+
+    public int WatchedRewardedVideos => Slot?.GetStatsWatchedRewardedVideos() ?? 0;
+
+    public int PurchasedIAPs => Slot?.GetStatsPurchasedIAPs() ?? 0;
+
+    public string? ActiveTaskCode => Slot?.ActiveTask?.TaskCode;
+
+    public void AddGold(int amount) => RequireSlot().PlayerGold += amount;
+
+    public void AddIthrals(int amount) => RequireSlot().PlayerIthrals += amount;
+
+    public void AddPurchasedIap(string productId) => (RequireSlot().Stats ??= new SlotStats()).AddPurchasedIap(productId);
+
+    public bool HasAppliedOrder(string orderId) => Slot?.AppliedOrderIds?.Contains(orderId) ?? false;
+
+    public void RememberAppliedOrder(string orderId)
+    {
+        var ids = RequireSlot().AppliedOrderIds ??= new List<string>();
+        if (!ids.Contains(orderId))
+            ids.Add(orderId);
+    }
+
+    public bool Save() => Slot != null && KDContext.SaveCurrentSlot(Slot.SaveType, 0);
+
+    private static SaveSlotStatus RequireSlot() => Slot ?? throw new InvalidOperationException("No save slot is being played.");
+}

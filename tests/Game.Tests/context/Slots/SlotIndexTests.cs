@@ -1,0 +1,110 @@
+using Keldra.Engine.Core;
+using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.Domain;
+using Vantor.KeldraARPG1.Domain.Chars;
+using Vantor.KeldraARPG1.Domain.Status;
+
+namespace KeldraSaga.Game.Tests.context.Slots;
+
+public sealed class SlotIndexTests : IDisposable
+{
+    private readonly SlotScope scope = new();
+
+    public void Dispose() => scope.Dispose();
+
+    private static SaveSlotInfo Entry(string name, int hour) => new()
+    {
+        SlotId = name, Hero = new Hero { Name = name }, FileName = "kvss_" + name + ".kdss",
+        SaveTime = new DateTime(2024, 5, 1, hour, 0, 0),
+    };
+
+    [Fact]
+    public void EntriesLoadNewestFirstAndEqualTimesKeepTheirOrder()
+    {
+        var index = new GameSlots();
+        index.SavedSlotsInfos.AddRange([Entry("a", 10), Entry("b", 12), Entry("c", 11), Entry("d", 11)]);
+        index.SavedSlotsInfos.Add(new SaveSlotInfo { SlotId = "no-hero" });
+        Assert.True(index.Save());
+
+        var loaded = GameSlots.Load();
+
+        Assert.Equal(["b", "c", "d", "a"], loaded.SavedSlotsInfos.Select(e => e.SlotId));
+    }
+
+    [Fact]
+    public void ACorruptIndexIsRebuiltFromTheSlotFiles()
+    {
+        SlotScope.NewConfirmedGame();
+        var first = KDContext.Slot!.SlotId;
+        SlotScope.NewConfirmedGame(KDConsts.GameDifficulties.HARDCORE);
+        var second = KDContext.Slot!.SlotId;
+        File.WriteAllText(scope.IndexPath, "{\"sgxss\":[{\"ssid\":");
+
+        using var log = new LogCapture();
+        var rebuilt = GameSlots.Load();
+
+        Assert.Contains(log.Of(LogType.Error), l => l.StartsWith("Error loading slots: "));
+        Assert.Equal(new[] { first, second }.Order(), rebuilt.SavedSlotsInfos.Select(e => e.SlotId).Order());
+        var hardcore = rebuilt.GetSlotById(second)!;
+        Assert.Equal(KDConsts.GameDifficulties.HARDCORE, hardcore.GameDifficulty);
+        Assert.Equal(KDConsts.SlotSaveTypes.ActCompleted, hardcore.SaveType);
+        Assert.Equal("kvss_" + second + ".kdss", hardcore.FileName);
+        Assert.Equal(2, GameSlots.Load().SavedSlotsInfos.Count);
+
+        KDContext.LoadSavedSlot(hardcore);
+        Assert.Equal(second, KDContext.Slot!.SlotId);
+    }
+
+    [Theory]
+    [InlineData("../x")]
+    [InlineData("..\\x")]
+    [InlineData("not-a-guid")]
+    public void ASlotIdThatIsNotAGuidNeverBecomesAFileName(string badId)
+    {
+        SlotScope.NewConfirmedGame();
+        var outside = Path.Combine(scope.Data.Root, "x");
+        File.WriteAllText(outside, "keep");
+        var entry = new SaveSlotInfo { SlotId = badId, Hero = new Hero(), FileName = "kvss_" + badId + ".kdss" };
+        KDContext.Slots.SavedSlotsInfos.Add(entry);
+
+        using var log = new LogCapture();
+        Assert.ThrowsAny<Exception>(() => KDContext.LoadSavedSlot(entry));
+        KDContext.DeleteGameSlot(badId);
+        KDContext.CreateNewGameSlot(false);
+        KDContext.Slot!.SlotId = badId;
+        Assert.False(KDContext.SaveCurrentSlot(KDConsts.SlotSaveTypes.GameShop, 0));
+
+        Assert.Equal("keep", File.ReadAllText(outside));
+        Assert.Null(KDContext.Slots.GetSlotById(badId));
+        Assert.NotEmpty(log.Of(LogType.Error));
+    }
+
+    [Fact]
+    public void DeletingRemovesEntryAndFileAndAMissingIdStillRewritesTheIndex()
+    {
+        SlotScope.NewConfirmedGame();
+        var id = KDContext.Slot!.SlotId!;
+        File.Delete(scope.IndexPath);
+        KDContext.DeleteGameSlot("00000000-0000-0000-0000-000000000000");
+        Assert.True(File.Exists(scope.IndexPath));
+
+        KDContext.DeleteGameSlot(id);
+        KDContext.ReloadSlots();
+
+        Assert.Empty(KDContext.Slots.SavedSlotsInfos);
+        Assert.False(File.Exists(scope.SlotFilePath(id)));
+    }
+
+    [Fact]
+    public void ACloudPayloadReadsBackToAnEqualSlot()
+    {
+        SlotScope.NewConfirmedGame();
+        var sent = new CloudSaveSlotInfo { ItemId = KDContext.Slot!.SlotId, TotalPlayTimeTicks = 42, Slot = KDContext.Slot };
+        var bytes = System.Text.Encoding.UTF8.GetBytes(ObjectHelper<CloudSaveSlotInfo>.JSonSerialize(sent));
+
+        var back = ObjectHelper<CloudSaveSlotInfo>.JSonDeserialize(System.Text.Encoding.UTF8.GetString(bytes), false)!;
+
+        Assert.Equal(ObjectHelper<SaveSlotStatus>.JSonSerialize(sent.Slot), ObjectHelper<SaveSlotStatus>.JSonSerialize(back.Slot!));
+        Assert.Equal(42, back.TotalPlayTimeTicks);
+    }
+}

@@ -11,6 +11,14 @@ public sealed class DemoFigureActor : Behaviour
     public float interval = 2f;
     private float _next;
     private int _step;
+    private bool _moving;
+
+    public void Configure(Animator target, float everySeconds, params string[] plan)
+    {
+        animator = target;
+        interval = everySeconds;
+        steps = plan;
+    }
 
     protected override void Update()
     {
@@ -19,8 +27,13 @@ public sealed class DemoFigureActor : Behaviour
             return;
         _next = Time.time + interval;
         string step = steps[_step++ % steps.Length];
-        animator.SetBool("Moving", step is "Walk" or "Run");
-        animator.SetFloat("MoveSpeed", step == "Run" ? 1f : step == "Walk" ? 0.3f : 0f);
+        bool moving = step is "Walk" or "Run";
+        if (moving || _moving)
+        {
+            animator.SetBool("Moving", moving);
+            animator.SetFloat("MoveSpeed", step == "Run" ? 1f : step == "Walk" ? 0.3f : 0f);
+        }
+        _moving = moving;
         int colon = step.IndexOf(':');
         if (colon > 0)
         {
@@ -29,5 +42,7 @@ public sealed class DemoFigureActor : Behaviour
         }
         if (step.EndsWith("Trigger", StringComparison.Ordinal) || step is "Cheer" or "Wave")
             animator.SetTrigger(step);
+        else if (step == "Taunt")
+            animator.SetTrigger("TauntTrigger");
     }
 }

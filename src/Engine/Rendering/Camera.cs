@@ -27,6 +27,9 @@ public sealed class Camera : Behaviour
     public int cullingMask = -1;
     public float depth;
 
+    /// <summary>When set, the camera draws into this texture instead of the screen.</summary>
+    public RenderTexture? targetTexture;
+
     /// <summary>The first enabled camera tagged "MainCamera", or null.</summary>
     public static Camera? main
     {
@@ -45,8 +48,8 @@ public sealed class Camera : Behaviour
 
     public static int allCamerasCount => Enabled.Count;
 
-    public int pixelWidth => Screen.width;
-    public int pixelHeight => Screen.height;
+    public int pixelWidth => targetTexture ? targetTexture!.width : Screen.width;
+    public int pixelHeight => targetTexture ? targetTexture!.height : Screen.height;
     public float aspect => pixelHeight > 0 ? (float)pixelWidth / pixelHeight : 1f;
 
     /// <summary>World to camera space (camera at the origin looking along +Z); the camera's scale is ignored.</summary>

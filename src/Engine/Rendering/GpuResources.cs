@@ -13,6 +13,7 @@ internal static class GpuResources
     private static readonly Dictionary<Mesh, (RL.Mesh Gpu, int Version)> Meshes = new(ReferenceEqualityComparer.Instance);
     private static readonly Dictionary<Texture2D, (RL.Texture2D Gpu, int Version)> Textures = new(ReferenceEqualityComparer.Instance);
     private static readonly HashSet<string> Reported = [];
+    private static readonly Dictionary<RenderTexture, RL.RenderTexture2D> RenderTextures = new(ReferenceEqualityComparer.Instance);
 
     public static bool IsOpen { get; private set; }
 
@@ -75,8 +76,31 @@ internal static class GpuResources
             RL.Raylib.UnloadTexture(entry.Gpu);
     }
 
+    public static bool TryGetRenderTexture(RenderTexture texture, out RL.RenderTexture2D gpu)
+    {
+        gpu = default;
+        if (!IsOpen || !texture)
+            return false;
+        if (!RenderTextures.TryGetValue(texture, out gpu))
+        {
+            gpu = RL.Raylib.LoadRenderTexture(texture.width, texture.height);
+            RL.Raylib.SetTextureFilter(gpu.Texture, RL.TextureFilter.Bilinear);
+            RenderTextures[texture] = gpu;
+        }
+        return true;
+    }
+
+    public static void Release(RenderTexture texture)
+    {
+        if (RenderTextures.Remove(texture, out var gpu))
+            RL.Raylib.UnloadRenderTexture(gpu);
+    }
+
     public static void Close()
     {
+        foreach (var gpu in RenderTextures.Values)
+            RL.Raylib.UnloadRenderTexture(gpu);
+        RenderTextures.Clear();
         foreach (var entry in Meshes.Values)
             RL.Raylib.UnloadMesh(entry.Gpu);
         foreach (var entry in Textures.Values)

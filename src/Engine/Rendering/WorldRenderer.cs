@@ -22,6 +22,8 @@ internal sealed class WorldRenderer
     private readonly RL.Texture2D _white;
     private readonly DrawList _drawList = new();
     private readonly List<Light> _lights = [];
+    private readonly EffectRenderer _effects = new();
+    private BloomPass? _bloom;
 
     public unsafe WorldRenderer()
     {
@@ -35,8 +37,32 @@ internal sealed class WorldRenderer
         _drawList.CollectCameras();
         if (_drawList.cameras.Count == 0)
             RL.Raylib.ClearBackground(RL.Color.Black);
+        // Cameras that draw into textures go first, so screen cameras and overlays can show this frame's pictures.
         foreach (var camera in _drawList.cameras)
-            DrawCamera(camera);
+        {
+            if (camera.targetTexture && GpuResources.TryGetRenderTexture(camera.targetTexture!, out var target))
+            {
+                RL.Raylib.BeginTextureMode(target);
+                DrawCamera(camera);
+                RL.Raylib.EndTextureMode();
+            }
+        }
+        foreach (var camera in _drawList.cameras)
+        {
+            if (camera.targetTexture)
+                continue;
+            if (BloomEffect.On(camera) is { } bloom)
+            {
+                _bloom ??= new BloomPass();
+                _bloom.Begin(Screen.width, Screen.height);
+                DrawCamera(camera);
+                _bloom.End(bloom);
+            }
+            else
+            {
+                DrawCamera(camera);
+            }
+        }
         ScreenLabel.DrawAll();
     }
 
@@ -45,6 +71,7 @@ internal sealed class WorldRenderer
     {
         _material.Maps[(int)RL.MaterialMapIndex.Albedo].Texture = _white;
         RL.Raylib.UnloadMaterial(_material);
+        _bloom?.Unload();
     }
 
     private void DrawCamera(Camera camera)
@@ -75,6 +102,7 @@ internal sealed class WorldRenderer
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableDepthMask();
         }
+        _effects.Draw(camera);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetCullFace(CullBack);

@@ -122,6 +122,20 @@ public sealed class LayoutHelperTests : IDisposable
         return rect;
     }
 
+    [Fact]
+    public void GridCellsShareTheRectangleByRowsAndColumns()
+    {
+        var grid = new GameObject("Grid");
+        grid.SetActive(false);
+        grid.AddComponent<RectTransform>().sizeDelta = new Vector2(600f, 300f);
+        grid.AddComponent<GridLayoutGroup>();
+        var scale = grid.AddComponent<GridContentScale>();
+        scale.rows = 2;
+        scale.cols = 4;
+        grid.SetActive(true);
+        Assert.Equal(new Vector2(150f, 150f), grid.GetComponent<GridLayoutGroup>()!.cellSize);
+    }
+
     [Theory]
     [InlineData(26L * 36_000_000_000L + 5L * 600_000_000L, "26H 5m")]
     [InlineData(59L * 600_000_000L, "0H 59m")]

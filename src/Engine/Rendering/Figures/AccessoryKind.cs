@@ -19,4 +19,5 @@ public enum AccessoryKind
     Backpack,
     Belt,
     Skull,
+    PointedHat,
 }

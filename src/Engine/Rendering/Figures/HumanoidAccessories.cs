@@ -73,6 +73,11 @@ internal static class HumanoidAccessories
                 f.Shape(p, B.Hips, FigureShape.Cylinder, V(0f, 0.03f, 0f, h), V(0.335f * w, 0.03f, 0.215f * w, h), c);
                 f.Shape(p, B.Hips, FigureShape.Box, V(0f, 0.03f, 0.105f * w, h), V(0.06f, 0.05f, 0.02f, h), dark);
                 break;
+            case AccessoryKind.PointedHat:
+                f.Shape(p, B.Head, FigureShape.Cylinder, V(0f, 0.2f, 0f, h), V(0.36f, 0.012f, 0.36f, h), c);
+                f.Shape(p, B.Head, FigureShape.Cone, V(0f, 0.37f, -0.02f, h), V(0.24f, 0.36f, 0.24f, h), c, new Vector3(-12f, 0f, 0f));
+                f.Shape(p, B.Head, FigureShape.Cylinder, V(0f, 0.225f, 0f, h), V(0.245f, 0.02f, 0.245f, h), dark);
+                break;
             case AccessoryKind.Skull:
                 f.Shape(p, B.Head, FigureShape.Sphere, V(0f, 0.2f, -0.01f, h), V(0.25f, 0.18f, 0.27f, h), c);
                 f.Shape(p, B.Head, FigureShape.Sphere, V(-0.05f, 0.24f, 0.11f, h), V(0.05f, 0.04f, 0.03f, h), dark);

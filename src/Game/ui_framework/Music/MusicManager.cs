@@ -34,7 +34,10 @@ public class MusicManager : Behaviour
             {
                 var template = Resources.Load<GameObject>(TemplatePath)
                     ?? throw new InvalidOperationException("Missing template " + TemplatePath);
-                instance = Object.Instantiate(template).GetComponent<MusicManager>();
+                var copy = Object.Instantiate(template);
+                instance = copy.GetComponent<MusicManager>();
+                if (instance == null)
+                    Destroy(copy);
             }
             return instance;
         }

@@ -1,0 +1,185 @@
+using System.Numerics;
+using Keldra.Engine.Core;
+using Keldra.Engine.Platform;
+using Keldra.Engine.Rendering;
+
+namespace Keldra.Engine.Tests.Rendering;
+
+public class ParticleSystemTests
+{
+    private static ParticleSystem System(Action<ParticleSystem> setup)
+    {
+        var go = new GameObject("effect");
+        go.SetActive(false);
+        var system = go.AddComponent<ParticleSystem>();
+        system.startLifetime = 100f;
+        system.randomSeed = 7;
+        setup(system);
+        go.SetActive(true);
+        return system;
+    }
+
+    [Theory]
+    [InlineData(10f, 1f, 10)]
+    [InlineData(10f, 2.5f, 25)]
+    [InlineData(33f, 1f, 33)]
+    public void ContinuousEmissionFollowsTheRate(float rate, float seconds, int expected)
+    {
+        using var host = new TestHost();
+        var system = System(s => s.rateOverTime = rate);
+        host.StepSeconds(seconds);
+        Assert.InRange(system.particleCount, expected - 1, expected);
+    }
+
+    [Fact]
+    public void BurstsFireAtTheirTimesAndRepeatWithTheLoop()
+    {
+        using var host = new TestHost();
+        var system = System(s =>
+        {
+            s.rateOverTime = 0f;
+            s.duration = 1f;
+            s.bursts.Add(new ParticleBurst(0f, 30));
+            s.bursts.Add(new ParticleBurst(0.5f, 5, cycleCount: 2, repeatInterval: 0.2f));
+        });
+        host.Step();
+        Assert.Equal(30, system.particleCount);
+        host.StepSeconds(0.5f);
+        Assert.Equal(35, system.particleCount);
+        host.StepSeconds(0.25f);
+        Assert.Equal(40, system.particleCount);
+        host.StepSeconds(0.3f);
+        Assert.Equal(70, system.particleCount);
+    }
+
+    [Fact]
+    public void OnePlayStopsEmittingAfterItsDurationAndEndsWhenTheLastParticleDies()
+    {
+        using var host = new TestHost();
+        var system = System(s =>
+        {
+            s.loop = false;
+            s.duration = 0.5f;
+            s.startLifetime = 0.4f;
+            s.rateOverTime = 20f;
+        });
+        host.StepSeconds(0.6f);
+        Assert.False(system.isEmitting);
+        Assert.True(system.isPlaying);
+        host.StepSeconds(0.5f);
+        Assert.Equal(0, system.particleCount);
+        Assert.False(system.isPlaying);
+        Assert.True(system.isStopped);
+    }
+
+    [Fact]
+    public void StopEndsEmissionAndClearingStopEmptiesTheSystem()
+    {
+        using var host = new TestHost();
+        var system = System(s => s.rateOverTime = 60f);
+        host.StepSeconds(0.5f);
+        int count = system.particleCount;
+        system.Stop();
+        host.StepSeconds(0.5f);
+        Assert.Equal(count, system.particleCount);
+        system.Stop(true, ParticleSystemStopBehavior.StopEmittingAndClear);
+        Assert.Equal(0, system.particleCount);
+        system.Play();
+        host.StepSeconds(0.5f);
+        Assert.True(system.particleCount > 0);
+    }
+
+    [Fact]
+    public void EmitWorksWithoutPlayingAndRespectsTheCap()
+    {
+        using var host = new TestHost();
+        var system = System(s =>
+        {
+            s.playOnAwake = false;
+            s.maxParticles = 12;
+        });
+        system.Emit(5);
+        Assert.Equal(5, system.particleCount);
+        system.Emit(50);
+        Assert.Equal(12, system.particleCount);
+        host.StepSeconds(1f);
+        Assert.Equal(12, system.particleCount);
+    }
+
+    [Fact]
+    public void WorldSpaceParticlesStayBehindWhileLocalOnesFollow()
+    {
+        using var host = new TestHost();
+        var world = System(s =>
+        {
+            s.simulationSpace = ParticleSystemSimulationSpace.World;
+            s.startSpeed = 0f;
+            s.shapeRadius = 0f;
+            s.playOnAwake = false;
+        });
+        var local = System(s =>
+        {
+            s.startSpeed = 0f;
+            s.shapeRadius = 0f;
+            s.playOnAwake = false;
+        });
+        world.Emit(1);
+        local.Emit(1);
+        world.transform.position = local.transform.position = new Vector3(5f, 0f, 0f);
+        host.Step();
+        Assert.Equal(Vector3.Zero, world.Particles[0].position);
+        Assert.Equal(new Vector3(5f, 0f, 0f), Vector3.Transform(local.Particles[0].position, local.Space!.localToWorldMatrix));
+    }
+
+    [Fact]
+    public void GravityPullsParticlesDownInGameTime()
+    {
+        using var host = new TestHost();
+        var system = System(s =>
+        {
+            s.simulationSpace = ParticleSystemSimulationSpace.World;
+            s.startSpeed = 0f;
+            s.shapeRadius = 0f;
+            s.gravityModifier = 1f;
+            s.playOnAwake = false;
+        });
+        system.Emit(1);
+        host.StepSeconds(1f);
+        Assert.InRange(system.Particles[0].position.Y, -5.1f, -4.7f);
+        float y = system.Particles[0].position.Y;
+        Time.timeScale = 0f;
+        host.StepSeconds(1f);
+        Assert.Equal(y, system.Particles[0].position.Y);
+    }
+
+    [Fact]
+    public void DestroyStopActionRemovesTheObjectOnceDone()
+    {
+        using var host = new TestHost();
+        var system = System(s =>
+        {
+            s.loop = false;
+            s.duration = 0.1f;
+            s.startLifetime = 0.2f;
+            s.rateOverTime = 0f;
+            s.bursts.Add(new ParticleBurst(0f, 3));
+            s.stopAction = ParticleSystemStopAction.Destroy;
+        });
+        var go = system.gameObject;
+        host.StepSeconds(0.5f);
+        Assert.True(go == null);
+    }
+
+    [Fact]
+    public void SteadySimulationAllocatesNothing()
+    {
+        using var host = new TestHost();
+        for (int i = 0; i < 20; i++)
+            System(s => { s.rateOverTime = 50f; s.startLifetime = 0.5f; s.simulationSpace = ParticleSystemSimulationSpace.World; });
+        host.StepSeconds(1f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.StepSeconds(1f);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(allocated < 1024, $"{allocated} bytes");
+    }
+}

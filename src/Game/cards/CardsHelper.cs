@@ -5,7 +5,7 @@ using Vantor.KeldraARPG1.Domain.Cards;
 namespace Vantor.KeldraARPG1.Engine;
 
 /// <summary>Card catalogue operations shared by drops, merchants and the card panels.</summary>
-public static class CardsHelper
+public static partial class CardsHelper
 {
     /// <summary>Composite formatting in the current culture; the pattern itself when it cannot be filled.</summary>
     public static string FormatString(string value, params object[] parameters)

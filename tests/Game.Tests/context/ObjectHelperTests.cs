@@ -163,6 +163,16 @@ public class ObjectHelperTests
     }
 
     [Fact]
+    public void NestedRecordEqualToAnOuterOneIsStillWritten()
+    {
+        var outer = new JsonIdRecord { Id = 4, Level = 1, Inner = new JsonIdRecord { Id = 4, Level = 9 } };
+        var json = ObjectHelper<JsonIdRecord>.JSonSerialize(outer);
+        Assert.Equal("{\"id\":4,\"lv\":1,\"in\":{\"id\":4,\"lv\":9}}", json);
+        outer.Inner.Inner = outer;
+        Assert.Equal("{\"id\":4,\"lv\":1,\"in\":{\"id\":4,\"lv\":9}}", ObjectHelper<JsonIdRecord>.JSonSerialize(outer));
+    }
+
+    [Fact]
     public void CloneCopiesSavedMembersOnlyAndSharesNothing()
     {
         var source = new JsonSampleRecord { Counter = 12, RunTime = 100, Child = new JsonSampleChild { Level = 8 } };

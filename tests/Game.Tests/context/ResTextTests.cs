@@ -13,7 +13,7 @@ public sealed class ResTextTests : IDisposable
     public ResTextTests()
     {
         Resources.Register<TextAsset>("Lang/khelpres", () => new TextAsset("helpIntro=Tap to move"));
-        Resources.Register<TextAsset>("Lang/kuires", () => new TextAsset("helpful=Wrong table\nbtnPlay=Play"));
+        Resources.Register<TextAsset>("Lang/kuires", () => new TextAsset("helpful=Wrong table\nHelpPanelTitle=Help\nbtnPlay=Play"));
         KDContext.CurrentCulture = "en";
         KDContext.CultureChanged();
     }
@@ -36,7 +36,8 @@ public sealed class ResTextTests : IDisposable
 
     [Theory]
     [InlineData("helpIntro", "Tap to move")]
-    [InlineData("HelpIntro", "Tap to move")]
+    [InlineData("HelpIntro", "HelpIntro")]
+    [InlineData("HelpPanelTitle", "Help")]
     [InlineData("btnPlay", "Play")]
     [InlineData("btnUnknown", "btnUnknown")]
     [InlineData("helpful", "helpful")]

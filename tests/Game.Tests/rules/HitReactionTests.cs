@@ -172,4 +172,27 @@ public sealed class HitReactionTests : IDisposable
         Assert.Equal(("Particles/Hit/" + particle, 1.2f), (placed.Name, placed.Scale));
         Assert.Equal(1f, placed.Position.Y);
     }
+
+    [Theory]
+    [InlineData(0.35f, 0.75f, 3, 7, 6)]
+    [InlineData(0.15f, 0.29f, 1, 2, 1)]
+    public void A_hit_lands_in_the_targets_own_height_band_each_end_truncated_to_tenths(float low, float high, int from, int to, int draw)
+    {
+        var scene = new MapScene();
+        RulesHooks.CombatScene = scene;
+        KDContext.Settings.IsBloodDisabled = true;
+        var target = new Fighter(new Hero { HPCurrent = 0, Status = CharStatuses.Dead, HitYRange = [low, high] });
+        try
+        {
+            using var rnd = new ScriptedRandom(draw, 0, 0, 0, 0);
+            CombatHandler.CreateHitEffect(new CombatHandlerResult(), 0f, null, target.Char, null, target, false, false);
+            Assert.Equal((from, to), rnd.Draws[0]);
+        }
+        finally
+        {
+            KDContext.Settings.IsBloodDisabled = false;
+        }
+
+        Assert.Equal(target.ColliderHeight * draw / 10f, Assert.Single(scene.Placed).Position.Y, 5);
+    }
 }

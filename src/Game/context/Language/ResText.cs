@@ -23,8 +23,8 @@ public class ResText : Behaviour
         var where = ResourceCode + " ON OBJECT:" + (gameObject != null ? gameObject.name : "NULL");
         try
         {
-            // Keys are matched in any letter case, so the help prefix is too.
-            var text = ResourceCode.StartsWith("help", StringComparison.OrdinalIgnoreCase)
+            // Only a lower-case "help" prefix picks the help texts; "Help..." codes are interface texts.
+            var text = ResourceCode.StartsWith("help", StringComparison.Ordinal)
                 ? KHelpRes.GetString(ResourceCode)
                 : KUIRes.GetString(ResourceCode);
             if (string.IsNullOrEmpty(text))

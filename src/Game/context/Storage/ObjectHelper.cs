@@ -51,6 +51,8 @@ public static class ObjectHelper<T>
         DefaultValueHandling = DefaultValueHandling.Include,
         TypeNameHandling = TypeNameHandling.None,
         ReferenceLoopHandling = ReferenceLoopHandling.Ignore,
+        // Records compare by their id; only the very same object further out is a loop.
+        EqualityComparer = ReferenceEqualityComparer.Instance,
         DateFormatHandling = DateFormatHandling.IsoDateFormat,
         DateTimeZoneHandling = DateTimeZoneHandling.RoundtripKind,
         FloatFormatHandling = FloatFormatHandling.String,

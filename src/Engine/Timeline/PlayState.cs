@@ -1,0 +1,7 @@
+namespace Keldra.Engine.Timeline;
+
+public enum PlayState
+{
+    Paused,
+    Playing,
+}

@@ -61,9 +61,23 @@ public sealed class FigureDemo : IDemoScene
         chest.transform.rotation = QuaternionEx.Euler(0f, 200f, 0f);
         chest.AddComponent<DemoFigureActor>().Configure(chest.GetComponent<Animator>()!, 6f, "OpenTrigger");
 
+        BuildMinimap(cameraObject, chest);
+
         var label = new GameObject("Caption").AddComponent<ScreenLabel>();
-        label.text = "Generated figures: warrior, ranger, mage, goblin, skeleton, wolf, dragon.  WASD / arrows move the camera.";
+        label.text = "Generated figures and effects.  WASD / arrows move the camera.";
         label.position = new Vector2(16f, 48f);
+    }
+
+    /// <summary>A corner map centred on the camera's ground point, with a mark on every figure and the chest.</summary>
+    private static void BuildMinimap(GameObject cameraObject, GameObject chest)
+    {
+        var focus = new GameObject("MapFocus");
+        focus.transform.SetParent(cameraObject.transform, false);
+        focus.transform.localPosition = new Vector3(0f, -2.9f, 6f);
+        var minimap = new GameObject("Minimap").AddComponent<MinimapRenderer>();
+        minimap.displayConfigs[0].focusObject = focus;
+        minimap.displayConfigs[0].viewSize = 11f;
+        chest.AddComponent<MinimapIcon>().iconName = "chest";
     }
 
     private static void BuildDuel(AnimatorController humanoid)
@@ -117,6 +131,11 @@ public sealed class FigureDemo : IDemoScene
         blob.transform.localScale = new Vector3(size, 1f, size);
         if (plan.Length > 0)
             figure.AddComponent<DemoFigureActor>().Configure(animator, 2.6f, plan);
+        var icon = figure.AddComponent<MinimapIcon>();
+        bool friend = figure.name is "warrior" or "ranger" or "mage" or "fighter";
+        icon.iconName = figure.name switch { "fighter" => "hero", "dragon" => "enemy_boss", "dummy" => "target", _ => friend ? "ally" : "enemy" };
+        icon.rotate = icon.rotateWithMap = friend;
+        icon.directionIndicator = true;
         return figure;
     }
 

@@ -5,12 +5,12 @@ public static class QuestServices
 {
     public static IQuestSlotView Slot { get; set; } = new NoSlotView();
 
-    public static IQuestRewardLevels Rewards { get; set; } = new StandInRewardLevels();
+    public static IQuestRewardLevels Rewards { get; set; } = new TableRewardLevels();
 
     /// <summary>Back to no slot and the built-in level rules.</summary>
     public static void Reset()
     {
         Slot = new NoSlotView();
-        Rewards = new StandInRewardLevels();
+        Rewards = new TableRewardLevels();
     }
 }

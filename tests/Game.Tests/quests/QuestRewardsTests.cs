@@ -97,7 +97,7 @@ public class QuestRewardsTests
     public void The_reward_level_is_the_heros_level_held_in_the_places_range_except_in_a_replay(int heroLevel, bool replay, int rewardLevel)
     {
         using var scope = new QuestServicesScope(new FakeSlotView { IsReplayActs = replay });
-        var levels = new StandInRewardLevels();
+        var levels = new TableRewardLevels();
 
         Assert.Equal(rewardLevel, levels.GetRewardAreaLevel(heroLevel, "A1O4"));
         Assert.Equal(heroLevel, levels.GetRewardAreaLevel(heroLevel, "NOWHERE"));

@@ -21,7 +21,7 @@ internal sealed class QuestServicesScope : IDisposable
     /// <summary>The table's reward levels with the same span at every level.</summary>
     private sealed class FixedSpanLevels(long span) : IQuestRewardLevels
     {
-        private readonly StandInRewardLevels levels = new();
+        private readonly TableRewardLevels levels = new();
 
         public int GetRewardAreaLevel(int heroLevel, string? locationId) => levels.GetRewardAreaLevel(heroLevel, locationId);
 

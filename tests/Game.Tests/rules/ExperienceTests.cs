@@ -79,7 +79,7 @@ public class ExperienceTests
     [InlineData(100, 0L)]
     public void Quest_rewards_scale_with_the_span_of_the_reward_level(int level, long span)
     {
-        Assert.Equal(span, new StandInRewardLevels().GetLevelSpan(level));
+        Assert.Equal(span, new TableRewardLevels().GetLevelSpan(level));
     }
 
     [Theory]

@@ -7,7 +7,7 @@ namespace KeldraSaga.Game.Tests.rules;
 /// <summary>Stat tables with one goblin row, plugged in for the life of the object.</summary>
 internal sealed class FakeTables : ICharacterTables, IDisposable
 {
-    private readonly StandInCharacterTables _empty = new();
+    private readonly EmptyCharacterTables _empty = new();
 
     public FakeTables() => RulesHooks.Tables = this;
 

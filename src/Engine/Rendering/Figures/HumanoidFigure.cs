@@ -1,6 +1,7 @@
 using System.Numerics;
 using Keldra.Engine.Core;
 using B = Keldra.Engine.Rendering.Figures.HumanoidBones;
+using Object = Keldra.Engine.Core.Object;
 
 namespace Keldra.Engine.Rendering.Figures;
 
@@ -79,6 +80,27 @@ public static class HumanoidFigure
         equipment.transform.SetParent(f.model, false);
         root.AddComponent<CharacterMountPoints>();
         return root;
+    }
+
+    /// <summary>
+    /// An armour piece for figures of this look: an object named after the accessory with a skinned renderer whose
+    /// mesh is bound in the rig's bone order but which has no bones of its own yet; giving it a body part's bone
+    /// list and root bone makes it follow that figure's skeleton.
+    /// </summary>
+    public static GameObject BuildPiece(HumanoidLook look, FigureAccessory piece)
+    {
+        var f = new FigureBuilder("piece");
+        float h = look.height / 1.8f;
+        AddSkeleton(f, h, look.bulk, look.female);
+        HumanoidAccessories.Add(f, piece, h, look.bulk);
+        var scaffold = f.Build();
+        var part = f.model.Find(piece.name)!;
+        part.SetParent(null, false);
+        var renderer = part.GetComponent<SkinnedMeshRenderer>()!;
+        renderer.bones = [];
+        renderer.rootBone = null;
+        Object.DestroyImmediate(scaffold);
+        return part.gameObject;
     }
 
     private static readonly int[] Sides = [-1, 1];

@@ -138,4 +138,29 @@ public class HumanoidFigureTests
         });
         Assert.Equal(1.15f, clips["Recover"].length);
     }
+
+    [Fact]
+    public void ArmourPieceFollowsTheSkeletonItsBonesAreCopiedFrom()
+    {
+        using var host = new TestHost();
+        var look = new HumanoidLook();
+        var figure = HumanoidFigure.Build(look);
+        var piece = HumanoidFigure.BuildPiece(look, new FigureAccessory("helmet", AccessoryKind.Helmet, Color.gray));
+        var renderer = piece.GetComponent<SkinnedMeshRenderer>()!;
+        Assert.Empty(renderer.bones);
+
+        var head = figure.transform.Find("Model/head")!.GetComponent<SkinnedMeshRenderer>()!;
+        piece.transform.SetParent(figure.transform.Find("Model/Equipment"), false);
+        renderer.bones = head.bones;
+        renderer.rootBone = head.rootBone;
+        var headBone = Bone(figure, HumanoidBones.Head);
+        var pieces = SkinnedMeshPieces.Of(renderer.sharedMesh!);
+        var helmet = Assert.Single(pieces);
+        Assert.Equal(HumanoidBones.Head, renderer.bones[helmet.Bone]!.name);
+        float Top() => helmet.Mesh.vertices.Max(v => Vector3.Transform(v, headBone.localToWorldMatrix).Y);
+        float standing = Top();
+        Assert.InRange(standing, 1.7f, 1.95f);
+        figure.transform.position = new Vector3(0f, 2f, 0f);
+        Assert.Equal(standing + 2f, Top(), 3);
+    }
 }

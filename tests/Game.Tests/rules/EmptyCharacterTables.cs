@@ -2,14 +2,15 @@ using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Domain.Cards;
 using Vantor.KeldraARPG1.Domain.Chars;
 
-namespace Vantor.KeldraARPG1.Engine.Stats;
+using Vantor.KeldraARPG1.Engine.Stats;
+
+namespace KeldraSaga.Game.Tests.rules;
 
 /// <summary>
-/// Tables with no rows, in place until the enemy and ally stat tables are plugged into
-/// <see cref="RulesHooks.Tables"/>: every record gets an empty weapon and armour card, names are the
-/// member names and the variant drawn is always the warrior.
+/// Tables with no rows: every record gets an empty weapon and armour card, names are the member names
+/// and the variant drawn is always the warrior.
 /// </summary>
-public sealed class StandInCharacterTables : ICharacterTables
+internal sealed class EmptyCharacterTables : ICharacterTables
 {
     public void InitEnemyStats(Enemy enemy) => EquipEmptyCards(enemy);
 

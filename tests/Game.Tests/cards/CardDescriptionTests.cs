@@ -1,0 +1,91 @@
+using KeldraSaga.Game.Tests.context.Slots;
+using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.Domain.Cards;
+using Vantor.KeldraARPG1.Domain.Character;
+using Vantor.KeldraARPG1.Domain.Chars;
+using Vantor.KeldraARPG1.Engine;
+using static Vantor.KeldraARPG1.Common.KDConsts;
+
+namespace KeldraSaga.Game.Tests.cards;
+
+public sealed class CardDescriptionTests : IDisposable
+{
+    private const string Label = "<color=#8b846b>";
+    private const string Met = "</color><color=#f0c064>";
+    private const string Unmet = "</color><color=#fa2727>";
+
+    private readonly SlotScope scope = new();
+
+    public CardDescriptionTests() => SlotScope.NewConfirmedGame();
+
+    public void Dispose() => scope.Dispose();
+
+    private static Hero Hero => KDContext.Hero!;
+
+    [Fact]
+    public void ARequirementLineNamesOnlyTheRequiredAttributesWithoutATrailingSpace()
+    {
+        var current = Hero.GetCurrentStats();
+        var dexOnly = new StdStats { Dex = current.Dex };
+        var strAndCon = new StdStats { Str = current.Str + 1, Con = current.Con };
+
+        Assert.Equal(Label + "Dexterity: " + Met + current.Dex + "</color>", CardsHelper.GetStatsString(Hero, dexOnly));
+        Assert.Equal(
+            Label + "Strength: " + Unmet + (current.Str + 1) + "</color> " + Label + "Constitution: " + Met + current.Con + "</color>",
+            CardsHelper.GetStatsString(Hero, strAndCon));
+        Assert.Equal(string.Empty, CardsHelper.GetStatsString(Hero, new()));
+        Assert.Equal(string.Empty, CardsHelper.GetStatsString(Hero, null));
+    }
+
+    [Fact]
+    public void ThePrimaryAttributeIsDamageArmourOrInventoryRoomAndNothingForAccessories()
+    {
+        var sword = new GameCardEquipment(EquipCardTypes.Sword01) { AnimationLength = 1f };
+        sword.Suffixes = [];
+        sword.Effects.DamageMin = 10;
+        sword.Effects.DamageMax = 11;
+        var belt = new GameCardEquipment(EquipCardTypes.Belt1);
+        belt.Effects.IncreaseInventorySize = 4;
+        var helm = new GameCardEquipment(EquipCardTypes.HeadFighter) { Suffixes = [] };
+        helm.Effects.ArmorClass = 17;
+
+        Assert.Equal("<color=#a59b87>Damage per second </color><color=#f0c064>11.7</color>", CardsHelper.GetEquipPrimaryAttributeDesc(sword));
+        Assert.Equal("<color=#a59b87>Inventory slots </color><color=#f0c064>+4</color>", CardsHelper.GetEquipPrimaryAttributeDesc(belt));
+        Assert.Equal("<color=#a59b87>Armour </color><color=#f0c064>17</color>", CardsHelper.GetEquipPrimaryAttributeDesc(helm));
+        Assert.Equal(string.Empty, CardsHelper.GetEquipPrimaryAttributeDesc(new GameCardEquipment(EquipCardTypes.Accessory1)));
+    }
+
+    [Theory]
+    [InlineData(EquipCardTypes.Shield01, false, "12% chance to block 30 % of the damage\n")]
+    [InlineData(EquipCardTypes.Shield01, true, "???% chance to block 30 % of the damage\n")]
+    [InlineData(EquipCardTypes.BootsFighter, false, "+12% movement speed\n")]
+    [InlineData(EquipCardTypes.BootsFighter, true, "???% movement speed\n")]
+    [InlineData(EquipCardTypes.Sword01, false, "12% splash damage\n")]
+    [InlineData(EquipCardTypes.Sword01, true, "???% splash damage\n")]
+    [InlineData(EquipCardTypes.HeadFighter, false, "")]
+    public void TheSpecialLineHidesItsNumberWhileUnidentified(EquipCardTypes type, bool unidentified, string line)
+    {
+        var piece = new GameCardEquipment(type, EquipRarities.A_Common, 0, unidentified) { Suffixes = [] };
+        piece.Effects.BlockPct = 12;
+        piece.Effects.MoveSpeedPct = 12;
+        piece.Effects.SplashPct = 12;
+
+        Assert.Equal(line, CardsHelper.GetEquipAffixesDesc(piece));
+    }
+
+    [Fact]
+    public void AffixLinesFollowTheSpecialLineOnePerLine()
+    {
+        var crit = new EquipmentAffix { Type = EquipmentAffixesTypes.crit_pct, Value = 3 };
+        var life = new EquipmentAffix { Type = EquipmentAffixesTypes.lifeV, Value = 20 };
+        var shield = new GameCardEquipment(EquipCardTypes.Shield01) { Suffixes = [crit, life] };
+        shield.Effects.BlockPct = 0;
+
+        Assert.Equal(crit.GetDescription(false) + "\n" + life.GetDescription(false), CardsHelper.GetEquipAffixesDesc(shield));
+
+        shield.IsUnidentified = true;
+        shield.Effects.BlockPct = 5;
+        Assert.Equal("???% chance to block 30 % of the damage\n" + crit.GetDescription(true) + "\n" + life.GetDescription(true),
+            CardsHelper.GetEquipAffixesDesc(shield));
+    }
+}

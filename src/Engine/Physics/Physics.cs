@@ -1,3 +1,4 @@
+using Keldra.Engine.Core;
 using System.Numerics;
 
 using Keldra.Engine.Rendering;

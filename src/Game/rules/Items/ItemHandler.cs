@@ -14,7 +14,8 @@ public static class ItemHandler
 
     /// <summary>
     /// Restores a share of the maximum health, else of the maximum mana; a potion of either kind is refused
-    /// while that pool is already full. An item with neither effect counts as used.
+    /// while that pool is already full or has no room at all, so it is never drunk for nothing. An item with
+    /// neither effect counts as used.
     /// </summary>
     public static ItemHandlerResults HandleItemEffects(IItemEffectTarget targetController, GameCardItem item)
     {
@@ -41,7 +42,7 @@ public static class ItemHandler
         return ItemHandlerResults.ItemUsed;
     }
 
-    private static bool IsFull(int current, int max) => max > 0 && current * 100 / (float)max >= 100f;
+    private static bool IsFull(int current, int max) => max <= 0 || current * 100 / (float)max >= 100f;
 
     private static int Share(float pct, int max) => (int)MathF.Round(pct * max / 100f, MidpointRounding.ToEven);
 }

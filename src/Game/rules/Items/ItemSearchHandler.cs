@@ -145,11 +145,19 @@ public static class ItemSearchHandler
         entry.FoundIthralsAmount = 1;
     }
 
-    private static void SetEquipment(ItemDropResult entry, string? locationId, int cls)
+    /// <summary>One piece of equipment of the given drop class for the slot's hero, with its set, sockets, rarity and identification.</summary>
+    public static KDConsts.EquipCardTypes GetDropEquipment(string? locationId, bool isClass1, bool isClass2, bool isClass3, bool isClass4,
+        out int setNumber, out int numOfAffixesSlots, out int numOfAffixesAssigned, out KDConsts.EquipRarities rarity, out bool isUnidentified)
     {
         var hero = KDContext.Hero ?? throw new InvalidOperationException("An equipment drop needs the slot's hero.");
+        return CardsHelper.GetRandomDropEquipment(hero, locationId, isClass1, isClass2, isClass3, isClass4,
+            out setNumber, out numOfAffixesSlots, out numOfAffixesAssigned, out rarity, out isUnidentified);
+    }
+
+    private static void SetEquipment(ItemDropResult entry, string? locationId, int cls)
+    {
         entry.ResultType = ItemDropResult.ResultTypes.Equipment;
-        entry.FoundEquipmentType = CardsHelper.GetRandomDropEquipment(hero, locationId, cls == 1, cls == 2, cls == 3, cls == 4,
+        entry.FoundEquipmentType = GetDropEquipment(locationId, cls == 1, cls == 2, cls == 3, cls == 4,
             out int set, out int slots, out int filled, out var rarity, out bool unidentified);
         entry.FoundEquipmentSetNumber = set;
         entry.FoundEquipmentAffixesSlots = slots;

@@ -54,6 +54,16 @@ public class ItemHandlerTests
     }
 
     [Fact]
+    public void AManaPotionIsKeptByACharacterWithoutMana()
+    {
+        var drinker = new PotionDrinker(new Enemy { HPMax = 400, MPMax = 0, HPCurrent = 10, MPCurrent = 0 });
+
+        Assert.Equal(ItemHandlerResults.NotUsed, HandleItemEffects(drinker, Potion(0, 25)));
+
+        Assert.Empty(drinker.Shown);
+    }
+
+    [Fact]
     public void AnItemWithoutAnEffectIsUsedAndShowsNothing()
     {
         var drinker = Drinker(400, 150);

@@ -33,6 +33,23 @@ public sealed class LootAndMerchantTests : IDisposable
     }
 
     [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    public void AnEquipmentDropIsTheCataloguesRollForTheSlotsHero(int cls)
+    {
+        for (int seed = 0; seed < 10; seed++)
+        {
+            KDGameContext.Seed(seed);
+            var type = ItemSearchHandler.GetDropEquipment("A1O1", cls == 1, cls == 2, cls == 3, cls == 4,
+                out int set, out int slots, out int filled, out var rarity, out bool unidentified);
+            KDGameContext.Seed(seed);
+            var expected = CardsHelper.GetRandomDropEquipment(KDContext.Hero!, "A1O1", cls == 1, cls == 2, cls == 3, cls == 4,
+                out int eSet, out int eSlots, out int eFilled, out var eRarity, out bool eUnidentified);
+            Assert.Equal((expected, eSet, eSlots, eFilled, eRarity, eUnidentified), (type, set, slots, filled, rarity, unidentified));
+        }
+    }
+
+    [Theory]
     [InlineData(1, 85, 115)]
     [InlineData(10, 406, 550)]
     public void GoldAmountsFollowTheRewardLevel(int level, int min, int max)

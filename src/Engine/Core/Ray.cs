@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Keldra.Engine.Rendering;
+namespace Keldra.Engine.Core;
 
 /// <summary>A half-line from <see cref="origin"/> along the unit <see cref="direction"/>.</summary>
 public readonly struct Ray

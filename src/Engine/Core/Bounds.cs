@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Keldra.Engine.Physics;
+namespace Keldra.Engine.Core;
 
 /// <summary>An axis-aligned box given by its centre and its half size.</summary>
 public struct Bounds : IEquatable<Bounds>

@@ -88,7 +88,7 @@ public partial class QuestTextsTests
         var text = new StringBuilder(quest.QuestTitle).Append('\n');
         foreach (var description in quest.Tasks.Select(t => t.GetTaskDescription()).Where(d => !string.IsNullOrEmpty(d)))
             text.Append("- ").Append(description).Append('\n');
-        return text.Append(DialoguesTranscript.GetDialoguesText(quest.Tasks)).ToString();
+        return text.Append(GameUIHelper.GetDialoguesText(quest.Tasks)).ToString();
     }
 
     private static List<string> AllLineTexts() =>

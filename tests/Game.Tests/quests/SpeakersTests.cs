@@ -64,8 +64,8 @@ public class SpeakersTests
     [Fact]
     public void A_transcript_of_tasks_without_lines_is_empty()
     {
-        Assert.Equal("", DialoguesTranscript.GetDialoguesText([new QuestTaskInfo()]));
-        Assert.Equal("", DialoguesTranscript.GetDialoguesText(null));
+        Assert.Equal("", GameUIHelper.GetDialoguesText([new QuestTaskInfo()]));
+        Assert.Equal("", GameUIHelper.GetDialoguesText(null));
     }
 
     [Fact]
@@ -74,7 +74,7 @@ public class SpeakersTests
         QuestTaskInfo Task(string charId, string name, string text) =>
             new() { Lines = [new QuestDialogueLine { CharId = charId, CharName = name, LineText = text }] };
 
-        string text = DialoguesTranscript.GetDialoguesText(
+        string text = GameUIHelper.GetDialoguesText(
             [Task("CH08", "Hale", "Ride!"), new QuestTaskInfo(), Task("UNKNOWN", "", "Who goes there?")]);
 
         Assert.Equal(
@@ -85,7 +85,7 @@ public class SpeakersTests
     [Fact]
     public void A_transcript_keeps_the_allys_lines_even_without_an_ally()
     {
-        string text = DialoguesTranscript.GetDialoguesText(QuestsHelper.GetQuestInfo("Q1_01P").Tasks);
+        string text = GameUIHelper.GetDialoguesText(QuestsHelper.GetQuestInfo("Q1_01P").Tasks);
 
         Assert.Contains(QuestsHelper.GetQuestInfo("Q1_01P").Tasks[0].Lines[0].LineText, text);
     }

@@ -3,10 +3,10 @@ using Vantor.KeldraARPG1.Domain.Quests;
 
 namespace Vantor.KeldraARPG1.Engine;
 
-/// <summary>The dialogues of a list of tasks as one rich text: an orange bold speaker line, then the line itself.</summary>
-public static class DialoguesTranscript
+// The dialogues of a list of tasks as one rich text: an orange bold speaker line, then the line itself.
+public static partial class GameUIHelper
 {
-    private const string Separator = " \n-\n \n";
+    private const string DialoguesSeparator = " \n-\n \n";
 
     /// <summary>Every line of every task, tasks apart by a " / - / " separator; the ally's lines are kept.</summary>
     public static string GetDialoguesText(IReadOnlyList<QuestTaskInfo>? tasks)
@@ -23,11 +23,11 @@ public static class DialoguesTranscript
                     text.Append("<b><color=#ff8b07FF>").Append(QuestsHelper.GetCharName(line)).Append("</color></b>\n");
                     text.Append(line.LineText).Append('\n');
                 }
-                text.Append(Separator);
+                text.Append(DialoguesSeparator);
             }
         }
-        if (text.Length > Separator.Length)
-            text.Length -= Separator.Length;
+        if (text.Length > DialoguesSeparator.Length)
+            text.Length -= DialoguesSeparator.Length;
         return text.ToString();
     }
 }

@@ -3,8 +3,9 @@ using Keldra.Engine.Core;
 namespace Keldra.Engine.Animation;
 
 /// <summary>
-/// Plays a controller's state machine on the bones below its object. Evaluated once per frame after Update and
-/// before LateUpdate, so LateUpdate code may overwrite bones; root motion is never applied.
+/// Plays a controller's state machine on the bones below its object. Evaluated every frame after Update and
+/// before LateUpdate (a long frame in a few even steps), so LateUpdate code may overwrite bones; root motion is
+/// never applied.
 /// </summary>
 public sealed class Animator : Behaviour
 {
@@ -191,10 +192,11 @@ public sealed class Animator : Behaviour
         AnimationSystem.Remove(this);
     }
 
-    internal void Evaluate()
+    /// <summary>Plays <paramref name="share"/> of this frame's time.</summary>
+    internal void Evaluate(float share)
     {
         float delta = updateMode == AnimatorUpdateMode.UnscaledTime ? Time.unscaledDeltaTime : Time.deltaTime;
-        Update(delta);
+        Update(delta * share);
     }
 
     private void EnsureBuilt()

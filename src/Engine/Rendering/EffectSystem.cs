@@ -1,3 +1,4 @@
+using Keldra.Engine.Animation;
 using Keldra.Engine.Core;
 using Keldra.Engine.Platform;
 
@@ -5,7 +6,8 @@ namespace Keldra.Engine.Rendering;
 
 /// <summary>
 /// Moves every enabled particle system and samples every enabled trail once per frame in game time, after
-/// LateUpdate, so effects follow bones that animation and LateUpdate code placed.
+/// LateUpdate, so effects follow bones that animation and LateUpdate code placed. Trails also sample between the
+/// pose steps of a long frame, so a fast swing leaves a ribbon along its arc instead of a straight cut across it.
 /// </summary>
 internal static class EffectSystem
 {
@@ -24,6 +26,7 @@ internal static class EffectSystem
             Systems.Clear();
             Trails.Clear();
         });
+        AnimationSystem.Posed += SampleTrails;
     }
 
     public static IReadOnlyList<ParticleSystem> particleSystems => Systems;
@@ -56,7 +59,12 @@ internal static class EffectSystem
                 system.Simulate(delta);
         }
         SystemWalk.Clear();
+        SampleTrails(Time.time);
+    }
+
+    private static void SampleTrails(float at)
+    {
         for (int i = 0; i < Trails.Count; i++)
-            Trails[i].Sample();
+            Trails[i].Sample(at);
     }
 }

@@ -52,10 +52,12 @@ public sealed class TrailRenderer : Renderer
         Clear();
     }
 
-    /// <summary>Drops points older than <see cref="time"/> and, while emitting, adds the object's position when it moved far enough.</summary>
-    internal void Sample()
+    /// <summary>
+    /// Drops points older than <see cref="time"/> at game time <paramref name="now"/> and, while emitting, adds the
+    /// object's position as it stands then when it moved far enough.
+    /// </summary>
+    internal void Sample(float now)
     {
-        float now = Time.time;
         while (_count > 0 && now - _births[_first] > time)
         {
             _first = (_first + 1) % Capacity;

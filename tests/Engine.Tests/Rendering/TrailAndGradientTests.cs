@@ -1,4 +1,5 @@
 using System.Numerics;
+using Keldra.Engine.Animation;
 using Keldra.Engine.Core;
 using Keldra.Engine.Platform;
 using Keldra.Engine.Rendering;
@@ -60,5 +61,52 @@ public class TrailAndGradientTests
         var trail = new GameObject("tip").AddComponent<TrailRenderer>();
         host.Step(30);
         Assert.Equal(1, trail.positionCount);
+    }
+
+    /// <summary>
+    /// An arm turning a full circle every half second carries a trail one unit out. However unevenly the frames
+    /// come, the ribbon must run round that circle: a straight stretch across a long frame would cut inside it.
+    /// </summary>
+    [Theory]
+    [InlineData(new[] { 1f / 60f, 0.2f, 1f / 60f, 1f / 60f })]
+    [InlineData(new[] { 1f / 60f, 1f / 60f, 1f / 60f, 0.34f })]
+    [InlineData(new[] { 0.1f, 1f / 30f, 0.07f })]
+    public void TrailFollowsTheSweptArcThroughLongFrames(float[] deltas)
+    {
+        using var host = new TestHost();
+        var trail = SwingingTip();
+        for (int frame = 0; frame < 120; frame++)
+        {
+            host.Step(1, deltas[frame % deltas.Length]);
+            for (int i = 0; i < trail.positionCount; i++)
+            {
+                Assert.Equal(1f, trail.GetPosition(i).Length(), 3);
+                Assert.InRange(trail.AgeOf(i), i == 0 ? 0f : trail.AgeOf(i - 1), trail.time);
+            }
+            for (int i = 1; i < trail.positionCount; i++)
+            {
+                float inward = ((trail.GetPosition(i - 1) + trail.GetPosition(i)) / 2f).Length();
+                Assert.True(inward > 0.95f, $"frame {frame}: the ribbon cuts across the circle, {inward:F2} from its centre");
+            }
+        }
+        Assert.True(trail.positionCount > 4);
+    }
+
+    private static TrailRenderer SwingingTip()
+    {
+        var clip = new AnimationClip("Swing", 0.5f);
+        clip.SetCurve("Arm", [.. Enumerable.Range(0, 5).Select(q => new BoneKey(q * 0.125f, new Vector3(0f, q * 90f, 0f)))]);
+        var controller = new AnimatorController();
+        controller.AddState("Swing", clip);
+        var root = new GameObject("Swinger");
+        var arm = new GameObject("Arm");
+        arm.transform.SetParent(root.transform, false);
+        var tip = new GameObject("Tip");
+        tip.transform.SetParent(arm.transform, false);
+        tip.transform.localPosition = Vector3.UnitZ;
+        root.AddComponent<Animator>().runtimeAnimatorController = controller;
+        var trail = tip.AddComponent<TrailRenderer>();
+        trail.time = 0.3f;
+        return trail;
     }
 }

@@ -48,22 +48,17 @@ public static class GameCardSpellHelper
             return string.Empty;
         }
 
-        int open = desc.IndexOf('{');
-        if (open < 0)
-        {
-            return desc;
-        }
-
-        int firstClose = desc.IndexOf('}');
-        if (firstClose >= 0 && firstClose < open)
-        {
-            return string.Empty;
-        }
-
         var text = desc;
-        while (open >= 0)
+        int from = 0;
+        int open;
+        while ((open = text.IndexOf('{', from)) >= 0)
         {
-            int close = text.IndexOf('}', open + 1);
+            int close = text.IndexOf('}', from);
+            if (close >= 0 && close < open)
+            {
+                return string.Empty;
+            }
+
             string code = close < 0 ? text[(open + 1)..] : text[(open + 1)..close];
             string rest = close < 0 ? string.Empty : text[(close + 1)..];
             string? value = ParseSpellCode(code, spell);
@@ -75,8 +70,7 @@ public static class GameCardSpellHelper
             text = text[..open] + value + rest;
 
             // Resume after the inserted number, so a value can never be read as a placeholder.
-            int resume = open + value.Length;
-            open = resume < text.Length ? text.IndexOf('{', resume) : -1;
+            from = open + value.Length;
         }
 
         return text;
@@ -84,8 +78,8 @@ public static class GameCardSpellHelper
 
     /// <summary>
     /// The formatted value of one placeholder code: an optional effect index, a value code and an
-    /// optional number format, separated by "." ("V", "1.V", "0.T.0", "1.VPL.0%"). The format is
-    /// everything after the second ".", so it may itself hold a decimal point ("0.VPL.0.##"). A value of
+    /// optional number format, separated by "." ("V", "1.V", "0.T.0", "1.VPL.0%"). The format ends at
+    /// the next ".", so it cannot hold a decimal point ("0.VPL.0.##" is formatted with "0"). A value of
     /// exactly 0, and an unknown value code, give the empty string; an index that is not a number or
     /// names no effect of the card gives null.
     /// </summary>
@@ -105,7 +99,7 @@ public static class GameCardSpellHelper
             valueCode = parts[1];
             if (parts.Length >= 3)
             {
-                format = string.Join(".", parts, 2, parts.Length - 2);
+                format = parts[2];
             }
         }
 

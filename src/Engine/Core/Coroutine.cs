@@ -22,6 +22,9 @@ public sealed class Coroutine : YieldInstruction, ISlotted
     internal object? WaitTarget { get; set; }
     internal Coroutine? Parent { get; set; }
 
+    /// <summary>The routine that yielded this one and goes on when it ends.</summary>
+    internal Coroutine? Waiter { get; set; }
+
     /// <summary>Ended by itself, by an error or by a stop; a finished routine never runs again.</summary>
     internal bool IsFinished { get; set; }
 

@@ -46,9 +46,19 @@ internal static class CoroutineScheduler
         if (!more)
         {
             Stop(coroutine);
+            ResumeWaiter(coroutine);
             return;
         }
         BeginWait(coroutine, coroutine.Routine.Current);
+    }
+
+    /// <summary>A routine waiting on one that just ran to its end goes on in the same step, as it would inline.</summary>
+    private static void ResumeWaiter(Coroutine finished)
+    {
+        Coroutine? waiter = finished.Waiter;
+        finished.Waiter = null;
+        if (waiter is { IsFinished: false, Kind: WaitKind.Routine } && ReferenceEquals(waiter.WaitTarget, finished))
+            Advance(waiter);
     }
 
     private static void BeginWait(Coroutine coroutine, object? wait)
@@ -84,6 +94,7 @@ internal static class CoroutineScheduler
             case Coroutine other:
                 coroutine.Kind = WaitKind.Routine;
                 coroutine.WaitTarget = other;
+                other.Waiter = coroutine;
                 break;
             case AsyncOperation operation:
                 coroutine.Kind = WaitKind.Operation;
@@ -93,6 +104,7 @@ internal static class CoroutineScheduler
                 coroutine.Kind = WaitKind.Routine;
                 Coroutine child = Start(coroutine.Owner, nested, null);
                 child.Parent = coroutine;
+                child.Waiter = coroutine;
                 coroutine.WaitTarget = child;
                 break;
             default:

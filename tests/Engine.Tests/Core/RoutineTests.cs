@@ -168,6 +168,36 @@ public class RoutineTests
         Assert.Equal(new[] { "outer", "step0", "step1", "end", "outer-after" }, log);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OuterRoutineGoesOnInTheFrameItsNestedRoutineEnds(bool yieldsRunningCoroutine)
+    {
+        using var host = new TestHost();
+        Host h = NewHost();
+        int innerEnd = -1;
+        int outerAfter = -1;
+        IEnumerator inner = EndsAfterFrames(2, () => innerEnd = Time.frameCount);
+        object wait = yieldsRunningCoroutine ? h.StartCoroutine(inner) : inner;
+        h.StartCoroutine(WaitsOn(wait, () => outerAfter = Time.frameCount));
+        host.Step(5);
+        Assert.Equal(1, innerEnd);
+        Assert.Equal(innerEnd, outerAfter);
+    }
+
+    private static IEnumerator EndsAfterFrames(int frames, Action done)
+    {
+        for (int i = 0; i < frames; i++)
+            yield return null;
+        done();
+    }
+
+    private static IEnumerator WaitsOn(object wait, Action done)
+    {
+        yield return wait;
+        done();
+    }
+
     private static IEnumerator Outer(List<string> log)
     {
         log.Add("outer");

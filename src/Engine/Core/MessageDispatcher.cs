@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Keldra.Engine.Core;
 
 /// <summary>Calls a method by name on the enabled behaviours of objects; a missing receiver is not an error.</summary>
@@ -20,9 +22,26 @@ internal static class MessageDispatcher
         if (!root.activeInHierarchy)
             return;
         Send(root, methodName, argument);
+        // A receiver may destroy or move a child; the children as they were when the message arrived still hear it.
         Transform t = root.transform;
-        for (int i = 0; i < t.childCount; i++)
-            Broadcast(t.GetChild(i).gameObject, methodName, argument);
+        int count = t.childCount;
+        if (count == 0)
+            return;
+        Transform[] children = ArrayPool<Transform>.Shared.Rent(count);
+        try
+        {
+            for (int i = 0; i < count; i++)
+                children[i] = t.GetChild(i);
+            for (int i = 0; i < count; i++)
+            {
+                if (children[i])
+                    Broadcast(children[i].gameObject, methodName, argument);
+            }
+        }
+        finally
+        {
+            ArrayPool<Transform>.Shared.Return(children, clearArray: true);
+        }
     }
 
     public static void SendUpwards(GameObject start, string methodName, object? argument)

@@ -14,6 +14,11 @@ public class MessageTests
         private void OnPing() => Heard.Add("ping");
     }
 
+    private sealed class LeavesOnPing : Behaviour
+    {
+        private void OnPing() => DestroyImmediate(gameObject);
+    }
+
     [Fact]
     public void BroadcastSkipsInactiveObjectsAndDisabledBehaviours()
     {
@@ -38,6 +43,24 @@ public class MessageTests
         Assert.Equal(new object?[] { 5 }, onActive.Heard);
         Assert.Empty(onInactive.Heard);
         Assert.Empty(onDisabled.Heard);
+    }
+
+    [Fact]
+    public void BroadcastStillReachesTheSiblingsOfAChildThatDestroysItself()
+    {
+        using var host = new TestHost();
+        var root = new GameObject("root");
+        var leaving = new GameObject("leaving");
+        var staying = new GameObject("staying");
+        leaving.transform.SetParent(root.transform);
+        staying.transform.SetParent(root.transform);
+        leaving.AddComponent<LeavesOnPing>();
+        Listener onStaying = staying.AddComponent<Listener>();
+
+        root.BroadcastMessage("OnPing");
+
+        Assert.True(leaving == null);
+        Assert.Equal(new object?[] { "ping" }, onStaying.Heard);
     }
 
     [Fact]

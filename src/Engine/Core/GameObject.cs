@@ -10,6 +10,9 @@ public sealed class GameObject : Object
     private readonly List<Component> _components = new();
     private bool _activeSelf = true;
     private bool _activeInHierarchy;
+
+    // Lists of objects whose state changed in one activation; activations can nest through callbacks.
+    private static readonly Stack<List<GameObject>> ChangedListPool = new();
     private bool _destroying;
     private int _layer;
     private string _tag = Untagged;
@@ -349,18 +352,41 @@ public sealed class GameObject : Object
 
     private void ApplyHierarchyActive(bool parentActive)
     {
+        // The whole tree takes its new state first, so that every callback sees the final hierarchy
+        // (a parent's OnEnable may start routines on its children).
+        List<GameObject> changed = ChangedListPool.Count > 0 ? ChangedListPool.Pop() : [];
+        try
+        {
+            CollectHierarchyChanges(parentActive, changed);
+            bool activating = changed.Count > 0 && changed[0]._activeInHierarchy;
+            foreach (var go in changed)
+            {
+                // A callback may have switched an object again; it has already run what its new state needs.
+                if (go.IsDestroyed || go._activeInHierarchy != activating)
+                    continue;
+                if (activating)
+                    go.RunActivation();
+                else
+                    go.RunDeactivation();
+            }
+        }
+        finally
+        {
+            changed.Clear();
+            ChangedListPool.Push(changed);
+        }
+    }
+
+    private void CollectHierarchyChanges(bool parentActive, List<GameObject> changed)
+    {
         bool now = parentActive && _activeSelf && !_destroying && Scene.Live;
         if (now == _activeInHierarchy)
             return;
         _activeInHierarchy = now;
-        if (now)
-            RunActivation();
-        else
-            RunDeactivation();
-        // A callback may have switched this object again; the children follow whatever holds now.
+        changed.Add(this);
         Transform t = transform;
         for (int i = 0; i < t.childCount; i++)
-            t.GetChild(i).gameObject.ApplyHierarchyActive(_activeInHierarchy);
+            t.GetChild(i).gameObject.CollectHierarchyChanges(now, changed);
     }
 
     private void RunActivation()

@@ -181,6 +181,57 @@ public class LifeCycleTests
         Assert.Contains(lines, l => l.Item1 == LogType.Exception && l.Item2.Contains("update failed", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void ParentActivationSeesTheWholeTreeActiveAndCanStartRoutinesOnChildren()
+    {
+        using var host = new TestHost();
+        var parent = new GameObject("p");
+        parent.SetActive(false);
+        var child = new GameObject("c");
+        child.transform.SetParent(parent.transform);
+        var waiter = child.AddComponent<Waiter>();
+        var opener = parent.AddComponent<ChildRoutineStarter>();
+        opener.Child = waiter;
+
+        parent.SetActive(true);
+
+        Assert.True(opener.ChildWasActive);
+        host.Step(2);
+        Assert.Equal(2, waiter.Ticks);
+
+        parent.SetActive(false);
+        Assert.False(opener.ChildWasActiveOnDisable);
+    }
+
+    private sealed class Waiter : Behaviour
+    {
+        public int Ticks { get; private set; }
+
+        public System.Collections.IEnumerator Count()
+        {
+            while (true)
+            {
+                yield return null;
+                Ticks++;
+            }
+        }
+    }
+
+    private sealed class ChildRoutineStarter : Behaviour
+    {
+        public Waiter? Child { get; set; }
+        public bool ChildWasActive { get; private set; }
+        public bool ChildWasActiveOnDisable { get; private set; } = true;
+
+        protected override void OnEnable()
+        {
+            ChildWasActive = Child!.gameObject.activeInHierarchy;
+            Child.StartCoroutine(Child.Count());
+        }
+
+        protected override void OnDisable() => ChildWasActiveOnDisable = Child!.gameObject.activeInHierarchy;
+    }
+
     private sealed class Spawner : Behaviour
     {
         public List<string> Log { get; set; } = new();

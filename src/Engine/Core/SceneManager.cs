@@ -98,8 +98,10 @@ public static class SceneManager
             {
                 request.Prepared = true;
                 request.Operation.progress = HeldProgress;
+                // A background load begun during a frame completes from the next one at the earliest; the
+                // requests behind it keep their turn.
                 if (Time.InFrame)
-                    continue;
+                    break;
             }
             if (request.IsBackground && !request.IsUnload && !request.Operation.allowSceneActivation)
                 break;

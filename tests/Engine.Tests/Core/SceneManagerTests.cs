@@ -115,6 +115,37 @@ public class SceneManagerTests
     }
 
     [Fact]
+    public void LoadAskedForBehindAHeldBackgroundLoadWaitsForItsRelease()
+    {
+        using var host = new TestHost();
+        RegisterRooms(new List<string>());
+        var asker = new GameObject("Asker").AddComponent<HeldThenPlainLoader>();
+        Object.DontDestroyOnLoad(asker);
+        host.Step(3);
+        Assert.Null(GameObject.Find("RoomARoot"));
+        Assert.Null(GameObject.Find("RoomBRoot"));
+
+        asker.Held!.allowSceneActivation = true;
+        host.Step(2);
+        Assert.Equal("RoomB", SceneManager.GetActiveScene().name);
+        Assert.Null(GameObject.Find("RoomARoot"));
+    }
+
+    private sealed class HeldThenPlainLoader : Behaviour
+    {
+        public AsyncOperation? Held { get; private set; }
+
+        protected override void Update()
+        {
+            if (Held != null)
+                return;
+            Held = SceneManager.LoadSceneAsync("RoomA");
+            Held.allowSceneActivation = false;
+            SceneManager.LoadScene("RoomB");
+        }
+    }
+
+    [Fact]
     public void RoutineWaitingOnABackgroundLoadResumesWhenItIsDone()
     {
         using var host = new TestHost();

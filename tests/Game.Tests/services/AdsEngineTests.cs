@@ -39,8 +39,8 @@ public sealed class AdsEngineTests : IDisposable
     {
         ads.Initialize();
         ads.Initialize();
-        Assert.Equal([KDConsts.Ads.AppKey], service.InitializedWith);
-        Assert.Equal(KDConsts.Ads.Rewarded_UnitId, Ad.Info.AdUnitId);
+        Assert.Equal(["7c3d0e94a"], service.InitializedWith);
+        Assert.Equal("wq4nt7zx2mkd8hva", Ad.Info.AdUnitId);
         Assert.Equal(0, Ad.LoadRequests);
 
         service.Complete();

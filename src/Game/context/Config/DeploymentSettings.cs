@@ -7,10 +7,10 @@ namespace Vantor.KeldraARPG1.Common;
 public static class DeploymentSettings
 {
     /// <summary>Application key of the ads mediation service (nine lower-case hexadecimal characters).</summary>
-    public const string AdsAppKey = "0d9e4c2b7";
+    public const string AdsAppKey = "7c3d0e94a";
 
     /// <summary>Ad unit of the rewarded video (sixteen lower-case letters and digits).</summary>
-    public const string AdsRewardedUnitId = "kslocalrewardvid";
+    public const string AdsRewardedUnitId = "wq4nt7zx2mkd8hva";
 
     public const string FACEBOOK_URL = "https://www.example.com/keldrasaga/facebook";
     public const string TWITTER_URL = "https://www.example.com/keldrasaga/twitter";

@@ -146,6 +146,20 @@ public sealed class MusicControllerTests : IDisposable
     }
 
     [Fact]
+    public void ATrackStartedAtOnceDuringAFadeInKeepsFullVolume()
+    {
+        music.Play(TrackA, false, false);
+        music.Play(TrackB, false, false);
+        host.StepSeconds(0.3f);
+
+        music.Play(TrackC, true, false);
+        host.StepSeconds(0.2f);
+
+        Assert.Equal(TrackC, Playing(S2));
+        Assert.Equal(0.85f, S2.volume);
+    }
+
+    [Fact]
     public void FadingOutDuringACrossFadeSilencesBothTracks()
     {
         music.Play(TrackA, false, false);

@@ -122,7 +122,12 @@ public class MusicController : CoroutineBehavior
             source.clip = clip;
             source.volume = FullVolume;
             if (skipFadeOut || !crossFade)
+            {
+                // A fade-in left running on this source would pull the new track down to its own level.
+                if (fadeInSource == source)
+                    fadeInSource = null;
                 source.Play();
+            }
             else
                 FadeIn(source);
         }

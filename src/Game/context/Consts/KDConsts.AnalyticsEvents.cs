@@ -24,6 +24,7 @@ public static partial class KDConsts
         public const string AdSkip = "AdSkip";
         public const string AdStart = "AdStart";
         public const string AdComplete = "AdComplete";
+        public const string IAPPurchaseVerified = "IAPVerified";
         public const string CouponRedeemed = "CouponRedeemed";
         public const string ReplayActStarted = "ReplayActStarted";
     }

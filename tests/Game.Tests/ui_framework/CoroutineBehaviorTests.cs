@@ -75,6 +75,21 @@ public sealed class CoroutineBehaviorTests : IDisposable
     }
 
     [Fact]
+    public void ARoutineStartedInTheCreationStepRunsOncePerFrame()
+    {
+        var created = new GameObject("Created").AddComponent<CreationRoutineProbe>();
+        int atCreation = created.Ticks;
+        host.Step(3);
+        Assert.Equal(atCreation + 3, created.Ticks);
+
+        created.gameObject.SetActive(false);
+        created.gameObject.SetActive(true);
+        host.Step(2);
+
+        Assert.Equal(atCreation + 6, created.Ticks);
+    }
+
+    [Fact]
     public void APlainRoutineIsNotResumed()
     {
         probe.StartCoroutine(probe.EveryFrame("plain"));

@@ -12,6 +12,12 @@ public partial class CoroutineBehavior : Behaviour
 {
     protected List<Wrapper> m_Coroutines = [];
 
+    /// <summary>
+    /// The routines the last disable stopped. Only these are started again on enable: one started in the
+    /// creation step, before the first enable, is already running.
+    /// </summary>
+    private readonly HashSet<Wrapper> m_Stopped = [];
+
     /// <summary>The routines started here that were not yet found finished.</summary>
     internal IReadOnlyList<Wrapper> PausableCoroutines => m_Coroutines;
 
@@ -42,15 +48,19 @@ public partial class CoroutineBehavior : Behaviour
         ClearOld();
         foreach (var wrapper in m_Coroutines.ToArray())
         {
-            if (wrapper.IsAlive)
+            if (wrapper.IsAlive && m_Stopped.Contains(wrapper))
                 StartCoroutine(wrapper);
         }
+        m_Stopped.Clear();
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
         foreach (var wrapper in m_Coroutines)
+        {
             StopCoroutine(wrapper);
+            m_Stopped.Add(wrapper);
+        }
     }
 }

@@ -90,6 +90,20 @@ public sealed class CoroutineBehaviorTests : IDisposable
     }
 
     [Fact]
+    public void ARoutineAskedForWhileInactiveStartsOnActivation()
+    {
+        holder.SetActive(false);
+        Debug.Sink = (_, _) => { };
+        probe.StartPausableCoroutine(probe.EveryFrame("tick"));
+        Assert.Equal(0, Count("tick"));
+
+        holder.SetActive(true);
+        host.Step(2);
+
+        Assert.Equal(3, Count("tick"));
+    }
+
+    [Fact]
     public void APlainRoutineIsNotResumed()
     {
         probe.StartCoroutine(probe.EveryFrame("plain"));

@@ -13,8 +13,9 @@ public partial class CoroutineBehavior : Behaviour
     protected List<Wrapper> m_Coroutines = [];
 
     /// <summary>
-    /// The routines the last disable stopped. Only these are started again on enable: one started in the
-    /// creation step, before the first enable, is already running.
+    /// The routines that wait for the next enable: those the last disable stopped and those the engine would
+    /// not start on an inactive object. One started in the creation step, before the first enable, is already
+    /// running.
     /// </summary>
     private readonly HashSet<Wrapper> m_Stopped = [];
 
@@ -26,6 +27,8 @@ public partial class CoroutineBehavior : Behaviour
         var wrapper = new Wrapper(routine);
         m_Coroutines.Add(wrapper);
         var started = StartCoroutine(wrapper);
+        if (!gameObject.activeInHierarchy)
+            m_Stopped.Add(wrapper);
         ClearOld();
         return started;
     }

@@ -58,6 +58,20 @@ public sealed class SceneBaseTests : IDisposable
     }
 
     [Fact]
+    public void AnAlertStillOpenHoldsTheBackKeyAfterAnEarlierOneClosed()
+    {
+        var menu = MenuWithAPlaceToGoBack();
+        var first = menu.ShowAlertDialog("", "First", 650, 400);
+        menu.ShowAlertDialog("", "Second", 650, 400);
+
+        first.ButtonConfirmClicked();
+        bed.Host.StepSeconds(0.5f);
+        PressBack();
+
+        Assert.False(menu.IsInTransition);
+    }
+
+    [Fact]
     public void DialogsTakeTheirDefaultTitlesAndSizes()
     {
         var menu = bed.Open<MenuScene>();

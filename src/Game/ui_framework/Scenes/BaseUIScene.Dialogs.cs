@@ -76,10 +76,12 @@ public partial class BaseUIScene
         return dialog;
     }
 
+    /// <summary>Destroys an answered alert; a later alert that is still open keeps holding the back key.</summary>
     public void AlertDialog_ConfirmDialogClosed(ConfirmDialog dialog, bool result)
     {
         DestroyDialog(dialog);
-        baseAlertDlg = null;
+        if (baseAlertDlg == dialog)
+            baseAlertDlg = null;
     }
 
     /// <summary>Hides a dialog at once and destroys its window canvas, or the dialog alone when it sits on another canvas.</summary>

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Keldra.Engine.Core;
 using Keldra.Engine.Platform;
-using Keldra.Engine.Rendering;
 
 namespace Keldra.Engine.Audio;
 
@@ -12,7 +11,8 @@ internal static class AudioSystem
     public const int UpdateOrder = 300;
 
     private static readonly List<AudioSource> Sources = [];
-    private static RaylibAudioBackend? _device;
+    private static IAudioDevice? _device;
+    private static bool _windowOpen;
     private static bool _hooked;
     private static bool _silenceReported;
 
@@ -32,10 +32,23 @@ internal static class AudioSystem
     /// <summary>A sound was started: without a device say once that the game is silent.</summary>
     public static void Announce()
     {
-        if (_silenceReported || GpuResources.IsOpen)
+        if (_silenceReported || _windowOpen)
             return;
         _silenceReported = true;
         Debug.Log("Audio: no sound device; sounds run silently");
+    }
+
+    /// <summary>A window opened, with its sound device or none; the window says itself when it has none.</summary>
+    internal static void AttachWindow(IAudioDevice? device)
+    {
+        _windowOpen = true;
+        _device = device;
+    }
+
+    internal static void DetachWindow()
+    {
+        _windowOpen = false;
+        _device = null;
     }
 
     private static void EnsureHooks()
@@ -60,9 +73,8 @@ internal static class AudioSystem
             }
             source.Advance(seconds);
         }
-        if (!RaylibAudioBackend.DeviceReady())
+        if (_device is null)
             return;
-        _device ??= new RaylibAudioBackend();
         AudioListener? listener = AudioListener.active;
         Vector3? ears = listener ? listener!.transform.position : null;
         Vector3 right = listener ? listener!.transform.right : Vector3.UnitX;

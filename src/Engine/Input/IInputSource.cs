@@ -22,4 +22,7 @@ public interface IInputSource
 
     /// <summary>Stick value with +Y meaning up/forward.</summary>
     float GetGamepadAxis(GamepadAxis axis);
+
+    /// <summary>The characters typed on the keyboard since the last call.</summary>
+    string TakeTypedText();
 }

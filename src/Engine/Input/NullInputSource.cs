@@ -22,4 +22,6 @@ public sealed class NullInputSource : IInputSource
     public bool IsGamepadButtonDown(GamepadButton button) => false;
 
     public float GetGamepadAxis(GamepadAxis axis) => 0f;
+
+    public string TakeTypedText() => "";
 }

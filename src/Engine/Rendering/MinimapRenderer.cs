@@ -1,6 +1,5 @@
 using System.Numerics;
 using Keldra.Engine.Core;
-using RL = Raylib_cs;
 using Object = Keldra.Engine.Core.Object;
 
 namespace Keldra.Engine.Rendering;
@@ -157,12 +156,7 @@ public sealed class MinimapRenderer : Behaviour
 
     private static void DrawSprite(Sprite sprite, Rect rect, Vector2 mapPoint, float angle, float size, Color tint)
     {
-        if (!GpuResources.TryGetTexture(sprite.texture, out var gpu))
-            return;
-        float x = rect.x + mapPoint.X * rect.width;
-        float y = Screen.height - (rect.y + mapPoint.Y * rect.height);
-        var source = RaylibConvert.TextureSource(sprite.rect);
-        var destination = new RL.Rectangle(x, y, size, size);
-        RL.Raylib.DrawTexturePro(gpu, source, destination, new Vector2(size / 2f, size / 2f), angle, tint.ToRaylib());
+        var centre = new Vector2(rect.x + mapPoint.X * rect.width, rect.y + mapPoint.Y * rect.height);
+        Graphics2D.DrawSprite(sprite, centre, size, angle, tint);
     }
 }

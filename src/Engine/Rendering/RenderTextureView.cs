@@ -1,6 +1,5 @@
 using Keldra.Engine.Core;
 using Keldra.Engine.Platform;
-using RL = Raylib_cs;
 
 namespace Keldra.Engine.Rendering;
 
@@ -52,12 +51,8 @@ public sealed class RenderTextureView : Behaviour
 
     private void Draw()
     {
-        if (!texture || !GpuResources.TryGetRenderTexture(texture!, out var gpu))
+        if (!texture || !Graphics2D.DrawRenderTexture(texture!, rect, tint, border, borderColor))
             return;
-        if (border > 0f)
-            Graphics2D.DrawRect(new Rect(rect.x - border, rect.y - border, rect.width + 2 * border, rect.height + 2 * border), borderColor);
-        var source = new RL.Rectangle(0, 0, gpu.Texture.Width, -gpu.Texture.Height);
-        RL.Raylib.DrawTexturePro(gpu.Texture, source, RaylibConvert.ToTopLeft(rect, Screen.height), System.Numerics.Vector2.Zero, 0f, tint.ToRaylib());
         drawn?.Invoke(this);
     }
 }

@@ -22,4 +22,6 @@ internal sealed class ScriptedInputSource : IInputSource
     public bool IsGamepadButtonDown(GamepadButton button) => PadButtons.Contains(button);
 
     public float GetGamepadAxis(GamepadAxis axis) => PadAxes.GetValueOrDefault(axis);
+
+    public string TakeTypedText() => "";
 }

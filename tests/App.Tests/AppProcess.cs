@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Keldra.Engine.Tests.App;
+namespace KeldraSaga.App.Tests;
 
 /// <summary>Runs the built executable in its own process, as a player or CI would.</summary>
 internal static class AppProcess

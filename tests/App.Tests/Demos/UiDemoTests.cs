@@ -1,13 +1,12 @@
 using System.Numerics;
 using Keldra.Engine.Core;
-using Keldra.Engine.Tests.App;
-using Keldra.Engine.Tests.Rendering;
+using Keldra.Engine.Tests.UI;
 using Keldra.Engine.UI;
 using KeldraSaga.App.Demos;
 using Object = Keldra.Engine.Core.Object;
 using RL = Raylib_cs;
 
-namespace Keldra.Engine.Tests.UI;
+namespace KeldraSaga.App.Tests.Demos;
 
 public class UiDemoTests
 {

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Keldra.Engine.Core;
-using Keldra.Engine.Rendering;
 using RL = Raylib_cs;
 
 namespace Keldra.Engine.Audio;
@@ -9,15 +8,12 @@ namespace Keldra.Engine.Audio;
 /// The sound device through raylib: one loaded sound per clip, and an alias of it for every voice of every
 /// source, kept in step with the voices that the engine advances.
 /// </summary>
-internal sealed class RaylibAudioBackend
+internal sealed class RaylibAudioBackend : IAudioDevice
 {
     private readonly Dictionary<AudioClip, RL.Sound> _sounds = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<AudioVoice, (RL.Sound Alias, int Starts)> _voices = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<AudioSource, List<AudioVoice>> _bySource = new(ReferenceEqualityComparer.Instance);
     private readonly List<AudioVoice> _live = [];
-
-    /// <summary>Only with the window open: raylib is not touched by headless runs.</summary>
-    public static bool DeviceReady() => GpuResources.IsOpen && RL.Raylib.IsAudioDeviceReady();
 
     public void Sync(AudioSource source, Vector3? ears, Vector3 right)
     {

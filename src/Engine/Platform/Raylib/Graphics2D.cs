@@ -28,6 +28,31 @@ internal static class Graphics2D
             Vector2.Zero, 0f, tint.ToRaylib());
     }
 
+    /// <summary>
+    /// The picture of a render texture stretched over <paramref name="rect"/>, inside a frame of <paramref name="border"/>
+    /// pixels (0 for none); false when it cannot be shown.
+    /// </summary>
+    public static bool DrawRenderTexture(RenderTexture texture, Rect rect, Color tint, float border, Color borderColor)
+    {
+        if (!GpuResources.TryGetRenderTexture(texture, out var gpu))
+            return false;
+        if (border > 0f)
+            DrawRect(new Rect(rect.x - border, rect.y - border, rect.width + 2 * border, rect.height + 2 * border), borderColor);
+        var source = new RL.Rectangle(0, 0, gpu.Texture.Width, -gpu.Texture.Height);
+        RL.Raylib.DrawTexturePro(gpu.Texture, source, RaylibConvert.ToTopLeft(rect, Screen.height), Vector2.Zero, 0f, tint.ToRaylib());
+        return true;
+    }
+
+    /// <summary>A sprite <paramref name="size"/> pixels square centred on a screen point (from the bottom-left), turned clockwise by <paramref name="angle"/> degrees.</summary>
+    public static void DrawSprite(Sprite sprite, Vector2 centre, float size, float angle, Color tint)
+    {
+        if (!GpuResources.TryGetTexture(sprite.texture, out var gpu))
+            return;
+        var source = RaylibConvert.TextureSource(sprite.rect);
+        var destination = new RL.Rectangle(centre.X, Screen.height - centre.Y, size, size);
+        RL.Raylib.DrawTexturePro(gpu, source, destination, new Vector2(size / 2f, size / 2f), angle, tint.ToRaylib());
+    }
+
     /// <summary>Text in the built-in font, its top-left corner at <paramref name="topLeft"/>.</summary>
     public static void DrawText(string text, Vector2 topLeft, int fontSize, Color color)
     {

@@ -14,5 +14,5 @@ public sealed class DeviceUIInput : IUIInput
 
     public bool GetKeyDown(KeyCode key) => VirtualInput.GetKeyDown(key);
 
-    public string TakeTypedText() => RaylibTypedText.Take();
+    public string TakeTypedText() => VirtualInput.Source.TakeTypedText();
 }

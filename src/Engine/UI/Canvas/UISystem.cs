@@ -19,11 +19,13 @@ public static class UISystem
 
     private static readonly List<Canvas> Roots = [];
     private static readonly List<UIDrawItem> Items = [];
-    private static IUIPainter? _windowPainter;
     private static bool _hooked;
 
     /// <summary>The painter in use: the window's once it has drawn a frame, otherwise one that draws nothing.</summary>
     internal static IUIPainter Painter { get; private set; } = NullUIPainter.Instance;
+
+    /// <summary>The open window's painter, set by the window while it is open; none without a window.</summary>
+    internal static IUIPainter? WindowPainter { get; set; }
 
     public static ITextMeasurer Measurer(Font font) => Painter.Measurer(font);
 
@@ -76,13 +78,13 @@ public static class UISystem
 
     private static void Render()
     {
-        if (!GpuResources.IsOpen)
+        if (WindowPainter is not { } windowPainter)
         {
             Painter = NullUIPainter.Instance;
             WorldLabels.Clear();
             return;
         }
-        Painter = _windowPainter ??= new RaylibUIPainter();
+        Painter = windowPainter;
         UITraversal.RootCanvases(Roots);
         foreach (Canvas canvas in Roots)
         {

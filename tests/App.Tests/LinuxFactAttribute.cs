@@ -1,4 +1,4 @@
-namespace Keldra.Engine.Tests.App;
+namespace KeldraSaga.App.Tests;
 
 /// <summary>A test of behaviour that only Linux has.</summary>
 public sealed class LinuxFactAttribute : FactAttribute

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Keldra.Engine.UI;
 using RL = Raylib_cs;
 
 namespace Keldra.Engine.Input;
@@ -38,6 +39,8 @@ public sealed class RaylibInputSource : IInputSource
             _ => -RL.Raylib.GetGamepadAxisMovement(Pad, RL.GamepadAxis.RightY),
         };
     }
+
+    public string TakeTypedText() => RaylibTypedText.Take();
 
     private static RL.GamepadButton PadButton(GamepadButton button) => button switch
     {

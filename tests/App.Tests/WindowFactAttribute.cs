@@ -1,6 +1,6 @@
 using Keldra.Engine.Rendering;
 
-namespace Keldra.Engine.Tests.Rendering;
+namespace KeldraSaga.App.Tests;
 
 /// <summary>A test that opens a window: skipped, with the reason, where there is no display (CI runs it under xvfb-run).</summary>
 public sealed class WindowFactAttribute : FactAttribute

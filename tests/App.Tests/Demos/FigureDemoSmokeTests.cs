@@ -1,7 +1,6 @@
-using Keldra.Engine.Tests.App;
 using RL = Raylib_cs;
 
-namespace Keldra.Engine.Tests.Rendering.Figures;
+namespace KeldraSaga.App.Tests.Demos;
 
 public class FigureDemoSmokeTests
 {

@@ -1,11 +1,12 @@
 using System.Numerics;
 using Keldra.Engine.Core;
 using Keldra.Engine.Platform;
+using Keldra.Engine.Tests.UI;
 using Keldra.Engine.UI;
 using KeldraSaga.App.Demos;
 using Object = Keldra.Engine.Core.Object;
 
-namespace Keldra.Engine.Tests.UI;
+namespace KeldraSaga.App.Tests.Demos;
 
 public sealed class FrameworkDemoTests : IDisposable
 {

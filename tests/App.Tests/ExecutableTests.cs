@@ -1,6 +1,6 @@
 using Keldra.Engine.Rendering;
 
-namespace Keldra.Engine.Tests.App;
+namespace KeldraSaga.App.Tests;
 
 public class ExecutableTests
 {

@@ -1,7 +1,5 @@
 using Keldra.Engine.Core;
-using Keldra.Engine.Input;
 using Keldra.Engine.Platform;
-using RL = Raylib_cs;
 
 namespace Keldra.Engine.Rendering;
 
@@ -24,7 +22,6 @@ public sealed class WindowHost : IHost
     public const int ScreenshotFailedExitCode = 3;
 
     private static bool _hooked;
-    private static WorldRenderer? _world;
     private static FrameTimeOverlay? _overlay;
 
     public int Run(HostOptions options)
@@ -34,18 +31,11 @@ public sealed class WindowHost : IHost
             Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
             return NoWindowExitCode;
         }
-
-        RL.Raylib.SetTraceLogLevel(RL.TraceLogLevel.Warning);
-        RL.Raylib.SetConfigFlags(RL.ConfigFlags.ResizableWindow | RL.ConfigFlags.Msaa4xHint);
-        RL.Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
-        if (!RL.Raylib.IsWindowReady())
+        if (NativeWindow.Open(Title, DefaultWidth, DefaultHeight) is { } problem)
         {
-            Console.Error.WriteLine("Keldra Saga could not open its window (the graphics driver refused an OpenGL 3.3 context).");
+            Console.Error.WriteLine(problem);
             return NoWindowExitCode;
         }
-        // Escape is the game's back key, not a way out of the window.
-        RL.Raylib.SetExitKey(RL.KeyboardKey.Null);
-        bool audio = OpenAudio();
         try
         {
             Open();
@@ -53,46 +43,19 @@ public sealed class WindowHost : IHost
         }
         finally
         {
-            Close();
-            if (audio)
-                RL.Raylib.CloseAudioDevice();
-            RL.Raylib.CloseWindow();
+            _overlay = null;
+            NativeWindow.Close();
         }
-    }
-
-    private static bool OpenAudio()
-    {
-        if (AudioDeviceCheck.MayHaveDevice())
-        {
-            RL.Raylib.InitAudioDevice();
-            if (RL.Raylib.IsAudioDeviceReady())
-                return true;
-        }
-        Debug.Log("No sound device: the game runs silently.");
-        return false;
     }
 
     private static void Open()
     {
-        VirtualInput.Source = new RaylibInputSource();
-        GpuResources.Open();
-        _world = new WorldRenderer();
         _overlay = new FrameTimeOverlay();
         if (_hooked)
             return;
         _hooked = true;
         EngineLoop.AddHook(EngineStage.Render, int.MinValue, static () => _overlay?.MarkRenderStart());
-        EngineLoop.AddHook(EngineStage.Render, WorldRenderer.RenderOrder, static () => _world?.Draw());
         EngineLoop.AddHook(EngineStage.Render, FrameTimeOverlay.RenderOrder, static () => _overlay?.Draw());
-    }
-
-    private static void Close()
-    {
-        _world?.Unload();
-        _world = null;
-        _overlay = null;
-        GpuResources.Close();
-        VirtualInput.Source = NullInputSource.Instance;
     }
 
     private static int Loop(HostOptions options)
@@ -103,14 +66,14 @@ public sealed class WindowHost : IHost
         int frame = 0;
         while (true)
         {
-            Screen.SetResolution(RL.Raylib.GetScreenWidth(), RL.Raylib.GetScreenHeight());
+            Screen.SetResolution(NativeWindow.Width, NativeWindow.Height);
             _overlay!.BeginFrame();
-            RL.Raylib.BeginDrawing();
+            NativeWindow.BeginFrame();
             EngineLoop.Tick(delta);
             frame++;
-            bool last = (options.Frames > 0 && frame >= options.Frames) || Application.isQuitRequested || RL.Raylib.WindowShouldClose();
+            bool last = (options.Frames > 0 && frame >= options.Frames) || Application.isQuitRequested || NativeWindow.CloseRequested;
             string? screenshotProblem = last && !string.IsNullOrEmpty(options.ScreenshotPath) ? ScreenCapture.SavePng(options.ScreenshotPath) : null;
-            RL.Raylib.EndDrawing();
+            NativeWindow.EndFrame();
             _overlay.MarkPresented();
             if (screenshotProblem != null)
             {
@@ -136,6 +99,6 @@ public sealed class WindowHost : IHost
         int rate = Application.targetFrameRate > 0 ? Application.targetFrameRate : DefaultFrameRate;
         double remaining = 1.0 / rate - (clock.Elapsed.TotalSeconds - frameStart);
         if (remaining > 0)
-            RL.Raylib.WaitTime(remaining);
+            NativeWindow.Wait(remaining);
     }
 }

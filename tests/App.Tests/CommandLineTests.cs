@@ -1,6 +1,6 @@
 using KeldraSaga.App;
 
-namespace Keldra.Engine.Tests.App;
+namespace KeldraSaga.App.Tests;
 
 public class CommandLineTests
 {

@@ -6,7 +6,7 @@ using Keldra.Engine.Rendering;
 using KeldraSaga.App.Demos;
 using Object = Keldra.Engine.Core.Object;
 
-namespace Keldra.Engine.Tests.App;
+namespace KeldraSaga.App.Tests.Demos;
 
 public class WorldDemoTests
 {

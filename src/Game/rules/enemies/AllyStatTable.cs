@@ -17,22 +17,23 @@ public static class AllyStatTable
         .Where(entry => entry.Row != null)
         .ToDictionary(entry => entry.Type, entry => entry.Row!);
 
+    private static readonly Dictionary<KDConsts.AllyTypes, AllyHireTerms> HireTerms = new()
+    {
+        // Columns: gold, Ithrals, ratings (offence, defence, support).
+        [default_knight] = new(0, 0, null),
+        [barbarian1] = new(25000, 2, new(5, 4, 1)),
+        [wizard1] = new(45000, 7, new(6, 1, 4)),
+        [paladin1] = new(125000, 15, new(2, 6, 8)),
+        [thief1] = new(105000, 12, new(8, 4, 2)),
+        [shaman1] = new(70000, 8, new(5, 1, 6)),
+        [dwarf1] = new(95000, 10, new(4, 8, 1)),
+    };
+
     /// <summary>The row of an ally type, shared by every ally of the type; null for a type without one.</summary>
     public static StatRow? GetRow(KDConsts.AllyTypes type) => Rows.GetValueOrDefault(type);
 
     /// <summary>Hire prices and ratings; null for the types that are never offered (their record keeps its own).</summary>
-    public static AllyHireTerms? GetHireTerms(KDConsts.AllyTypes type) => type switch
-    {
-        // Columns: gold, Ithrals, ratings (offence, defence, support).
-        default_knight => new(0, 0, null),
-        barbarian1 => new(25000, 2, new(5, 4, 1)),
-        wizard1 => new(45000, 7, new(6, 1, 4)),
-        paladin1 => new(125000, 15, new(2, 6, 8)),
-        thief1 => new(105000, 12, new(8, 4, 2)),
-        shaman1 => new(70000, 8, new(5, 1, 6)),
-        dwarf1 => new(95000, 10, new(4, 8, 1)),
-        _ => null,
-    };
+    public static AllyHireTerms? GetHireTerms(KDConsts.AllyTypes type) => HireTerms.GetValueOrDefault(type);
 
     private static StatRow? Build(KDConsts.AllyTypes type) => type switch
     {

@@ -7,7 +7,7 @@ namespace Vantor.KeldraARPG1.Engine.Stats;
 /// A row's attack options by animation name, as the character base looks them up: option i is shown under
 /// "Attack" + i and "AttackRange" + i alike. No row gives weapon trail directions.
 /// </summary>
-public sealed class AttackOptions
+internal sealed class AttackOptions
 {
     private const string AttackKey = "Attack";
     private const string RangedAttackKey = "AttackRange";

@@ -1,4 +1,5 @@
 using Vantor.KeldraARPG1.Domain.Chars;
+using Vantor.KeldraARPG1.Engine.Stats;
 using static Vantor.KeldraARPG1.Common.KDConsts;
 using static Vantor.KeldraARPG1.Domain.Cards.GameCardSpell;
 
@@ -13,6 +14,13 @@ public class DerivedValuesTests
         enemy.Stats.BaseDex = dex;
         enemy.Stats.BaseStr = str;
         return enemy;
+    }
+
+    /// <summary>An enemy whose row gives it an attack cooldown and nothing else.</summary>
+    private static Enemy WithCooldown(float cooldown)
+    {
+        using var tables = new FakeTables { GoblinRow = new StatRow { AttackCooldown = cooldown } };
+        return new Enemy(EnemiesTypes.goblin, EnemiesVariants.warrior, EnemiesGrades.normal, 1);
     }
 
     [Fact]
@@ -153,8 +161,7 @@ public class DerivedValuesTests
     [InlineData(-1f)]
     public void A_slow_deeper_than_all_speed_keeps_a_tenth_of_it(float slow)
     {
-        var enemy = Bare();
-        enemy.AttackCooldown = 2f;
+        var enemy = WithCooldown(2f);
         enemy.SpellEffects.Add(Gear.Effect(EffectTypes.SpeedFactor, slow));
 
         Assert.Equal(LevelCharacter.MinSpeedFactor, enemy.GetMoveSpeedFactor());
@@ -176,8 +183,7 @@ public class DerivedValuesTests
     [Fact]
     public void An_attack_speed_of_one_and_a_quarter_shortens_the_enemy_cooldown_to_four_fifths()
     {
-        var enemy = Bare();
-        enemy.AttackCooldown = 1.8f;
+        var enemy = WithCooldown(1.8f);
         enemy.SpellEffects.Add(Gear.Effect(EffectTypes.SpeedFactor, 0.25f));
 
         Assert.Equal(0.8f * 1.8f, enemy.GetAttackCooldown(), 5);

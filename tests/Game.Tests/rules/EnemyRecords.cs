@@ -1,44 +1,34 @@
-using Vantor.KeldraARPG1.Domain.Cards;
 using Vantor.KeldraARPG1.Domain.Chars;
+using Vantor.KeldraARPG1.Engine.Stats;
 using static Vantor.KeldraARPG1.Common.KDConsts;
 
 namespace KeldraSaga.Game.Tests.rules;
 
-/// <summary>Enemy records built by hand from the numbers of a stat row.</summary>
+/// <summary>Enemy records built from a stat row written out by hand.</summary>
 internal static class EnemyRecords
 {
     /// <summary>
     /// The goblin warrior row, (a, b) pairs taken at the record's level: health (7, 20), damage (1.21, 20),
-    /// armour (1, 18), block (0.1, 3), critical chance (0.1, 0); cooldown 1.8, speed 6.7, experience 10 × L + 18.
+    /// armour (1, 18), block (0.1, 3), critical chance (0.1, 0); cooldown 1.8, speed 6.7, experience 10 × L + 18,
+    /// three attack options.
     /// </summary>
-    public static void WriteGoblinWarriorRow(Enemy enemy)
+    public static readonly StatRow GoblinWarriorRow = new()
     {
-        int level = enemy.CharLevel;
-        enemy.MoveSpeed = 6.7f;
-        enemy.HPMax = Formula(level, 7f, 20f);
-        enemy.AttackCooldown = 1.8f;
-        enemy.XPPerKill = 10 * level + 18;
-        enemy.AvailableAttacksCount = 3;
-        var weapon = new GameCardEquipment(EquipCardTypes.EnemyWeapon);
-        weapon.Effects.DamageMin = weapon.Effects.DamageMax = Formula(level, 1.21f, 20f);
-        weapon.Suffixes!.Add(new EquipmentAffix { Type = EquipmentAffixesTypes.crit_pct, Value = Formula(level, 0.1f, 0f) });
-        weapon.AnimationLength = enemy.AttackCooldown;
-        var armor = new GameCardEquipment(EquipCardTypes.EnemyArmor);
-        armor.Effects.ArmorClass = Formula(level, 1f, 18f);
-        armor.Effects.BlockPct = Formula(level, 0.1f, 3f);
-        enemy.EquipmentSlots.Set(EquipSlots.WeaponPrimary, weapon);
-        enemy.EquipmentSlots.Set(EquipSlots.Body, armor);
-    }
+        MoveSpeed = 6.7f,
+        Health = (7f, 20f),
+        Damage = (1.21f, 20f),
+        Armour = (1f, 18f),
+        Block = (0.1f, 3f),
+        Critical = (0.1f, 0f),
+        AttackCooldown = 1.8f,
+        XpBonus = 18,
+        AttackLengths = [0.9f, 1.1f, 1.2f],
+        AttackSounds = ["GoblinAttack1", "GoblinAttack2", "GoblinAttack3"],
+    };
 
     public static Enemy GoblinWarrior(int level)
     {
         using var tables = new FakeTables();
         return new Enemy(EnemiesTypes.goblin, EnemiesVariants.warrior, EnemiesGrades.normal, level);
-    }
-
-    private static int Formula(int level, float a, float b)
-    {
-        float grown = (float)((level - 1) * a);
-        return (int)Math.Round((double)(float)(grown + b), MidpointRounding.ToEven);
     }
 }

@@ -1,35 +1,32 @@
 using Vantor.KeldraARPG1.Common;
-using Vantor.KeldraARPG1.Domain.Chars;
 using Vantor.KeldraARPG1.Engine.Stats;
 
 namespace KeldraSaga.Game.Tests.rules;
 
-/// <summary>Stat tables with one goblin row, plugged in for the life of the object.</summary>
+/// <summary>
+/// Stat tables with one goblin row and one row for every ally type, that the records are built from for the
+/// life of the object. Every other enemy type has no row and gets empty cards.
+/// </summary>
 internal sealed class FakeTables : ICharacterTables, IDisposable
 {
-    private readonly EmptyCharacterTables _empty = new();
+    /// <summary>Health 100 + L and nothing else: no damage, armour, block or critical chance.</summary>
+    private static readonly StatRow AllyRow = new() { Health = (1f, 101f), Block = (0f, 0f), Critical = (0f, 0f) };
 
-    public FakeTables() => RulesHooks.Tables = this;
+    private readonly IDisposable scope;
+
+    public FakeTables() => scope = CharacterTables.Use(this);
+
+    /// <summary>The row of every goblin, whatever its variant.</summary>
+    public StatRow GoblinRow { get; init; } = EnemyRecords.GoblinWarriorRow;
 
     public KDConsts.EnemiesVariants RandomVariant { get; set; } = KDConsts.EnemiesVariants.archer;
 
-    public int AllyRows { get; private set; }
+    public StatRow? GetEnemyRow(KDConsts.EnemiesTypes enemyType, KDConsts.EnemiesVariants enemyVariant) =>
+        enemyType == KDConsts.EnemiesTypes.goblin ? GoblinRow : null;
 
-    /// <summary>The goblin warrior's row worked out for the record's level (health, damage, armour, block, critical chance).</summary>
-    public void InitEnemyStats(Enemy enemy)
-    {
-        if (enemy.EnemyType == KDConsts.EnemiesTypes.goblin)
-            EnemyRecords.WriteGoblinWarriorRow(enemy);
-        else
-            _empty.InitEnemyStats(enemy);
-    }
+    public StatRow? GetAllyRow(KDConsts.AllyTypes allyType) => AllyRow;
 
-    public void InitAllyStats(Ally ally)
-    {
-        AllyRows++;
-        _empty.InitAllyStats(ally);
-        ally.HPMax = 100 + ally.CharLevel;
-    }
+    public AllyHireTerms? GetAllyHireTerms(KDConsts.AllyTypes allyType) => null;
 
     public string GetEnemyName(KDConsts.EnemiesTypes enemyType, KDConsts.EnemiesVariants enemyVariant) => "Goblin";
 
@@ -37,5 +34,5 @@ internal sealed class FakeTables : ICharacterTables, IDisposable
 
     public KDConsts.EnemiesVariants GetEnemyRandomVariant(KDConsts.EnemiesTypes enemyType) => RandomVariant;
 
-    public void Dispose() => RulesHooks.Reset();
+    public void Dispose() => scope.Dispose();
 }

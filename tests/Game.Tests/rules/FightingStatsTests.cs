@@ -17,6 +17,8 @@ public class FightingStatsTests
     }
 
     [Theory]
+    // quest, hero health, hero low and high damage, opponent health, opponent low and high damage, opponent low
+    // and high block chance
     [InlineData("Q1_06F", 100, 4, 12, 100, 4, 12, 40, 60)]
     [InlineData("Q2_05F", 120, 5, 13, 120, 6, 14, 50, 60)]
     [InlineData("Q4_05F", 150, 6, 15, 160, 12, 26, 70, 80)]

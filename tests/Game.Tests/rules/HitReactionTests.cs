@@ -22,6 +22,13 @@ public sealed class HitReactionTests : IDisposable
         return new Foe(goblin) { Position = new Vector3(0f, 1f, 2f) };
     }
 
+    /// <summary>An enemy whose row places hits between the two fractions of its height.</summary>
+    private static Enemy Banded(float low, float high)
+    {
+        using var tables = new FakeTables { GoblinRow = new StatRow { HitYRange = [low, high] } };
+        return new Enemy(EnemiesTypes.goblin, EnemiesVariants.warrior, EnemiesGrades.normal, 1);
+    }
+
     private void React(Foe foe, bool isRanged = false, bool isSpell = false, ICombatant? attacker = null, params int[] draws)
     {
         attacker ??= _hero;
@@ -181,7 +188,9 @@ public sealed class HitReactionTests : IDisposable
         var scene = new MapScene();
         RulesHooks.CombatScene = scene;
         KDContext.Settings.IsBloodDisabled = true;
-        var target = new Fighter(new Hero { HPCurrent = 0, Status = CharStatuses.Dead, HitYRange = [low, high] });
+        var target = new Fighter(Banded(low, high));
+        target.Char.HPCurrent = 0;
+        target.Char.Status = CharStatuses.Dead;
         try
         {
             using var rnd = new ScriptedRandom(draw, 0, 0, 0, 0);

@@ -13,21 +13,15 @@ internal static class EnemySpellTable
     public static bool TryInit(GameCardSpell card)
     {
         var s = new SpellEntry(card);
+
+        // Value and Duration take the number at level 1, then what it grows by per level.
         switch (card.SpellType)
         {
             case SpellCardTypes.EnemyStdDamageAoE:
-                s.Enemy(0, 20, SpellTargets.Enemy, 10)
-                    .Cast("Default", 1.8f, 0.5f, "S", "", "")
-                    .CasterParticle("Default", ParticlePositions.Feet)
-                    .Projectile("AreaDefault", ProjectileSpecials.Area, 8, 0, 4, ProjectilePositions.Ground, 0, 0.1f, 0);
-                CastMarker(s, SpellTargets.Enemy);
-                AreaDamage(s, 1);
+                DamageArea(s);
                 return true;
 
             case SpellCardTypes.EnemyStdChargedHit:
-                s.Enemy(0, 20, SpellTargets.Enemy, 4)
-                    .Cast("Default", 1.8f, 0.5f, "S", "", "EarthImpact1")
-                    .CasterParticle("GroundImpact", ParticlePositions.Feet);
                 GroundSlam(s);
                 return true;
 
@@ -40,19 +34,17 @@ internal static class EnemySpellTable
                 return true;
 
             case SpellCardTypes.EnemyStdCharge:
-                s.Enemy(0, 20, SpellTargets.Enemy, 20)
-                    .Cast("Default", 1.8f, 0.5f, "S", "", "")
+                s.Enemy(mana: 0, cooldown: 20, SpellTargets.Enemy, aiDistance: 20)
+                    .Cast("Default", length: 1.8f, delay: 0.5f, shake: "S", voice: "", sound: "")
                     .CasterParticle("StormMuzzleBig", ParticlePositions.Feet)
-                    .Projectile("AreaSpinningStorm", ProjectileSpecials.Area, 6, 0, 4, ProjectilePositions.Default, 0, 0, 0);
+                    .Projectile("AreaSpinningStorm", ProjectileSpecials.Area, size: 6, speed: 0, lifetime: 4,
+                        ProjectilePositions.Default, offsetX: 0, offsetY: 0, offsetZ: 0);
                 s.Effect(EffectTriggers.OnCast, SpellTargets.Self, SpellAreas.Single, EffectTypes.Charge)
                     .Delay(0.5f).Wake();
                 AreaDamage(s, 1);
                 return true;
 
             case SpellCardTypes.EnemyStdStompAoE:
-                s.Enemy(0, 20, SpellTargets.Enemy, 4)
-                    .Cast("Default", 1.8f, 0.5f, "S", "", "EarthImpact1")
-                    .CasterParticle("GroundImpact", ParticlePositions.Feet);
                 GroundSlam(s);
                 s.Effect(EffectTriggers.OnCast, SpellTargets.Enemy, SpellAreas.AoE, EffectTypes.Stun)
                     .Distance(4).Duration(2, 0.1f).Delay(0.5f).Wake()
@@ -60,25 +52,27 @@ internal static class EnemySpellTable
                 return true;
 
             case SpellCardTypes.EnemyStdBreathAoE:
-                s.Enemy(0, 20, SpellTargets.Enemy, 7)
-                    .Cast("Default", 7, 0.5f, "S", "", "")
-                    .Projectile("ConeDefault", ProjectileSpecials.Cone, 8, 0, 4.5f, ProjectilePositions.Default, 0, 0, 0);
+                s.Enemy(mana: 0, cooldown: 20, SpellTargets.Enemy, aiDistance: 7)
+                    .Cast("Default", length: 7, delay: 0.5f, shake: "S", voice: "", sound: "")
+                    .Projectile("ConeDefault", ProjectileSpecials.Cone, size: 8, speed: 0, lifetime: 4.5f,
+                        ProjectilePositions.Default, offsetX: 0, offsetY: 0, offsetZ: 0);
                 CastMarker(s, SpellTargets.Self);
                 AreaDamage(s, 0.75f);
                 return true;
 
             case SpellCardTypes.EnemyStdSlowAoE:
-                s.Enemy(0, 20, SpellTargets.Enemy, 10)
-                    .Cast("Default", 1.8f, 0.5f, "S", "", "Fear01")
+                s.Enemy(mana: 0, cooldown: 20, SpellTargets.Enemy, aiDistance: 10)
+                    .Cast("Default", length: 1.8f, delay: 0.5f, shake: "S", voice: "", sound: "Fear01")
                     .CasterParticle("Default", ParticlePositions.Feet)
-                    .Projectile("AreaDefault", ProjectileSpecials.Area, 6, 0, 5, ProjectilePositions.Ground, 0, 0.1f, 0);
+                    .Projectile("AreaDefault", ProjectileSpecials.Area, size: 6, speed: 0, lifetime: 5,
+                        ProjectilePositions.Ground, offsetX: 0, offsetY: 0.1f, offsetZ: 0);
                 CastMarker(s, SpellTargets.Enemy);
                 AreaSlow(s, -0.6f, "DebufDark", ParticlePositions.TopOfHead);
                 return true;
 
             case SpellCardTypes.EnemyStdCleaveAttack:
-                s.Enemy(0, 20, SpellTargets.Enemy, 10)
-                    .Cast("Default", 1.8f, 0.5f, "S", "", "Thunder1")
+                s.Enemy(mana: 0, cooldown: 20, SpellTargets.Enemy, aiDistance: 10)
+                    .Cast("Default", length: 1.8f, delay: 0.5f, shake: "S", voice: "", sound: "Thunder1")
                     .CasterParticle("StormCleave", ParticlePositions.Feet, true);
                 s.Effect(EffectTriggers.OnCast, SpellTargets.Enemy, SpellAreas.Line, EffectTypes.DirectDamage)
                     .Value(40, 25).Distance(17).Delay(0.5f).Wake().ImpactSound()
@@ -86,30 +80,27 @@ internal static class EnemySpellTable
                 return true;
 
             case SpellCardTypes.EnemyStdLineAoE:
-                s.Enemy(0, 20, SpellTargets.Enemy, 7)
-                    .Cast("Default", 2, 0.4f, "S", "", "Thunder1")
+                s.Enemy(mana: 0, cooldown: 20, SpellTargets.Enemy, aiDistance: 7)
+                    .Cast("Default", length: 2, delay: 0.4f, shake: "S", voice: "", sound: "Thunder1")
                     .CasterParticle("LightMuzzleBig", ParticlePositions.Feet, true)
-                    .Projectile("LineDefault", ProjectileSpecials.Line, 7, 0, 3, ProjectilePositions.GroundFollowHero, 0, 0, 0);
+                    .Projectile("LineDefault", ProjectileSpecials.Line, size: 7, speed: 0, lifetime: 3,
+                        ProjectilePositions.GroundFollowHero, offsetX: 0, offsetY: 0, offsetZ: 0);
                 CastMarker(s, SpellTargets.Enemy);
                 AreaDamage(s, 10);
                 return true;
 
             case SpellCardTypes.EnemySurroundDamageAoE:
-                s.Enemy(0, 20, SpellTargets.Enemy, 5)
-                    .Cast("Default", 4, 0.5f, "S", "", "")
+                s.Enemy(mana: 0, cooldown: 20, SpellTargets.Enemy, aiDistance: 5)
+                    .Cast("Default", length: 4, delay: 0.5f, shake: "S", voice: "", sound: "")
                     .CasterParticle("Default", ParticlePositions.Feet)
-                    .Projectile("AreaDefault", ProjectileSpecials.Area, 5, 0, 4, ProjectilePositions.GroundFollowHero, 0, 1.2f, 0);
+                    .Projectile("AreaDefault", ProjectileSpecials.Area, size: 5, speed: 0, lifetime: 4,
+                        ProjectilePositions.GroundFollowHero, offsetX: 0, offsetY: 1.2f, offsetZ: 0);
                 CastMarker(s, SpellTargets.Enemy);
                 AreaDamage(s, 1);
                 return true;
 
             case SpellCardTypes.EnemyStdDamageSlowAoE:
-                s.Enemy(0, 20, SpellTargets.Enemy, 10)
-                    .Cast("Default", 1.8f, 0.5f, "S", "", "")
-                    .CasterParticle("Default", ParticlePositions.Feet)
-                    .Projectile("AreaDefault", ProjectileSpecials.Area, 8, 0, 4, ProjectilePositions.Ground, 0, 0.1f, 0);
-                CastMarker(s, SpellTargets.Enemy);
-                AreaDamage(s, 1);
+                DamageArea(s);
                 AreaSlow(s, -0.4f, "DebufDark", ParticlePositions.TopOfHead);
                 return true;
 
@@ -122,20 +113,22 @@ internal static class EnemySpellTable
                 return true;
 
             case SpellCardTypes.EnemyIthralBall:
-                s.Enemy(0, 1, SpellTargets.Enemy, 14)
-                    .Cast("HandCast2", 0.8f, 0.5f, "S", "", "")
+                s.Enemy(mana: 0, cooldown: 1, SpellTargets.Enemy, aiDistance: 14)
+                    .Cast("HandCast2", length: 0.8f, delay: 0.5f, shake: "S", voice: "", sound: "")
                     .CasterParticle("Default", ParticlePositions.Feet)
-                    .Projectile("ProjectileSpellEnemyIthralBall", ProjectileSpecials.None, 0, 1, 3, ProjectilePositions.Default, 0, 0, 0.5f);
+                    .Projectile("ProjectileSpellEnemyIthralBall", ProjectileSpecials.None, size: 0, speed: 1, lifetime: 3,
+                        ProjectilePositions.Default, offsetX: 0, offsetY: 0, offsetZ: 0.5f);
                 s.Effect(EffectTriggers.OnHitTarget, SpellTargets.Enemy, SpellAreas.Single, EffectTypes.DirectDamage)
                     .Value(25, 10).Wake()
                     .Particle("IthralExplosion", ParticlePositions.MiddleRandom);
                 return true;
 
             case SpellCardTypes.EnemyTornado:
-                s.Enemy(0, 25, SpellTargets.Enemy, 10)
-                    .Cast("Buff03", 1.2f, 0.4f, "S", "", "Thunder6")
+                s.Enemy(mana: 0, cooldown: 25, SpellTargets.Enemy, aiDistance: 10)
+                    .Cast("Buff03", length: 1.2f, delay: 0.4f, shake: "S", voice: "", sound: "Thunder6")
                     .CasterParticle("Default", ParticlePositions.Feet)
-                    .Projectile("AreaEnemyTornado", ProjectileSpecials.Area, 4.5f, 0, 6, ProjectilePositions.Ground, 0, 0.1f, 0.7f);
+                    .Projectile("AreaEnemyTornado", ProjectileSpecials.Area, size: 4.5f, speed: 0, lifetime: 6,
+                        ProjectilePositions.Ground, offsetX: 0, offsetY: 0.1f, offsetZ: 0.7f);
                 CastMarker(s, SpellTargets.Enemy);
                 s.Effect(EffectTriggers.OnHitTarget, SpellTargets.Enemy, SpellAreas.Single, EffectTypes.DirectDamage)
                     .Value(55, 30).Wake().Unstoppable().ReApply(1.2f)
@@ -143,19 +136,21 @@ internal static class EnemySpellTable
                 return true;
 
             case SpellCardTypes.EnemyGoddessSlowAoE:
-                s.Enemy(0, 30, SpellTargets.Enemy, 12)
-                    .Cast("AttackRange1", 1, 0.5f, "S", "", "Ice3")
+                s.Enemy(mana: 0, cooldown: 30, SpellTargets.Enemy, aiDistance: 12)
+                    .Cast("AttackRange1", length: 1, delay: 0.5f, shake: "S", voice: "", sound: "Ice3")
                     .CasterParticle("StormMuzzleBig", ParticlePositions.Feet)
-                    .Projectile("AreaIceFloor10", ProjectileSpecials.Area, 12, 0, 6, ProjectilePositions.Ground, 0, 0.1f, 0);
+                    .Projectile("AreaIceFloor10", ProjectileSpecials.Area, size: 12, speed: 0, lifetime: 6,
+                        ProjectilePositions.Ground, offsetX: 0, offsetY: 0.1f, offsetZ: 0);
                 CastMarker(s, SpellTargets.Enemy);
                 AreaSlow(s, -0.7f, "DebuffFrost", ParticlePositions.MiddleRandom);
                 return true;
 
             case SpellCardTypes.EnemyGoddessIceBall:
-                s.Enemy(0, 20, SpellTargets.Enemy, 15)
-                    .Cast("AttackRange1", 1, 0.5f, "S", "", "")
+                s.Enemy(mana: 0, cooldown: 20, SpellTargets.Enemy, aiDistance: 15)
+                    .Cast("AttackRange1", length: 1, delay: 0.5f, shake: "S", voice: "", sound: "")
                     .CasterParticle("StormMuzzleBig", ParticlePositions.Feet)
-                    .Projectile("ProjectileSpellEnemyIceBall", ProjectileSpecials.None, 0, 1.3f, 3, ProjectilePositions.Default, 0, 0, 0.5f);
+                    .Projectile("ProjectileSpellEnemyIceBall", ProjectileSpecials.None, size: 0, speed: 1.3f, lifetime: 3,
+                        ProjectilePositions.Default, offsetX: 0, offsetY: 0, offsetZ: 0.5f);
                 s.Effect(EffectTriggers.OnHitTarget, SpellTargets.Enemy, SpellAreas.Single, EffectTypes.DirectDamage)
                     .Value(25, 10).Wake()
                     .Particle("IceExplosionNomal", ParticlePositions.MiddleRandom);
@@ -165,8 +160,8 @@ internal static class EnemySpellTable
                 return true;
 
             case SpellCardTypes.EnemyGoddessShield:
-                s.Enemy(0, 30, SpellTargets.Enemy, 18)
-                    .Cast("AttackSpecial", 1, 0.5f, "S", "", "Ice4")
+                s.Enemy(mana: 0, cooldown: 30, SpellTargets.Enemy, aiDistance: 18)
+                    .Cast("AttackSpecial", length: 1, delay: 0.5f, shake: "S", voice: "", sound: "Ice4")
                     .CasterParticle("FrostMuzzleBig", ParticlePositions.Feet);
                 s.Effect(EffectTriggers.OnCast, SpellTargets.Self, SpellAreas.Single, EffectTypes.AbsorbDamage)
                     .Value(50, 10).Duration(5).Delay(0.2f).ResetTime()
@@ -177,18 +172,19 @@ internal static class EnemySpellTable
                 return true;
 
             case SpellCardTypes.AllyHealing:
-                s.Enemy(0, 15, SpellTargets.Ally, 8)
-                    .Cast("Buff01", 0.8f, 0, null, "", "Heal");
+                s.Enemy(mana: 0, cooldown: 15, SpellTargets.Ally, aiDistance: 8)
+                    .Cast("Buff01", length: 0.8f, delay: 0, shake: null, voice: "", sound: "Heal");
                 s.Effect(EffectTriggers.OnCast, SpellTargets.Ally, SpellAreas.AoE, EffectTypes.RestoreHP)
                     .Value(30, 10).Distance(8).Delay(0.15f)
                     .Particle("Healing", ParticlePositions.Feet, true);
                 return true;
 
             case SpellCardTypes.AllyFirePillar:
-                s.Enemy(0, 20, SpellTargets.Enemy, 7)
-                    .Cast("WizardBuffSpellB", 1, 0.5f, "S", "", "Thunder1")
+                s.Enemy(mana: 0, cooldown: 20, SpellTargets.Enemy, aiDistance: 7)
+                    .Cast("WizardBuffSpellB", length: 1, delay: 0.5f, shake: "S", voice: "", sound: "Thunder1")
                     .CasterParticle("LightMuzzleBig", ParticlePositions.Feet, true)
-                    .Projectile("AreaFirePillar", ProjectileSpecials.Area, 5, 0, 1, ProjectilePositions.Ground, 0, 0, 0);
+                    .Projectile("AreaFirePillar", ProjectileSpecials.Area, size: 5, speed: 0, lifetime: 1,
+                        ProjectilePositions.Ground, offsetX: 0, offsetY: 0, offsetZ: 0);
                 CastMarker(s, SpellTargets.Self);
                 s.Effect(EffectTriggers.OnHitTarget, SpellTargets.Enemy, SpellAreas.Single, EffectTypes.DirectDamage)
                     .Value(30, 20).Wake().Unstoppable().ReApply(10)
@@ -196,10 +192,11 @@ internal static class EnemySpellTable
                 return true;
 
             case SpellCardTypes.AllyShadowPillar:
-                s.Enemy(0, 20, SpellTargets.Enemy, 7)
-                    .Cast("ShamanSpell1", 1, 0.5f, "S", "", "Thunder1")
+                s.Enemy(mana: 0, cooldown: 20, SpellTargets.Enemy, aiDistance: 7)
+                    .Cast("ShamanSpell1", length: 1, delay: 0.5f, shake: "S", voice: "", sound: "Thunder1")
                     .CasterParticle("ShadowMuzzleBig", ParticlePositions.Feet, true)
-                    .Projectile("AreaShadowPillar", ProjectileSpecials.Area, 5, 0, 1, ProjectilePositions.Ground, 0, 0, 0);
+                    .Projectile("AreaShadowPillar", ProjectileSpecials.Area, size: 5, speed: 0, lifetime: 1,
+                        ProjectilePositions.Ground, offsetX: 0, offsetY: 0, offsetZ: 0);
                 CastMarker(s, SpellTargets.Self);
                 s.Effect(EffectTriggers.OnHitTarget, SpellTargets.Enemy, SpellAreas.Single, EffectTypes.SpeedFactor)
                     .Value(-0.6f).Duration(5).Wake().Unstoppable().ReApply(10)
@@ -207,8 +204,8 @@ internal static class EnemySpellTable
                 return true;
 
             case SpellCardTypes.AllyLifeRestoration:
-                s.Enemy(10, 10, SpellTargets.Ally, 8)
-                    .Cast("Light", 0.8f, 0.3f, null, "", "Restoration")
+                s.Enemy(mana: 10, cooldown: 10, SpellTargets.Ally, aiDistance: 8)
+                    .Cast("Light", length: 0.8f, delay: 0.3f, shake: null, voice: "", sound: "Restoration")
                     .CasterParticle("LifeManaEnchant", ParticlePositions.Feet);
                 s.Effect(EffectTriggers.OnCast, SpellTargets.Ally, SpellAreas.AoE, EffectTypes.IncreaseLifeRegenPct)
                     .Value(200, 50).Distance(8).Duration(15).Delay(0.6f).ResetTime()
@@ -235,15 +232,33 @@ internal static class EnemySpellTable
             .Value(speedFactor).Duration(3).Wake().Unstoppable().ReApply(3.2f)
             .Particle(particle, position, true);
 
-    private static void GroundSlam(SpellEntry s) =>
+    /// <summary>An area on the ground under the target that hurts each character in it every second.</summary>
+    private static void DamageArea(SpellEntry s)
+    {
+        s.Enemy(mana: 0, cooldown: 20, SpellTargets.Enemy, aiDistance: 10)
+            .Cast("Default", length: 1.8f, delay: 0.5f, shake: "S", voice: "", sound: "")
+            .CasterParticle("Default", ParticlePositions.Feet)
+            .Projectile("AreaDefault", ProjectileSpecials.Area, size: 8, speed: 0, lifetime: 4,
+                ProjectilePositions.Ground, offsetX: 0, offsetY: 0.1f, offsetZ: 0);
+        CastMarker(s, SpellTargets.Enemy);
+        AreaDamage(s, 1);
+    }
+
+    /// <summary>A blow on the ground that hurts everyone near the caster.</summary>
+    private static void GroundSlam(SpellEntry s)
+    {
+        s.Enemy(mana: 0, cooldown: 20, SpellTargets.Enemy, aiDistance: 4)
+            .Cast("Default", length: 1.8f, delay: 0.5f, shake: "S", voice: "", sound: "EarthImpact1")
+            .CasterParticle("GroundImpact", ParticlePositions.Feet);
         s.Effect(EffectTriggers.OnCast, SpellTargets.Enemy, SpellAreas.AoE, EffectTypes.DirectDamage)
             .Value(40, 25).Distance(4).Delay(0.5f).Wake().ImpactSound()
             .Particle("EarthImpactSmall", ParticlePositions.MiddleRandom, true);
+    }
 
     private static void Summoner(SpellEntry s, EnemiesTypes creature, int count)
     {
-        s.Enemy(0, 20, SpellTargets.Enemy, 12)
-            .Cast("Default", 1.8f, 0.5f, "S", "", "Summon1")
+        s.Enemy(mana: 0, cooldown: 20, SpellTargets.Enemy, aiDistance: 12)
+            .Cast("Default", length: 1.8f, delay: 0.5f, shake: "S", voice: "", sound: "Summon1")
             .CasterParticle("StormMuzzleBig", ParticlePositions.Feet);
         s.Effect(EffectTriggers.OnCast, SpellTargets.Self, SpellAreas.Single, EffectTypes.Summon)
             .Delay(0.5f).Wake().Summon(creature, count);

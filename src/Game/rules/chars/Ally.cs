@@ -5,8 +5,9 @@ using Vantor.KeldraARPG1.Engine.Stats;
 namespace Vantor.KeldraARPG1.Domain.Chars;
 
 /// <summary>
-/// An ally: an enemy record built from the ally table. The hired one is stored with the slot by its
-/// type, level and current state, and rebuilt from its table after loading.
+/// An ally: an enemy record whose definition is the ally table's row of its type, with the hire terms of the
+/// type beside it. The hired one is stored with the slot by its type, level and current state, and rebuilt from
+/// its table after loading.
 /// </summary>
 [JsonObject(MemberSerialization.OptIn)]
 public class Ally : Enemy
@@ -27,21 +28,25 @@ public class Ally : Enemy
     [JsonProperty("at")]
     public KDConsts.AllyTypes AllyType { get; set; }
 
+    /// <summary>Prices and ratings of the type in the hire list; none for a type that is never offered.</summary>
+    public AllyHireTerms? HireTerms { get; private set; }
+
+    /// <summary>The price of this offer: the type's, or nothing for an ally the slot has hired before.</summary>
     public int HireGoldCost { get; set; }
 
     public int HireIthralsCost { get; set; }
 
-    public int RatingOffense { get; set; }
+    public int RatingOffense => HireTerms?.Ratings?.Offense ?? 0;
 
-    public int RatingDefense { get; set; }
+    public int RatingDefense => HireTerms?.Ratings?.Defense ?? 0;
 
-    public int RatingSupport { get; set; }
+    public int RatingSupport => HireTerms?.Ratings?.Support ?? 0;
 
     public override KDConsts.CharTypes CharType => KDConsts.CharTypes.Ally;
 
     public override string GetCharacterName()
     {
-        var descs = RulesHooks.Tables.GetAllyDescs(AllyType);
+        var descs = CharacterTables.Current.GetAllyDescs(AllyType);
         return descs.Length > 0 ? descs[0] : AllyType.ToString();
     }
 
@@ -56,6 +61,16 @@ public class Ally : Enemy
     {
         if (CharLevel < 1)
             CharLevel = 1;
-        RulesHooks.Tables.InitAllyStats(this);
+        EnemyStatsHelper.InitAllyStats(this);
+    }
+
+    /// <summary>Takes the type's hire terms; a type without any keeps the prices it has.</summary>
+    internal void DefineHireTerms(AllyHireTerms? terms)
+    {
+        HireTerms = terms;
+        if (terms == null)
+            return;
+        HireGoldCost = terms.GoldCost;
+        HireIthralsCost = terms.IthralsCost;
     }
 }

@@ -10,7 +10,8 @@ namespace Vantor.KeldraARPG1.Domain.Chars;
 /// <summary>
 /// The record of one character, hero, enemy or ally: what the rules need to know of it. It has no
 /// per-frame code; its controller owns it and calls these operations. The saved members carry short keys;
-/// the rest is set again by the stat tables whenever the record is initialised.
+/// the rest is set again by the stat tables whenever the record is initialised, or, for the values only an
+/// enemy's or ally's row gives, read from that row (<see cref="Enemy.Definition"/>).
 /// </summary>
 [JsonObject(MemberSerialization.OptIn)]
 public abstract partial class LevelCharacter : ICardWearer, ISpellCaster
@@ -37,8 +38,8 @@ public abstract partial class LevelCharacter : ICardWearer, ISpellCaster
     [JsonProperty("cnm")]
     public string Name { get; set; } = string.Empty;
 
-    /// <summary>Experience the hero gains for killing this character.</summary>
-    public int XPPerKill { get; set; }
+    /// <summary>Experience the hero gains for killing this character; only enemy and ally rows give any.</summary>
+    public virtual int XPPerKill => 0;
 
     [JsonProperty("stts")]
     public CharStats Stats { get; set; } = new();
@@ -49,20 +50,20 @@ public abstract partial class LevelCharacter : ICardWearer, ISpellCaster
 
     public string SfxAttackName { get; set; } = string.Empty;
 
-    public string SfxTaunt { get; set; } = string.Empty;
+    public virtual string SfxTaunt => string.Empty;
 
     public string SfxSteps { get; set; } = string.Empty;
 
     /// <summary>Colour of blood; an alpha of 0 means the default red.</summary>
-    public Color BloodColor { get; set; }
+    public virtual Color BloodColor => default;
 
     /// <summary>Scale of blood effects; 0 means 1.</summary>
-    public float BloodScale { get; set; }
+    public virtual float BloodScale => 0f;
 
     /// <summary>Lowest and highest fraction of the collider height where hit effects appear; none for the default band.</summary>
-    public float[]? HitYRange { get; set; }
+    public virtual IReadOnlyList<float>? HitYRange => null;
 
-    public float HitCenterOffset { get; set; }
+    public virtual float HitCenterOffset => 0f;
 
     /// <summary>Base maximum health from the stat table, before attributes and equipment.</summary>
     public int HPMax { get; set; }

@@ -109,7 +109,7 @@ internal static class HitEffects
     // The band of the collider height where the hit lands: the record's own, else 0.5 or 0.6.
     private static float HitHeightFraction(LevelCharacter target)
     {
-        if (target.HitYRange is { Length: >= 2 } range)
+        if (target.HitYRange is { Count: >= 2 } range)
             return Rnd((int)(range[0] * 10f), (int)(range[1] * 10f)) / 10f;
         return Rnd(5, 7) / 10f;
     }

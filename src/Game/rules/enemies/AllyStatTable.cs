@@ -12,9 +12,36 @@ namespace Vantor.KeldraARPG1.Engine.Stats;
 /// </summary>
 public static class AllyStatTable
 {
-    /// <summary>The row of an ally type; null for a type without one.</summary>
-    public static StatRow? GetRow(KDConsts.AllyTypes type) => type switch
+    private static readonly Dictionary<KDConsts.AllyTypes, StatRow> Rows = Enum.GetValues<KDConsts.AllyTypes>()
+        .Select(type => (Type: type, Row: Build(type)))
+        .Where(entry => entry.Row != null)
+        .ToDictionary(entry => entry.Type, entry => entry.Row!);
+
+    private static readonly Dictionary<KDConsts.AllyTypes, AllyHireTerms> HireTerms = new()
     {
+        // Columns: gold, Ithrals, ratings (offence, defence, support).
+        [default_knight] = new(0, 0, null),
+        [barbarian1] = new(25000, 2, new(5, 4, 1)),
+        [wizard1] = new(45000, 7, new(6, 1, 4)),
+        [paladin1] = new(125000, 15, new(2, 6, 8)),
+        [thief1] = new(105000, 12, new(8, 4, 2)),
+        [shaman1] = new(70000, 8, new(5, 1, 6)),
+        [dwarf1] = new(95000, 10, new(4, 8, 1)),
+    };
+
+    /// <summary>The row of an ally type, shared by every ally of the type; null for a type without one.</summary>
+    public static StatRow? GetRow(KDConsts.AllyTypes type) => Rows.GetValueOrDefault(type);
+
+    /// <summary>Hire prices and ratings; null for the types that are never offered (their record keeps its own).</summary>
+    public static AllyHireTerms? GetHireTerms(KDConsts.AllyTypes type) => HireTerms.GetValueOrDefault(type);
+
+    private static StatRow? Build(KDConsts.AllyTypes type) => type switch
+    {
+        // Columns of Levelled: move speed, health, damage, armour (each as per level, at level 1), attack cooldown,
+        // experience above 10 per level, fall-back chances, fall-back aggressiveness, attack lengths.
+        // Ranged: reach, projectile, impact effect (empty for none), projectile speed, projectile lifetime, where
+        // the projectile starts. Special: spell, sound, cast chance, chance lost per cast, damage as a factor of
+        // the weapon damage.
         default_knight => Levelled(6.5f, (20f, 280f), (2.7f, 10f), (1.5f, 10f), 1.08f, 0, 2, 3, [0.85f]) with
         {
             SfxDeathName = "ally-male-dead",
@@ -125,21 +152,10 @@ public static class AllyStatTable
         _ => null,
     };
 
-    /// <summary>Hire prices and ratings; null for the types that are never offered (their record keeps its own).</summary>
-    public static AllyHireTerms? GetHireTerms(KDConsts.AllyTypes type) => type switch
-    {
-        default_knight => new(0, 0, null),
-        barbarian1 => new(25000, 2, new(5, 4, 1)),
-        wizard1 => new(45000, 7, new(6, 1, 4)),
-        paladin1 => new(125000, 15, new(2, 6, 8)),
-        thief1 => new(105000, 12, new(8, 4, 2)),
-        shaman1 => new(70000, 8, new(5, 1, 6)),
-        dwarf1 => new(95000, 10, new(4, 8, 1)),
-        _ => null,
-    };
-
     // An ally's special attack keeps the spell's own animation, effects, cooldown and projectile.
     private static SpecialAttackRow Special(KDConsts.SpellCardTypes type, string sound, int castPct, int perUse,
         float factor) =>
-        new(type, "", 0, 0, "", "", 0, 0, "", sound, 0, castPct, perUse, factor);
+        new(type, Animation: "", AnimationTargetLength: 0, CastDelay: 0, CasterEffect: "", ProjectileType: "",
+            ProjectileSize: 0, ProjectileLifetime: 0, TargetEffect: "", SfxImmediate: sound, Cooldown: 0,
+            CastPct: castPct, CastPctRemovedPerUse: perUse, FactorDamageAsValue: factor);
 }

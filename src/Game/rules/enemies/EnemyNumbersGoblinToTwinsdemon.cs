@@ -12,8 +12,9 @@ internal static class EnemyNumbersGoblinToTwinsdemon
 {
     public static StatRow? Get(EnemyRowKey key) => (key.Type, key.Variant) switch
     {
-        // Levelled: speed, health, damage, armour as (per level, at level 1), cooldown, experience above 10 per level,
-        // fall-back chances and aggressiveness, attack lengths. Boss: the same with fixed numbers and experience.
+        // Columns of Levelled: move speed, health, damage, armour (each as per level, at level 1), attack cooldown,
+        // experience above 10 per level, fall-back chances, fall-back aggressiveness, attack lengths. Boss: the same
+        // columns with health, damage and armour fixed and the whole experience in place of the bonus.
         (goblin, warrior) => Levelled(6.7f, (7f, 20f), (1.21f, 20f), (1f, 18f), 1.8f, 18, 3, 2, [0.9f, 1.1f, 1.2f]),
         (goblin, archer) => Levelled(6.5f, (3.85f, 15f), (1.54f, 16f), (0.75f, 15f), 1.92f, 18, 3, 2, [0.9f]),
         (goblin, wizard) => Levelled(6.5f, (3.85f, 12.5f), (1.43f, 16f), (0.75f, 10f), 2.04f, 18, 3, 2, [0.9f]),

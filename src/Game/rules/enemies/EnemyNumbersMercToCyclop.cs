@@ -12,8 +12,9 @@ internal static class EnemyNumbersMercToCyclop
 {
     public static StatRow? Get(EnemyRowKey key) => (key.Type, key.Variant) switch
     {
-        // Levelled: speed, health, damage, armour as (per level, at level 1), cooldown, experience above 10 per level,
-        // fall-back chances and aggressiveness, attack lengths. Boss: the same with fixed numbers and experience.
+        // Columns of Levelled: move speed, health, damage, armour (each as per level, at level 1), attack cooldown,
+        // experience above 10 per level, fall-back chances, fall-back aggressiveness, attack lengths. Boss: the same
+        // columns with health, damage and armour fixed and the whole experience in place of the bonus.
         (merc_knight, warrior) => Levelled(7f, (8f, 300f), (2.64f, 120f), (1.3f, 30f), 1.56f, 100, 1, 2, [1.1f, 1.1f, 1.1f]),
         (merc_fallen_angel, warrior) => Levelled(7f, (9f, 400f), (3.08f, 200f), (1.3f, 25f), 2.04f, 200, 1, 2, [1.5f, 1.5f]),
         (merc_evil_priest, warrior) => Levelled(7f, (9f, 500f), (2.86f, 140f), (1.2f, 20f), 1.8f, 200, 1, 2, [1.3f]),

@@ -1,6 +1,6 @@
+using System.Numerics;
 using static Vantor.KeldraARPG1.Common.KDConsts.EnemiesTypes;
 using static Vantor.KeldraARPG1.Common.KDConsts.EnemiesVariants;
-using System.Numerics;
 
 namespace Vantor.KeldraARPG1.Engine.Stats;
 
@@ -9,14 +9,18 @@ namespace Vantor.KeldraARPG1.Engine.Stats;
 /// </summary>
 internal static class EnemyRangedWeapons
 {
+    // Columns of every row: reach, projectile, impact effect (empty for none), projectile speed, projectile
+    // lifetime, where the projectile starts.
+    private static readonly RangedWeaponRow ShortBow =
+        new(6f, "ProjectileArrowStd", "", 1.5f, 2.5f, new Vector3(0.1f, 0f, 0f));
+
     public static RangedWeaponRow? Get(EnemyRowKey key) => (key.Type, key.Variant) switch
     {
-        // Reach, projectile, impact effect, projectile speed and lifetime, where the projectile starts.
-        (goblin, archer) => new(6f, "ProjectileArrowStd", "", 1.5f, 2.5f, new Vector3(0.1f, 0f, 0f)),
+        (goblin, archer) => ShortBow,
         (goblin, wizard) => new(7f, "ProjectileFireSmall", "FireSmallExplosion", 1f, 2.5f, new Vector3(0.6f, 0f, 0.8f)),
         (skeleton, archer) => new(7f, "ProjectileArrowStd", "", 1.5f, 2.5f, new Vector3(0.2f, 0f, 0f)),
         (skeleton, wizard) => new(8f, "ProjectileDarkWorm", "DarkWormExplosion", 1f, 2.5f, new Vector3(0.5f, -0.1f, 0.4f)),
-        (orc, archer) => new(6f, "ProjectileArrowStd", "", 1.5f, 2.5f, new Vector3(0.1f, 0f, 0f)),
+        (orc, archer) => ShortBow,
         (orc, wizard) => new(7f, "ProjectileGreenSmall", "GreenSmallExplosion", 1f, 2.5f, new Vector3(0.4f, 0f, 0.8f)),
         (wraith, wizard) => new(7f, "ProjectileAcid", "GreenSmallExplosion", 1f, 2.5f, new Vector3(0.2f, 0f, 0.7f)),
         (lizard, archer) => new(8f, "ProjectileSpear", "", 1.3f, 2.5f, new Vector3(0.2f, 0.6f, 1.8f)),

@@ -89,7 +89,7 @@ internal static class EnemySounds
     };
 
     /// <summary>One sound per attack option, in option order.</summary>
-    public static string[] GetAttackSounds(EnemyRowKey key) => (key.Type, key.Variant) switch
+    public static IReadOnlyList<string> GetAttackSounds(EnemyRowKey key) => (key.Type, key.Variant) switch
     {
         (goblin, warrior) => ["GoblinAttack1", "GoblinAttack2", "GoblinAttack3"],
         (goblin, archer) or (skeleton, archer) or (orc, archer) or (elven, archer) => ["Bow2"],

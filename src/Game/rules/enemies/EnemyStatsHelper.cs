@@ -11,12 +11,13 @@ namespace Vantor.KeldraARPG1.Engine.Stats;
 public static class EnemyStatsHelper
 {
     /// <summary>
-    /// Fills an enemy from the row of its type and variant at its level, then scales its damage (and, in an
+    /// Builds an enemy from the row of its type and variant at its level, then scales its damage (and, in an
     /// easy game, its health) by the difficulty of the slot being played.
     /// </summary>
     public static void InitEnemyStats(Enemy enemy)
     {
-        var weapon = StatRowWriter.Write(enemy, EnemyStatTable.GetRow(enemy.EnemyType, enemy.EnemyVariant));
+        var row = CharacterTables.Current.GetEnemyRow(enemy.EnemyType, enemy.EnemyVariant);
+        var weapon = StatRowWriter.Write(enemy, row);
         var slot = LevelServices.Slot;
         if (!slot.HasSlot)
             return;
@@ -32,21 +33,12 @@ public static class EnemyStatsHelper
         }
     }
 
-    /// <summary>Fills an ally from the row of its type at its level, with its hire prices and ratings; no difficulty applies.</summary>
+    /// <summary>Builds an ally from the row of its type at its level, with its hire prices and ratings; no difficulty applies.</summary>
     public static void InitAllyStats(Ally ally)
     {
-        StatRowWriter.Write(ally, AllyStatTable.GetRow(ally.AllyType));
-        var terms = AllyStatTable.GetHireTerms(ally.AllyType);
-        if (terms == null)
-            return;
-        ally.HireGoldCost = terms.GoldCost;
-        ally.HireIthralsCost = terms.IthralsCost;
-        if (terms.Ratings is { } ratings)
-        {
-            ally.RatingOffense = ratings.Offense;
-            ally.RatingDefense = ratings.Defense;
-            ally.RatingSupport = ratings.Support;
-        }
+        var tables = CharacterTables.Current;
+        StatRowWriter.Write(ally, tables.GetAllyRow(ally.AllyType));
+        ally.DefineHireTerms(tables.GetAllyHireTerms(ally.AllyType));
     }
 
     /// <summary>The type's variants, the one whose row serves the others first; null for a type without a row.</summary>

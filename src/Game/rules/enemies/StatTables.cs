@@ -1,14 +1,16 @@
 using Vantor.KeldraARPG1.Common;
-using Vantor.KeldraARPG1.Domain.Chars;
 
 namespace Vantor.KeldraARPG1.Engine.Stats;
 
-/// <summary>The built-in enemy and ally stat tables as the character records reach them.</summary>
+/// <summary>The built-in enemy and ally tables.</summary>
 public sealed class StatTables : ICharacterTables
 {
-    public void InitEnemyStats(Enemy enemy) => EnemyStatsHelper.InitEnemyStats(enemy);
+    public StatRow? GetEnemyRow(KDConsts.EnemiesTypes enemyType, KDConsts.EnemiesVariants enemyVariant) =>
+        EnemyStatTable.GetRow(enemyType, enemyVariant);
 
-    public void InitAllyStats(Ally ally) => EnemyStatsHelper.InitAllyStats(ally);
+    public StatRow? GetAllyRow(KDConsts.AllyTypes allyType) => AllyStatTable.GetRow(allyType);
+
+    public AllyHireTerms? GetAllyHireTerms(KDConsts.AllyTypes allyType) => AllyStatTable.GetHireTerms(allyType);
 
     public string GetEnemyName(KDConsts.EnemiesTypes enemyType, KDConsts.EnemiesVariants enemyVariant) =>
         EnemyStatsHelper.GetEnemyName(enemyType, enemyVariant);

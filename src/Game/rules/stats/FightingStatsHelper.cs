@@ -29,14 +29,15 @@ public static class FightingStatsHelper
         (fighter.DamageLow, fighter.DamageMed, fighter.DamageHigh) = damage;
     }
 
+    // Damage and block chances are each given for the low, medium and high punch.
     private static Fight? FindFight(string? questId) => questId switch
     {
-        Q.Q1_06F => new(100, (4, 8, 12), 100, (4, 8, 12), (40, 50, 60)),
-        Q.Q2_04F => new(110, (4, 8, 12), 110, (5, 9, 13), (45, 55, 65)),
-        Q.Q2_05F => new(120, (5, 9, 13), 120, (6, 10, 14), (50, 60, 60)),
-        Q.Q2_06F => new(130, (5, 9, 13), 130, (7, 11, 15), (55, 65, 70)),
-        Q.Q3_04F => new(140, (5, 9, 13), 140, (8, 12, 18), (60, 70, 75)),
-        Q.Q4_05F => new(150, (6, 10, 15), 160, (12, 16, 26), (70, 75, 80)),
+        Q.Q1_06F => new(HeroHP: 100, HeroDamage: (4, 8, 12), OpponentHP: 100, OpponentDamage: (4, 8, 12), OpponentBlock: (40, 50, 60)),
+        Q.Q2_04F => new(HeroHP: 110, HeroDamage: (4, 8, 12), OpponentHP: 110, OpponentDamage: (5, 9, 13), OpponentBlock: (45, 55, 65)),
+        Q.Q2_05F => new(HeroHP: 120, HeroDamage: (5, 9, 13), OpponentHP: 120, OpponentDamage: (6, 10, 14), OpponentBlock: (50, 60, 60)),
+        Q.Q2_06F => new(HeroHP: 130, HeroDamage: (5, 9, 13), OpponentHP: 130, OpponentDamage: (7, 11, 15), OpponentBlock: (55, 65, 70)),
+        Q.Q3_04F => new(HeroHP: 140, HeroDamage: (5, 9, 13), OpponentHP: 140, OpponentDamage: (8, 12, 18), OpponentBlock: (60, 70, 75)),
+        Q.Q4_05F => new(HeroHP: 150, HeroDamage: (6, 10, 15), OpponentHP: 160, OpponentDamage: (12, 16, 26), OpponentBlock: (70, 75, 80)),
         _ => null,
     };
 

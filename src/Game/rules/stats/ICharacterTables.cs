@@ -1,16 +1,18 @@
 using Vantor.KeldraARPG1.Common;
-using Vantor.KeldraARPG1.Domain.Chars;
 
 namespace Vantor.KeldraARPG1.Engine.Stats;
 
-/// <summary>The enemy and ally stat tables as the character records use them.</summary>
+/// <summary>The definitions, names and variant draws the enemy and ally records are built from.</summary>
 public interface ICharacterTables
 {
-    /// <summary>Fills an enemy record from its type's row: numbers, sounds, weapon, armour and special attacks.</summary>
-    void InitEnemyStats(Enemy enemy);
+    /// <summary>The row an enemy of this type and variant is built from; null for a type without one.</summary>
+    StatRow? GetEnemyRow(KDConsts.EnemiesTypes enemyType, KDConsts.EnemiesVariants enemyVariant);
 
-    /// <summary>Fills an ally record from its type's row.</summary>
-    void InitAllyStats(Ally ally);
+    /// <summary>The row an ally of this type is built from; null for a type without one.</summary>
+    StatRow? GetAllyRow(KDConsts.AllyTypes allyType);
+
+    /// <summary>Hire prices and ratings; null for a type that is never offered.</summary>
+    AllyHireTerms? GetAllyHireTerms(KDConsts.AllyTypes allyType);
 
     string GetEnemyName(KDConsts.EnemiesTypes enemyType, KDConsts.EnemiesVariants enemyVariant);
 

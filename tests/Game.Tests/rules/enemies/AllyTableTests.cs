@@ -6,12 +6,8 @@ using static Vantor.KeldraARPG1.Common.KDConsts;
 
 namespace KeldraSaga.Game.Tests.rules.enemies;
 
-public sealed class AllyTableTests : IDisposable
+public sealed class AllyTableTests
 {
-    public AllyTableTests() => RulesHooks.Tables = new StatTables();
-
-    public void Dispose() => RulesHooks.Reset();
-
     private static GameCardEquipment Weapon(Ally ally) => ally.GetCurrentEquipment(EquipSlots.WeaponPrimary)!;
 
     private static GameCardEquipment Armour(Ally ally) => ally.GetCurrentEquipment(EquipSlots.Body)!;

@@ -10,12 +10,8 @@ using static Vantor.KeldraARPG1.Common.KDConsts;
 namespace KeldraSaga.Game.Tests.rules.enemies;
 
 /// <summary>Enemy records filled by the real table through their own construction.</summary>
-public sealed class EnemyRecordTableTests : IDisposable
+public sealed class EnemyRecordTableTests
 {
-    public EnemyRecordTableTests() => RulesHooks.Tables = new StatTables();
-
-    public void Dispose() => RulesHooks.Reset();
-
     private static Enemy Make(EnemiesTypes type, int level, EnemiesVariants variant = EnemiesVariants.warrior) =>
         new(type, variant, EnemiesGrades.normal, level);
 
@@ -100,7 +96,7 @@ public sealed class EnemyRecordTableTests : IDisposable
             Assert.Equal(enemy.SfxTypes["Attack" + i], enemy.SfxTypes["AttackRange" + i]);
         }
 
-        Assert.Equal(row?.Specials.Length ?? 0, enemy.Spells.Count);
+        Assert.Equal(row?.Specials.Count ?? 0, enemy.Spells.Count);
         Assert.All(enemy.Spells, s => Assert.Equal(enemy.CharLevel, s.SpellLevel));
         Assert.Equal(row?.Ranged != null, weapon.IsRanged);
         if (row == null)

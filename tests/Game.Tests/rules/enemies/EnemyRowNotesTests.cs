@@ -122,8 +122,8 @@ public class EnemyRowNotesTests
         {
             var row = EnemyStatTable.GetRow(key.Type, key.Variant)!;
             var expected = notes.GetValueOrDefault(key);
-            if ((row.Ranged != null) != expected.IsRanged || row.Specials.Length != expected.Specials)
-                mismatches.Add(key + ": ranged " + (row.Ranged != null) + ", specials " + row.Specials.Length);
+            if ((row.Ranged != null) != expected.IsRanged || row.Specials.Count != expected.Specials)
+                mismatches.Add(key + ": ranged " + (row.Ranged != null) + ", specials " + row.Specials.Count);
         }
 
         Assert.Empty(mismatches);
@@ -137,7 +137,7 @@ public class EnemyRowNotesTests
         Assert.Equal(128, rows.Count);
         Assert.All(rows, Assert.NotNull);
         Assert.Equal(106, EnemyRowKey.All().Select(k => k.Type).Distinct().Count());
-        Assert.Equal(80, rows.Sum(r => r!.Specials.Length));
+        Assert.Equal(80, rows.Sum(r => r!.Specials.Count));
         Assert.Equal(35, rows.Count(r => r!.Ranged != null));
     }
 
@@ -147,8 +147,8 @@ public class EnemyRowNotesTests
         foreach (var key in EnemyRowKey.All())
         {
             var row = EnemyStatTable.GetRow(key.Type, key.Variant)!;
-            Assert.InRange(row.AttackLengths.Length, 1, 3);
-            Assert.True(row.AttackSounds.Length == row.AttackLengths.Length, key + " has a sound per option");
+            Assert.InRange(row.AttackLengths.Count, 1, 3);
+            Assert.True(row.AttackSounds.Count == row.AttackLengths.Count, key + " has a sound per option");
             Assert.False(string.IsNullOrEmpty(row.SfxDeathName), key + " has a death sound");
         }
     }

@@ -150,6 +150,6 @@ public class EnemyStatTableTests
 
     private static string Describe(StatRow row) =>
         string.Join("|", row.MoveSpeed, row.Health, row.Damage, row.Armour, row.AttackCooldown, row.XpBonus,
-            string.Join(",", row.AttackLengths), string.Join(",", row.AttackSounds), row.Ranged, row.Specials.Length,
+            string.Join(",", row.AttackLengths), string.Join(",", row.AttackSounds), row.Ranged, row.Specials.Count,
             row.SfxDeathName);
 }

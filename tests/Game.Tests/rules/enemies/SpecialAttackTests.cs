@@ -6,7 +6,7 @@ namespace KeldraSaga.Game.Tests.rules.enemies;
 
 public class SpecialAttackTests
 {
-    private static SpecialAttackRow[] Specials(EnemiesTypes type, EnemiesVariants variant = EnemiesVariants.warrior) =>
+    private static IReadOnlyList<SpecialAttackRow> Specials(EnemiesTypes type, EnemiesVariants variant = EnemiesVariants.warrior) =>
         EnemyStatTable.GetRow(type, variant)!.Specials;
 
     [Theory]

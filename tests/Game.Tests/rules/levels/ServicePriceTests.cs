@@ -1,7 +1,6 @@
 using Vantor.KeldraARPG1.Domain.Cards;
 using Vantor.KeldraARPG1.Domain.Chars;
 using Vantor.KeldraARPG1.Engine;
-using Vantor.KeldraARPG1.Engine.Stats;
 using static Vantor.KeldraARPG1.Common.KDConsts;
 
 namespace KeldraSaga.Game.Tests.rules.levels;
@@ -10,13 +9,7 @@ public sealed class ServicePriceTests : IDisposable
 {
     private readonly FakeLevelSlot slot = new();
 
-    public ServicePriceTests() => RulesHooks.Tables = new StatTables();
-
-    public void Dispose()
-    {
-        slot.Dispose();
-        RulesHooks.Reset();
-    }
+    public void Dispose() => slot.Dispose();
 
     [Theory]
     // item value, gold

@@ -28,9 +28,6 @@ public sealed class ServicesScope : IDisposable
     public void Dispose()
     {
         OnlineServices.Reset();
-        FrameworkHooks.InitializeAds = null;
-        FrameworkHooks.ShowRewardedVideo = null;
-        FrameworkHooks.LogVideoRewardStarted = null;
         KDContext.IsAnalyticsInitialized = false;
         KDContext.QuestStatsSource = null;
         KDContext.Stats = new GameStats();

@@ -42,7 +42,7 @@ internal sealed class SlotScope : IDisposable
         KDContext.Stats = new GameStats();
         KDContext.QuestStatsSource = null;
         KDContext.RequestShowProgressSaved = false;
-        CardHooks.CurrentHero = null;
+        CardServices.Reset();
         QuestServices.Reset();
         LevelServices.Reset();
         RulesHooks.Reset();

@@ -19,7 +19,7 @@ public sealed class TableRewardLevels : IQuestRewardLevels
             ? heroLevel
             : Hold(heroLevel, quest.RewardMinAreaLevel, quest.RewardMaxAreaLevel);
 
-    public long GetLevelSpan(int level) => HeroStatsHelper.GetLevelSpan(level);
+    public long GetLevelSpan(int level) => ExperienceCurve.GetLevelSpan(level);
 
     // A range written upside down holds at its maximum rather than throwing.
     private static int Hold(int level, int min, int max) => Math.Min(Math.Max(level, min), max);

@@ -3,24 +3,23 @@ using Vantor.KeldraARPG1.Engine.Handlers;
 namespace Vantor.KeldraARPG1.Engine.Stats;
 
 /// <summary>
-/// Where the character rules reach the stat tables, the slot being played and the running map. Their
-/// owners plug them in; while one is missing the rules carry on without it.
+/// Where the character rules reach the stat tables and the running map. Their owners plug them in; while
+/// one is missing the rules carry on without it.
 /// </summary>
 public static class RulesHooks
 {
     public static ICharacterTables Tables { get; set; } = new StatTables();
 
-    /// <summary>How many consumables the slot being played carries; none while no slot is played.</summary>
-    public static Func<int>? CarriedItemsCount { get; set; }
-
-    /// <summary>The running map's side of a hit (texts, sounds' scene, effects, camera); none outside a map.</summary>
+    /// <summary>
+    /// The running map's side of a hit (texts, sounds' scene, effects, camera); none outside a map. Waits for
+    /// the map scene, which plugs itself in while it runs.
+    /// </summary>
     public static ICombatScene? CombatScene { get; set; }
 
-    /// <summary>Back to the built-in stat tables, with no slot and no map.</summary>
+    /// <summary>Back to the built-in stat tables, with no map.</summary>
     public static void Reset()
     {
         Tables = new StatTables();
-        CarriedItemsCount = null;
         CombatScene = null;
     }
 }

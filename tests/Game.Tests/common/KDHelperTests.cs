@@ -6,7 +6,7 @@ using Keldra.Engine.Physics;
 using Keldra.Engine.Platform;
 using Vantor.KeldraARPG1.Common;
 
-namespace KeldraSaga.Game.Tests.context;
+namespace KeldraSaga.Game.Tests.common;
 
 public class KDHelperTests
 {

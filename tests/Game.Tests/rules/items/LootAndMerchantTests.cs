@@ -1,10 +1,10 @@
-using KeldraSaga.Game.Tests.context.Slots;
+using KeldraSaga.Game.Tests.slots;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Domain.Chars;
 using Vantor.KeldraARPG1.Engine;
 using Vantor.KeldraARPG1.Engine.Handlers;
 
-namespace KeldraSaga.Game.Tests.rules.Items;
+namespace KeldraSaga.Game.Tests.rules.items;
 
 public sealed class LootAndMerchantTests : IDisposable
 {

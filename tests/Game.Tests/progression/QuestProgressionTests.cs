@@ -1,9 +1,10 @@
+using KeldraSaga.Game.Tests.slots;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Domain.Quests;
 using Vantor.KeldraARPG1.Domain.Status;
 using Vantor.KeldraARPG1.Engine;
 
-namespace KeldraSaga.Game.Tests.context.Slots;
+namespace KeldraSaga.Game.Tests.progression;
 
 public sealed class QuestProgressionTests : IDisposable
 {

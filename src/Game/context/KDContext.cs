@@ -3,7 +3,6 @@ using Vantor.KeldraARPG1.Domain;
 using Vantor.KeldraARPG1.Domain.Quests;
 using Vantor.KeldraARPG1.Engine.Language;
 using Vantor.KeldraARPG1.Online;
-using Vantor.KeldraARPG1.Utilities;
 
 namespace Vantor.KeldraARPG1.Common;
 

@@ -1,7 +1,6 @@
 using KeldraSaga.Game.Tests.common;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Domain;
-using Vantor.KeldraARPG1.Items.Base;
 using Vantor.KeldraARPG1.Online;
 
 namespace KeldraSaga.Game.Tests.services;

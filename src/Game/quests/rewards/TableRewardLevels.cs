@@ -1,4 +1,3 @@
-using Vantor.KeldraARPG1.Domain.Quests;
 using Vantor.KeldraARPG1.Engine.Stats;
 
 namespace Vantor.KeldraARPG1.Engine;

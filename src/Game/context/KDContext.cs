@@ -7,8 +7,10 @@ using Vantor.KeldraARPG1.Online;
 namespace Vantor.KeldraARPG1.Common;
 
 /// <summary>
-/// The state shared by every scene of the process: the device-wide records, the text culture, the scene
-/// back stack, the values one scene hands to the next and the flags of the outside services.
+/// The state shared by every scene of the process: the device-wide records, the text culture, the saved
+/// games, the scene back stack, the values one scene hands to the next and the flags of the outside
+/// services. Its operations are the game's one entry to the slot being played; each forwards to the
+/// folder of its subject (slots, progression, trade), and the state the lower folders read lives with them.
 /// </summary>
 public static partial class KDContext
 {
@@ -34,7 +36,7 @@ public static partial class KDContext
     public static KDConsts.TaskCompletedResult? ActCompletedResult;
     public static QuestTaskStatus? CutsceneDialogueTask;
 
-
+    /// <summary>The analytics service is ready; until then every event is dropped.</summary>
     public static bool IsAnalyticsInitialized
     {
         get => AnalyticsStarter.IsInitialized;

@@ -22,9 +22,10 @@ public class FolderLayeringTests(ITestOutputHelper output)
         "rules",
         "services",
         "slots",
+        "progression",
+        "trade",
         "context",
         "ui_framework",
-        "resources",
     ];
 
     private static readonly Lazy<FolderGraph> Graph = new(FolderGraph.Build);

@@ -1,6 +1,5 @@
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Domain.Cards;
-using Vantor.KeldraARPG1.Domain.Chars;
 
 namespace Vantor.KeldraARPG1.Engine;
 
@@ -34,13 +33,16 @@ public static partial class CardsHelper
 
     public static KDConsts.ItemCardTypes GetRandomConsumable(int difficultyLevel) => GetRandomConsumable(difficultyLevel, false);
 
-    public static KDConsts.EquipCardTypes GetRandomDropEquipment(Hero hero, string? locationId, bool isClass1, bool isClass2,
+    /// <summary>
+    /// A piece for the hero from the drop class's level window around the reward level of the place where it
+    /// drops; pieces the hero could wear (with its attributes raised a fifth) weigh more.
+    /// </summary>
+    public static KDConsts.EquipCardTypes GetRandomDropEquipment(ICardWearer hero, int rewardAreaLevel, bool isClass1, bool isClass2,
         bool isClass3, bool isClass4, out int setNumber, out int numOfAffixesSlots, out int numOfAffixesAssigned,
         out KDConsts.EquipRarities rarity, out bool isUnidentified)
     {
         var rnd = KDGameContext.Rnd;
         int cls = isClass1 ? 1 : isClass2 ? 2 : isClass3 ? 3 : 4;
-        int level = LevelHelper.GetRewardAreaLevel(hero, locationId);
         var (below, above, weight) = cls switch
         {
             1 => (30, 0, 5),
@@ -48,8 +50,8 @@ public static partial class CardsHelper
             3 => (15, 4, 10),
             _ => (10, 6, 13),
         };
-        int minLevelMin = Math.Min(level - below, KDConsts.Defaults.EquipmentDropHeroLevelMaxValue);
-        int minLevelMax = level + above;
+        int minLevelMin = Math.Min(rewardAreaLevel - below, KDConsts.Defaults.EquipmentDropHeroLevelMaxValue);
+        int minLevelMax = rewardAreaLevel + above;
         var catalogue = GetAllEquipmentCards().FindAll(c => c.IsPurchasable && !IsForbiddenDrop(cls, c.EquipmentCategory));
         var candidates = catalogue.FindAll(c => c.MinHeroLevel >= minLevelMin && c.MinHeroLevel <= minLevelMax);
         if (candidates.Count == 0)
@@ -59,7 +61,7 @@ public static partial class CardsHelper
         var positions = new List<int>();
         for (int i = 0; i < candidates.Count; i++)
         {
-            int w = candidates[i].IsEquippableBy(level, stats) ? weight : 1;
+            int w = candidates[i].IsEquippableBy(rewardAreaLevel, stats) ? weight : 1;
             for (int k = 0; k < w; k++)
                 positions.Add(i);
         }

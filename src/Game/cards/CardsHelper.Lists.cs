@@ -1,6 +1,5 @@
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Domain.Cards;
-using Vantor.KeldraARPG1.Domain.Chars;
 
 namespace Vantor.KeldraARPG1.Engine;
 
@@ -36,20 +35,20 @@ public static partial class CardsHelper
         ByGoldCost(SlotEquipments().Where(e => !e.IsUnidentified && AffixCount(e) < e.SuffixesSlots));
 
     public static List<GameCardItem> GetSellableItems() =>
-        (KDContext.Items ?? []).Where(i => i.IsSellable).OrderBy(i => i.GoldCost).ToList();
+        (CardServices.Slot.Items ?? []).Where(i => i.IsSellable).OrderBy(i => i.GoldCost).ToList();
 
     /// <summary>The slot's loose gems whose type suits the piece.</summary>
     public static List<EquipmentAffix> GetInfusableAffixes(GameCardEquipment equip)
     {
         var suitable = GameCardEquipmentHelper.GetAffixTypesByEquipment(equip);
-        return (KDContext.Affixes ?? []).FindAll(a => suitable.Contains(a.Type));
+        return (CardServices.Slot.Affixes ?? []).FindAll(a => suitable.Contains(a.Type));
     }
 
     /// <summary>The piece's own affix list, so that taking a gem out changes the piece.</summary>
     public static List<EquipmentAffix> GetExtractableAffixes(GameCardEquipment equip) => equip.Suffixes ??= [];
 
     /// <summary>The level requirement counts from level 2; each current attribute must reach its requirement.</summary>
-    public static bool IsEquipmentEquippable(GameCardEquipment item, Hero hero) =>
+    public static bool IsEquipmentEquippable(GameCardEquipment item, ICardWearer hero) =>
         item.IsEquippableBy(hero.CharLevel, hero.GetCurrentStats());
 
     /// <summary>Quest items, Ithral stones and gold go elsewhere when picked up; everything else fills the inventory.</summary>
@@ -60,9 +59,9 @@ public static partial class CardsHelper
     public static bool IsPotion(KDConsts.ItemCardTypes itemType) =>
         itemType is >= KDConsts.ItemCardTypes.PotionHP01 and <= KDConsts.ItemCardTypes.PotionMP05;
 
-    private static List<GameCardEquipment> SlotEquipments() => KDContext.Equipments ?? [];
+    private static List<GameCardEquipment> SlotEquipments() => CardServices.Slot.Equipments ?? [];
 
-    private static List<GameCardEquipment> WornCards() => KDContext.Hero?.EquipmentSlots.GetAsList() ?? [];
+    private static List<GameCardEquipment> WornCards() => CardServices.Slot.Hero?.EquipmentSlots.GetAsList() ?? [];
 
     private static int AffixCount(GameCardEquipment equip) => equip.Suffixes?.Count ?? 0;
 

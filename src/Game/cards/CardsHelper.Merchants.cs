@@ -10,8 +10,7 @@ public static partial class CardsHelper
 {
     public static MerchantStatus GetMerchant(string locationId, string questId, int charLevel)
     {
-        var slot = KDContext.Slot ?? throw new InvalidOperationException("No save slot is loaded.");
-        var merchants = slot.Merchants ??= new List<MerchantStatus>();
+        var merchants = CardServices.Slot.Merchants;
         var kept = merchants.Find(m => m != null && string.Equals(m.LocationId, locationId, StringComparison.Ordinal));
         if (kept != null && string.Equals(kept.QuestId, questId, StringComparison.Ordinal)
             && Math.Abs(charLevel - kept.CharLevel) <= KDConsts.Merchant.MaxHeroLevelDiff)
@@ -41,7 +40,7 @@ public static partial class CardsHelper
         int minLevelMax = charLevel + KDConsts.Merchant.EquipmentCharLevelIncrese;
         int minLevelMin = Math.Min(charLevel - KDConsts.Merchant.EquipmentCharLevelDecrease, KDConsts.Defaults.EquipmentDropHeroLevelMaxValue);
         var catalogue = GetAllEquipmentCards();
-        ICardWearerStats stats = KDContext.Hero?.Stats.CloneWithIncrement(1.3f) ?? (ICardWearerStats)new StdStats();
+        ICardWearerStats stats = CardServices.Slot.Hero?.Stats.CloneWithIncrement(1.3f) ?? (ICardWearerStats)new StdStats();
         var stock = new List<GameCardEquipment>();
         int[] equippableWeights = [5, 7, 9, 13];
         for (int pass = 0; pass < 4; pass++)

@@ -1,6 +1,5 @@
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Domain.Cards;
-using Vantor.KeldraARPG1.Domain.Chars;
 
 namespace Vantor.KeldraARPG1.Engine;
 
@@ -11,7 +10,7 @@ public static partial class CardsHelper
     /// New cards of one branch in tree order: a spell the hero has learned carries the hero's level,
     /// cooldown and button and is marked equipped; the others stay at level 1.
     /// </summary>
-    public static List<GameCardSpell> GetHeroSpellTree(Hero currentHero, KDConsts.SpellCategories category)
+    public static List<GameCardSpell> GetHeroSpellTree(ICardWearer currentHero, KDConsts.SpellCategories category)
     {
         var branch = GameCardSpellHelper.GetSpellsByCategory(category);
         if (currentHero.Spells is not { } known)

@@ -3,7 +3,6 @@ using System.Text;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Domain.Cards;
 using Vantor.KeldraARPG1.Domain.Character;
-using Vantor.KeldraARPG1.Domain.Chars;
 using Vantor.KeldraARPG1.Engine.Language;
 
 namespace Vantor.KeldraARPG1.Engine;
@@ -20,7 +19,7 @@ public static partial class CardsHelper
         + (isRequirementMet ? KDConsts.Colors.Stats2 : KDConsts.Colors.Stats2_NotSatisfied) + ">" + text2 + "</color>";
 
     /// <summary>The attributes a piece requires, each against the hero's current one; requirements of 0 are left out.</summary>
-    public static string GetStatsString(Hero hero, StdStats? stats)
+    public static string GetStatsString(ICardWearer hero, StdStats? stats)
     {
         if (stats == null)
             return string.Empty;

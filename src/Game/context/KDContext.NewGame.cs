@@ -1,124 +1,25 @@
-using Vantor.KeldraARPG1.Domain.Cards;
-using Vantor.KeldraARPG1.Domain.Character;
+using Vantor.KeldraARPG1.Common.Progression;
 using Vantor.KeldraARPG1.Domain.Chars;
-using Vantor.KeldraARPG1.Domain.Quests;
-using Vantor.KeldraARPG1.Domain.Status;
-using Vantor.KeldraARPG1.Online;
 
 namespace Vantor.KeldraARPG1.Common;
 
 /// <summary>A new slot, the hero of the creation screen and the start of act 1.</summary>
 public static partial class KDContext
 {
-    private static readonly string[] HeroNames =
-    [
-        "Gardann", "Hacas", "Venli", "Aja", "Elida", "Ralas", "Riemit", "Wiling", "Hesisen", "Claga", "Tonand",
-        "Wilsean", "Guthord", "Anneegar", "Laftol", "Phercen", "Ferumni", "Seanwaru", "Sota", "Ferelf", "Don",
-        "Maalett", "Dra", "Dara", "Ricriken", "Crowron", "Chard", "Ceobras", "Ferumris", "Lenroc", "Drytrob",
-        "Joanclavid", "Wardelf", "Sanlewen",
-    ];
-
+    /// <summary>A new slot becomes the one played; a slot that plays the prologue is saved at once.</summary>
     public static void CreateNewGameSlot(bool playTutorial)
     {
-        var created = new SaveSlotStatus
-        {
-            IsNewSlot = true,
-            SlotId = SlotFiles.NewSlotId(),
-            IsTutorialSkipped = !playTutorial,
-            LoadTime = DateTime.Now,
-        };
-        var hero = new Hero();
-        hero.InitForNewGame();
-        hero.Name = GetRandomHeroName();
-        created.Hero = hero;
-        created.GameDifficulty = KDConsts.GameDifficulties.NORMAL;
-        created.Equipments = new List<GameCardEquipment>();
-        created.Items = new List<GameCardItem>();
-        created.CompletedActs = new List<CompletedActStatus>();
-        created.CompletedQuests = new List<CompletedQuestStatus>();
-        created.ActiveAct = new ActStatus { ActNumber = playTutorial ? 0 : 1 };
-        created.LocationId = playTutorial ? KDConsts.QuestLocations.A0BASE : KDConsts.QuestLocations.A1BASE;
-        created.ActiveQuest = null;
-        Slot = created;
+        Slot = NewGame.CreateNewGameSlot(playTutorial);
         if (playTutorial)
             SaveCurrentSlot(KDConsts.SlotSaveTypes.NewSlot, 0);
     }
 
-    public static Hero CreateNewHero()
-    {
-        var hero = new Hero
-        {
-            Name = GetRandomHeroName(),
-            AvailableStatsPoints = KDConsts.HeroParams.StatsPointsOnCreation,
-        };
-        hero.EquipmentSlots.Set(KDConsts.EquipSlots.WeaponPrimary, Common(KDConsts.EquipCardTypes.Sword01));
-        hero.EquipmentSlots.Set(KDConsts.EquipSlots.Lower, Common(KDConsts.EquipCardTypes.LowerPoor1));
-        hero.EquipmentSlots.Set(KDConsts.EquipSlots.Body, Common(KDConsts.EquipCardTypes.BodyPoor1));
-        hero.EquipmentSlots.Set(KDConsts.EquipSlots.Boots, Common(KDConsts.EquipCardTypes.BootsPoor1));
-        hero.EditStats = new StdStats();
-        return hero;
-    }
+    public static Hero CreateNewHero() => NewGame.CreateNewHero();
 
-    public static void InitNewHeroClass(Hero hero, bool warrior, bool ranger, bool mage)
-    {
-        var weapon = ranger ? KDConsts.EquipCardTypes.Bow01 : mage ? KDConsts.EquipCardTypes.Staff01 : KDConsts.EquipCardTypes.Sword01;
-        hero.EquipmentSlots.Set(KDConsts.EquipSlots.WeaponPrimary, Common(weapon));
-        hero.Spells = new List<GameCardSpell>();
-        hero.AvailableStatsPoints = 0;
-        if (warrior)
-            SetClassStart(hero, KDConsts.HeroParams.Warrior.DefaultStr, KDConsts.HeroParams.Warrior.DefaultDex,
-                KDConsts.HeroParams.Warrior.DefaultInt, KDConsts.HeroParams.Warrior.DefaultCon, KDConsts.HeroParams.Warrior.DefaultSpell);
-        else if (ranger)
-            SetClassStart(hero, KDConsts.HeroParams.Ranger.DefaultStr, KDConsts.HeroParams.Ranger.DefaultDex,
-                KDConsts.HeroParams.Ranger.DefaultInt, KDConsts.HeroParams.Ranger.DefaultCon, KDConsts.HeroParams.Ranger.DefaultSpell);
-        else if (mage)
-            SetClassStart(hero, KDConsts.HeroParams.Mage.DefaultStr, KDConsts.HeroParams.Mage.DefaultDex,
-                KDConsts.HeroParams.Mage.DefaultInt, KDConsts.HeroParams.Mage.DefaultCon, KDConsts.HeroParams.Mage.DefaultSpell);
-    }
+    public static void InitNewHeroClass(Hero hero, bool warrior, bool ranger, bool mage) => NewGame.InitNewHeroClass(hero, warrior, ranger, mage);
 
-    public static string GetRandomHeroName() => HeroNames[KDGameContext.Rnd.Next(0, HeroNames.Length)];
+    public static string GetRandomHeroName() => NewGame.GetRandomHeroName();
 
     /// <summary>The hero is confirmed: the slot becomes the start of act 1 and is saved for the act selection.</summary>
-    public static void TutorialCompleted(Hero hero, int gameDifficulty)
-    {
-        var current = CurrentSlot;
-        hero.InitStats();
-        current.Hero = hero;
-        hero.InitForNewGame();
-        current.GameDifficulty = gameDifficulty;
-        current.PlayerGold = 0;
-        current.Ally = new Ally(KDConsts.AllyTypes.default_knight, 1);
-        current.Equipments = new List<GameCardEquipment>(hero.EquipmentSlots.GetAsList());
-        current.Items =
-        [
-            new GameCardItem(KDConsts.ItemCardTypes.PotionHP01),
-            new GameCardItem(KDConsts.ItemCardTypes.PotionMP01),
-            new GameCardItem(KDConsts.ItemCardTypes.PotionHP01),
-            new GameCardItem(KDConsts.ItemCardTypes.PotionMP01),
-            new GameCardItem(KDConsts.ItemCardTypes.ScrollOfTeleportation),
-        ];
-        current.CompletedActs = new List<CompletedActStatus>();
-        current.CompletedQuests = new List<CompletedQuestStatus>();
-        current.ActiveAct = new ActStatus { ActNumber = 1 };
-        current.LocationId = KDConsts.QuestLocations.A1BASE;
-        current.ActiveQuest = null;
-        SaveCurrentSlot(KDConsts.SlotSaveTypes.ActCompleted, 0);
-
-        bool wasPlayed = Settings.IsTutorialPlayed;
-        Settings.IsTutorialPlayed = true;
-        Settings.Save();
-        if (!wasPlayed)
-            AnalyticsHelper.LogTutorialComplete();
-    }
-
-    private static GameCardEquipment Common(KDConsts.EquipCardTypes type) => new(type, KDConsts.EquipRarities.A_Common);
-
-    private static void SetClassStart(Hero hero, int str, int dex, int intel, int con, KDConsts.SpellCardTypes spell)
-    {
-        hero.Stats.UserStr = str;
-        hero.Stats.UserDex = dex;
-        hero.Stats.UserInt = intel;
-        hero.Stats.UserCon = con;
-        hero.EquipSpell(new GameCardSpell(spell, 1));
-    }
+    public static void TutorialCompleted(Hero hero, int gameDifficulty) => NewGame.TutorialCompleted(hero, gameDifficulty);
 }

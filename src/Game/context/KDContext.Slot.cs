@@ -1,73 +1,78 @@
 using Vantor.KeldraARPG1.Common.Slots;
+using Vantor.KeldraARPG1.Domain;
 using Vantor.KeldraARPG1.Domain.Cards;
 using Vantor.KeldraARPG1.Domain.Chars;
 using Vantor.KeldraARPG1.Domain.Quests;
 using Vantor.KeldraARPG1.Domain.Status;
 using Vantor.KeldraARPG1.Engine;
-using Vantor.KeldraARPG1.Engine.Stats;
 using Vantor.KeldraARPG1.Online;
 
 namespace Vantor.KeldraARPG1.Common;
 
 public static partial class KDContext
 {
-    private static SaveSlotStatus? slot;
+    /// <summary>The index of saved games.</summary>
+    public static GameSlots Slots { get => SlotStore.Slots; set => SlotStore.Slots = value; }
 
-    /// <summary>The slot being played; null until one is created or loaded. Setting it plugs it into the rules and services.</summary>
+    /// <summary>The slot being played; null until one is created or loaded. Setting it plugs it into the cards, rules and services.</summary>
     public static SaveSlotStatus? Slot
     {
-        get => slot;
+        get => SlotStore.Slot;
         set
         {
-            slot = value;
+            SlotStore.Slot = value;
             PlugSlotServices();
         }
+    }
+
+    /// <summary>A save wrote its files since the last game-saved notice.</summary>
+    public static bool RequestShowProgressSaved
+    {
+        get => SlotStore.RequestShowProgressSaved;
+        set => SlotStore.RequestShowProgressSaved = value;
     }
 
     /// <summary>Points the cards, rules, quest tables, level rules, statistics and services at the current slot.</summary>
     public static void PlugSlotServices()
     {
         var view = CurrentSlotView.Instance;
-        CardHooks.CurrentHero = () => slot?.Hero;
-        RulesHooks.CarriedItemsCount = () => slot?.Items?.Count ?? 0;
+        CardServices.Slot = view;
         QuestServices.Slot = view;
         LevelServices.Slot = view;
         QuestStatsSource = view;
         OnlineServices.Slot = view;
     }
 
-    public static Hero? Hero => slot?.Hero;
+    public static Hero? Hero => Slot?.Hero;
 
-    public static Ally? Ally => slot?.Ally;
+    public static Ally? Ally => Slot?.Ally;
 
-    public static bool IsAllyPlaying => slot?.Ally != null;
+    public static bool IsAllyPlaying => Slot?.Ally != null;
 
-    public static bool IsAllyAlive => slot?.Ally?.IsPlaying ?? false;
+    public static bool IsAllyAlive => Slot?.Ally?.IsPlaying ?? false;
 
-    public static List<GameCardEquipment>? Equipments => slot?.Equipments;
+    public static List<GameCardEquipment>? Equipments => Slot?.Equipments;
 
-    public static List<GameCardItem>? Items => slot?.Items;
+    public static List<GameCardItem>? Items => Slot?.Items;
 
-    public static List<EquipmentAffix>? Affixes => slot?.Affixes;
+    public static List<EquipmentAffix>? Affixes => Slot?.Affixes;
 
-    public static string? LocationId => slot?.LocationId;
+    public static string? LocationId => Slot?.LocationId;
 
-    public static ActStatus? ActiveAct => slot?.ActiveAct;
+    public static ActStatus? ActiveAct => Slot?.ActiveAct;
 
-    public static QuestStatus? ActiveQuest => slot?.ActiveQuest;
+    public static QuestStatus? ActiveQuest => Slot?.ActiveQuest;
 
-    public static QuestTaskStatus? ActiveTask => slot?.ActiveTask;
+    public static QuestTaskStatus? ActiveTask => Slot?.ActiveTask;
 
-    public static QuestStatus? CurrentPrimaryQuest => slot?.CurrentPrimaryQuest;
+    public static QuestStatus? CurrentPrimaryQuest => Slot?.CurrentPrimaryQuest;
 
-    public static TeleportStatus? Teleport => slot?.Teleport;
+    public static TeleportStatus? Teleport => Slot?.Teleport;
 
-    public static bool IsGameCompletedAct4 => slot?.IsGameCompletedAct4 ?? false;
+    public static bool IsGameCompletedAct4 => Slot?.IsGameCompletedAct4 ?? false;
 
-    public static bool IsReplayActs => slot?.IsReplayActs ?? false;
+    public static bool IsReplayActs => Slot?.IsReplayActs ?? false;
 
     /// <summary>The slot is on the prologue's map.</summary>
-    public static bool IsTutorial => string.Equals(slot?.LocationId, KDConsts.QuestLocations.A0BASE, StringComparison.Ordinal);
-
-    private static SaveSlotStatus CurrentSlot => slot ?? throw new InvalidOperationException("No save slot is loaded.");
+    public static bool IsTutorial => SlotStore.IsTutorial;
 }

@@ -2,25 +2,27 @@ using Keldra.Engine.Core;
 using Vantor.KeldraARPG1.Domain;
 using Vantor.KeldraARPG1.Domain.Quests;
 using Vantor.KeldraARPG1.Engine.Language;
-using Vantor.KeldraARPG1.Utilities;
+using Vantor.KeldraARPG1.Online;
 
 namespace Vantor.KeldraARPG1.Common;
 
 /// <summary>
-/// The state shared by every scene of the process: the device-wide records, the text culture, the scene
-/// back stack, the values one scene hands to the next and the flags of the outside services.
+/// The state shared by every scene of the process: the device-wide records, the text culture, the saved
+/// games, the scene back stack, the values one scene hands to the next and the flags of the outside
+/// services. Its operations are the game's one entry to the slot being played; each forwards to the
+/// folder of its subject (slots, progression, trade), and the state the lower folders read lives with them.
 /// </summary>
 public static partial class KDContext
 {
     public static bool IsInitialized;
 
     // Device-wide records; defaults until Initialize has read the files.
-    public static GameSettings Settings = new();
-    public static HelpMessages HelpMsgs = new();
-    public static GameStats Stats = new();
-    public static GameSlots Slots = new();
+    public static GameSettings Settings { get => DeviceRecords.Settings; set => DeviceRecords.Settings = value; }
+    public static HelpMessages HelpMsgs { get => DeviceRecords.HelpMsgs; set => DeviceRecords.HelpMsgs = value; }
+    public static GameStats Stats { get => DeviceRecords.Stats; set => DeviceRecords.Stats = value; }
 
-    public static string? CurrentCulture;
+    /// <summary>The language of the text tables.</summary>
+    public static string? CurrentCulture { get => TextCulture.Current; set => TextCulture.Current = value; }
 
     public static StackList<string> ScenesStack = new();
 
@@ -34,13 +36,21 @@ public static partial class KDContext
     public static KDConsts.TaskCompletedResult? ActCompletedResult;
     public static QuestTaskStatus? CutsceneDialogueTask;
 
-    public static bool RequestShowProgressSaved;
+    /// <summary>The analytics service is ready; until then every event is dropped.</summary>
+    public static bool IsAnalyticsInitialized
+    {
+        get => AnalyticsStarter.IsInitialized;
+        set => AnalyticsStarter.IsInitialized = value;
+    }
 
-    public static bool IsAnalyticsInitialized;
     public static bool IsGamesServiceInitialized;
 
     /// <summary>What the quest statistics read of the slot being played; none while no slot is played.</summary>
-    public static IQuestStatsSource? QuestStatsSource;
+    public static IQuestStatsSource? QuestStatsSource
+    {
+        get => DeviceRecords.QuestStatsSource;
+        set => DeviceRecords.QuestStatsSource = value;
+    }
 
     /// <summary>Reads the device-wide files once per process.</summary>
     public static void Initialize()
@@ -73,43 +83,10 @@ public static partial class KDContext
     }
 
     /// <summary>The stored language, else the device's (kept in memory until the settings are next saved).</summary>
-    public static void InitLanguage(bool loadOrigCulture)
-    {
-        try
-        {
-            if (string.IsNullOrEmpty(Settings.AppLanguage))
-                Settings.AppLanguage = KDHelper.GetApplicationLanguage();
-            CurrentCulture = Settings.AppLanguage;
-            CultureChanged();
-            LogHelper.LogDebug("Loaded culture: " + CurrentCulture);
-        }
-        catch (Exception ex)
-        {
-            LogHelper.LogInfo("Error loading language: " + ex.Message);
-        }
-    }
+    public static void InitLanguage(bool loadOrigCulture) => TextCulture.InitFromSettings(Settings);
 
     /// <summary>Makes every text table load the current culture at its next look-up.</summary>
-    public static void CultureChanged()
-    {
-        try
-        {
-            KAchievRes.Reset();
-            KCardsRes.Reset();
-            KHelpRes.Reset();
-            KIAPRes.Reset();
-            KRes.Reset();
-            KUIRes.Reset();
-            KMonstersRes.Reset();
-            KSpellsRes.Reset();
-            KQuestsRes.Reset();
-            KLocationsRes.Reset();
-        }
-        catch (Exception ex)
-        {
-            LogHelper.LogDebug("Error: " + ex.Message);
-        }
-    }
+    public static void CultureChanged() => TextCulture.ResetTables();
 
     public static bool IsIAPEnabled() => true;
 

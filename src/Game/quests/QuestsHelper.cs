@@ -143,28 +143,28 @@ public static class QuestsHelper
     public static bool IsQuestCompleted(string questId) =>
         QuestServices.Slot.GetCompletedQuests()?.Any(c => string.Equals(c.QuestId, questId, StringComparison.Ordinal)) == true;
 
-    // ---- rewards: {experience, gold, Ithrals} ----
+    // ---- rewards ----
 
     /// <summary>A story, side or arena quest, at the reward level of the quest's place.</summary>
-    public static long[] GetQuestReward(int heroLevel, QuestInfo quest)
+    public static QuestReward GetQuestReward(int heroLevel, QuestInfo quest)
     {
         int level = QuestServices.Rewards.GetRewardAreaLevel(heroLevel, quest.LocationId);
         return QuestRewards.ForQuest(quest.QuestType, level, QuestServices.Rewards.GetLevelSpan(level));
     }
 
-    public static long[] GetMercenaryQuestReward(int heroLevel, MercenaryQuestInfo quest)
+    public static QuestReward GetMercenaryQuestReward(int heroLevel, MercenaryQuestInfo quest)
     {
         int level = QuestServices.Rewards.GetMercenaryRewardAreaLevel(heroLevel, quest);
         return QuestRewards.ForMercenary(level, QuestServices.Rewards.GetLevelSpan(level));
     }
 
     /// <summary>An act-5 level, at the hero's own level.</summary>
-    public static long[] GetAct5QuestReward(int heroLevel, Act5QuestInfo item) =>
+    public static QuestReward GetAct5QuestReward(int heroLevel, Act5QuestInfo item) =>
         QuestRewards.ForAct5(heroLevel, QuestServices.Rewards.GetLevelSpan(heroLevel),
             item.RewardXpLevelFactor, item.RewardGoldFactor);
 
     /// <summary>A completed act, at the reward level of the place of the quest that ends its story chain.</summary>
-    public static long[] GetActReward(int heroLevel, QuestInfo quest)
+    public static QuestReward GetActReward(int heroLevel, QuestInfo quest)
     {
         int level = QuestServices.Rewards.GetRewardAreaLevel(heroLevel, quest.LocationId);
         return QuestRewards.ForAct(level, QuestServices.Rewards.GetLevelSpan(level));
@@ -183,7 +183,7 @@ public static class QuestsHelper
             LogHelper.LogDebugError("Error: no hero or active quest for the in-game video reward");
             return 0;
         }
-        return QuestRewards.ForInGameVideo(GetQuestReward(slot.HeroLevel, quest)[1]);
+        return QuestRewards.ForInGameVideo(GetQuestReward(slot.HeroLevel, quest).Gold);
     }
 
     // ---- act 5 ----

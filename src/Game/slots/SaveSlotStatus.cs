@@ -226,6 +226,25 @@ public class SaveSlotStatus
         return best == null ? null : Items.Find(i => i != null && string.Equals(i.AssignedCardId, best.AssignedCardId, StringComparison.Ordinal));
     }
 
+    /// <summary>Brings the ally, when there is one, back to a fresh state, at half health when asked.</summary>
+    public void ResetAllyStatus(bool halfHp)
+    {
+        if (Ally == null)
+            return;
+        Ally.InitForNewGame();
+        if (halfHp)
+            Ally.RemoveHalfHP();
+    }
+
+    /// <summary>A dead ally comes back at half health; a living one is left as it is.</summary>
+    public void ResetAllyIfDead()
+    {
+        if (Ally == null || Ally.Status != KDConsts.CharStatuses.Dead)
+            return;
+        Ally.InitForNewGame();
+        Ally.RemoveHalfHP();
+    }
+
     public int GetPotionsCount(bool isHP) =>
         Items?.Count(i => i != null && (isHP ? i.IncreaseLifePointsPct : i.IncreaseMagicPointsPct) > 0) ?? 0;
 

@@ -1,4 +1,4 @@
-using KeldraSaga.Game.Tests.context.Slots;
+using KeldraSaga.Game.Tests.slots;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Domain.Cards;
 using Vantor.KeldraARPG1.Engine;

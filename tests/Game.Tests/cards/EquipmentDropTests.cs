@@ -1,4 +1,4 @@
-using KeldraSaga.Game.Tests.context.Slots;
+using KeldraSaga.Game.Tests.slots;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Domain.Cards;
 using Vantor.KeldraARPG1.Domain.Character;
@@ -19,7 +19,7 @@ public sealed class EquipmentDropTests : IDisposable
     private static Hero Hero => KDContext.Hero!;
 
     private static EquipCardTypes Drop(int cls, out int set, out bool unidentified) =>
-        CardsHelper.GetRandomDropEquipment(Hero, null, cls == 1, cls == 2, cls == 3, cls == 4,
+        CardsHelper.GetRandomDropEquipment(Hero, LevelHelper.GetRewardAreaLevel(Hero, null), cls == 1, cls == 2, cls == 3, cls == 4,
             out set, out _, out _, out _, out unidentified);
 
     [Theory]

@@ -1,4 +1,5 @@
 using Vantor.KeldraARPG1.Domain.Cards;
+using Vantor.KeldraARPG1.Domain.Character;
 using static Vantor.KeldraARPG1.Common.KDConsts;
 
 namespace KeldraSaga.Game.Tests.cards;
@@ -176,6 +177,14 @@ public class GameCardEquipmentTests
         public int CharLevel => 10;
 
         public List<GameCardSpell>? Spells => spells;
+
+        public CharStats Stats { get; } = new();
+
+        public CharEquipmentSlots EquipmentSlots { get; } = new();
+
+        public StdStats GetCurrentStats() => new();
+
+        public float GetCurrentLuckFactor() => 0f;
     }
 
     [Fact]

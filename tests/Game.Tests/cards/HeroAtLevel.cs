@@ -1,19 +1,29 @@
+using Vantor.KeldraARPG1.Domain;
 using Vantor.KeldraARPG1.Domain.Cards;
+using Vantor.KeldraARPG1.Domain.Chars;
 
 namespace KeldraSaga.Game.Tests.cards;
 
-/// <summary>Plugs a hero of a given level into the cards for the life of the object.</summary>
-internal sealed class HeroAtLevel : IDisposable, ICardWearer
+/// <summary>Plugs a slot with a hero of a given level into the cards for the life of the object.</summary>
+internal sealed class HeroAtLevel : IDisposable, ICardsSlotView
 {
+    private readonly Hero hero;
+
     public HeroAtLevel(int level)
     {
-        CharLevel = level;
-        CardHooks.CurrentHero = () => this;
+        hero = new Hero { CharLevel = level };
+        CardServices.Slot = this;
     }
 
-    public int CharLevel { get; }
+    public ICardWearer? Hero => hero;
 
-    public List<GameCardSpell>? Spells => null;
+    public List<GameCardEquipment>? Equipments => [];
 
-    public void Dispose() => CardHooks.CurrentHero = null;
+    public List<GameCardItem>? Items => [];
+
+    public List<EquipmentAffix>? Affixes => [];
+
+    public List<MerchantStatus> Merchants { get; } = [];
+
+    public void Dispose() => CardServices.Reset();
 }

@@ -1,6 +1,6 @@
 using Vantor.KeldraARPG1.Domain;
 
-namespace KeldraSaga.Game.Tests.context;
+namespace KeldraSaga.Game.Tests.common;
 
 public class DeviceRecordsTests
 {

@@ -1,7 +1,7 @@
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Domain;
 
-namespace KeldraSaga.Game.Tests.context;
+namespace KeldraSaga.Game.Tests.common;
 
 public sealed class GameStatsTests : IDisposable
 {

@@ -1,6 +1,6 @@
 using Newtonsoft.Json;
 
-namespace KeldraSaga.Game.Tests.context;
+namespace KeldraSaga.Game.Tests.common;
 
 /// <summary>A saved record that, like the game's records kept in lists, compares equal by its id alone.</summary>
 public class JsonIdRecord

@@ -1,6 +1,6 @@
 using Newtonsoft.Json;
 
-namespace KeldraSaga.Game.Tests.context;
+namespace KeldraSaga.Game.Tests.common;
 
 public class JsonSampleChild
 {

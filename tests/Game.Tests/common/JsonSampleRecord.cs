@@ -1,7 +1,7 @@
 using Newtonsoft.Json;
 using Vantor.KeldraARPG1.Common;
 
-namespace KeldraSaga.Game.Tests.context;
+namespace KeldraSaga.Game.Tests.common;
 
 /// <summary>A saved record whose constructor sets non-default values, to tell the read modes apart.</summary>
 public class JsonSampleRecord

@@ -1,9 +1,12 @@
 using System.Globalization;
 using System.Numerics;
 using Keldra.Engine.Core;
+using Keldra.Engine.Navigation;
+using Keldra.Engine.Physics;
+using Keldra.Engine.Platform;
 using Vantor.KeldraARPG1.Common;
 
-namespace KeldraSaga.Game.Tests.context;
+namespace KeldraSaga.Game.Tests.common;
 
 public class KDHelperTests
 {
@@ -63,36 +66,33 @@ public class KDHelperTests
     [Fact]
     public void PointFarFromAnyMeshGivesUpAfterFifteenTriesAtTheCentreHeight()
     {
-        var tries = 0;
-        ContextHooks.SampleNavMesh = (_, _) => { tries++; return null; };
-        try
-        {
-            Assert.False(KDHelper.RandomPointInCircle(new Vector3(5, 2, 5), 3, out var point));
-            Assert.Equal(15, tries);
-            Assert.Equal(2f, point.Y);
-            Assert.InRange(Vector2.Distance(new Vector2(point.X, point.Z), new Vector2(5, 5)), 0f, 3.0001f);
-        }
-        finally
-        {
-            ContextHooks.SampleNavMesh = null;
-        }
+        using var host = new TestHost();
+        KDGameContext.Seed(3);
+        Assert.False(KDHelper.RandomPointInCircle(new Vector3(5, 2, 5), 3, out var point));
+
+        // Each try draws an angle and a distance.
+        var replay = new Random(3);
+        for (var draw = 0; draw < 30; draw++)
+            replay.NextDouble();
+        Assert.Equal(replay.NextDouble(), KDGameContext.Rnd.NextDouble());
+        Assert.Equal(2f, point.Y);
+        Assert.InRange(Vector2.Distance(new Vector2(point.X, point.Z), new Vector2(5, 5)), 0f, 3.0001f);
     }
 
     [Fact]
     public void PointOnTheBoundsLiesOnTheCircleAndZeroRadiusTriesTheCentre()
     {
-        var asked = new List<Vector3>();
-        ContextHooks.SampleNavMesh = (p, _) => { asked.Add(p); return p; };
-        try
-        {
-            Assert.True(KDHelper.RandomPointOnCircleBounds(Vector3.Zero, 4, out var edge));
-            Assert.Equal(4f, new Vector2(edge.X, edge.Z).Length(), 3);
-            Assert.True(KDHelper.RandomPointOnCircleBounds(new Vector3(1, 1, 1), 0, out var centre));
-            Assert.Equal(new Vector3(1, 1, 1), centre);
-        }
-        finally
-        {
-            ContextHooks.SampleNavMesh = null;
-        }
+        using var host = new TestHost();
+        var floor = new GameObject("Floor");
+        floor.transform.position = new Vector3(0, 0.5f, 0);
+        floor.AddComponent<BoxCollider>().size = new Vector3(20, 1, 20);
+        Assert.True(NavMesh.BuildFromScene(new NavMeshBuildSettings { agentRadius = 0.4f, cellSize = 0.25f }));
+
+        Assert.True(KDHelper.RandomPointOnCircleBounds(new Vector3(0, 1, 0), 4, out var edge));
+        Assert.Equal(4f, new Vector2(edge.X, edge.Z).Length(), 3);
+        Assert.True(KDHelper.RandomPointOnCircleBounds(new Vector3(1, 1, 1), 0, out var centre));
+        Assert.Equal(1f, centre.X, 3);
+        Assert.Equal(1f, centre.Y, 3);
+        Assert.Equal(1f, centre.Z, 3);
     }
 }

@@ -1,6 +1,6 @@
 using Keldra.Engine.Core;
 
-namespace KeldraSaga.Game.Tests.context;
+namespace KeldraSaga.Game.Tests.common;
 
 /// <summary>Collects the engine's log lines for one test.</summary>
 public sealed class LogCapture : IDisposable

@@ -1,7 +1,7 @@
 using Keldra.Engine.Core;
 using Vantor.KeldraARPG1.Utilities;
 
-namespace KeldraSaga.Game.Tests.context;
+namespace KeldraSaga.Game.Tests.common;
 
 public class LogHelperTests
 {

@@ -1,6 +1,6 @@
 using Keldra.Engine.Core;
 
-namespace KeldraSaga.Game.Tests.context;
+namespace KeldraSaga.Game.Tests.common;
 
 public class Marker : Behaviour
 {

@@ -1,7 +1,7 @@
 using Keldra.Engine.Core;
 using Keldra.Engine.Platform;
 
-namespace KeldraSaga.Game.Tests.context;
+namespace KeldraSaga.Game.Tests.common;
 
 public sealed class ObjectTreeExtensionsTests : IDisposable
 {

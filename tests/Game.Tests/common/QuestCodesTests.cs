@@ -1,7 +1,7 @@
 using System.Reflection;
 using Vantor.KeldraARPG1.Common;
 
-namespace KeldraSaga.Game.Tests.context;
+namespace KeldraSaga.Game.Tests.common;
 
 public class QuestCodesTests
 {

@@ -1,4 +1,4 @@
-namespace KeldraSaga.Game.Tests.context;
+namespace KeldraSaga.Game.Tests.common;
 
 /// <summary>A generator that hands out a fixed list of integer draws and records the bounds it was asked for.</summary>
 internal sealed class ScriptedRandom(params int[] draws) : Random

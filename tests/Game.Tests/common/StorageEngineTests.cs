@@ -1,7 +1,7 @@
 using System.Text;
 using Vantor.KeldraARPG1.Common.Storage;
 
-namespace KeldraSaga.Game.Tests.context;
+namespace KeldraSaga.Game.Tests.common;
 
 public class StorageEngineTests
 {

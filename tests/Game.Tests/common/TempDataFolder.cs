@@ -1,6 +1,6 @@
 using Keldra.Engine.Platform;
 
-namespace KeldraSaga.Game.Tests.context;
+namespace KeldraSaga.Game.Tests.common;
 
 /// <summary>Points the private data folder at a fresh temporary folder for one test.</summary>
 public sealed class TempDataFolder : IDisposable

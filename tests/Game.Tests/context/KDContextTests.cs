@@ -1,4 +1,5 @@
 using Keldra.Engine.Core;
+using KeldraSaga.Game.Tests.common;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Domain;
 

@@ -2,7 +2,7 @@ using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Engine;
 using Vantor.KeldraARPG1.Engine.Stats;
 
-namespace KeldraSaga.Game.Tests.Quests;
+namespace KeldraSaga.Game.Tests.quests;
 
 public class Act5QuestsTests
 {

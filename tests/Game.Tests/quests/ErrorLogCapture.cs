@@ -1,6 +1,6 @@
 using Keldra.Engine.Core;
 
-namespace KeldraSaga.Game.Tests.Quests;
+namespace KeldraSaga.Game.Tests.quests;
 
 /// <summary>Collects the lines written to the engine's error log while it lives.</summary>
 internal sealed class ErrorLogCapture : IDisposable

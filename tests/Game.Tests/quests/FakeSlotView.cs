@@ -1,7 +1,7 @@
 using Vantor.KeldraARPG1.Domain.Quests;
 using Vantor.KeldraARPG1.Engine;
 
-namespace KeldraSaga.Game.Tests.Quests;
+namespace KeldraSaga.Game.Tests.quests;
 
 /// <summary>A slot whose progress a test writes directly.</summary>
 internal sealed class FakeSlotView : IQuestSlotView

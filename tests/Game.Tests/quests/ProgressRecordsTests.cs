@@ -3,7 +3,7 @@ using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Domain.Quests;
 using Vantor.KeldraARPG1.Engine;
 
-namespace KeldraSaga.Game.Tests.Quests;
+namespace KeldraSaga.Game.Tests.quests;
 
 public class ProgressRecordsTests
 {

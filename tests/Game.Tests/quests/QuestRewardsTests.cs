@@ -3,7 +3,7 @@ using Vantor.KeldraARPG1.Domain.Quests;
 using Vantor.KeldraARPG1.Engine;
 using Vantor.KeldraARPG1.Engine.Stats;
 
-namespace KeldraSaga.Game.Tests.Quests;
+namespace KeldraSaga.Game.Tests.quests;
 
 public class QuestRewardsTests
 {
@@ -29,7 +29,7 @@ public class QuestRewardsTests
     {
         using var scope = AtRewardLevel();
 
-        Assert.Equal(gold, QuestsHelper.GetQuestReward(level, QuestOfKind(kind))[1]);
+        Assert.Equal(gold, QuestsHelper.GetQuestReward(level, QuestOfKind(kind)).Gold);
     }
 
     [Theory]
@@ -42,7 +42,7 @@ public class QuestRewardsTests
         using var scope = AtRewardLevel(span: 6000);
         var reward = QuestsHelper.GetQuestReward(10, QuestOfKind(kind));
 
-        Assert.Equal((experience, ithrals), (reward[0], reward[2]));
+        Assert.Equal((experience, ithrals), (reward.XP, (long)reward.Ithrals));
     }
 
     [Theory]
@@ -52,7 +52,7 @@ public class QuestRewardsTests
     {
         using var scope = AtRewardLevel(span: 6000);
 
-        Assert.Equal([experience, gold, 2], QuestsHelper.GetMercenaryQuestReward(level, MercenaryStatsHelper.GetMercenaryQuestsInfo(1)[0]));
+        Assert.Equal(new QuestReward(experience, (int)gold, 2), QuestsHelper.GetMercenaryQuestReward(level, MercenaryStatsHelper.GetMercenaryQuestsInfo(1)[0]));
     }
 
     [Theory]
@@ -62,7 +62,7 @@ public class QuestRewardsTests
     {
         using var scope = AtRewardLevel(span: 6000);
 
-        Assert.Equal([experience, gold, 5], QuestsHelper.GetActReward(level, QuestOfKind(KDConsts.QuestTypes.Primary)));
+        Assert.Equal(new QuestReward(experience, (int)gold, 5), QuestsHelper.GetActReward(level, QuestOfKind(KDConsts.QuestTypes.Primary)));
     }
 
     [Fact]
@@ -71,8 +71,8 @@ public class QuestRewardsTests
         using var scope = new QuestServicesScope(new FakeSlotView(), levelSpan: 6000);
         var level2 = QuestsHelper.GetAct5QuestById("Q5_02T")!;
 
-        Assert.Equal([2400, 3217, 2], QuestsHelper.GetAct5QuestReward(10, level2));
-        Assert.Equal(250, QuestsHelper.GetAct5QuestReward(1, QuestsHelper.GetAct5QuestById("Q5_01T")!)[1]);
+        Assert.Equal(new QuestReward(2400, 3217, 2), QuestsHelper.GetAct5QuestReward(10, level2));
+        Assert.Equal(250, QuestsHelper.GetAct5QuestReward(1, QuestsHelper.GetAct5QuestById("Q5_01T")!).Gold);
     }
 
     [Theory]

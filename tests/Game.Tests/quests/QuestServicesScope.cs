@@ -1,7 +1,7 @@
 using Vantor.KeldraARPG1.Engine;
 using Vantor.KeldraARPG1.Engine.Stats;
 
-namespace KeldraSaga.Game.Tests.Quests;
+namespace KeldraSaga.Game.Tests.quests;
 
 /// <summary>Puts a fake slot (and optionally a fixed level span) in place for one test.</summary>
 internal sealed class QuestServicesScope : IDisposable

@@ -3,7 +3,7 @@ using System.Text.RegularExpressions;
 using Vantor.KeldraARPG1.Domain.Quests;
 using Vantor.KeldraARPG1.Engine;
 
-namespace KeldraSaga.Game.Tests.Quests;
+namespace KeldraSaga.Game.Tests.quests;
 
 public partial class QuestTextsTests
 {

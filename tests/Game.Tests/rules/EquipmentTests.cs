@@ -1,6 +1,6 @@
+using KeldraSaga.Game.Tests.rules.levels;
 using Vantor.KeldraARPG1.Domain.Cards;
 using Vantor.KeldraARPG1.Domain.Chars;
-using Vantor.KeldraARPG1.Engine.Stats;
 using static Vantor.KeldraARPG1.Common.KDConsts;
 
 namespace KeldraSaga.Game.Tests.rules;
@@ -134,17 +134,10 @@ public class EquipmentTests
         var belt = Card(EquipCardTypes.BootsPoor1);
         belt.Effects.IncreaseInventorySize = 4;
         hero.EquipItem(belt, true);
-        try
-        {
-            RulesHooks.CarriedItemsCount = () => 13;
-            Assert.Equal((14, 1, true), (hero.GetCurrentInventorySize(), hero.GetInventorySpace(), hero.HasInventorySpace()));
+        using var slot = new FakeLevelSlot { CarriedItemsCount = 13 };
+        Assert.Equal((14, 1, true), (hero.GetCurrentInventorySize(), hero.GetInventorySpace(), hero.HasInventorySpace()));
 
-            RulesHooks.CarriedItemsCount = () => 20;
-            Assert.Equal((0, false), (hero.GetInventorySpace(), hero.HasInventorySpace()));
-        }
-        finally
-        {
-            RulesHooks.Reset();
-        }
+        slot.CarriedItemsCount = 20;
+        Assert.Equal((0, false), (hero.GetInventorySpace(), hero.HasInventorySpace()));
     }
 }

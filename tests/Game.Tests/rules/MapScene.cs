@@ -1,6 +1,5 @@
 using System.Numerics;
 using Keldra.Engine.Core;
-using Vantor.KeldraARPG1.Engine;
 using Vantor.KeldraARPG1.Engine.Handlers;
 
 namespace KeldraSaga.Game.Tests.rules;
@@ -22,7 +21,7 @@ internal sealed class MapScene : ICombatScene
 
     public void StunTarget(ICombatant target, float stunLength) => Calls.Add("stun " + stunLength);
 
-    public void ShowText(GameUIHelper.HudEffectTextTypes kind, ICombatant over, int value) => Calls.Add(kind + " " + value);
+    public void ShowText(CombatTextTypes kind, ICombatant over, int value) => Calls.Add(kind + " " + value);
 
     public void LogDealtDamage(ICombatant attacker, int damage) => Calls.Add("dealt " + damage);
 

@@ -18,7 +18,6 @@ public sealed class FrameworkAdsTests : IDisposable
     public FrameworkAdsTests()
     {
         OnlineServices.Ads = new DesktopAdsService(presenter);
-        ServicesWiring.PlugIntoFramework();
         panel = new GameObject("Panel").AddComponent<BaseUI>();
         panel.InitAds();
     }

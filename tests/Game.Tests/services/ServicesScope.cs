@@ -1,7 +1,6 @@
-using KeldraSaga.Game.Tests.context;
+using KeldraSaga.Game.Tests.common;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Domain;
-using Vantor.KeldraARPG1.Items.Base;
 using Vantor.KeldraARPG1.Online;
 
 namespace KeldraSaga.Game.Tests.services;
@@ -28,9 +27,6 @@ public sealed class ServicesScope : IDisposable
     public void Dispose()
     {
         OnlineServices.Reset();
-        FrameworkHooks.InitializeAds = null;
-        FrameworkHooks.ShowRewardedVideo = null;
-        FrameworkHooks.LogVideoRewardStarted = null;
         KDContext.IsAnalyticsInitialized = false;
         KDContext.QuestStatsSource = null;
         KDContext.Stats = new GameStats();

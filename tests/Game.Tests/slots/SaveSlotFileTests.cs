@@ -6,7 +6,7 @@ using Vantor.KeldraARPG1.Domain.Cards;
 using Vantor.KeldraARPG1.Domain.Quests;
 using Vantor.KeldraARPG1.Domain.Status;
 
-namespace KeldraSaga.Game.Tests.context.Slots;
+namespace KeldraSaga.Game.Tests.slots;
 
 public sealed class SaveSlotFileTests : IDisposable
 {

@@ -1,10 +1,11 @@
 using Keldra.Engine.Core;
+using KeldraSaga.Game.Tests.common;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Domain;
 using Vantor.KeldraARPG1.Domain.Chars;
 using Vantor.KeldraARPG1.Domain.Status;
 
-namespace KeldraSaga.Game.Tests.context.Slots;
+namespace KeldraSaga.Game.Tests.slots;
 
 public sealed class SlotIndexTests : IDisposable
 {

@@ -1,3 +1,4 @@
+using KeldraSaga.Game.Tests.common;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Domain;
 using Vantor.KeldraARPG1.Domain.Cards;
@@ -5,7 +6,7 @@ using Vantor.KeldraARPG1.Engine;
 using Vantor.KeldraARPG1.Engine.Stats;
 using Vantor.KeldraARPG1.Online;
 
-namespace KeldraSaga.Game.Tests.context.Slots;
+namespace KeldraSaga.Game.Tests.slots;
 
 /// <summary>A temporary data folder with an empty slot index and no slot; everything plugged back out afterwards.</summary>
 internal sealed class SlotScope : IDisposable
@@ -42,7 +43,7 @@ internal sealed class SlotScope : IDisposable
         KDContext.Stats = new GameStats();
         KDContext.QuestStatsSource = null;
         KDContext.RequestShowProgressSaved = false;
-        CardHooks.CurrentHero = null;
+        CardServices.Reset();
         QuestServices.Reset();
         LevelServices.Reset();
         RulesHooks.Reset();

@@ -1,6 +1,7 @@
 using Keldra.Engine.Core;
 using Keldra.Engine.Input;
 using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.Domain.Status;
 using Vantor.KeldraARPG1.Engine.UI;
 using Vantor.KeldraARPG1.Items.Base;
 
@@ -110,7 +111,7 @@ public sealed class NavigationTests : IDisposable
     public void TheGameSceneOpensThroughTheLoadingScene()
     {
         SceneManager.RegisterScene(BaseUIScene.LoadingGameScene, _ => new GameObject("Loading"));
-        BaseUIScene.CurrentGameScene = () => "A1O1";
+        KDContext.Slot = new SaveSlotStatus { LocationId = "A1O1" };
         try
         {
             var menu = bed.Open<MenuScene>();
@@ -121,7 +122,7 @@ public sealed class NavigationTests : IDisposable
         }
         finally
         {
-            BaseUIScene.CurrentGameScene = null;
+            KDContext.Slot = null;
         }
     }
 

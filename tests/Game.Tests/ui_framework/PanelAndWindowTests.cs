@@ -1,6 +1,7 @@
 using Keldra.Engine.Core;
 using Keldra.Engine.Platform;
 using Keldra.Engine.UI;
+using KeldraSaga.Game.Tests.services;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Controls;
 using Vantor.KeldraARPG1.Items.Base;
@@ -13,12 +14,7 @@ public sealed class PanelAndWindowTests : IDisposable
     private readonly TestHost host = new();
     private readonly Canvas canvas = UIBuilder.Canvas("Canvas");
 
-    public void Dispose()
-    {
-        FrameworkHooks.ShowRewardedVideo = null;
-        FrameworkHooks.LogVideoRewardStarted = null;
-        host.Dispose();
-    }
+    public void Dispose() => host.Dispose();
 
     private T Window<T>() where T : BaseUIWindow
     {
@@ -60,15 +56,15 @@ public sealed class PanelAndWindowTests : IDisposable
     }
 
     [Fact]
-    public void WithoutAVideoTheHandlerHearsFailedAtOnceAndTheStartIsStillLogged()
+    public void WithoutAnAdsServiceTheHandlerHearsFailedAtOnceAndNoStartGoesOut()
     {
+        using var services = new ServicesScope();
         var panel = new GameObject("Panel").AddComponent<BaseUI>();
-        var events = new List<string>();
         KDConsts.AdsShowResult? outcome = null;
-        FrameworkHooks.LogVideoRewardStarted = (placement, rewarded) => events.Add(placement + rewarded);
+        panel.InitAds();
         panel.AdShowRewardedVideo("rewardedvideoingame", r => outcome = r);
         Assert.Equal(KDConsts.AdsShowResult.Failed, outcome);
-        Assert.Equal(["rewardedvideoingameTrue"], events);
+        Assert.Empty(services.Analytics.Events);
     }
 
     [Fact]

@@ -1,6 +1,6 @@
 using Keldra.Engine.Core;
 using Keldra.Engine.Platform;
-using KeldraSaga.Game.Tests.context;
+using KeldraSaga.Game.Tests.common;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Domain;
 using Object = Keldra.Engine.Core.Object;

@@ -70,7 +70,7 @@ public static class GameCardEquipmentHelper
     /// </summary>
     public static void InitEquipmentAffixes(GameCardEquipment equip, int affixesSlots, int affixesToAssign)
     {
-        var hero = CardHooks.CurrentHero?.Invoke();
+        var hero = CardServices.Slot.Hero;
         if (hero == null)
             return;
 

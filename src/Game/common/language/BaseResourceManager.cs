@@ -47,7 +47,7 @@ public class BaseResourceManager
     {
         try
         {
-            var culture = KDContext.CurrentCulture;
+            var culture = TextCulture.Current;
             Culture = culture is { Length: > 2 } ? culture[..2] : culture;
             LogHelper.LogDebug("Resource manager loading with culture: " + Culture);
             ReadInto(BaseFileName, BaseEntries);

@@ -54,7 +54,7 @@ public class GameStats
     {
         try
         {
-            var play = KDContext.QuestStatsSource;
+            var play = DeviceRecords.QuestStatsSource;
             if (play?.ActiveQuestId == null || play.IsReplayActs || (needsHero && !play.HasHero))
                 return;
             change(GetOrCreateQuest(play.ActiveQuestId), play);

@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Numerics;
 using Keldra.Engine.Core;
+using Keldra.Engine.Navigation;
+using Vantor.KeldraARPG1.Engine.Language;
 using Vantor.KeldraARPG1.Utilities;
 
 namespace Vantor.KeldraARPG1.Common;
@@ -32,7 +34,7 @@ public static class KDHelper
         }
     }
 
-    public static string GetCurrentLanguage() => string.IsNullOrEmpty(KDContext.CurrentCulture) ? GetApplicationLanguage() : KDContext.CurrentCulture;
+    public static string GetCurrentLanguage() => string.IsNullOrEmpty(TextCulture.Current) ? GetApplicationLanguage() : TextCulture.Current;
 
     public static string FormatValue(int value) => value.ToString("#,##0", CultureInfo.CurrentCulture);
 
@@ -102,10 +104,9 @@ public static class KDHelper
             if (onEdge)
                 u = u.Length() > 0.00001f ? Vector2.Normalize(u) : Vector2.Zero;
             result = new Vector3(center.X + u.X * radius, center.Y, center.Z + u.Y * radius);
-            var hit = ContextHooks.SampleNavMesh?.Invoke(result, PointSampleDistance);
-            if (hit.HasValue)
+            if (NavMesh.SamplePosition(result, out var hit, PointSampleDistance, NavMesh.AllAreas))
             {
-                result = hit.Value;
+                result = hit.position;
                 return true;
             }
         }

@@ -6,11 +6,10 @@ namespace Vantor.KeldraARPG1.Engine;
 /// <summary>
 /// The reward formulas by reward level L and level span S. Products are single precision, factor × base
 /// first, and are cut towards zero unless a formula rounds (halves to even).
-/// A reward is {experience, gold, Ithrals}.
 /// </summary>
 internal static class QuestRewards
 {
-    public static long[] ForQuest(KDConsts.QuestTypes kind, int level, long span)
+    public static QuestReward ForQuest(KDConsts.QuestTypes kind, int level, long span)
     {
         (float xpShare, int goldBase, float goldFactor, int ithrals) = kind switch
         {
@@ -18,20 +17,20 @@ internal static class QuestRewards
             KDConsts.QuestTypes.Fight => (0.3f, Q.GoldPerQuestFightBase, Q.GoldPerQuestFightFactor, Q.IthralsPerQuestFight),
             _ => (0.5f, Q.GoldPerQuestSideBase, Q.GoldPerQuestSideFactor, Q.IthralsPerQuestSide),
         };
-        return [Cut(span * xpShare), LevelGold(level, goldBase, goldFactor), ithrals];
+        return new QuestReward(Cut(span * xpShare), (int)LevelGold(level, goldBase, goldFactor), ithrals);
     }
 
-    public static long[] ForMercenary(int level, long span) =>
-        [Cut(span / 4f), LevelGold(level, Q.GoldPerQuestMercenaryBase, Q.GoldPerQuestMercenaryFactor), Q.IthralsPerQuestMercenary];
+    public static QuestReward ForMercenary(int level, long span) =>
+        new(Cut(span / 4f), (int)LevelGold(level, Q.GoldPerQuestMercenaryBase, Q.GoldPerQuestMercenaryFactor), Q.IthralsPerQuestMercenary);
 
-    public static long[] ForAct5(int heroLevel, long span, float xpFactor, float goldFactor)
+    public static QuestReward ForAct5(int heroLevel, long span, float xpFactor, float goldFactor)
     {
         long gold = LevelGold(heroLevel, Q.GoldPerQuestAct5Base, Q.GoldPerQuestAct5Factor);
-        return [Cut(xpFactor * span), Cut(gold * goldFactor), Q.IthralsPerQuestAct5];
+        return new QuestReward(Cut(xpFactor * span), (int)Cut(gold * goldFactor), Q.IthralsPerQuestAct5);
     }
 
-    public static long[] ForAct(int level, long span) =>
-        [Cut(span / 2f), LevelGold(level, Q.GoldPerActBase, Q.GoldPerActFactor), Q.IthralsPerAct];
+    public static QuestReward ForAct(int level, long span) =>
+        new(Cut(span / 2f), (int)LevelGold(level, Q.GoldPerActBase, Q.GoldPerActFactor), Q.IthralsPerAct);
 
     /// <summary>The ride's gold for the share completed: nothing below 10 %, all above 90 %, rounded down to tens above 10.</summary>
     public static int ForHorseRide(int level, float pctComplete)

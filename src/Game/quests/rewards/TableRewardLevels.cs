@@ -1,4 +1,3 @@
-using Vantor.KeldraARPG1.Domain.Quests;
 using Vantor.KeldraARPG1.Engine.Stats;
 
 namespace Vantor.KeldraARPG1.Engine;
@@ -19,7 +18,7 @@ public sealed class TableRewardLevels : IQuestRewardLevels
             ? heroLevel
             : Hold(heroLevel, quest.RewardMinAreaLevel, quest.RewardMaxAreaLevel);
 
-    public long GetLevelSpan(int level) => HeroStatsHelper.GetLevelSpan(level);
+    public long GetLevelSpan(int level) => ExperienceCurve.GetLevelSpan(level);
 
     // A range written upside down holds at its maximum rather than throwing.
     private static int Hold(int level, int min, int max) => Math.Min(Math.Max(level, min), max);

@@ -218,5 +218,5 @@ public class Hero : LevelCharacter
             EquipmentSlots.Set(slot, null);
     }
 
-    private static int CarriedItemsCount() => RulesHooks.CarriedItemsCount?.Invoke() ?? 0;
+    private static int CarriedItemsCount() => LevelServices.Slot.CarriedItemsCount;
 }

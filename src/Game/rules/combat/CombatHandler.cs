@@ -42,14 +42,14 @@ public static class CombatHandler
             if (KDGameContext.RndPct(attacker.GetMissPct()))
             {
                 result.IsMissed = true;
-                gameScene?.ShowText(GameUIHelper.HudEffectTextTypes.Miss, attackerController, 0);
+                gameScene?.ShowText(CombatTextTypes.Miss, attackerController, 0);
                 return result;
             }
 
             if (KDGameContext.RndPct(target.GetDodgePct()))
             {
                 result.IsDodged = true;
-                gameScene?.ShowText(GameUIHelper.HudEffectTextTypes.Dodge, targetController, 0);
+                gameScene?.ShowText(CombatTextTypes.Dodge, targetController, 0);
                 return result;
             }
 
@@ -75,7 +75,7 @@ public static class CombatHandler
         if (d < 1)
         {
             result.IsAbsorbed = true;
-            gameScene?.ShowText(GameUIHelper.HudEffectTextTypes.Absorbed, targetController, 0);
+            gameScene?.ShowText(CombatTextTypes.Absorbed, targetController, 0);
             return result;
         }
 
@@ -98,7 +98,7 @@ public static class CombatHandler
         if (isDirect && gameScene != null)
             ShakeCamera(gameScene, result, target);
         CreateHitEffect(result, reduction, attacker, target, attackerController, targetController, isRanged, false, gameScene);
-        gameScene?.ShowText(result.IsCrit ? GameUIHelper.HudEffectTextTypes.CriticalDamage : GameUIHelper.HudEffectTextTypes.Damage, targetController, d);
+        gameScene?.ShowText(result.IsCrit ? CombatTextTypes.CriticalDamage : CombatTextTypes.Damage, targetController, d);
         Leech(attacker, d);
         if (target.IsPlaying)
         {
@@ -135,14 +135,14 @@ public static class CombatHandler
         target.AbsorbeDamage(ref d);
         if (d < 1)
         {
-            scene?.ShowText(GameUIHelper.HudEffectTextTypes.Absorbed, targetController, 0);
+            scene?.ShowText(CombatTextTypes.Absorbed, targetController, 0);
             return result;
         }
 
         result.IsDamaged = true;
         targetController.RemoveHealthPoints(d, casterController, true);
         CreateHitEffect(result, 0f, attacker, target, casterController, targetController, false, true, scene);
-        scene?.ShowText(GameUIHelper.HudEffectTextTypes.Damage, targetController, d);
+        scene?.ShowText(CombatTextTypes.Damage, targetController, d);
         if (attacker != null)
             Leech(attacker, d);
         if (target.IsPlaying)
@@ -158,7 +158,7 @@ public static class CombatHandler
         if (damage <= 0)
             return;
         targetController.RemoveHealthPoints(damage, attackerController, true);
-        RulesHooks.CombatScene?.ShowText(GameUIHelper.HudEffectTextTypes.Damage, targetController, damage);
+        RulesHooks.CombatScene?.ShowText(CombatTextTypes.Damage, targetController, damage);
     }
 
     /// <summary>The visuals of a hit on the running map, and an enemy's or ally's reaction to it.</summary>

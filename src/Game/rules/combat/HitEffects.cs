@@ -19,7 +19,7 @@ internal static class HitEffects
     {
         float h = targetController.ColliderHeight * HitHeightFraction(target);
         bool isDead = !target.IsPlaying;
-        if (KDContext.Settings.IsBloodDisabled)
+        if (DeviceRecords.Settings.IsBloodDisabled)
         {
             float scale = isDead ? 1.2f : result.IsCrit ? 1.1f : result.IsBlocked ? 0.8f : damageReduction > 0.4f ? 0.9f : 1f;
             var local = new Vector3(Rnd(-3, 3) / 10f, h, Rnd(0, 4) / 10f);

@@ -17,8 +17,8 @@ public interface ICombatScene
     /// <summary>A timed stun on the target with its particle over the head.</summary>
     void StunTarget(ICombatant target, float stunLength);
 
-    /// <summary>A combat text over the character, as <see cref="GameUIHelper.CreateTextEffect(GameUIHelper.HudEffectTextTypes, IFloatingTextTarget, int)"/> shows it.</summary>
-    void ShowText(GameUIHelper.HudEffectTextTypes kind, ICombatant over, int value);
+    /// <summary>A combat text over the character, shown as the floating combat text of the same name.</summary>
+    void ShowText(CombatTextTypes kind, ICombatant over, int value);
 
     /// <summary>Counts dealt damage for the act-5 run statistics.</summary>
     void LogDealtDamage(ICombatant attacker, int damage);

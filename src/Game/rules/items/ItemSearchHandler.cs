@@ -45,7 +45,7 @@ public static class ItemSearchHandler
                     w[i] = (int)(luck * w[i]);
         }
 
-        if (KDContext.IsTutorial)
+        if (LevelServices.Slot.IsTutorial)
         {
             for (int i = 4; i < w.Length; i++)
             {
@@ -107,7 +107,7 @@ public static class ItemSearchHandler
 
     public static int GetDropGoldAmount(string? locationId)
     {
-        var hero = KDContext.Hero;
+        var hero = LevelServices.Slot.Hero;
         int level = hero == null ? 1 : LevelHelper.GetRewardAreaLevel(hero, locationId);
         int a = KDConsts.Defaults.GoldDropBaseValue;
         for (int i = 2; i <= level; i++)
@@ -123,7 +123,7 @@ public static class ItemSearchHandler
 
     public static KDConsts.ItemCardTypes GetDropConsumable(string? locationId, bool isType2)
     {
-        var hero = KDContext.Hero;
+        var hero = LevelServices.Slot.Hero;
         int level = hero == null ? 1 : LevelHelper.GetRewardAreaLevel(hero, locationId);
         return CardsHelper.GetRandomConsumable(level, isType2);
     }
@@ -149,8 +149,8 @@ public static class ItemSearchHandler
     public static KDConsts.EquipCardTypes GetDropEquipment(string? locationId, bool isClass1, bool isClass2, bool isClass3, bool isClass4,
         out int setNumber, out int numOfAffixesSlots, out int numOfAffixesAssigned, out KDConsts.EquipRarities rarity, out bool isUnidentified)
     {
-        var hero = KDContext.Hero ?? throw new InvalidOperationException("An equipment drop needs the slot's hero.");
-        return CardsHelper.GetRandomDropEquipment(hero, locationId, isClass1, isClass2, isClass3, isClass4,
+        var hero = LevelServices.Slot.Hero ?? throw new InvalidOperationException("An equipment drop needs the slot's hero.");
+        return CardsHelper.GetRandomDropEquipment(hero, LevelHelper.GetRewardAreaLevel(hero, locationId), isClass1, isClass2, isClass3, isClass4,
             out setNumber, out numOfAffixesSlots, out numOfAffixesAssigned, out rarity, out isUnidentified);
     }
 

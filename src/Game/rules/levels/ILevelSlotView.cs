@@ -1,10 +1,11 @@
 using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.Domain.Chars;
 
 namespace Vantor.KeldraARPG1.Engine;
 
 /// <summary>
-/// What the level rules and the enemy table read of the slot being played. The game context answers it
-/// from its current slot; until one is loaded <see cref="NoLevelSlotView"/> stands in.
+/// What the character, level and loot rules and the enemy table read of the slot being played. The game
+/// context answers it from its current slot; until one is loaded <see cref="NoLevelSlotView"/> stands in.
 /// </summary>
 public interface ILevelSlotView
 {
@@ -13,10 +14,19 @@ public interface ILevelSlotView
 
     bool HasHero { get; }
 
+    /// <summary>The slot's hero; none without a slot.</summary>
+    Hero? Hero { get; }
+
     /// <summary>The slot hero's level; 0 without a hero.</summary>
     int HeroLevel { get; }
 
     bool IsReplayActs { get; }
+
+    /// <summary>The slot is on the prologue's map.</summary>
+    bool IsTutorial { get; }
+
+    /// <summary>How many consumables the slot carries.</summary>
+    int CarriedItemsCount { get; }
 
     /// <summary>The number of the active act; null without one.</summary>
     int? ActiveActNumber { get; }

@@ -1,4 +1,5 @@
 using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.Domain.Chars;
 
 namespace Vantor.KeldraARPG1.Engine;
 
@@ -7,8 +8,11 @@ public sealed class NoLevelSlotView : ILevelSlotView
 {
     public bool HasSlot => false;
     public bool HasHero => false;
+    public Hero? Hero => null;
     public int HeroLevel => 0;
     public bool IsReplayActs => false;
+    public bool IsTutorial => false;
+    public int CarriedItemsCount => 0;
     public int? ActiveActNumber => null;
     public string? ActiveQuestId => null;
     public bool IsPlayingMercenaryQuest() => false;

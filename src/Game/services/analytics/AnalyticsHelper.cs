@@ -15,7 +15,7 @@ public static class AnalyticsHelper
 
     public static void LogEvent(string eventName)
     {
-        if (!KDContext.IsAnalyticsInitialized)
+        if (!AnalyticsStarter.IsInitialized)
             return;
         try
         {
@@ -30,7 +30,7 @@ public static class AnalyticsHelper
     /// <summary>Sends the event with the entries as parameters, in their order; null values are left out.</summary>
     public static void LogEvent(string eventName, IEnumerable<KeyValuePair<string, object?>>? eventData)
     {
-        if (!KDContext.IsAnalyticsInitialized)
+        if (!AnalyticsStarter.IsInitialized)
             return;
         try
         {
@@ -91,7 +91,7 @@ public static class AnalyticsHelper
             data["QuestId"] = questId;
             data["TaskCode"] = TaskCode();
             data["PlayerGold"] = SlotGold();
-            data["DeathsCount"] = KDContext.Stats?.GetQuest(questId)?.DeathsCount ?? -1;
+            data["DeathsCount"] = DeviceRecords.Stats?.GetQuest(questId)?.DeathsCount ?? -1;
             AddHeroFigures(data);
             AddSlotCounters(data);
         });
@@ -116,7 +116,7 @@ public static class AnalyticsHelper
             return;
         Send(KDConsts.AnalyticsEvents.GameOver, data =>
         {
-            data["QuestId"] = KDContext.QuestStatsSource?.ActiveQuestId ?? NoId;
+            data["QuestId"] = DeviceRecords.QuestStatsSource?.ActiveQuestId ?? NoId;
             data["TaskCode"] = TaskCode();
             data["PlayerGold"] = SlotGold();
             AddHeroFigures(data);
@@ -178,7 +178,7 @@ public static class AnalyticsHelper
     // Gathering the figures may meet a half-built slot; that loses the event, never the caller's step.
     private static void Send(string eventName, Action<Dictionary<string, object?>> fill, bool logFailure = false)
     {
-        if (!KDContext.IsAnalyticsInitialized)
+        if (!AnalyticsStarter.IsInitialized)
             return;
         try
         {
@@ -195,10 +195,10 @@ public static class AnalyticsHelper
 
     private static string ActName(int actNumber) => "ACT " + actNumber.ToString(CultureInfo.InvariantCulture);
 
-    private static bool IsReplayActs() => KDContext.QuestStatsSource?.IsReplayActs == true;
+    private static bool IsReplayActs() => DeviceRecords.QuestStatsSource?.IsReplayActs == true;
 
     private static Domain.IQuestStatsSource? HeroStats() =>
-        KDContext.QuestStatsSource is { HasHero: true } stats ? stats : null;
+        DeviceRecords.QuestStatsSource is { HasHero: true } stats ? stats : null;
 
     private static void AddHeroFigures(Dictionary<string, object?> data)
     {

@@ -1,4 +1,3 @@
-using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Utilities;
 
 namespace Vantor.KeldraARPG1.Online;
@@ -6,6 +5,9 @@ namespace Vantor.KeldraARPG1.Online;
 /// <summary>Brings the analytics service up: once it reports its dependencies available, events flow for the rest of the process.</summary>
 public static class AnalyticsStarter
 {
+    /// <summary>The service reported its dependencies available; until then every event is dropped.</summary>
+    public static bool IsInitialized { get; set; }
+
     /// <summary>Starts the service's dependency check and returns; the main menu calls it at every start.</summary>
     public static void InitAnalyticsService() => _ = CheckDependenciesAsync();
 
@@ -14,7 +16,7 @@ public static class AnalyticsStarter
     {
         try
         {
-            if (KDContext.IsAnalyticsInitialized)
+            if (IsInitialized)
                 return;
             if (OnlineServices.Analytics is not { } service)
             {
@@ -23,7 +25,7 @@ public static class AnalyticsStarter
             }
             var status = await service.CheckAndFixDependenciesAsync();
             if (status == AnalyticsDependencyStatus.Available)
-                KDContext.IsAnalyticsInitialized = true;
+                IsInitialized = true;
             else
                 LogHelper.LogDebugError("Could not resolve all analytics dependencies: " + status);
         }

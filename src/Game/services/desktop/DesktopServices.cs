@@ -18,7 +18,6 @@ public static class DesktopServices
         OnlineServices.Ads = new DesktopAdsService(hasScreen ? new OverlayVideoPresenter() : null);
         OnlineServices.Store = new SandboxStoreController(hasScreen ? new SheetPurchasePresenter() : null);
         Application.quitting += analytics.LogSessionEnd;
-        ServicesWiring.PlugIntoFramework();
         AnalyticsStarter.InitAnalyticsService();
     }
 }

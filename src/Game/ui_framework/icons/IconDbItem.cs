@@ -1,6 +1,6 @@
 using Keldra.Engine.Rendering;
 
-namespace Assets.Scripts.Domain.Database;
+namespace Assets.Scripts;
 
 public class IconDbItem
 {

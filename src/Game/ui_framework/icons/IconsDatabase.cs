@@ -3,7 +3,7 @@ using Keldra.Engine.Rendering;
 using Vantor.KeldraARPG1.Utilities;
 using Object = Keldra.Engine.Core.Object;
 
-namespace Assets.Scripts.Domain.Database;
+namespace Assets.Scripts;
 
 /// <summary>A list of icons looked up by their sprite's name.</summary>
 public class IconsDatabase : Object

@@ -4,6 +4,7 @@ using Keldra.Engine.Core;
 using Keldra.Engine.Tweening;
 using Keldra.Engine.UI;
 using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.Online;
 using Vantor.KeldraARPG1.Utilities;
 
 namespace Vantor.KeldraARPG1.Items.Base;
@@ -95,16 +96,18 @@ public class BaseUI : CoroutineBehavior
         }
     }
 
-    public void InitAds() => FrameworkHooks.InitializeAds?.Invoke();
+    /// <summary>Starts the ads service; the service ignores every call after its first.</summary>
+    public void InitAds() => AdsEngine.Instance.Initialize();
 
-    /// <summary>Asks for the rewarded video; without an ads service the handler hears at once that none was shown.</summary>
+    /// <summary>
+    /// Asks for the rewarded video; when none is ready (or there is no ads service) the handler hears at once
+    /// that none was shown. The start is reported for the placement once the video is on screen.
+    /// </summary>
     public void AdShowRewardedVideo(string placementId, Action<KDConsts.AdsShowResult> handleRewardVideoResult)
     {
-        if (FrameworkHooks.ShowRewardedVideo is { } show)
-            show(handleRewardVideoResult);
-        else
-            handleRewardVideoResult(KDConsts.AdsShowResult.Failed);
-        FrameworkHooks.LogVideoRewardStarted?.Invoke(placementId, true);
+        var ads = AdsEngine.Instance;
+        ads.ShowRewardedVideo(handleRewardVideoResult);
+        ads.ReportVideoStarted(placementId);
     }
 
     private static Color WithAlpha(Color color, float alpha) => new(color.r, color.g, color.b, alpha);

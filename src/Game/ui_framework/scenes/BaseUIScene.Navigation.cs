@@ -9,9 +9,6 @@ public partial class BaseUIScene
 {
     public const string LoadingGameScene = "LoadingGameScene";
 
-    /// <summary>What the current slot's map is called; the slot operations plug it in.</summary>
-    public static Func<string?>? CurrentGameScene { get; set; }
-
     /// <summary>The name a scene pushes for itself on the back stack: its root behaviour's class name.</summary>
     public string GetSceneName() => GetType().Name;
 
@@ -100,10 +97,10 @@ public partial class BaseUIScene
         }
     }
 
-    /// <summary>Opens the current slot's map through the loading scene.</summary>
+    /// <summary>Opens the current slot's map, the scene named by its location id, through the loading scene.</summary>
     public void NavigateToGameScene(bool keepCurrentScene)
     {
-        KDContext.TmpGameScene = CurrentGameScene?.Invoke();
+        KDContext.TmpGameScene = KDContext.LocationId;
         NavigateTo(LoadingGameScene, keepCurrentScene);
     }
 }

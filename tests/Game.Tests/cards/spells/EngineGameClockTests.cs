@@ -2,7 +2,7 @@ using Keldra.Engine.Core;
 using Keldra.Engine.Platform;
 using Vantor.KeldraARPG1.Domain.Cards;
 
-namespace KeldraSaga.Game.Tests.Cards.Spells;
+namespace KeldraSaga.Game.Tests.cards.spells;
 
 public class EngineGameClockTests
 {

@@ -1,6 +1,6 @@
 using Vantor.KeldraARPG1.Domain.Cards;
 
-namespace KeldraSaga.Game.Tests.Cards.Spells;
+namespace KeldraSaga.Game.Tests.cards.spells;
 
 public sealed class HitBookkeepingTests : IDisposable
 {

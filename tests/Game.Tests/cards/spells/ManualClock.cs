@@ -1,6 +1,6 @@
 using Vantor.KeldraARPG1.Common;
 
-namespace KeldraSaga.Game.Tests.Cards.Spells;
+namespace KeldraSaga.Game.Tests.cards.spells;
 
 /// <summary>A game clock the test moves by hand; installed for the test's lifetime.</summary>
 public sealed class ManualClock : IGameClock, IDisposable

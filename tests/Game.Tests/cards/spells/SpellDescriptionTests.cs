@@ -1,7 +1,7 @@
 using System.Globalization;
 using Vantor.KeldraARPG1.Domain.Cards;
 
-namespace KeldraSaga.Game.Tests.Cards.Spells;
+namespace KeldraSaga.Game.Tests.cards.spells;
 
 public sealed class SpellDescriptionTests : IDisposable
 {

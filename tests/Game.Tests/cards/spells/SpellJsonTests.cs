@@ -4,7 +4,7 @@ using Vantor.KeldraARPG1.Domain.Cards;
 using static Vantor.KeldraARPG1.Common.KDConsts;
 using static Vantor.KeldraARPG1.Domain.Cards.GameCardSpell;
 
-namespace KeldraSaga.Game.Tests.Cards.Spells;
+namespace KeldraSaga.Game.Tests.cards.spells;
 
 public class SpellJsonTests
 {

@@ -3,7 +3,7 @@ using System.Text.RegularExpressions;
 using Vantor.KeldraARPG1.Domain.Cards;
 using static Vantor.KeldraARPG1.Common.KDConsts;
 
-namespace KeldraSaga.Game.Tests.Cards.Spells;
+namespace KeldraSaga.Game.Tests.cards.spells;
 
 public sealed class SpellTextTests : IDisposable
 {

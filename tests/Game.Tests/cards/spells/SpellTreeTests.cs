@@ -1,7 +1,7 @@
 using Vantor.KeldraARPG1.Domain.Cards;
 using static Vantor.KeldraARPG1.Common.KDConsts;
 
-namespace KeldraSaga.Game.Tests.Cards.Spells;
+namespace KeldraSaga.Game.Tests.cards.spells;
 
 public class SpellTreeTests
 {

@@ -1,5 +1,5 @@
 using System.Numerics;
-using KeldraSaga.Game.Tests.context;
+using KeldraSaga.Game.Tests.common;
 using KeldraSaga.Game.Tests.rules.levels;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Domain.Cards;

@@ -1,4 +1,4 @@
-using KeldraSaga.Game.Tests.context;
+using KeldraSaga.Game.Tests.common;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Engine.Stats;
 using static Vantor.KeldraARPG1.Common.KDConsts;

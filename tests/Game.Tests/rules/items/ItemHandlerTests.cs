@@ -4,7 +4,7 @@ using Vantor.KeldraARPG1.Engine.Handlers;
 using static Vantor.KeldraARPG1.Common.KDConsts;
 using static Vantor.KeldraARPG1.Engine.Handlers.ItemHandler;
 
-namespace KeldraSaga.Game.Tests.rules.Items;
+namespace KeldraSaga.Game.Tests.rules.items;
 
 public class ItemHandlerTests
 {

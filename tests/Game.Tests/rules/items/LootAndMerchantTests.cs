@@ -1,10 +1,10 @@
-using KeldraSaga.Game.Tests.context.Slots;
+using KeldraSaga.Game.Tests.slots;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Domain.Chars;
 using Vantor.KeldraARPG1.Engine;
 using Vantor.KeldraARPG1.Engine.Handlers;
 
-namespace KeldraSaga.Game.Tests.rules.Items;
+namespace KeldraSaga.Game.Tests.rules.items;
 
 public sealed class LootAndMerchantTests : IDisposable
 {
@@ -43,7 +43,7 @@ public sealed class LootAndMerchantTests : IDisposable
             var type = ItemSearchHandler.GetDropEquipment("A1O1", cls == 1, cls == 2, cls == 3, cls == 4,
                 out int set, out int slots, out int filled, out var rarity, out bool unidentified);
             KDGameContext.Seed(seed);
-            var expected = CardsHelper.GetRandomDropEquipment(KDContext.Hero!, "A1O1", cls == 1, cls == 2, cls == 3, cls == 4,
+            var expected = CardsHelper.GetRandomDropEquipment(KDContext.Hero!, LevelHelper.GetRewardAreaLevel(KDContext.Hero!, "A1O1"), cls == 1, cls == 2, cls == 3, cls == 4,
                 out int eSet, out int eSlots, out int eFilled, out var eRarity, out bool eUnidentified);
             Assert.Equal((expected, eSet, eSlots, eFilled, eRarity, eUnidentified), (type, set, slots, filled, rarity, unidentified));
         }

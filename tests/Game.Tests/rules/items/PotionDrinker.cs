@@ -1,7 +1,7 @@
 using Vantor.KeldraARPG1.Domain.Chars;
 using Vantor.KeldraARPG1.Engine.Handlers;
 
-namespace KeldraSaga.Game.Tests.rules.Items;
+namespace KeldraSaga.Game.Tests.rules.items;
 
 /// <summary>A controller without a scene object that notes the effects it was asked to show.</summary>
 internal sealed class PotionDrinker(LevelCharacter character) : IItemEffectTarget

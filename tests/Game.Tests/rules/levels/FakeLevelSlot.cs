@@ -1,4 +1,5 @@
 using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.Domain.Chars;
 using Vantor.KeldraARPG1.Engine;
 
 namespace KeldraSaga.Game.Tests.rules.levels;
@@ -10,8 +11,11 @@ internal sealed class FakeLevelSlot : ILevelSlotView, IDisposable
 
     public bool HasSlot { get; set; } = true;
     public bool HasHero { get; set; } = true;
+    public Hero? Hero { get; set; }
     public int HeroLevel { get; set; } = 1;
     public bool IsReplayActs { get; set; }
+    public bool IsTutorial { get; set; }
+    public int CarriedItemsCount { get; set; }
     public int? ActiveActNumber { get; set; }
     public string? ActiveQuestId { get; set; }
     public bool PlaysMercenaryQuest { get; set; }

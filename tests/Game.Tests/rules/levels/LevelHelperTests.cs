@@ -1,4 +1,4 @@
-using KeldraSaga.Game.Tests.Quests;
+using KeldraSaga.Game.Tests.quests;
 using Vantor.KeldraARPG1.Domain.Chars;
 using Vantor.KeldraARPG1.Engine;
 using static Vantor.KeldraARPG1.Common.KDConsts;

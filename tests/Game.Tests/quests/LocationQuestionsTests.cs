@@ -1,6 +1,6 @@
 using Vantor.KeldraARPG1.Common;
 
-namespace KeldraSaga.Game.Tests.context.Slots;
+namespace KeldraSaga.Game.Tests.quests;
 
 public sealed class LocationQuestionsTests
 {

@@ -1,6 +1,7 @@
+using KeldraSaga.Game.Tests.slots;
 using Vantor.KeldraARPG1.Common;
 
-namespace KeldraSaga.Game.Tests.context.Slots;
+namespace KeldraSaga.Game.Tests.progression;
 
 public sealed class HeroCreationTests : IDisposable
 {

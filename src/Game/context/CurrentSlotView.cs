@@ -1,5 +1,6 @@
-using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Domain;
+using Vantor.KeldraARPG1.Domain.Cards;
+using Vantor.KeldraARPG1.Domain.Chars;
 using Vantor.KeldraARPG1.Domain.Quests;
 using Vantor.KeldraARPG1.Domain.Status;
 using Vantor.KeldraARPG1.Engine;
@@ -8,11 +9,11 @@ using Vantor.KeldraARPG1.Online;
 namespace Vantor.KeldraARPG1.Common.Slots;
 
 /// <summary>
-/// The slot being played (<see cref="KDContext.Slot"/>) as the quest tables, the level rules, the quest
-/// statistics and the platform services read it. It reads the context at every call, so it never holds
-/// on to a slot that was replaced.
+/// The slot being played (<see cref="KDContext.Slot"/>) as the cards, the quest tables, the rules, the
+/// quest statistics and the platform services read it. It reads the context at every call, so it never
+/// holds on to a slot that was replaced.
 /// </summary>
-public sealed class CurrentSlotView : IQuestSlotView, ILevelSlotView, IQuestStatsSource, IServicesSlot
+public sealed class CurrentSlotView : ICardsSlotView, IQuestSlotView, ILevelSlotView, IQuestStatsSource, IServicesSlot
 {
     public static readonly CurrentSlotView Instance = new();
 
@@ -26,6 +27,10 @@ public sealed class CurrentSlotView : IQuestSlotView, ILevelSlotView, IQuestStat
 
     public bool HasHero => Slot?.Hero != null;
 
+    public Hero? Hero => Slot?.Hero;
+
+    ICardWearer? ICardsSlotView.Hero => Slot?.Hero;
+
     public string? HeroName => Slot?.Hero?.Name;
 
     public int HeroLevel => Slot?.Hero?.CharLevel ?? 0;
@@ -33,6 +38,8 @@ public sealed class CurrentSlotView : IQuestSlotView, ILevelSlotView, IQuestStat
     public bool IsAllyPlaying => KDContext.IsAllyPlaying;
 
     public bool IsReplayActs => Slot?.IsReplayActs ?? false;
+
+    public bool IsTutorial => KDContext.IsTutorial;
 
     public bool IsGameCompletedAct4 => Slot?.IsGameCompletedAct4 ?? false;
 
@@ -49,6 +56,17 @@ public sealed class CurrentSlotView : IQuestSlotView, ILevelSlotView, IQuestStat
     public float HeroDamagePerSecond => Slot?.Hero?.GetCurrentDamagePerSecond(true) ?? 0f;
 
     public IReadOnlyList<CompletedActStatus>? CompletedActs => Slot?.CompletedActs;
+
+    public List<GameCardEquipment>? Equipments => Slot?.Equipments;
+
+    public List<GameCardItem>? Items => Slot?.Items;
+
+    public int CarriedItemsCount => Slot?.Items?.Count ?? 0;
+
+    public List<EquipmentAffix>? Affixes => Slot?.Affixes;
+
+    public List<MerchantStatus> Merchants =>
+        (Slot ?? throw new InvalidOperationException("No save slot is loaded.")).Merchants ??= new List<MerchantStatus>();
 
     public QuestStatus? GetCurrentPrimaryQuest() => KDContext.GetCurrentPrimaryQuest();
 

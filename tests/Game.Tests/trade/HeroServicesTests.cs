@@ -1,8 +1,9 @@
+using KeldraSaga.Game.Tests.slots;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Domain.Cards;
 using Vantor.KeldraARPG1.Domain.Quests;
 
-namespace KeldraSaga.Game.Tests.context.Slots;
+namespace KeldraSaga.Game.Tests.trade;
 
 public sealed class HeroServicesTests : IDisposable
 {
@@ -11,46 +12,6 @@ public sealed class HeroServicesTests : IDisposable
     public HeroServicesTests() => SlotScope.NewConfirmedGame();
 
     public void Dispose() => scope.Dispose();
-
-    [Theory]
-    [InlineData(KDConsts.GameDifficulties.NIGHTMARE, 1005, 804)]
-    [InlineData(KDConsts.GameDifficulties.HARDCORE, 25, 23)]
-    [InlineData(KDConsts.GameDifficulties.HARDCORE, 35, 31)]
-    [InlineData(KDConsts.GameDifficulties.HARDCORE, 15, 13)]
-    [InlineData(KDConsts.GameDifficulties.NORMAL, 1005, 1005)]
-    [InlineData(KDConsts.GameDifficulties.EASY, 1005, 1005)]
-    public void AGameOverTakesItsShareOfGoldAndOfTheLevelsExperience(int difficulty, int gold, int goldLeft)
-    {
-        var slot = KDContext.Slot!;
-        var hero = slot.Hero!;
-        slot.GameDifficulty = difficulty;
-        slot.PlayerGold = gold;
-        hero.CurrentXP = hero.StartLevelRequiredXP + 50;
-        hero.HPCurrent = 1;
-        long xpLost = difficulty == KDConsts.GameDifficulties.NIGHTMARE ? 10 : difficulty == KDConsts.GameDifficulties.HARDCORE ? 5 : 0;
-
-        Assert.True(KDContext.SaveGameOver());
-
-        Assert.Equal(goldLeft, slot.PlayerGold);
-        Assert.Equal(hero.StartLevelRequiredXP + 50 - xpLost, hero.CurrentXP);
-        Assert.Equal(hero.GetMaxHealthPoints(), hero.HPCurrent);
-    }
-
-    [Theory]
-    [InlineData(0, KDConsts.GameDifficulties.NORMAL, 10)]
-    [InlineData(1, KDConsts.GameDifficulties.HARDCORE, 20)]
-    [InlineData(2, KDConsts.GameDifficulties.EASY, 15)]
-    [InlineData(3, KDConsts.GameDifficulties.HARDCORE, 30)]
-    [InlineData(3, KDConsts.GameDifficulties.NIGHTMARE, 20)]
-    [InlineData(4, KDConsts.GameDifficulties.HARDCORE, 35)]
-    [InlineData(5, KDConsts.GameDifficulties.NORMAL, 30)]
-    [InlineData(5, KDConsts.GameDifficulties.HARDCORE, 40)]
-    public void TheReviveCostFollowsActAndDifficulty(int act, int difficulty, int cost)
-    {
-        KDContext.Slot!.ActiveAct = new ActStatus { ActNumber = act };
-        KDContext.Slot.GameDifficulty = difficulty;
-        Assert.Equal(cost, KDContext.GetReviveIthralsCost());
-    }
 
     [Fact]
     public void IdentifyingChargesClampAtZeroAndStillIdentify()
@@ -144,40 +105,5 @@ public sealed class HeroServicesTests : IDisposable
         Assert.Equal(700, slot.PlayerGold);
         Assert.Equal(2, slot.HiredAllies!.Count);
         Assert.Same(ally, slot.Ally);
-    }
-
-    [Theory]
-    [InlineData(600, 2, 0, 40, 3, 120, 70, 55, 12535)]
-    [InlineData(1100, 51, 2, 0, 0, 10, 20, 50, 0)]
-    [InlineData(1099.9, 0, 3, 0, 0, 0, 0, 1, 1010)]
-    [InlineData(-30, 0, 1, 0, 0, 0, 0, 1, 12500)]
-    public void TheActFiveScoreAddsItsSevenParts(double seconds, int consumables, int revives, int enemies, int leaders,
-        int heroHits, int enemyHits, int level, int score)
-    {
-        var stats = new Act5Stats
-        {
-            TimeStartTicks = 1_000_000_000, TimeEndTicks = 1_000_000_000 + (long)(seconds * TimeSpan.TicksPerSecond),
-            ConsumablesUsed = consumables, ReviveCount = revives, EnemiesKilled = enemies, LeadersKilled = leaders,
-            HeroDealtHits = heroHits, EnemyDealtHits = enemyHits, HeroLevel = level,
-        };
-        Assert.Equal(score, KDContext.A5CalculateScore(new KDConsts.TaskCompletedResult { A5Stats = stats }));
-        Assert.Equal(0, KDContext.A5CalculateScore(new KDConsts.TaskCompletedResult()));
-    }
-
-    [Fact]
-    public void TeleportScrollAndTheHubsSlotTeleportSaveWithTheirTypes()
-    {
-        var slot = KDContext.Slot!;
-        KDContext.BeginNewAct(Vantor.KeldraARPG1.Engine.QuestsHelper.GetActInfo(1));
-        KDContext.TeleportHeroBackToBase(true, "A1O1", new System.Numerics.Vector3(1, 2, 3));
-        Assert.Equal(KDConsts.QuestLocations.A1BASE, slot.LocationId);
-        Assert.Equal(3f, slot.Teleport!.PosZ);
-
-        KDContext.UseTeleport("A1O1", true);
-        Assert.Equal(KDConsts.SlotSaveTypes.TeleportToCustomPosition, slot.SaveType);
-        Assert.NotNull(slot.Teleport);
-        KDContext.UseTeleport("A1O2", false);
-        Assert.Equal(KDConsts.SlotSaveTypes.TaskCompleted, slot.SaveType);
-        Assert.NotNull(slot.Teleport);
     }
 }

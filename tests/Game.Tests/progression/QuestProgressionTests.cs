@@ -1,9 +1,10 @@
+using KeldraSaga.Game.Tests.slots;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Domain.Quests;
 using Vantor.KeldraARPG1.Domain.Status;
 using Vantor.KeldraARPG1.Engine;
 
-namespace KeldraSaga.Game.Tests.context.Slots;
+namespace KeldraSaga.Game.Tests.progression;
 
 public sealed class QuestProgressionTests : IDisposable
 {
@@ -43,14 +44,14 @@ public sealed class QuestProgressionTests : IDisposable
             slot = KDContext.Slot!;
         }
 
-        long[] reward = QuestsHelper.GetQuestReward(slot.Hero!.CharLevel, slot.ActiveQuest!.Info!);
+        var reward = QuestsHelper.GetQuestReward(slot.Hero!.CharLevel, slot.ActiveQuest!.Info!);
         int gold = slot.PlayerGold;
         var final = KDContext.ActiveTaskCompleted();
 
         Assert.True(final.IsPrimaryQuestCompleted);
         Assert.False(final.IsActCompleted || final.IsGameCompleted || final.IsSideQuestCompleted);
         Assert.Equal(questId, final.CompletedQuestId);
-        Assert.Equal(reward[1], final.RewardGold);
+        Assert.Equal(reward.Gold, final.RewardGold);
         Assert.Equal(gold + final.RewardGold, slot.PlayerGold);
         Assert.Equal(info.NextQuestId, slot.ActiveQuest!.QuestId);
         Assert.True(KDContext.IsQuestCompleted(questId));

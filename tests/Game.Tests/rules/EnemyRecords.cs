@@ -19,13 +19,17 @@ internal static class EnemyRecords
         enemy.AttackCooldown = 1.8f;
         enemy.XPPerKill = 10 * level + 18;
         enemy.AvailableAttacksCount = 3;
-        var weapon = new GameCardEquipment(EquipCardTypes.EnemyWeapon);
-        weapon.Effects.DamageMin = weapon.Effects.DamageMax = Formula(level, 1.21f, 20f);
+        var damage = Formula(level, 1.21f, 20f);
+        var weapon = new GameCardEquipment(GameCardEquipmentHelper.GetEquipmentDefinition(EquipCardTypes.EnemyWeapon) with
+        {
+            AnimationLength = enemy.AttackCooldown,
+            Effects = new() { DamageMin = damage, DamageMax = damage },
+        });
         weapon.Suffixes!.Add(new EquipmentAffix { Type = EquipmentAffixesTypes.crit_pct, Value = Formula(level, 0.1f, 0f) });
-        weapon.AnimationLength = enemy.AttackCooldown;
-        var armor = new GameCardEquipment(EquipCardTypes.EnemyArmor);
-        armor.Effects.ArmorClass = Formula(level, 1f, 18f);
-        armor.Effects.BlockPct = Formula(level, 0.1f, 3f);
+        var armor = new GameCardEquipment(GameCardEquipmentHelper.GetEquipmentDefinition(EquipCardTypes.EnemyArmor) with
+        {
+            Effects = new() { ArmorClass = Formula(level, 1f, 18f), BlockPct = Formula(level, 0.1f, 3f) },
+        });
         enemy.EquipmentSlots.Set(EquipSlots.WeaponPrimary, weapon);
         enemy.EquipmentSlots.Set(EquipSlots.Body, armor);
     }

@@ -19,7 +19,7 @@ public static partial class CardsHelper
         + (isRequirementMet ? KDConsts.Colors.Stats2 : KDConsts.Colors.Stats2_NotSatisfied) + ">" + text2 + "</color>";
 
     /// <summary>The attributes a piece requires, each against the hero's current one; requirements of 0 are left out.</summary>
-    public static string GetStatsString(ICardWearer hero, StdStats? stats)
+    public static string GetStatsString(ICardWearer hero, ICardWearerStats? stats)
     {
         if (stats == null)
             return string.Empty;

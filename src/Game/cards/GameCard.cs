@@ -27,26 +27,26 @@ public abstract class GameCard
     public string NextLevelDescription { get; set; } = string.Empty;
 
     /// <summary>Drop and stock weight of a consumable type at a low hero level.</summary>
-    public int MinLevelPct { get; set; }
+    public virtual int MinLevelPct => 0;
 
     /// <summary>Drop and stock weight of a consumable type at a high hero level.</summary>
-    public int MaxLevelPct { get; set; }
+    public virtual int MaxLevelPct => 0;
 
-    public string PrefabName { get; set; } = string.Empty;
+    public virtual string PrefabName => string.Empty;
 
-    public bool IsSellable { get; set; }
+    public virtual bool IsSellable => false;
 
-    public bool IsPurchasable { get; set; }
+    public virtual bool IsPurchasable => false;
 
-    /// <summary>The card's price; assigning it sets the definition price the price rule starts from.</summary>
+    /// <summary>The card's price; a kind of card that keeps no definition sets the price its rule starts from.</summary>
     public int GoldCost
     {
         get => GetGoldCost();
-        set => _goldCost = value;
+        protected set => _goldCost = value;
     }
 
     /// <summary>The definition price, before the card's own price rule.</summary>
-    internal int DefinitionGoldCost => _goldCost;
+    internal virtual int DefinitionGoldCost => _goldCost;
 
     public virtual int GetGoldCost() => _goldCost;
 

@@ -5,13 +5,13 @@ namespace KeldraSaga.Game.Tests.cards;
 
 public class AffixRollTests
 {
-    private static GameCardEquipment Weapon(int damageMin, int damageMax)
-    {
-        var card = new GameCardEquipment(EquipCardTypes.EnemyWeapon);
-        card.Effects.DamageMin = damageMin;
-        card.Effects.DamageMax = damageMax;
-        return card;
-    }
+    private static GameCardEquipment Weapon(int damageMin, int damageMax, EquipSubCategories kind = EquipSubCategories.None) =>
+        new(new EquipmentDefinition
+        {
+            Type = EquipCardTypes.EnemyWeapon,
+            EquipmentSubCategory = kind,
+            Effects = new() { DamageMin = damageMin, DamageMax = damageMax },
+        });
 
     [Theory]
     [InlineData(5, 0, 1)]
@@ -167,8 +167,7 @@ public class AffixRollTests
         var range = AffixCandidateTable.GetCandidates(EquipCategories.Weapon, EquipSubCategories.Sword)[index].Values[tier - 1];
         var low = int.Parse(range.Split(';')[0]);
         using var rnd = new ScriptedRandom(tierDraw, index, low);
-        var weapon = Weapon(10, 10);
-        weapon.EquipmentSubCategory = EquipSubCategories.Sword;
+        var weapon = Weapon(10, 10, EquipSubCategories.Sword);
 
         GameCardEquipmentHelper.InitEquipmentAffixes(weapon, 1, 1);
 
@@ -195,7 +194,7 @@ public class AffixRollTests
     public void EachItemKindOffersItsOwnAffixes(EquipCategories category, EquipSubCategories kind,
         EquipmentAffixesTypes type, bool offered)
     {
-        var card = new GameCardEquipment { EquipmentCategory = category, EquipmentSubCategory = kind };
+        var card = new GameCardEquipment(new EquipmentDefinition { EquipmentCategory = category, EquipmentSubCategory = kind });
 
         Assert.Equal(offered, GameCardEquipmentHelper.GetAffixTypesByEquipment(card).Contains(type));
     }
@@ -217,11 +216,23 @@ public class AffixRollTests
     }
 
     [Fact]
+    public void CallersFilterListsOfTheirOwnAndTheTablesStayWhole()
+    {
+        AffixCandidateTable.GetTypes(EquipCategories.Weapon, EquipSubCategories.Sword).Clear();
+        AffixCandidateTable.GetCandidates(EquipCategories.Weapon, EquipSubCategories.Sword).RemoveAt(0);
+
+        Assert.Equal(19, AffixCandidateTable.GetTypes(EquipCategories.Weapon, EquipSubCategories.Sword).Count);
+        var candidates = AffixCandidateTable.GetCandidates(EquipCategories.Weapon, EquipSubCategories.Sword);
+        Assert.Equal(19, candidates.Count);
+        Assert.Equal(EquipmentAffixesTypes.dmg_pct, candidates[0].Type);
+    }
+
+    [Fact]
     public void ABodyOfNoArmourKindKeepsItsSocketsButRollsNothing()
     {
         using var hero = new HeroAtLevel(10);
         using var rnd = new ScriptedRandom(0);
-        var body = new GameCardEquipment { EquipmentCategory = EquipCategories.Body };
+        var body = new GameCardEquipment(new EquipmentDefinition { EquipmentCategory = EquipCategories.Body });
 
         body.InitAffixes(2, 2);
 

@@ -22,6 +22,18 @@ public sealed class CardDescriptionTests : IDisposable
 
     private static Hero Hero => KDContext.Hero!;
 
+    // A piece of the type with other effects, and with another swing when one is given.
+    private static GameCardEquipment WithEffects(EquipCardTypes type, Func<EquipmentEffects, EquipmentEffects> change,
+        float? animationLength = null)
+    {
+        var definition = GameCardEquipmentHelper.GetEquipmentDefinition(type);
+        return new(definition with
+        {
+            Effects = change(definition.Effects),
+            AnimationLength = animationLength ?? definition.AnimationLength,
+        });
+    }
+
     [Fact]
     public void ARequirementLineNamesOnlyTheRequiredAttributesWithoutATrailingSpace()
     {
@@ -30,24 +42,20 @@ public sealed class CardDescriptionTests : IDisposable
         var strAndCon = new StdStats { Str = current.Str + 1, Con = current.Con };
 
         Assert.Equal(Label + "Dexterity: " + Met + current.Dex + "</color>", CardsHelper.GetStatsString(Hero, dexOnly));
+        Assert.Equal(CardsHelper.GetStatsString(Hero, dexOnly), CardsHelper.GetStatsString(Hero, new StatRequirements { Dex = current.Dex }));
         Assert.Equal(
             Label + "Strength: " + Unmet + (current.Str + 1) + "</color> " + Label + "Constitution: " + Met + current.Con + "</color>",
             CardsHelper.GetStatsString(Hero, strAndCon));
-        Assert.Equal(string.Empty, CardsHelper.GetStatsString(Hero, new()));
+        Assert.Equal(string.Empty, CardsHelper.GetStatsString(Hero, new StdStats()));
         Assert.Equal(string.Empty, CardsHelper.GetStatsString(Hero, null));
     }
 
     [Fact]
     public void ThePrimaryAttributeIsDamageArmourOrInventoryRoomAndNothingForAccessories()
     {
-        var sword = new GameCardEquipment(EquipCardTypes.Sword01) { AnimationLength = 1f };
-        sword.Suffixes = [];
-        sword.Effects.DamageMin = 10;
-        sword.Effects.DamageMax = 11;
-        var belt = new GameCardEquipment(EquipCardTypes.Belt1);
-        belt.Effects.IncreaseInventorySize = 4;
-        var helm = new GameCardEquipment(EquipCardTypes.HeadFighter) { Suffixes = [] };
-        helm.Effects.ArmorClass = 17;
+        var sword = WithEffects(EquipCardTypes.Sword01, e => e with { DamageMin = 10, DamageMax = 11 }, animationLength: 1f);
+        var belt = WithEffects(EquipCardTypes.Belt1, e => e with { IncreaseInventorySize = 4 });
+        var helm = WithEffects(EquipCardTypes.HeadFighter, e => e with { ArmorClass = 17 });
 
         Assert.Equal("<color=#a59b87>Damage per second </color><color=#f0c064>11.7</color>", CardsHelper.GetEquipPrimaryAttributeDesc(sword));
         Assert.Equal("<color=#a59b87>Inventory slots </color><color=#f0c064>+4</color>", CardsHelper.GetEquipPrimaryAttributeDesc(belt));
@@ -65,10 +73,8 @@ public sealed class CardDescriptionTests : IDisposable
     [InlineData(EquipCardTypes.HeadFighter, false, "")]
     public void TheSpecialLineHidesItsNumberWhileUnidentified(EquipCardTypes type, bool unidentified, string line)
     {
-        var piece = new GameCardEquipment(type, EquipRarities.A_Common, 0, unidentified) { Suffixes = [] };
-        piece.Effects.BlockPct = 12;
-        piece.Effects.MoveSpeedPct = 12;
-        piece.Effects.SplashPct = 12;
+        var piece = WithEffects(type, e => e with { BlockPct = 12, MoveSpeedPct = 12, SplashPct = 12 });
+        piece.IsUnidentified = unidentified;
 
         Assert.Equal(line, CardsHelper.GetEquipAffixesDesc(piece));
     }
@@ -78,13 +84,14 @@ public sealed class CardDescriptionTests : IDisposable
     {
         var crit = new EquipmentAffix { Type = EquipmentAffixesTypes.crit_pct, Value = 3 };
         var life = new EquipmentAffix { Type = EquipmentAffixesTypes.lifeV, Value = 20 };
-        var shield = new GameCardEquipment(EquipCardTypes.Shield01) { Suffixes = [crit, life] };
-        shield.Effects.BlockPct = 0;
+        var shield = WithEffects(EquipCardTypes.Shield01, e => e with { BlockPct = 0 });
+        shield.Suffixes = [crit, life];
 
         Assert.Equal(crit.GetDescription(false) + "\n" + life.GetDescription(false), CardsHelper.GetEquipAffixesDesc(shield));
 
+        shield = WithEffects(EquipCardTypes.Shield01, e => e with { BlockPct = 5 });
+        shield.Suffixes = [crit, life];
         shield.IsUnidentified = true;
-        shield.Effects.BlockPct = 5;
         Assert.Equal("???% chance to block 30 % of the damage\n" + crit.GetDescription(true) + "\n" + life.GetDescription(true),
             CardsHelper.GetEquipAffixesDesc(shield));
     }

@@ -35,8 +35,8 @@ public sealed class CardListsTests : IDisposable
         var first = Own(EquipCardTypes.Sword01);
         var worn = Own(EquipCardTypes.Shield01);
         var second = Own(EquipCardTypes.Sword01);
-        var unsellable = Own(EquipCardTypes.Sword02);
-        unsellable.IsSellable = false;
+        var unsellable = new GameCardEquipment(GameCardEquipmentHelper.GetEquipmentDefinition(EquipCardTypes.Sword02) with { IsSellable = false });
+        KDContext.Equipments!.Add(unsellable);
         KDContext.Hero!.EquipmentSlots.Set(EquipSlots.WeaponSecondary, worn);
 
         var sellable = CardsHelper.GetSellableEquipments();
@@ -147,14 +147,15 @@ public sealed class CardListsTests : IDisposable
     public void APieceNeedsTheHerosLevelAndEveryCurrentAttribute()
     {
         var hero = KDContext.Hero!;
-        var piece = new GameCardEquipment(EquipCardTypes.Sword01) { MinHeroLevel = hero.CharLevel + 1 };
         var current = hero.GetCurrentStats();
-        piece.RequiredStats = new() { Str = current.Str, Dex = current.Dex, Int = current.Int, Con = current.Con };
+        GameCardEquipment Piece(int level, int con) => new(GameCardEquipmentHelper.GetEquipmentDefinition(EquipCardTypes.Sword01) with
+        {
+            MinHeroLevel = level,
+            RequiredStats = new() { Str = current.Str, Dex = current.Dex, Int = current.Int, Con = con },
+        });
 
-        Assert.False(CardsHelper.IsEquipmentEquippable(piece, hero));
-        piece.MinHeroLevel = hero.CharLevel;
-        Assert.True(CardsHelper.IsEquipmentEquippable(piece, hero));
-        piece.RequiredStats.Con++;
-        Assert.False(CardsHelper.IsEquipmentEquippable(piece, hero));
+        Assert.False(CardsHelper.IsEquipmentEquippable(Piece(hero.CharLevel + 1, current.Con), hero));
+        Assert.True(CardsHelper.IsEquipmentEquippable(Piece(hero.CharLevel, current.Con), hero));
+        Assert.False(CardsHelper.IsEquipmentEquippable(Piece(hero.CharLevel, current.Con + 1), hero));
     }
 }

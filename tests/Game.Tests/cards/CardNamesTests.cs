@@ -32,7 +32,7 @@ public class CardNamesTests
     [InlineData(EquipCategories.Weapon, EquipSubCategories.None, "")]
     public void ACategoryNameJoinsCategoryAndSubCategory(EquipCategories category, EquipSubCategories sub, string name)
     {
-        var piece = new GameCardEquipment { EquipmentCategory = category, EquipmentSubCategory = sub };
+        var piece = new GameCardEquipment(new EquipmentDefinition { EquipmentCategory = category, EquipmentSubCategory = sub });
 
         Assert.Equal(name, CardsHelper.GetEquipmentCategoryName(piece));
     }

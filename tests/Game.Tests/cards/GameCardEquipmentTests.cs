@@ -7,12 +7,11 @@ namespace KeldraSaga.Game.Tests.cards;
 public class GameCardEquipmentTests
 {
     // A card without a definition row, so price, damage and armour are whatever the test gives it.
-    private static GameCardEquipment Blank(int goldCost = 0, int setNumber = 0, params EquipmentAffix[] affixes)
-    {
-        var card = new GameCardEquipment(EquipCardTypes.EnemyWeapon) { SetNumber = setNumber, GoldCost = goldCost };
-        card.Suffixes = [.. affixes];
-        return card;
-    }
+    private static GameCardEquipment Blank(int goldCost = 0, int setNumber = 0, params EquipmentAffix[] affixes) =>
+        Blank(new EquipmentDefinition { GoldCost = goldCost }, setNumber, affixes);
+
+    private static GameCardEquipment Blank(EquipmentDefinition definition, int setNumber = 0, params EquipmentAffix[] affixes) =>
+        new(definition with { Type = EquipCardTypes.EnemyWeapon }) { SetNumber = setNumber, Suffixes = [.. affixes] };
 
     private static EquipmentAffix Affix(EquipmentAffixesTypes type, int value, int level = 1, float length = 0f) =>
         new() { Type = type, Value = value, Level = level, EffectLength = length };
@@ -87,6 +86,47 @@ public class GameCardEquipmentTests
     }
 
     [Fact]
+    public void CardsOfATypeShareItsDefinitionAndScaleTheirOwnSetNumberAsTheyReadIt()
+    {
+        var plain = new GameCardEquipment(EquipCardTypes.BodyFighter);
+        var variant = new GameCardEquipment(EquipCardTypes.BodyFighter, EquipRarities.A_Common, 2);
+
+        Assert.Same(plain.Definition, variant.Definition);
+        Assert.Equal((35, 16, 1), (variant.Definition.Effects.ArmorClass, variant.Definition.RequiredStats.Str, variant.Definition.MinHeroLevel));
+        Assert.Equal((42, 19, 7), (variant.Effects.ArmorClass, variant.RequiredStats.Str, variant.MinHeroLevel));
+        plain.SetNumber = 2;
+        Assert.Equal((42, 19, 7), (plain.Effects.ArmorClass, plain.RequiredStats.Str, plain.MinHeroLevel));
+        variant.SetNumber = 0;
+        Assert.Equal((35, 16, 1), (variant.Effects.ArmorClass, variant.RequiredStats.Str, variant.MinHeroLevel));
+    }
+
+    [Fact]
+    public void EachBowFiresItsOwnArrowUntilItIsRebuilt()
+    {
+        var bow = new GameCardEquipment(EquipCardTypes.Bow05);
+        var other = new GameCardEquipment(EquipCardTypes.Bow05);
+
+        bow.RangedStats.ProjectileStats.ProjectileType = "ProjectileArrowRed";
+
+        Assert.Equal("ProjectileArrowStd", other.RangedStats.ProjectileStats.ProjectileType);
+        Assert.Equal("ProjectileArrowStd", bow.Definition.Ranged.ProjectileType);
+        bow.Init();
+        Assert.Equal("ProjectileArrowStd", bow.RangedStats.ProjectileStats.ProjectileType);
+    }
+
+    [Fact]
+    public void AGivenDefinitionLastsUntilTheCardIsRebuiltFromItsType()
+    {
+        var sword = GameCardEquipmentHelper.GetEquipmentDefinition(EquipCardTypes.Sword03);
+        var card = new GameCardEquipment(sword with { GoldCost = 1, Effects = sword.Effects with { DurabilityMax = 5 } });
+
+        Assert.Equal((EquipCardTypes.Sword03, 1, 5), (card.EquipmentType, card.DefinitionGoldCost, card.Durability));
+        card.Init();
+        Assert.Same(sword, card.Definition);
+        Assert.Equal((1500, 26), (card.DefinitionGoldCost, card.Durability));
+    }
+
+    [Fact]
     public void NewWeaponsHaveFullDurabilityAndLoadedOnesAreRepairedToIt()
     {
         var sword = new GameCardEquipment(EquipCardTypes.Sword03);
@@ -141,8 +181,7 @@ public class GameCardEquipmentTests
     [InlineData(10, 15, 12)]
     public void ArmourAffixesAddARoundedPercent(int armour, int armourPct, int result)
     {
-        var card = Blank(0, 0, Affix(EquipmentAffixesTypes.armor_pct, armourPct));
-        card.Effects.ArmorClass = armour;
+        var card = Blank(new EquipmentDefinition { Effects = new() { ArmorClass = armour } }, 0, Affix(EquipmentAffixesTypes.armor_pct, armourPct));
 
         Assert.Equal(result, card.GetArmorClass());
     }
@@ -150,10 +189,8 @@ public class GameCardEquipmentTests
     [Fact]
     public void DamagePerSecondDividesTheMeanHitByTheShortenedSwing()
     {
-        var card = Blank(0, 0, Affix(EquipmentAffixesTypes.atkspeed_pct, 20), Affix(EquipmentAffixesTypes.firedmgV_pct, 3));
-        card.Effects.DamageMin = 10;
-        card.Effects.DamageMax = 15;
-        card.AnimationLength = 1f;
+        var swing = new EquipmentDefinition { AnimationLength = 1f, Effects = new() { DamageMin = 10, DamageMax = 15 } };
+        var card = Blank(swing, 0, Affix(EquipmentAffixesTypes.atkspeed_pct, 20), Affix(EquipmentAffixesTypes.firedmgV_pct, 3));
 
         Assert.Equal(15.5f / 0.72f, card.GetDamagePerSecond(), 4);
     }
@@ -164,10 +201,8 @@ public class GameCardEquipmentTests
     [InlineData(1f, 150)]
     public void DamagePerSecondDividesByOneWhenTheSwingTakesNoTime(float animationLength, int attackSpeed)
     {
-        var card = Blank(0, 0, Affix(EquipmentAffixesTypes.atkspeed_pct, attackSpeed));
-        card.Effects.DamageMin = 7;
-        card.Effects.DamageMax = 8;
-        card.AnimationLength = animationLength;
+        var swing = new EquipmentDefinition { AnimationLength = animationLength, Effects = new() { DamageMin = 7, DamageMax = 8 } };
+        var card = Blank(swing, 0, Affix(EquipmentAffixesTypes.atkspeed_pct, attackSpeed));
 
         Assert.Equal(7.5f, card.GetDamagePerSecond());
     }
@@ -253,8 +288,7 @@ public class GameCardEquipmentTests
     [Fact]
     public void ConstitutionRequirementsOfSetVariantsStillCount()
     {
-        var card = Blank();
-        card.RequiredStats.Con = 5;
+        var card = Blank(new EquipmentDefinition { RequiredStats = new() { Con = 5 } });
 
         Assert.False(card.IsEquippableBy(1, new Attributes(99, 99, 99, 4)));
         Assert.True(card.IsEquippableBy(1, new Attributes(0, 0, 0, 5)));
@@ -297,11 +331,10 @@ public class GameCardEquipmentTests
     [Fact]
     public void AffixSumsAddEveryAffixOfTheirTypeAndNothingElse()
     {
-        var card = Blank(0, 0,
+        var card = Blank(new EquipmentDefinition { Effects = new() { MoveSpeedPct = 10 } }, 0,
             Affix(EquipmentAffixesTypes.lifeV, 10), Affix(EquipmentAffixesTypes.lifeV, 15),
             Affix(EquipmentAffixesTypes.manaleech, 4), Affix(EquipmentAffixesTypes.firedmgV_pct, 6),
             Affix(EquipmentAffixesTypes.movspeed_pct, 5));
-        card.Effects.MoveSpeedPct = 10;
 
         Assert.Equal(25, card.GetIncreaseLifeAmount());
         Assert.Equal(4, card.GetManaLeechPct());

@@ -8,6 +8,8 @@ public class GameCardTests
 {
     private sealed class PlainCard : GameCard
     {
+        public PlainCard(int goldCost = 0) => GoldCost = goldCost;
+
         public override string GetImageFileNameNoPath() => "plain";
     }
 
@@ -40,7 +42,7 @@ public class GameCardTests
     [Fact]
     public void GoldCostSetterStoresTheDefinitionPrice()
     {
-        var card = new PlainCard { GoldCost = 250 };
+        var card = new PlainCard(250);
 
         Assert.Equal(250, card.GoldCost);
     }

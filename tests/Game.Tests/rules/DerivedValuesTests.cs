@@ -1,3 +1,4 @@
+using Vantor.KeldraARPG1.Domain.Cards;
 using Vantor.KeldraARPG1.Domain.Chars;
 using Vantor.KeldraARPG1.Engine.Stats;
 using static Vantor.KeldraARPG1.Common.KDConsts;
@@ -292,12 +293,11 @@ public class DerivedValuesTests
     public void Damage_per_second_is_the_average_hit_over_nine_tenths_of_the_attack_time()
     {
         var enemy = Bare();
-        var weapon = Gear.Weapon(10, 20);
-        weapon.AnimationLength = 1f;
-        enemy.EquipmentSlots.Set(EquipSlots.WeaponPrimary, weapon);
+        static GameCardEquipment Swinging(float seconds) => new(Gear.Weapon(10, 20).Definition with { AnimationLength = seconds });
+        enemy.EquipmentSlots.Set(EquipSlots.WeaponPrimary, Swinging(1f));
 
         Assert.Equal(15f / 0.9f, enemy.GetCurrentDamagePerSecond(false), 4);
-        weapon.AnimationLength = 0f;
+        enemy.EquipmentSlots.Set(EquipSlots.WeaponPrimary, Swinging(0f));
         Assert.Equal(15f, enemy.GetCurrentDamagePerSecond(false));
     }
 }

@@ -9,12 +9,7 @@ public class EquipmentTests
 {
     private static GameCardEquipment Card(EquipCardTypes type) => new(type);
 
-    private static GameCardEquipment Robe()
-    {
-        var robe = Card(EquipCardTypes.BodyPoor1);
-        robe.IsIncludingLower = true;
-        return robe;
-    }
+    private static GameCardEquipment Robe() => new(Card(EquipCardTypes.BodyPoor1).Definition with { IsIncludingLower = true });
 
     [Fact]
     public void A_two_handed_weapon_empties_the_off_hand()
@@ -98,8 +93,8 @@ public class EquipmentTests
     public void Pieces_whose_needs_the_hero_no_longer_meets_come_off_and_the_rest_stays()
     {
         var hero = new Hero();
-        var heavy = Card(EquipCardTypes.Sword01);
-        heavy.RequiredStats.Str = 40;
+        var sword = Card(EquipCardTypes.Sword01).Definition;
+        var heavy = new GameCardEquipment(sword with { RequiredStats = sword.RequiredStats with { Str = 40 } });
         var boots = Card(EquipCardTypes.BootsPoor1);
         hero.EquipItem(heavy, true);
         hero.EquipItem(boots, true);
@@ -131,8 +126,8 @@ public class EquipmentTests
     public void The_inventory_holds_ten_plus_what_the_pieces_add_less_what_is_carried()
     {
         var hero = new Hero();
-        var belt = Card(EquipCardTypes.BootsPoor1);
-        belt.Effects.IncreaseInventorySize = 4;
+        var boots = Card(EquipCardTypes.BootsPoor1).Definition;
+        var belt = new GameCardEquipment(boots with { Effects = boots.Effects with { IncreaseInventorySize = 4 } });
         hero.EquipItem(belt, true);
         using var slot = new FakeLevelSlot { CarriedItemsCount = 13 };
         Assert.Equal((14, 1, true), (hero.GetCurrentInventorySize(), hero.GetInventorySpace(), hero.HasInventorySpace()));

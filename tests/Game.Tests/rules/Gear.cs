@@ -4,28 +4,26 @@ using static Vantor.KeldraARPG1.Common.KDConsts;
 
 namespace KeldraSaga.Game.Tests.rules;
 
-/// <summary>Small equipment fixtures: real card types with the numbers a test needs written over them.</summary>
+/// <summary>Small equipment fixtures: real card types whose definitions carry the numbers a test needs.</summary>
 internal static class Gear
 {
     public static GameCardEquipment Weapon(int min, int max, EquipCardTypes type = EquipCardTypes.Sword01)
     {
-        var card = new GameCardEquipment(type);
-        card.Effects.DamageMin = min;
-        card.Effects.DamageMax = max;
-        return card;
+        var definition = GameCardEquipmentHelper.GetEquipmentDefinition(type);
+        return new(definition with { Effects = definition.Effects with { DamageMin = min, DamageMax = max } });
     }
 
     /// <summary>A piece with no numbers of its own but the given affixes.</summary>
     public static GameCardEquipment Ring(params (EquipmentAffixesTypes Type, int Value)[] affixes) =>
-        WithAffixes(new GameCardEquipment(EquipCardTypes.EnemyArmor) { EquipmentCategory = EquipCategories.Accessories }, affixes);
+        WithAffixes(new GameCardEquipment(EnemyArmor with { EquipmentCategory = EquipCategories.Accessories }), affixes);
 
-    public static GameCardEquipment Armor(int armorClass, int blockPct = 0)
+    public static GameCardEquipment Armor(int armorClass, int blockPct = 0) => new(EnemyArmor with
     {
-        var card = new GameCardEquipment(EquipCardTypes.EnemyArmor) { EquipmentCategory = EquipCategories.Body };
-        card.Effects.ArmorClass = armorClass;
-        card.Effects.BlockPct = blockPct;
-        return card;
-    }
+        EquipmentCategory = EquipCategories.Body,
+        Effects = new() { ArmorClass = armorClass, BlockPct = blockPct },
+    });
+
+    private static EquipmentDefinition EnemyArmor => GameCardEquipmentHelper.GetEquipmentDefinition(EquipCardTypes.EnemyArmor);
 
     public static GameCardEquipment WithAffixes(GameCardEquipment card, params (EquipmentAffixesTypes Type, int Value)[] affixes)
     {

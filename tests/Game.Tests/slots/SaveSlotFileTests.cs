@@ -178,7 +178,7 @@ public sealed class SaveSlotFileTests : IDisposable
     }
 
     private static GameCardItem Potion(KDConsts.ItemCardTypes type, float pct) =>
-        new(type) { IncreaseLifePointsPct = pct, IncreaseMagicPointsPct = 0f };
+        new(GameCardItemHelper.GetItemDefinition(type) with { IncreaseLifePointsPct = pct, IncreaseMagicPointsPct = 0f });
 
     [Fact]
     public void TheReplayMembersTakeOverWhileActsAreReplayed()

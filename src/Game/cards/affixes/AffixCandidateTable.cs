@@ -4,7 +4,8 @@ namespace Vantor.KeldraARPG1.Domain.Cards;
 
 /// <summary>
 /// Which affixes an item can roll or take as gems, by its category and kind, in pool order, and the
-/// value ranges of each affix type per tier. Built anew at every call.
+/// value ranges of each affix type per tier. The tables are built once and never change; callers get
+/// lists of their own to filter.
 /// </summary>
 internal static class AffixCandidateTable
 {
@@ -67,13 +68,25 @@ internal static class AffixCandidateTable
         EquipmentAffixesTypes.stun_pct,
     ];
 
+    private static readonly Dictionary<EquipmentAffixesTypes, TmpAff> Ranges =
+        new[] { OneHandedWeapon, Staff, Armour, Shield, BootsAndBelt, Accessory }
+            .SelectMany(table => table)
+            .Distinct()
+            .ToDictionary(type => type, GetRanges);
+
     /// <summary>The affix types an item may carry, in pool order; empty for items that take none.</summary>
     public static List<EquipmentAffixesTypes> GetTypes(EquipCategories category, EquipSubCategories subCategory) =>
         [.. SelectTable(category, subCategory)];
 
-    /// <summary>A fresh candidate row for each affix type the item may carry, in pool order.</summary>
-    public static List<TmpAff> GetCandidates(EquipCategories category, EquipSubCategories subCategory) =>
-        SelectTable(category, subCategory).Select(GetRanges).ToList();
+    /// <summary>The candidate row of each affix type the item may carry, in pool order, in a new list.</summary>
+    public static List<TmpAff> GetCandidates(EquipCategories category, EquipSubCategories subCategory)
+    {
+        var types = SelectTable(category, subCategory);
+        var candidates = new List<TmpAff>(types.Length);
+        foreach (var type in types)
+            candidates.Add(Ranges[type]);
+        return candidates;
+    }
 
     private static EquipmentAffixesTypes[] SelectTable(EquipCategories category, EquipSubCategories subCategory)
     {

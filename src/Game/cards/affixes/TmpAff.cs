@@ -1,16 +1,17 @@
+using System.Collections.Immutable;
 using Vantor.KeldraARPG1.Common;
 
 namespace Vantor.KeldraARPG1.Domain.Cards;
 
-/// <summary>One candidate of the affix roll: a type, its exclusion group and its value range per tier.</summary>
-public class TmpAff
+/// <summary>One candidate of the affix roll: a type, its exclusion group and its value range per tier; never changed.</summary>
+public sealed class TmpAff
 {
     public TmpAff(KDConsts.EquipmentAffixesTypes type, string group, float valuePct, params string[] values)
     {
         Type = type;
         Group = group;
         ValuePct = valuePct;
-        Values = values;
+        Values = [.. values];
     }
 
     public KDConsts.EquipmentAffixesTypes Type { get; }
@@ -19,7 +20,7 @@ public class TmpAff
     public string Group { get; }
 
     /// <summary>Range text of tiers 1 to 6: "low;high", optionally ";seconds", or a single fixed value.</summary>
-    public string[] Values { get; }
+    public ImmutableArray<string> Values { get; }
 
     /// <summary>Factor applied to both bounds of a range.</summary>
     public float ValuePct { get; }

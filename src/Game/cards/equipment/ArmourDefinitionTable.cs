@@ -8,32 +8,45 @@ namespace Vantor.KeldraARPG1.Domain.Cards;
 /// </summary>
 internal static class ArmourDefinitionTable
 {
-    /// <summary>Writes the row of the card's armour type; false when the type is no armour piece.</summary>
-    public static bool TryApply(GameCardEquipment equip)
+    /// <summary>The definition of an armour type; null when the type is no armour piece.</summary>
+    public static EquipmentDefinition? GetDefinition(EquipCardTypes type)
     {
-        var row = GetRow(equip.EquipmentType);
+        var row = GetRow(type);
         if (row == null)
-            return false;
+            return null;
 
         var (kind, iconName, setsCount, bootsSpeed) = GetOutfit(row.Outfit);
-        equip.PrefabName = equip.EquipmentType.ToString();
-        equip.GoldCost = row.Price;
-        equip.EquipmentCategory = row.Slot;
-        equip.EquipmentSubCategory = kind;
-        equip.EquipmentMacroType = row.Outfit;
-        equip.MinHeroLevel = row.Level;
-        equip.MinHeroLevelPerSet = row.LevelPerSet;
-        equip.AvailableSetsCount = setsCount;
-        equip.IconName = iconName;
-        equip.RequiredStats.Str = row.Str;
-        equip.RequiredStats.Dex = row.Dex;
-        equip.RequiredStats.Int = row.Int;
-        equip.Effects.ArmorClass = row.Armour;
-        if (row.Slot == EquipCategories.Boots)
-            equip.Effects.MoveSpeedPct = bootsSpeed;
-        ApplySlot(equip, IsRobe(row.Outfit));
-        ApplyModelPieces(equip);
-        return true;
+        var isRobe = IsRobe(row.Outfit);
+        var replacesPart = row.Slot is EquipCategories.Body or EquipCategories.Lower
+            or EquipCategories.Gloves or EquipCategories.Boots;
+        var pieces = GetModelPieces(type) ?? default;
+        return new EquipmentDefinition
+        {
+            Type = type,
+            PrefabName = type.ToString(),
+            GoldCost = row.Price,
+            EquipmentCategory = row.Slot,
+            EquipmentSubCategory = kind,
+            EquipmentMacroType = row.Outfit,
+            MinHeroLevel = row.Level,
+            MinHeroLevelPerSet = row.LevelPerSet,
+            AvailableSetsCount = setsCount,
+            IconName = iconName,
+            RequiredStats = new() { Str = row.Str, Dex = row.Dex, Int = row.Int },
+            Effects = new()
+            {
+                ArmorClass = row.Armour,
+                MoveSpeedPct = row.Slot == EquipCategories.Boots ? bootsSpeed : 0,
+            },
+            DisabledParts = GetDisabledParts(row.Slot, isRobe),
+            IsReplacingPartM = replacesPart,
+            IsReplacingPartF = replacesPart,
+            IsIncludingLower = row.Slot == EquipCategories.Body && isRobe,
+            NumberOfPartsM = pieces.M,
+            NumberOfPartsF = pieces.F,
+            NumberOfPartsMLower = pieces.MLower,
+            NumberOfPartsFLower = pieces.FLower,
+        };
     }
 
     // A robe's body piece dresses the legs too, so these outfits have no lower piece.
@@ -41,39 +54,13 @@ internal static class ArmourDefinitionTable
         is EquipmentMacroTypes.Cleric or EquipmentMacroTypes.Mage
         or EquipmentMacroTypes.Mage2 or EquipmentMacroTypes.Warlock;
 
-    private static void ApplySlot(GameCardEquipment equip, bool isRobe)
+    private static string GetDisabledParts(EquipCategories slot, bool isRobe) => slot switch
     {
-        switch (equip.EquipmentCategory)
-        {
-            case EquipCategories.Body:
-                equip.DisabledParts = isRobe ? "HU_BRA,HU_UNDERWEAR" : "HU_BRA";
-                equip.IsReplacingPartM = true;
-                equip.IsReplacingPartF = true;
-                equip.IsIncludingLower = isRobe;
-                break;
-            case EquipCategories.Lower:
-                equip.DisabledParts = "HU_UNDERWEAR";
-                equip.IsReplacingPartM = true;
-                equip.IsReplacingPartF = true;
-                break;
-            case EquipCategories.Head:
-                equip.DisabledParts = "HU_HAIR";
-                break;
-            case EquipCategories.Gloves:
-            case EquipCategories.Boots:
-                equip.IsReplacingPartM = true;
-                equip.IsReplacingPartF = true;
-                break;
-        }
-    }
-
-    private static void ApplyModelPieces(GameCardEquipment equip)
-    {
-        var pieces = GetModelPieces(equip.EquipmentType);
-        if (pieces == null)
-            return;
-        (equip.NumberOfPartsM, equip.NumberOfPartsF, equip.NumberOfPartsMLower, equip.NumberOfPartsFLower) = pieces.Value;
-    }
+        EquipCategories.Body => isRobe ? "HU_BRA,HU_UNDERWEAR" : "HU_BRA",
+        EquipCategories.Lower => "HU_UNDERWEAR",
+        EquipCategories.Head => "HU_HAIR",
+        _ => string.Empty,
+    };
 
     /// <summary>Weight class, icon family, number of sets and the boots' move speed of an outfit.</summary>
     private static (EquipSubCategories Kind, string IconName, int SetsCount, int BootsSpeed) GetOutfit(

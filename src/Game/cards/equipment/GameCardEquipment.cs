@@ -1,6 +1,5 @@
 using Newtonsoft.Json;
 using Vantor.KeldraARPG1.Common;
-using Vantor.KeldraARPG1.Domain.Character;
 using Vantor.KeldraARPG1.Engine;
 using Vantor.KeldraARPG1.Engine.Language;
 using Vantor.KeldraARPG1.Utilities;
@@ -9,8 +8,9 @@ using static Vantor.KeldraARPG1.Common.KDConsts;
 namespace Vantor.KeldraARPG1.Domain.Cards;
 
 /// <summary>
-/// One piece of equipment. Only its id and what was rolled for it are saved; category, requirements,
-/// damage, armour, reach, model and base price are rebuilt from the type's definition by <see cref="Init"/>.
+/// One piece of equipment: its type's definition, which it reads and never changes, and what was rolled
+/// for it or happened to it since. Only its id and its own state are saved; the definition is taken
+/// from the type again by <see cref="Init"/>.
 /// </summary>
 [JsonObject(MemberSerialization.OptIn)]
 public class GameCardEquipment : GameCard, IComparable<GameCardEquipment>
@@ -19,6 +19,8 @@ public class GameCardEquipment : GameCard, IComparable<GameCardEquipment>
     private const float RangedDefaultDistance = 12f;
     private const float SplashAngle = 140f;
     private const float MeleeAngle = 40f;
+
+    private RangedStats? _rangedStats;
 
     /// <summary>Used by the file reader; the loader then calls <see cref="Init"/>.</summary>
     public GameCardEquipment()
@@ -50,6 +52,22 @@ public class GameCardEquipment : GameCard, IComparable<GameCardEquipment>
         Init();
     }
 
+    /// <summary>
+    /// A piece of gear that no table defines, such as an enemy's weapon made from its stat row. A later
+    /// <see cref="Init"/> gives it the definition of its type instead, as it does any card.
+    /// </summary>
+    internal GameCardEquipment(EquipmentDefinition definition)
+    {
+        EquipmentType = definition.Type;
+        Suffixes = [];
+        Rebuild(definition);
+        Name = GetCardName();
+        Description = GetCardDescription();
+    }
+
+    /// <summary>The type's definition; <see cref="EquipmentDefinition.None"/> until the first rebuild.</summary>
+    public EquipmentDefinition Definition { get; private set; } = EquipmentDefinition.None;
+
     [JsonProperty("et")]
     public EquipCardTypes EquipmentType { get; set; }
 
@@ -75,57 +93,67 @@ public class GameCardEquipment : GameCard, IComparable<GameCardEquipment>
     [JsonProperty("esf")]
     public List<EquipmentAffix>? Suffixes { get; set; }
 
-    public EquipCategories EquipmentCategory { get; set; }
+    public override string PrefabName => Definition.PrefabName;
 
-    public EquipSubCategories EquipmentSubCategory { get; set; }
+    public override bool IsSellable => Definition.IsSellable;
 
-    public EquipmentMacroTypes EquipmentMacroType { get; set; }
+    public override bool IsPurchasable => Definition.IsPurchasable;
+
+    public EquipCategories EquipmentCategory => Definition.EquipmentCategory;
+
+    public EquipSubCategories EquipmentSubCategory => Definition.EquipmentSubCategory;
+
+    public EquipmentMacroTypes EquipmentMacroType => Definition.EquipmentMacroType;
 
     /// <summary>The hero's attack animation set for the piece; empty for armour.</summary>
-    public string AnimationCategory { get; set; } = string.Empty;
+    public string AnimationCategory => Definition.AnimationCategory;
 
     /// <summary>Seconds of one attack.</summary>
-    public float AnimationLength { get; set; }
+    public float AnimationLength => Definition.AnimationLength;
 
-    public bool IsRanged { get; set; }
+    public bool IsRanged => Definition.IsRanged;
 
-    public bool IsTwoHanded { get; set; }
+    public bool IsTwoHanded => Definition.IsTwoHanded;
 
-    public int MinHeroLevel { get; set; }
+    /// <summary>The level the piece requires, raised for a set variant.</summary>
+    public int MinHeroLevel => GameCardEquipmentHelper.GetMinHeroLevel(Definition, SetNumber);
 
-    public int MinHeroLevelPerSet { get; set; }
+    public int MinHeroLevelPerSet => Definition.MinHeroLevelPerSet;
 
-    public StdStats RequiredStats { get; set; } = new();
+    /// <summary>The attributes the piece requires, scaled for a set variant.</summary>
+    public StatRequirements RequiredStats => GameCardEquipmentHelper.ScaleForSet(Definition.RequiredStats, SetNumberMultiplier);
 
-    public EquipmentEffects Effects { get; set; } = new();
+    /// <summary>The type's effects, with the armour, block and speed of a set variant scaled.</summary>
+    public EquipmentEffects Effects => GameCardEquipmentHelper.ScaleForSet(Definition.Effects, SetNumberMultiplier);
 
-    public MeleeStats MeleeStats { get; set; } = new();
+    public MeleeStats MeleeStats => Definition.MeleeStats;
 
-    public RangedStats RangedStats { get; set; } = new();
+    /// <summary>The card's own shot, made from its type's on first use after a rebuild.</summary>
+    public RangedStats RangedStats => _rangedStats ??= new RangedStats(Definition.Ranged);
 
     /// <summary>Icon family of an armour outfit; weapons and the other pieces use their type name.</summary>
-    public string IconName { get; set; } = string.Empty;
+    public string IconName => Definition.IconName;
 
     /// <summary>Comma-separated body parts hidden while worn; a name holding "(f)" concerns the female body only.</summary>
-    public string DisabledParts { get; set; } = string.Empty;
+    public string DisabledParts => Definition.DisabledParts;
 
-    public bool IsReplacingPartM { get; set; }
+    public bool IsReplacingPartM => Definition.IsReplacingPartM;
 
-    public bool IsReplacingPartF { get; set; }
+    public bool IsReplacingPartF => Definition.IsReplacingPartF;
 
-    public int NumberOfPartsM { get; set; }
+    public int NumberOfPartsM => Definition.NumberOfPartsM;
 
-    public int NumberOfPartsF { get; set; }
+    public int NumberOfPartsF => Definition.NumberOfPartsF;
 
-    public int NumberOfPartsMLower { get; set; }
+    public int NumberOfPartsMLower => Definition.NumberOfPartsMLower;
 
-    public int NumberOfPartsFLower { get; set; }
+    public int NumberOfPartsFLower => Definition.NumberOfPartsFLower;
 
     /// <summary>A robe that also dresses the legs: wearing it empties the lower slot.</summary>
-    public bool IsIncludingLower { get; set; }
+    public bool IsIncludingLower => Definition.IsIncludingLower;
 
     /// <summary>Number of set variants of the type; 0 for types without sets.</summary>
-    public int AvailableSetsCount { get; set; }
+    public int AvailableSetsCount => Definition.AvailableSetsCount;
 
     public float SetNumberMultiplier => SetNumber switch
     {
@@ -135,6 +163,8 @@ public class GameCardEquipment : GameCard, IComparable<GameCardEquipment>
         4 => EquipParams.FactorSetNumber4,
         _ => 1.0f,
     };
+
+    internal override int DefinitionGoldCost => Definition.GoldCost;
 
     public int SellCost
     {
@@ -163,27 +193,8 @@ public class GameCardEquipment : GameCard, IComparable<GameCardEquipment>
         Description = GetCardDescription();
     }
 
-    /// <summary>Rebuilds every member that is not saved from the type's definition.</summary>
-    public void InitStatsAndEffect()
-    {
-        Effects = new EquipmentEffects();
-        MeleeStats = new MeleeStats();
-        RangedStats = new RangedStats();
-        RequiredStats = new StdStats();
-        Suffixes ??= [];
-        // A damaged file may hold empty entries; they are no affixes and take no socket.
-        Suffixes.RemoveAll(affix => affix == null);
-        IsSellable = true;
-        IsPurchasable = true;
-        MinHeroLevel = 0;
-        _goldCost = 0;
-        Durability = -1;
-        GameCardEquipmentHelper.InitEquipment(this);
-        foreach (var affix in Suffixes)
-            affix.Init();
-        var durabilityMax = GetDurabilityMax();
-        Durability = durabilityMax >= 1 ? durabilityMax : -1;
-    }
+    /// <summary>Takes the type's definition again and rebuilds the card's own state that follows from it.</summary>
+    public void InitStatsAndEffect() => Rebuild(GameCardEquipmentHelper.GetEquipmentDefinition(EquipmentType));
 
     /// <summary>Gives a new card its sockets and rolls affixes into them; an accessory has 1 to its maximum sockets.</summary>
     public void InitAffixes(int affixesSlots, int affixesToAssign)
@@ -226,7 +237,7 @@ public class GameCardEquipment : GameCard, IComparable<GameCardEquipment>
 
     public override int GetGoldCost()
     {
-        var basePrice = (int)(float)(SetNumberMultiplier * _goldCost);
+        var basePrice = (int)(float)(SetNumberMultiplier * Definition.GoldCost);
         var total = basePrice;
         var affixCount = 0;
         if (Suffixes != null)
@@ -328,12 +339,14 @@ public class GameCardEquipment : GameCard, IComparable<GameCardEquipment>
     /// <summary>A required level of 0 or 1 never blocks; every attribute must reach its requirement.</summary>
     public bool IsEquippableBy(int heroLevel, ICardWearerStats stats)
     {
-        if (MinHeroLevel >= 2 && heroLevel < MinHeroLevel)
+        var minLevel = MinHeroLevel;
+        if (minLevel >= 2 && heroLevel < minLevel)
             return false;
-        return stats.Str >= RequiredStats.Str
-            && stats.Dex >= RequiredStats.Dex
-            && stats.Int >= RequiredStats.Int
-            && stats.Con >= RequiredStats.Con;
+        var required = RequiredStats;
+        return stats.Str >= required.Str
+            && stats.Dex >= required.Dex
+            && stats.Int >= required.Int
+            && stats.Con >= required.Con;
     }
 
     /// <summary>Orders cards by the display order of their categories.</summary>
@@ -423,6 +436,20 @@ public class GameCardEquipment : GameCard, IComparable<GameCardEquipment>
         }
 
         return sum;
+    }
+
+    private void Rebuild(EquipmentDefinition definition)
+    {
+        Definition = definition;
+        _rangedStats = null;
+        Suffixes ??= [];
+        // A damaged file may hold empty entries; they are no affixes and take no socket.
+        Suffixes.RemoveAll(affix => affix == null);
+        GameCardEquipmentHelper.InitEquipment(this);
+        foreach (var affix in Suffixes)
+            affix.Init();
+        var durabilityMax = GetDurabilityMax();
+        Durability = durabilityMax >= 1 ? durabilityMax : -1;
     }
 
     // An effect without weapon kinds boosts every weapon.

@@ -7,31 +7,53 @@ namespace Vantor.KeldraARPG1.Domain.Cards;
 /// <summary>The equipment definitions, with the set rules, and the affix roll of new equipment.</summary>
 public static class GameCardEquipmentHelper
 {
+    // Every type's definition, built once: a card only holds a reference to its type's.
+    private static readonly EquipmentDefinition[] Definitions = BuildDefinitions();
+
     /// <summary>
-    /// Fills the definition of the card's type, then repairs a missing socket count and scales a set
-    /// variant. Types without a definition (the enemies' own gear) only get the tail rules.
+    /// The definition of an equipment type. Types without a row (the enemies' own gear, unknown values)
+    /// get an empty one: no price, level, requirement or effect.
+    /// </summary>
+    public static EquipmentDefinition GetEquipmentDefinition(EquipCardTypes type) =>
+        (uint)type < (uint)Definitions.Length ? Definitions[(int)type] : BuildDefinition(type);
+
+    /// <summary>
+    /// The rule of the definition table on the card's own state, once the card holds its type's definition:
+    /// a card that has affixes but no socket count gets one socket per affix.
     /// </summary>
     public static void InitEquipment(GameCardEquipment equip)
     {
-        if (!WeaponDefinitionTable.TryApply(equip) && !ArmourDefinitionTable.TryApply(equip))
-            GearDefinitionTable.TryApply(equip);
-
         var affixCount = equip.Suffixes?.Count ?? 0;
         if (equip.SuffixesSlots == 0 && affixCount > 0)
             equip.SuffixesSlots = affixCount;
-
-        if (equip.SetNumber < 1)
-            return;
-        equip.MinHeroLevel += equip.SetNumber * equip.MinHeroLevelPerSet;
-        var factor = equip.SetNumberMultiplier;
-        equip.Effects.ArmorClass = Scale(equip.Effects.ArmorClass, factor);
-        equip.Effects.BlockPct = Scale(equip.Effects.BlockPct, factor);
-        equip.Effects.MoveSpeedPct = Scale(equip.Effects.MoveSpeedPct, factor);
-        equip.RequiredStats.Str = Scale(equip.RequiredStats.Str, factor);
-        equip.RequiredStats.Dex = Scale(equip.RequiredStats.Dex, factor);
-        equip.RequiredStats.Int = Scale(equip.RequiredStats.Int, factor);
-        equip.RequiredStats.Con = Scale(equip.RequiredStats.Con, factor);
     }
+
+    /// <summary>A set variant needs <see cref="EquipmentDefinition.MinHeroLevelPerSet"/> more levels per set number.</summary>
+    internal static int GetMinHeroLevel(EquipmentDefinition definition, int setNumber) =>
+        setNumber < 1 ? definition.MinHeroLevel : definition.MinHeroLevel + setNumber * definition.MinHeroLevelPerSet;
+
+    /// <summary>A set variant's armour, block and move speed: the plain values times its set multiplier.</summary>
+    internal static EquipmentEffects ScaleForSet(EquipmentEffects effects, float setMultiplier) =>
+        setMultiplier == 1f
+            ? effects
+            : effects with
+            {
+                ArmorClass = Scale(effects.ArmorClass, setMultiplier),
+                BlockPct = Scale(effects.BlockPct, setMultiplier),
+                MoveSpeedPct = Scale(effects.MoveSpeedPct, setMultiplier),
+            };
+
+    /// <summary>A set variant's requirements: the plain ones times its set multiplier.</summary>
+    internal static StatRequirements ScaleForSet(StatRequirements required, float setMultiplier) =>
+        setMultiplier == 1f
+            ? required
+            : new()
+            {
+                Str = Scale(required.Str, setMultiplier),
+                Dex = Scale(required.Dex, setMultiplier),
+                Int = Scale(required.Int, setMultiplier),
+                Con = Scale(required.Con, setMultiplier),
+            };
 
     /// <summary>What an affix adds to an item's price, in steps of 5 % of its base price.</summary>
     public static int GetAffixRank(EquipmentAffixesTypes affixType, int affixLevel) => affixType switch
@@ -132,6 +154,20 @@ public static class GameCardEquipmentHelper
         is EquipmentAffixesTypes.dmgV_pct or EquipmentAffixesTypes.firedmgV_pct
         or EquipmentAffixesTypes.lightdmgV_pct or EquipmentAffixesTypes.icedmgV_pct
         or EquipmentAffixesTypes.poisondmgV_pct;
+
+    private static EquipmentDefinition[] BuildDefinitions()
+    {
+        var definitions = new EquipmentDefinition[(int)Enum.GetValues<EquipCardTypes>().Max() + 1];
+        for (var i = 0; i < definitions.Length; i++)
+            definitions[i] = BuildDefinition((EquipCardTypes)i);
+        return definitions;
+    }
+
+    private static EquipmentDefinition BuildDefinition(EquipCardTypes type) =>
+        WeaponDefinitionTable.GetDefinition(type)
+        ?? ArmourDefinitionTable.GetDefinition(type)
+        ?? GearDefinitionTable.GetDefinition(type)
+        ?? new EquipmentDefinition { Type = type };
 
     // A set variant's value: the product formed in single precision, then truncated.
     private static int Scale(int value, float factor) => (int)(float)(value * factor);

@@ -5,46 +5,46 @@ namespace Vantor.KeldraARPG1.Domain.Cards;
 /// <summary>The definitions of shields, belts and accessories; none of them wears out or comes in sets.</summary>
 internal static class GearDefinitionTable
 {
-    /// <summary>Writes the row of a shield, belt or accessory; false for any other type.</summary>
-    public static bool TryApply(GameCardEquipment equip)
+    /// <summary>The definition of a shield, belt or accessory; null for any other type.</summary>
+    public static EquipmentDefinition? GetDefinition(EquipCardTypes type)
     {
-        var type = equip.EquipmentType;
         if (GetShield(type) is { } shield)
         {
-            Apply(equip, EquipCategories.Shield, shield.Price, shield.Level);
-            equip.AnimationCategory = AnimationCategories.Shield;
-            equip.RequiredStats.Str = shield.Str;
-            equip.Effects.ArmorClass = shield.Armour;
-            equip.Effects.BlockPct = shield.BlockPct;
-            return true;
+            return Piece(type, EquipCategories.Shield, shield.Price, shield.Level) with
+            {
+                AnimationCategory = AnimationCategories.Shield,
+                RequiredStats = new() { Str = shield.Str },
+                Effects = new() { ArmorClass = shield.Armour, BlockPct = shield.BlockPct },
+            };
         }
 
         if (GetBelt(type) is { } belt)
         {
-            Apply(equip, EquipCategories.Belt, belt.Price, belt.Level);
-            equip.Effects.IncreaseInventorySize = belt.InventoryPlaces;
-            return true;
+            return Piece(type, EquipCategories.Belt, belt.Price, belt.Level) with
+            {
+                Effects = new() { IncreaseInventorySize = belt.InventoryPlaces },
+            };
         }
 
         if (GetAccessory(type) is { } accessory)
         {
-            Apply(equip, EquipCategories.Accessories, accessory.Price, accessory.Level);
-            equip.Effects.MaxAffixes = accessory.MaxAffixes;
-            return true;
+            return Piece(type, EquipCategories.Accessories, accessory.Price, accessory.Level) with
+            {
+                Effects = new() { MaxAffixes = accessory.MaxAffixes },
+            };
         }
 
-        return false;
+        return null;
     }
 
-    private static void Apply(GameCardEquipment equip, EquipCategories category, int price, int level)
+    private static EquipmentDefinition Piece(EquipCardTypes type, EquipCategories category, int price, int level) => new()
     {
-        equip.PrefabName = equip.EquipmentType.ToString();
-        equip.GoldCost = price;
-        equip.EquipmentCategory = category;
-        equip.EquipmentSubCategory = EquipSubCategories.None;
-        equip.EquipmentMacroType = EquipmentMacroTypes.None;
-        equip.MinHeroLevel = level;
-    }
+        Type = type,
+        PrefabName = type.ToString(),
+        GoldCost = price,
+        EquipmentCategory = category,
+        MinHeroLevel = level,
+    };
 
     private static (int Price, int Level, int Str, int Armour, int BlockPct)? GetShield(EquipCardTypes type) => type switch
     {

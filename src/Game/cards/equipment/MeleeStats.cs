@@ -1,7 +1,9 @@
 namespace Vantor.KeldraARPG1.Domain.Cards;
 
-/// <summary>Melee reach of a weapon beyond the base reach; rebuilt, never saved.</summary>
-public class MeleeStats
+/// <summary>Melee reach of a weapon type beyond the base reach.</summary>
+public sealed record MeleeStats
 {
-    public float ExtraRange { get; set; }
+    public static readonly MeleeStats None = new();
+
+    public float ExtraRange { get; init; }
 }

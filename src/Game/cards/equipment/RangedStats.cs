@@ -1,10 +1,21 @@
 namespace Vantor.KeldraARPG1.Domain.Cards;
 
-/// <summary>Reach and projectile of a ranged weapon; rebuilt, never saved.</summary>
+/// <summary>
+/// The shot of one weapon card: the reach of its type, and the projectile it fires, which starts as its
+/// type's and which the hero's active arrow spell swaps on a bow. A rebuild of the card starts it afresh.
+/// </summary>
 public class RangedStats
 {
-    /// <summary>Ranged reach; 0 or less means the default reach.</summary>
-    public float RangeSize { get; set; }
+    private readonly RangedDefinition _definition;
 
-    public ProjectileStats ProjectileStats { get; set; } = new();
+    internal RangedStats(RangedDefinition definition)
+    {
+        _definition = definition;
+        ProjectileStats = definition.NewProjectileStats();
+    }
+
+    /// <summary>Ranged reach; 0 or less means the default reach.</summary>
+    public float RangeSize => _definition.RangeSize;
+
+    public ProjectileStats ProjectileStats { get; }
 }

@@ -10,97 +10,84 @@ internal static class WeaponDefinitionTable
 {
     private static readonly Vector3 StaffSpawnOffset = new(0.7f, 0.5f, 0.3f);
 
-    /// <summary>Writes the row of the card's weapon type; false when the type is no weapon.</summary>
-    public static bool TryApply(GameCardEquipment equip)
+    private static readonly RangedDefinition Arrow = new()
     {
-        var row = GetRow(equip.EquipmentType);
+        ProjectileType = "ProjectileArrowStd",
+        ProjectileSpeed = 1.5f,
+        ProjectileLifetime = 2.5f,
+    };
+
+    private static readonly MeleeStats TwoHandedReach = new() { ExtraRange = 0.5f };
+
+    /// <summary>The definition of a weapon type; null when the type is no weapon.</summary>
+    public static EquipmentDefinition? GetDefinition(EquipCardTypes type)
+    {
+        var row = GetRow(type);
         if (row == null)
-            return false;
+            return null;
 
-        equip.PrefabName = equip.EquipmentType.ToString();
-        equip.GoldCost = row.Price;
-        equip.EquipmentCategory = EquipCategories.Weapon;
-        equip.EquipmentSubCategory = row.Kind;
-        equip.EquipmentMacroType = EquipmentMacroTypes.None;
-        equip.MinHeroLevel = row.Level;
-        equip.Effects.DurabilityMax = row.Durability;
-        equip.Effects.DamageMin = row.DamageMin;
-        equip.Effects.DamageMax = row.DamageMax;
-        equip.Effects.SplashPct = row.SplashPct;
-        equip.RequiredStats.Dex = row.DexRequirement;
-        ApplyFamily(equip, row);
-        return true;
-    }
-
-    private static void ApplyFamily(GameCardEquipment equip, WeaponRow row)
-    {
-        switch (row.Kind)
+        var (animationCategory, animationLength, twoHanded) = GetHandling(row.Kind);
+        var ranged = row.Kind is EquipSubCategories.Staff or EquipSubCategories.Bow;
+        return new EquipmentDefinition
         {
-            case EquipSubCategories.Axe:
-                Melee(equip, AnimationCategories.Axe1H, 0.805f, false);
-                equip.RequiredStats.Str = row.MainRequirement;
-                break;
-            case EquipSubCategories.AxeTH:
-                Melee(equip, AnimationCategories.Axe2H, 1.15f, true);
-                equip.RequiredStats.Str = row.MainRequirement;
-                break;
-            case EquipSubCategories.Mace:
-                Melee(equip, AnimationCategories.Mace1H, 0.805f, false);
-                equip.RequiredStats.Str = row.MainRequirement;
-                break;
-            case EquipSubCategories.MaceTH:
-                Melee(equip, AnimationCategories.Mace2H, 1.15f, true);
-                equip.RequiredStats.Str = row.MainRequirement;
-                break;
-            case EquipSubCategories.Sword:
-                Melee(equip, AnimationCategories.Sword1H, 0.805f, false);
-                equip.RequiredStats.Str = row.MainRequirement;
-                break;
-            case EquipSubCategories.SwordTH:
-                Melee(equip, AnimationCategories.Sword2H, 1.035f, true);
-                equip.RequiredStats.Str = row.MainRequirement;
-                break;
-            case EquipSubCategories.Staff:
-                equip.AnimationCategory = AnimationCategories.Staff1H;
-                equip.AnimationLength = 0.805f;
-                equip.IsRanged = true;
-                equip.RequiredStats.Int = row.MainRequirement;
-                Projectile(equip, row.Projectile, row.Impact, 1.2f, StaffSpawnOffset);
-                break;
-            case EquipSubCategories.StaffTH:
-                Melee(equip, AnimationCategories.Staff2H, 1.035f, true);
-                equip.RequiredStats.Int = row.MainRequirement;
-                break;
-            case EquipSubCategories.Bow:
-                equip.AnimationCategory = AnimationCategories.Bow;
-                equip.AnimationLength = 0.8625f;
-                equip.IsRanged = true;
-                equip.IsTwoHanded = true;
-                equip.RequiredStats.Dex = row.MainRequirement;
-                Projectile(equip, "ProjectileArrowStd", string.Empty, 1.5f, Vector3.Zero);
-                break;
-        }
+            Type = type,
+            PrefabName = type.ToString(),
+            GoldCost = row.Price,
+            EquipmentCategory = EquipCategories.Weapon,
+            EquipmentSubCategory = row.Kind,
+            MinHeroLevel = row.Level,
+            AnimationCategory = animationCategory,
+            AnimationLength = animationLength,
+            IsRanged = ranged,
+            IsTwoHanded = twoHanded,
+            RequiredStats = GetRequirements(row),
+            Effects = new()
+            {
+                DurabilityMax = row.Durability,
+                DamageMin = row.DamageMin,
+                DamageMax = row.DamageMax,
+                SplashPct = row.SplashPct,
+            },
+            MeleeStats = twoHanded && !ranged ? TwoHandedReach : MeleeStats.None,
+            Ranged = row.Kind switch
+            {
+                EquipSubCategories.Staff => new()
+                {
+                    ProjectileType = row.Projectile,
+                    ProjectileExplosion = row.Impact,
+                    ProjectileSpeed = 1.2f,
+                    ProjectileLifetime = 2.5f,
+                    ProjectileSpawnOffset = StaffSpawnOffset,
+                },
+                EquipSubCategories.Bow => Arrow,
+                _ => RangedDefinition.None,
+            },
+        };
     }
 
-    // Two-handed melee weapons reach half a unit further.
-    private static void Melee(GameCardEquipment equip, string animationCategory, float animationLength, bool twoHanded)
+    /// <summary>Attack animation set, seconds of one attack and whether the family takes both hands.</summary>
+    private static (string AnimationCategory, float AnimationLength, bool TwoHanded) GetHandling(EquipSubCategories kind) => kind switch
     {
-        equip.AnimationCategory = animationCategory;
-        equip.AnimationLength = animationLength;
-        equip.IsTwoHanded = twoHanded;
-        if (twoHanded)
-            equip.MeleeStats.ExtraRange = 0.5f;
-    }
+        EquipSubCategories.Axe     => (AnimationCategories.Axe1H,   0.805f,  false),
+        EquipSubCategories.AxeTH   => (AnimationCategories.Axe2H,   1.15f,   true),
+        EquipSubCategories.Mace    => (AnimationCategories.Mace1H,  0.805f,  false),
+        EquipSubCategories.MaceTH  => (AnimationCategories.Mace2H,  1.15f,   true),
+        EquipSubCategories.Sword   => (AnimationCategories.Sword1H, 0.805f,  false),
+        EquipSubCategories.SwordTH => (AnimationCategories.Sword2H, 1.035f,  true),
+        EquipSubCategories.Staff   => (AnimationCategories.Staff1H, 0.805f,  false),
+        EquipSubCategories.StaffTH => (AnimationCategories.Staff2H, 1.035f,  true),
+        EquipSubCategories.Bow     => (AnimationCategories.Bow,     0.8625f, true),
+        _ => (string.Empty, 0f, false),
+    };
 
-    private static void Projectile(GameCardEquipment equip, string type, string impact, float speed, Vector3 spawnOffset)
+    // The family's main attribute takes the row's main requirement; a bow's is Dex, which replaces the extra Dex.
+    private static StatRequirements GetRequirements(WeaponRow row) => row.Kind switch
     {
-        var projectile = equip.RangedStats.ProjectileStats;
-        projectile.ProjectileType = type;
-        projectile.ProjectileExplosion = impact;
-        projectile.ProjectileSpeed = speed;
-        projectile.ProjectileLifetime = 2.5f;
-        projectile.ProjectileSpawnOffset = spawnOffset;
-    }
+        EquipSubCategories.Staff or EquipSubCategories.StaffTH =>
+            new() { Int = row.MainRequirement, Dex = row.DexRequirement },
+        EquipSubCategories.Bow => new() { Dex = row.MainRequirement },
+        _ => new() { Str = row.MainRequirement, Dex = row.DexRequirement },
+    };
 
     private static WeaponRow? GetRow(EquipCardTypes type) => type switch
     {

@@ -6,8 +6,9 @@ using Vantor.KeldraARPG1.Utilities;
 namespace Vantor.KeldraARPG1.Domain.Cards;
 
 /// <summary>
-/// A potion, the scroll of teleportation, gold coins, an Ithral stone or a quest item. Only the type and
-/// the gold amount are saved; the rest comes from the item table on every rebuild.
+/// A potion, the scroll of teleportation, gold coins, an Ithral stone or a quest item: its type's
+/// definition, which it reads and never changes, and its own gold. Only the type and the gold amount
+/// are saved; the definition is taken from the item table again on every rebuild.
 /// </summary>
 [JsonObject(MemberSerialization.OptIn)]
 public class GameCardItem : GameCard
@@ -35,6 +36,18 @@ public class GameCardItem : GameCard
         Init(goldAmount);
     }
 
+    /// <summary>An item of the given definition rather than its type's; a later <see cref="Init()"/> gives it its type's.</summary>
+    internal GameCardItem(ItemDefinition definition)
+    {
+        ItemType = definition.Type;
+        Definition = definition;
+        GameCardItemHelper.InitItem(this, 0);
+        SetTexts();
+    }
+
+    /// <summary>The type's definition; <see cref="ItemDefinition.None"/> until the first rebuild.</summary>
+    public ItemDefinition Definition { get; private set; } = ItemDefinition.None;
+
     [JsonProperty("it")]
     public KDConsts.ItemCardTypes ItemType { get; set; }
 
@@ -42,37 +55,50 @@ public class GameCardItem : GameCard
     [JsonProperty("ig")]
     public int IncreaseGold { get; set; }
 
+    public override int MinLevelPct => Definition.MinLevelPct;
+
+    public override int MaxLevelPct => Definition.MaxLevelPct;
+
+    public override bool IsSellable => Definition.IsSellable;
+
+    public override bool IsPurchasable => Definition.IsPurchasable;
+
     /// <summary>Health restored, in percent of the maximum.</summary>
-    public float IncreaseLifePointsPct { get; set; }
+    public float IncreaseLifePointsPct => Definition.IncreaseLifePointsPct;
 
     /// <summary>Mana restored, in percent of the maximum.</summary>
-    public float IncreaseMagicPointsPct { get; set; }
+    public float IncreaseMagicPointsPct => Definition.IncreaseMagicPointsPct;
 
     /// <summary>Using the item takes the hero back to town.</summary>
-    public bool ReturnToBase { get; set; }
+    public bool ReturnToBase => Definition.ReturnToBase;
 
     /// <summary>Sound played, under "Items/", when the item is used; empty for none.</summary>
-    public string SfxName { get; set; } = string.Empty;
+    public string SfxName => Definition.SfxName;
 
     /// <summary>How many cards of this type a grouped list shows on this one.</summary>
     public int ItemsCountUI { get; set; }
 
     public int SellCost => (int)(float)(GoldCost * KDConsts.EquipParams.ITEMS_SELL_FACTOR) / 5 * 5;
 
+    internal override int DefinitionGoldCost => Definition.GoldCost;
+
     /// <summary>The rebuild after loading, with the saved gold amount.</summary>
     public void Init() => Init(IncreaseGold);
 
     public void Init(int goldAmount)
     {
-        IsSellable = true;
-        IsPurchasable = true;
         InitStats(goldAmount);
-        Name = GetCardName();
-        Description = GetCardDescription();
+        SetTexts();
     }
 
-    /// <summary>The item table alone.</summary>
-    public void InitStats(int goldAmount) => GameCardItemHelper.InitItem(this, goldAmount);
+    /// <summary>The item table alone: the type's definition, then the table's rule on the card's gold.</summary>
+    public void InitStats(int goldAmount)
+    {
+        Definition = GameCardItemHelper.GetItemDefinition(ItemType);
+        GameCardItemHelper.InitItem(this, goldAmount);
+    }
+
+    public override int GetGoldCost() => Definition.GoldCost;
 
     public string GetCardName()
     {
@@ -106,4 +132,10 @@ public class GameCardItem : GameCard
     }
 
     public override string GetImageFileNameNoPath() => ItemType.ToString();
+
+    private void SetTexts()
+    {
+        Name = GetCardName();
+        Description = GetCardDescription();
+    }
 }

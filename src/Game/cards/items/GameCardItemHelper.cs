@@ -8,36 +8,29 @@ public static class GameCardItemHelper
     private const string HealthPotionSfx = "PotionHp";
     private const string ManaPotionSfx = "PotionMp";
 
-    /// <summary>Writes the row of the item's type; only the members a row names change.</summary>
+    // Every type's definition, built once, from None (-1) up: a card only holds a reference to its type's.
+    private static readonly ItemDefinition[] Definitions = BuildDefinitions();
+
+    /// <summary>The definition of an item type; a type without a row is free, weightless and without effect.</summary>
+    public static ItemDefinition GetItemDefinition(ItemCardTypes type)
+    {
+        var index = (uint)(type - ItemCardTypes.None);
+        return index < (uint)Definitions.Length ? Definitions[index] : BuildDefinition(type);
+    }
+
+    /// <summary>
+    /// The rule of the item table on the card's own gold, once the card holds its type's definition: gold
+    /// coins take any amount, a type without a row takes a positive one, the others keep theirs.
+    /// </summary>
     public static void InitItem(GameCardItem item, int goldAmount)
     {
         switch (item.ItemType)
         {
-            case ItemCardTypes.PotionHP01: Potion(item, 200, 35, 10, health: 10); break;
-            case ItemCardTypes.PotionHP02: Potion(item, 300, 25, 20, health: 15); break;
-            case ItemCardTypes.PotionHP03: Potion(item, 550, 13, 30, health: 20); break;
-            case ItemCardTypes.PotionHP04: Potion(item, 900, 8, 18, health: 30); break;
-            case ItemCardTypes.PotionHP05: Potion(item, 1500, 3, 7, health: 50); break;
-            case ItemCardTypes.PotionMP01: Potion(item, 200, 35, 10, mana: 15); break;
-            case ItemCardTypes.PotionMP02: Potion(item, 300, 25, 20, mana: 25); break;
-            case ItemCardTypes.PotionMP03: Potion(item, 550, 15, 30, mana: 35); break;
-            case ItemCardTypes.PotionMP04: Potion(item, 900, 10, 18, mana: 45); break;
-            case ItemCardTypes.PotionMP05: Potion(item, 1500, 3, 7, mana: 60); break;
-            case ItemCardTypes.ScrollOfTeleportation:
-                Priced(item, 500, 10, 10);
-                item.ReturnToBase = true;
-                break;
             case ItemCardTypes.GoldCoins:
-                Unsold(item);
                 item.IncreaseGold = goldAmount;
                 break;
-            case ItemCardTypes.IthralStone:
-                Unsold(item);
-                break;
-            default:
-                Priced(item, 0, 0, 0);
-                if (goldAmount > 0)
-                    item.IncreaseGold = goldAmount;
+            case var type when !HasRow(type) && goldAmount > 0:
+                item.IncreaseGold = goldAmount;
                 break;
         }
     }
@@ -47,32 +40,54 @@ public static class GameCardItemHelper
         is ItemCardTypes.QuestWoodLog
         or (>= ItemCardTypes.QuestNecroBomb and <= ItemCardTypes.QuestHorn);
 
-    private static void Potion(GameCardItem item, int price, int minLevelPct, int maxLevelPct, float health = 0, float mana = 0)
+    private static ItemDefinition[] BuildDefinitions()
     {
-        Priced(item, price, minLevelPct, maxLevelPct);
-        if (health > 0)
-        {
-            item.IncreaseLifePointsPct = health;
-            item.SfxName = HealthPotionSfx;
-        }
-        else
-        {
-            item.IncreaseMagicPointsPct = mana;
-            item.SfxName = ManaPotionSfx;
-        }
+        var definitions = new ItemDefinition[Enum.GetValues<ItemCardTypes>().Max() - ItemCardTypes.None + 1];
+        for (var i = 0; i < definitions.Length; i++)
+            definitions[i] = BuildDefinition(ItemCardTypes.None + i);
+        return definitions;
     }
 
-    private static void Priced(GameCardItem item, int price, int minLevelPct, int maxLevelPct)
-    {
-        item.GoldCost = price;
-        item.MinLevelPct = minLevelPct;
-        item.MaxLevelPct = maxLevelPct;
-    }
+    // The potions, the scroll, the coins and the stone: the types that GetRow names.
+    private static bool HasRow(ItemCardTypes type) =>
+        type is (>= ItemCardTypes.PotionHP01 and <= ItemCardTypes.GoldCoins) or ItemCardTypes.IthralStone;
 
-    private static void Unsold(GameCardItem item)
+    private static ItemDefinition BuildDefinition(ItemCardTypes type) => GetRow(type) ?? new ItemDefinition { Type = type };
+
+    private static ItemDefinition? GetRow(ItemCardTypes type) => type switch
     {
-        Priced(item, 0, 0, 0);
-        item.IsSellable = false;
-        item.IsPurchasable = false;
-    }
+        ItemCardTypes.PotionHP01 => Potion(type, 200, 35, 10, health: 10),
+        ItemCardTypes.PotionHP02 => Potion(type, 300, 25, 20, health: 15),
+        ItemCardTypes.PotionHP03 => Potion(type, 550, 13, 30, health: 20),
+        ItemCardTypes.PotionHP04 => Potion(type, 900, 8, 18, health: 30),
+        ItemCardTypes.PotionHP05 => Potion(type, 1500, 3, 7, health: 50),
+        ItemCardTypes.PotionMP01 => Potion(type, 200, 35, 10, mana: 15),
+        ItemCardTypes.PotionMP02 => Potion(type, 300, 25, 20, mana: 25),
+        ItemCardTypes.PotionMP03 => Potion(type, 550, 15, 30, mana: 35),
+        ItemCardTypes.PotionMP04 => Potion(type, 900, 10, 18, mana: 45),
+        ItemCardTypes.PotionMP05 => Potion(type, 1500, 3, 7, mana: 60),
+        ItemCardTypes.ScrollOfTeleportation => Priced(type, 500, 10, 10) with { ReturnToBase = true },
+        ItemCardTypes.GoldCoins or ItemCardTypes.IthralStone => Unsold(type),
+        _ => null,
+    };
+
+    private static ItemDefinition Potion(ItemCardTypes type, int price, int minLevelPct, int maxLevelPct, float health = 0, float mana = 0) =>
+        health > 0
+            ? Priced(type, price, minLevelPct, maxLevelPct) with { IncreaseLifePointsPct = health, SfxName = HealthPotionSfx }
+            : Priced(type, price, minLevelPct, maxLevelPct) with { IncreaseMagicPointsPct = mana, SfxName = ManaPotionSfx };
+
+    private static ItemDefinition Priced(ItemCardTypes type, int price, int minLevelPct, int maxLevelPct) => new()
+    {
+        Type = type,
+        GoldCost = price,
+        MinLevelPct = minLevelPct,
+        MaxLevelPct = maxLevelPct,
+    };
+
+    private static ItemDefinition Unsold(ItemCardTypes type) => new()
+    {
+        Type = type,
+        IsSellable = false,
+        IsPurchasable = false,
+    };
 }

@@ -16,21 +16,17 @@ public static class EnemyStatsHelper
     /// </summary>
     public static void InitEnemyStats(Enemy enemy)
     {
-        var row = CharacterTables.Current.GetEnemyRow(enemy.EnemyType, enemy.EnemyVariant);
-        var weapon = StatRowWriter.Write(enemy, row);
         var slot = LevelServices.Slot;
-        if (!slot.HasSlot)
-            return;
-        switch (slot.GetDifficultyLevel())
+        var difficulty = slot.HasSlot ? slot.GetDifficultyLevel() : -1;
+        var damageFactor = difficulty switch
         {
-            case KDConsts.GameDifficulties.NORMAL:
-                ScaleDamage(weapon, KDConsts.GameDifficulties.NORMAL_ENEMIES_DAMAGE_FACTOR);
-                break;
-            case KDConsts.GameDifficulties.EASY:
-                ScaleDamage(weapon, KDConsts.GameDifficulties.EASY_ENEMIES_DAMAGE_FACTOR);
-                enemy.HPMax = Scale(enemy.HPMax, KDConsts.GameDifficulties.EASY_ENEMIES_HP_FACTOR);
-                break;
-        }
+            KDConsts.GameDifficulties.NORMAL => KDConsts.GameDifficulties.NORMAL_ENEMIES_DAMAGE_FACTOR,
+            KDConsts.GameDifficulties.EASY => KDConsts.GameDifficulties.EASY_ENEMIES_DAMAGE_FACTOR,
+            _ => 1f,
+        };
+        StatRowWriter.Write(enemy, CharacterTables.Current.GetEnemyRow(enemy.EnemyType, enemy.EnemyVariant), damageFactor);
+        if (difficulty == KDConsts.GameDifficulties.EASY)
+            enemy.HPMax = Scale(enemy.HPMax, KDConsts.GameDifficulties.EASY_ENEMIES_HP_FACTOR);
     }
 
     /// <summary>Builds an ally from the row of its type at its level, with its hire prices and ratings; no difficulty applies.</summary>
@@ -62,11 +58,5 @@ public static class EnemyStatsHelper
     /// <summary>The ally's name at index 0 and its description at index 1.</summary>
     public static string[] GetAllyDescs(KDConsts.AllyTypes allyType) => CharacterNames.GetAllyDescs(allyType);
 
-    private static void ScaleDamage(GameCardEquipment weapon, float factor)
-    {
-        weapon.Effects.DamageMin = Scale(weapon.Effects.DamageMin, factor);
-        weapon.Effects.DamageMax = weapon.Effects.DamageMin;
-    }
-
-    private static int Scale(int value, float factor) => LevelPair.RoundHalfEven((float)((float)value * factor));
+    internal static int Scale(int value, float factor) => LevelPair.RoundHalfEven((float)((float)value * factor));
 }

@@ -3,7 +3,7 @@ using Vantor.KeldraARPG1.Domain.Cards;
 
 namespace Vantor.KeldraARPG1.Engine.Stats;
 
-/// <summary>The reach and projectile a ranged stat row gives its weapon card.</summary>
+/// <summary>The reach and projectile a ranged stat row gives its weapon.</summary>
 public sealed record RangedWeaponRow(
     float RangeSize,
     string ProjectileType,
@@ -12,16 +12,13 @@ public sealed record RangedWeaponRow(
     float ProjectileLifetime,
     Vector3 ProjectileSpawnOffset)
 {
-    public void WriteTo(GameCardEquipment weapon)
+    public RangedDefinition ToDefinition() => new()
     {
-        weapon.IsRanged = true;
-        weapon.RangedStats.RangeSize = RangeSize;
-        var projectile = weapon.RangedStats.ProjectileStats;
-        projectile.ProjectileType = ProjectileType;
-        if (ProjectileExplosion.Length > 0)
-            projectile.ProjectileExplosion = ProjectileExplosion;
-        projectile.ProjectileSpeed = ProjectileSpeed;
-        projectile.ProjectileLifetime = ProjectileLifetime;
-        projectile.ProjectileSpawnOffset = ProjectileSpawnOffset;
-    }
+        RangeSize = RangeSize,
+        ProjectileType = ProjectileType,
+        ProjectileExplosion = ProjectileExplosion,
+        ProjectileSpeed = ProjectileSpeed,
+        ProjectileLifetime = ProjectileLifetime,
+        ProjectileSpawnOffset = ProjectileSpawnOffset,
+    };
 }

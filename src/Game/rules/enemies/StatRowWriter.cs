@@ -11,22 +11,26 @@ namespace Vantor.KeldraARPG1.Engine.Stats;
 /// </summary>
 internal static class StatRowWriter
 {
-    /// <summary>Returns the weapon card it equipped. A missing row leaves both cards empty and the maxima as they were.</summary>
-    public static GameCardEquipment Write(Enemy enemy, StatRow? row)
+    /// <summary>
+    /// The weapon's damage is scaled by <paramref name="damageFactor"/>. A missing row leaves both cards empty
+    /// and the maxima as they were.
+    /// </summary>
+    public static void Write(Enemy enemy, StatRow? row, float damageFactor = 1f)
     {
-        var weapon = new GameCardEquipment(KDConsts.EquipCardTypes.EnemyWeapon);
-        var armour = new GameCardEquipment(KDConsts.EquipCardTypes.EnemyArmor);
         enemy.Define(row);
         enemy.Spells = [];
         if (row != null)
-            WriteRow(enemy, row, weapon, armour);
-        weapon.AnimationLength = enemy.AttackCooldown;
+            WriteRow(enemy, row);
+        var level = enemy.CharLevel;
+        var weapon = new GameCardEquipment(WeaponOf(row, level, damageFactor) with { AnimationLength = enemy.AttackCooldown });
+        var armour = new GameCardEquipment(ArmourOf(row, level));
+        if (row != null)
+            weapon.Suffixes!.Add(new EquipmentAffix { Type = KDConsts.EquipmentAffixesTypes.crit_pct, Value = row.Critical.ValueAt(level) });
         enemy.EquipmentSlots.Set(KDConsts.EquipSlots.WeaponPrimary, weapon);
         enemy.EquipmentSlots.Set(KDConsts.EquipSlots.Body, armour);
-        return weapon;
     }
 
-    private static void WriteRow(Enemy enemy, StatRow row, GameCardEquipment weapon, GameCardEquipment armour)
+    private static void WriteRow(Enemy enemy, StatRow row)
     {
         var level = enemy.CharLevel;
         enemy.HPMax = row.Health.ValueAt(level);
@@ -37,21 +41,31 @@ internal static class StatRowWriter
         enemy.SfxHurtName = row.SfxHurtName;
         enemy.SfxSteps = row.SfxSteps;
 
-        var damage = row.Damage.ValueAt(level);
-        weapon.Effects.DamageMin = damage;
-        weapon.Effects.DamageMax = damage;
-        (weapon.Suffixes ??= []).Add(new EquipmentAffix
-        {
-            Type = KDConsts.EquipmentAffixesTypes.crit_pct,
-            Value = row.Critical.ValueAt(level),
-        });
-        row.Ranged?.WriteTo(weapon);
-        if (row.MeleeExtraRange is { } extraRange)
-            weapon.MeleeStats.ExtraRange = extraRange;
-        armour.Effects.ArmorClass = row.Armour.ValueAt(level);
-        armour.Effects.BlockPct = row.Block.ValueAt(level);
-
         foreach (var special in row.Specials)
             enemy.Spells.Add(special.ToCard(level));
+    }
+
+    // The enemies' gear has no table row: the stat row is its definition.
+    private static EquipmentDefinition WeaponOf(StatRow? row, int level, float damageFactor)
+    {
+        var weapon = GameCardEquipmentHelper.GetEquipmentDefinition(KDConsts.EquipCardTypes.EnemyWeapon);
+        if (row == null)
+            return weapon;
+        var damage = EnemyStatsHelper.Scale(row.Damage.ValueAt(level), damageFactor);
+        return weapon with
+        {
+            Effects = new() { DamageMin = damage, DamageMax = damage },
+            IsRanged = row.Ranged != null,
+            Ranged = row.Ranged?.ToDefinition() ?? weapon.Ranged,
+            MeleeStats = row.MeleeExtraRange is { } extraRange ? new() { ExtraRange = extraRange } : weapon.MeleeStats,
+        };
+    }
+
+    private static EquipmentDefinition ArmourOf(StatRow? row, int level)
+    {
+        var armour = GameCardEquipmentHelper.GetEquipmentDefinition(KDConsts.EquipCardTypes.EnemyArmor);
+        return row == null
+            ? armour
+            : armour with { Effects = new() { ArmorClass = row.Armour.ValueAt(level), BlockPct = row.Block.ValueAt(level) } };
     }
 }

@@ -12,7 +12,7 @@ public class ItemHandlerTests
         new(new Enemy { HPMax = 400, MPMax = 150, HPCurrent = hp, MPCurrent = mp });
 
     private static GameCardItem Potion(float health, float mana) =>
-        new(ItemCardTypes.PotionHP01, 0) { IncreaseLifePointsPct = health, IncreaseMagicPointsPct = mana };
+        new(GameCardItemHelper.GetItemDefinition(ItemCardTypes.PotionHP01) with { IncreaseLifePointsPct = health, IncreaseMagicPointsPct = mana });
 
     [Theory]
     [InlineData(390, 400, "heal 100 True")]

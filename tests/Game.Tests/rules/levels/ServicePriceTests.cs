@@ -22,7 +22,7 @@ public sealed class ServicePriceTests : IDisposable
     [InlineData(0, 0)]
     public void IdentifyingCostsAQuarterOfTheValue(int value, int gold)
     {
-        var item = new GameCardEquipment { GoldCost = value };
+        var item = new GameCardEquipment(new EquipmentDefinition { GoldCost = value });
 
         LevelHelper.GetIdentifyItemCosts(item, out var goldCost, out _);
 

@@ -270,7 +270,7 @@ public sealed class Animator : Behaviour
         EnsureBuilt();
         _playback!.RootMotion(out var motion, out var turn);
         var t = transform;
-        deltaPosition = Vector3.Transform(motion * t.lossyScale, t.rotation);
+        deltaPosition = motion == Vector3.Zero ? Vector3.Zero : Vector3.Transform(motion * t.lossyScale, t.rotation);
         deltaRotation = turn;
         if (CallMoveHandlers() || !applyRootMotion)
             return;

@@ -18,7 +18,9 @@ public sealed class DungeonLayout
         this.connections = connections;
         rooms = tiles.Where(t => t.isRoom).OrderBy(t => t.roomIndex).ToArray();
         spawnPoints = rooms.SelectMany(r => r.spawnPoints).ToArray();
-        closedDoorways = tiles.SelectMany(t => Enumerable.Range(0, t.tile.doors.Count).Where(d => !t.IsDoorUsed(d)).Select(d => TileFootprint.Doorway(t, d, cellSize))).ToArray();
+        closedDoorways = tiles
+            .SelectMany(t => Enumerable.Range(0, t.tile.doors.Count).Where(d => !t.IsDoorUsed(d)).Select(d => TileFootprint.Doorway(t, d, cellSize)))
+            .ToArray();
         var bounds = tiles[0].bounds;
         foreach (var tile in tiles)
             bounds.Encapsulate(tile.bounds);

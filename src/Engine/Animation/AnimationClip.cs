@@ -1,10 +1,12 @@
+using System.Numerics;
 using Object = Keldra.Engine.Core.Object;
 
 namespace Keldra.Engine.Animation;
 
 /// <summary>
-/// A named motion of a given length: bone curves relative to the rest pose, and events at times. Timing code reads
-/// <see cref="length"/>, so it is what the clip was made with, not worked out from its keys.
+/// A named motion of a given length: bone curves relative to the rest pose, events at times, and for a motion that
+/// carries its character (a roll, a lunge, a step) a root curve. Timing code reads <see cref="length"/>, so it is
+/// what the clip was made with, not worked out from its keys.
 /// </summary>
 public sealed class AnimationClip : Object
 {
@@ -35,6 +37,21 @@ public sealed class AnimationClip : Object
 
     internal AnimationEvent[] EventArray => _events;
 
+    /// <summary>Where the clip carries its character; null for a clip played on the spot.</summary>
+    public AnimationRootCurve? rootCurve { get; private set; }
+
+    /// <summary>How far one play carries the character, in the frame it faced when the play began.</summary>
+    public Vector3 rootDisplacement
+    {
+        get
+        {
+            var position = Vector3.Zero;
+            var rotation = Quaternion.Identity;
+            rootCurve?.Accumulate(0f, length, length, isLooping, ref position, ref rotation);
+            return position;
+        }
+    }
+
     public void AddEvent(AnimationEvent animationEvent)
     {
         ArgumentNullException.ThrowIfNull(animationEvent);
@@ -52,6 +69,9 @@ public sealed class AnimationClip : Object
             _curves.Add(curve);
         version++;
     }
+
+    /// <summary>Sets the root curve (null: the clip plays on the spot).</summary>
+    public void SetRootCurve(params RootKey[]? keys) => rootCurve = keys is null || keys.Length == 0 ? null : new AnimationRootCurve(keys);
 
     /// <summary>Bumped when curves change, so animators bind the clip again.</summary>
     internal int version { get; private set; }

@@ -7,6 +7,7 @@ namespace Keldra.Engine.Animation;
 /// Evaluates every enabled animator each frame, after Update and before LateUpdate. A frame longer than
 /// <see cref="MaxStep"/> is played in even steps, and after each step but the last <see cref="Posed"/> tells
 /// what game time the bones now stand at, so whatever follows a bone can see the path it swept, not only where it ended.
+/// The root motion of the whole frame is applied once, after the last step.
 /// </summary>
 internal static class AnimationSystem
 {
@@ -48,6 +49,11 @@ internal static class AnimationSystem
         float start = Time.time - delta;
         Walk.Clear();
         Walk.AddRange(Enabled);
+        foreach (var animator in Walk)
+        {
+            if (animator.isActiveAndEnabled)
+                animator.BeginFrame();
+        }
         for (int step = 1; step <= steps; step++)
         {
             foreach (var animator in Walk)
@@ -57,6 +63,11 @@ internal static class AnimationSystem
             }
             if (step < steps)
                 Posed?.Invoke(start + delta * step * share);
+        }
+        foreach (var animator in Walk)
+        {
+            if (animator.isActiveAndEnabled)
+                animator.FinishFrame();
         }
         Walk.Clear();
     }

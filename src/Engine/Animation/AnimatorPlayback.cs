@@ -1,10 +1,12 @@
+using System.Numerics;
 using Keldra.Engine.Core;
 
 namespace Keldra.Engine.Animation;
 
 /// <summary>
 /// Runs one animator's state machine: advances the current state (and the one fading out), fires the current
-/// clip's events, and takes at most one transition per step, from any state first, then from the current state.
+/// clip's events, adds up the root motion of the states it plays, and takes at most one transition per frame, from
+/// any state first, then from the current state.
 /// </summary>
 internal sealed class AnimatorPlayback
 {
@@ -14,6 +16,9 @@ internal sealed class AnimatorPlayback
     private readonly Action<AnimationEvent> _fire;
     private RuntimeAnimatorController? _controller;
     private bool _justEntered;
+    private bool _transitionTaken;
+    private Vector3 _rootPosition;
+    private Quaternion _rootRotation = Quaternion.Identity;
 
     public AnimatorPlayback(AnimatorParameters parameters, Action<AnimationEvent> fire)
     {
@@ -51,7 +56,30 @@ internal sealed class AnimatorPlayback
         Enter(state, 0f, normalizedTime);
     }
 
-    public void CrossFade(AnimatorState state, float duration) => Enter(state, duration, 0f);
+    /// <summary>Fades into <paramref name="state"/> over <paramref name="seconds"/>, starting it at <paramref name="normalizedOffset"/>.</summary>
+    public void CrossFade(AnimatorState state, float seconds, float normalizedOffset) => Enter(state, seconds, normalizedOffset);
+
+    /// <summary>Seconds of <paramref name="plays"/> plays of the current state at its present speed.</summary>
+    public float SecondsOfCurrent(float plays)
+    {
+        float speed = MathF.Abs(SpeedOf(current));
+        return plays * LengthOf(current) / (speed > 1e-4f ? speed : 1f);
+    }
+
+    /// <summary>Starts a frame: no transition taken yet, no root motion yet.</summary>
+    public void BeginFrame()
+    {
+        _transitionTaken = false;
+        _rootPosition = Vector3.Zero;
+        _rootRotation = Quaternion.Identity;
+    }
+
+    /// <summary>The root motion of the frame so far, in the frame the object faced when it began.</summary>
+    public void RootMotion(out Vector3 position, out Quaternion rotation)
+    {
+        position = _rootPosition;
+        rotation = _rootRotation;
+    }
 
     public float SpeedOf(AnimatorState? state)
     {
@@ -77,17 +105,23 @@ internal sealed class AnimatorPlayback
         currentTime += deltaTime * SpeedOf(current);
         if (fading is not null)
         {
+            float fadingBefore = fadingTime;
             fadingTime += deltaTime * SpeedOf(fading);
             fadeElapsed += deltaTime;
+            AddRootMotion(before, fadingBefore, weight);
             if (fadeElapsed >= fadeDuration)
                 fading = null;
+        }
+        else
+        {
+            AddRootMotion(before, 0f, 1f);
         }
         bool entered = _justEntered;
         _justEntered = false;
         var state = current;
         if (currentClip is { } clip)
             FireEvents(clip, before, currentTime, entered);
-        if (!ReferenceEquals(state, current))
+        if (!ReferenceEquals(state, current) || _transitionTaken)
             return;
 
         float length = LengthOf(current);
@@ -98,7 +132,33 @@ internal sealed class AnimatorPlayback
         if (chosen is null)
             return;
         _parameters.ConsumeTriggers(chosen);
-        Enter(chosen.destinationState, chosen.duration, chosen.offset);
+        _transitionTaken = true;
+        Enter(chosen.destinationState, chosen.hasFixedDuration ? chosen.duration : SecondsOfCurrent(chosen.duration), chosen.offset);
+    }
+
+    /// <summary>Adds this step's root motion: the current state's, blended by <paramref name="weight"/> with the fading state's.</summary>
+    private void AddRootMotion(float currentBefore, float fadingBefore, float weight)
+    {
+        var clip = currentClip;
+        var fadingClip = weight < 1f ? this.fadingClip : null;
+        if (clip?.rootCurve is null && fadingClip?.rootCurve is null)
+            return;
+        Motion(clip, currentBefore, currentTime, out var position, out var rotation);
+        if (fadingClip is not null)
+        {
+            Motion(fadingClip, fadingBefore, fadingTime, out var fadingPosition, out var fadingRotation);
+            position = Vector3.Lerp(fadingPosition, position, weight);
+            rotation = Quaternion.Slerp(fadingRotation, rotation, weight);
+        }
+        _rootPosition += Vector3.Transform(position, _rootRotation);
+        _rootRotation = Quaternion.Normalize(_rootRotation * rotation);
+    }
+
+    private static void Motion(AnimationClip? clip, float from, float to, out Vector3 position, out Quaternion rotation)
+    {
+        position = Vector3.Zero;
+        rotation = Quaternion.Identity;
+        clip?.rootCurve?.Accumulate(from, to, clip.length, clip.isLooping, ref position, ref rotation);
     }
 
     private AnimatorStateTransition? Choose(float normalizedBefore, float normalizedAfter, bool looping)

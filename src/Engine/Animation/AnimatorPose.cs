@@ -122,27 +122,31 @@ internal sealed class AnimatorPose
         return index;
     }
 
-    /// <summary>The bone at the path below the root, else the first one below it named as the path's last part (any case).</summary>
+    /// <summary>
+    /// The bone at the path below the root, else the first one below it named as the path's last part: in that case
+    /// first, then in any case (so the bone "Head" wins over a part object "head").
+    /// </summary>
     internal static Transform? FindBone(Transform root, string path)
     {
         var exact = root.Find(path);
         if (exact is not null)
             return exact;
         int slash = path.LastIndexOf('/');
-        return FindByName(root, slash >= 0 ? path[(slash + 1)..] : path);
+        string name = slash >= 0 ? path[(slash + 1)..] : path;
+        return FindByName(root, name, StringComparison.Ordinal) ?? FindByName(root, name, StringComparison.OrdinalIgnoreCase);
     }
 
-    private static Transform? FindByName(Transform parent, string name)
+    private static Transform? FindByName(Transform parent, string name, StringComparison comparison)
     {
         for (int i = 0; i < parent.childCount; i++)
         {
             var child = parent.GetChild(i);
-            if (string.Equals(child.name, name, StringComparison.OrdinalIgnoreCase))
+            if (string.Equals(child.name, name, comparison))
                 return child;
         }
         for (int i = 0; i < parent.childCount; i++)
         {
-            if (FindByName(parent.GetChild(i), name) is { } found)
+            if (FindByName(parent.GetChild(i), name, comparison) is { } found)
                 return found;
         }
         return null;

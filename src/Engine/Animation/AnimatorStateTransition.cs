@@ -3,7 +3,8 @@ namespace Keldra.Engine.Animation;
 /// <summary>
 /// A way from one state (or from any state) to <see cref="destinationState"/>: taken when all conditions hold and,
 /// with <see cref="hasExitTime"/>, once the source has played to <see cref="exitTime"/> (in loops of its clip).
-/// The poses cross-fade over <see cref="duration"/> seconds.
+/// The poses cross-fade over <see cref="duration"/>: seconds, or with <see cref="hasFixedDuration"/> off plays of
+/// the state being left.
 /// </summary>
 public sealed class AnimatorStateTransition
 {
@@ -18,8 +19,11 @@ public sealed class AnimatorStateTransition
     public bool hasExitTime { get; set; }
     public float exitTime { get; set; } = 1f;
 
-    /// <summary>Cross-fade time in seconds.</summary>
+    /// <summary>Cross-fade time: seconds while <see cref="hasFixedDuration"/>, else a fraction of the source state's clip.</summary>
     public float duration { get; set; } = 0.1f;
+
+    /// <summary>Whether <see cref="duration"/> is in seconds (the default) or in plays of the source state.</summary>
+    public bool hasFixedDuration { get; set; } = true;
 
     /// <summary>Where the destination starts, as a fraction of its clip.</summary>
     public float offset { get; set; }

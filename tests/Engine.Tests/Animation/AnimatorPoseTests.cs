@@ -2,6 +2,7 @@ using System.Numerics;
 using Keldra.Engine.Animation;
 using Keldra.Engine.Core;
 using Keldra.Engine.Platform;
+using Keldra.Engine.Rendering.Figures;
 
 namespace Keldra.Engine.Tests.Animation;
 
@@ -90,6 +91,25 @@ public class AnimatorPoseTests
         Assert.Equal(1f, middle.Y, 4);
         Assert.True(quarter.Y < 0.5f, "eased, not linear");
         Assert.Equal(2f, end.Y);
+    }
+
+    [Fact]
+    public void CurveMovesTheBoneRatherThanAPartOfTheSameNameInAnotherCase()
+    {
+        using var host = new TestHost();
+        var figure = HumanoidFigure.Build(new HumanoidLook());
+        var clip = new AnimationClip("Nod", 1f);
+        clip.SetCurve(HumanoidBones.Head, new BoneKey(0f, new Vector3(30f, 0f, 0f)), new BoneKey(1f, new Vector3(30f, 0f, 0f)));
+        var controller = new AnimatorController("Nod");
+        controller.AddState("Nod", clip);
+        figure.transform.Find(FigureBuilder.ModelName)!.gameObject.AddComponent<Animator>().runtimeAnimatorController = controller;
+
+        host.Step();
+
+        var bone = figure.GetComponentsInChildren<Transform>().First(t => t.name == HumanoidBones.Head);
+        var part = figure.transform.Find(FigureBuilder.ModelName + "/" + HumanoidFigure.HeadPart)!;
+        Assert.Equal(30f, bone.localEulerAngles.X, 1);
+        Assert.Equal(Quaternion.Identity, part.localRotation);
     }
 
     [Fact]

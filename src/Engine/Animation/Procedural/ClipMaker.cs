@@ -1,6 +1,8 @@
+using System.Numerics;
+
 namespace Keldra.Engine.Animation.Procedural;
 
-/// <summary>Makes clips from a few key poses, or from a pose function sampled over one cycle.</summary>
+/// <summary>Makes clips from a few key poses, or from a pose function sampled over one cycle, and gives them root curves.</summary>
 public static class ClipMaker
 {
     /// <summary>A clip through the poses at their times; a bone missing from a pose is at rest there.</summary>
@@ -40,4 +42,20 @@ public static class ClipMaker
         }
         return Keyed(name, length, true, keys);
     }
+
+    /// <summary>
+    /// Gives <paramref name="clip"/> a root that goes straight ahead: at each fraction of the clip the root has come
+    /// the given metres forward (linear between; give the first and last key).
+    /// </summary>
+    public static AnimationClip Forward(AnimationClip clip, params (float Time, float Metres)[] keys)
+    {
+        var rootKeys = new RootKey[keys.Length];
+        for (int i = 0; i < keys.Length; i++)
+            rootKeys[i] = new RootKey(keys[i].Time * clip.length, new Vector3(0f, 0f, keys[i].Metres));
+        clip.SetRootCurve(rootKeys);
+        return clip;
+    }
+
+    /// <summary>Gives a looping clip a root that goes ahead at an even pace, <paramref name="metresPerCycle"/> a cycle.</summary>
+    public static AnimationClip Stride(AnimationClip clip, float metresPerCycle) => Forward(clip, (0f, 0f), (1f, metresPerCycle));
 }

@@ -3,6 +3,7 @@ namespace Keldra.Engine.Animation.Procedural;
 /// <summary>
 /// The procedural motions of the creature rigs, under the clip names of the character state machine (Idle, Walk,
 /// Run, Attack1.., Cast0.., Hit, Stunned, Death, Taunt, Appear, Recover; the dragon adds TakeOff, Fly and Land).
+/// The gaits of the walking rigs and the beast's lunges carry them by root curves.
 /// </summary>
 public static class CreatureClips
 {
@@ -30,6 +31,8 @@ public static class CreatureClips
                 keys[i] = curve[i];
             clip.SetCurve(curve.path, keys);
         }
+        if (source.rootCurve is { } root)
+            clip.SetRootCurve(Enumerable.Range(0, root.keyCount).Select(i => root[i]).ToArray());
         return clip;
     }
 
@@ -52,9 +55,11 @@ public static class CreatureClips
     {
         Pose Bite(float lunge, float jaw) => P().M("Body", 0f, -0.03f, lunge).R("Chest", -8f + lunge * 40f).R("Neck", 20f * lunge * 5f).R("Head", 15f).R("Jaw", jaw)
             .R("LegFL", -20f).R("LegFR", -20f).R("LegBL", 15f).R("LegBR", 15f);
-        var attack = ClipMaker.Keyed("Attack1", 0.9f, false, (0f, P()), (0.35f, Bite(-0.08f, 0f)), (0.5f, Bite(0.15f, 35f)), (0.65f, Bite(0.1f, 0f)), (1f, P()));
+        var attack = ClipMaker.Forward(ClipMaker.Keyed("Attack1", 0.9f, false, (0f, P()), (0.35f, Bite(-0.08f, 0f)), (0.5f, Bite(0.15f, 35f)), (0.65f, Bite(0.1f, 0f)), (1f, P())),
+            (0f, 0f), (0.35f, 0f), (0.5f, 0.3f), (1f, 0.3f));
         var pounce = ClipMaker.Keyed("Attack2", 1f, false, (0f, P()), (0.3f, P().M("Body", 0f, -0.12f, -0.05f).R("LegBL", 30f).R("LegBR", 30f)),
             (0.5f, P().M("Body", 0f, 0.25f, 0.3f).R("Chest", -20f).R("LegFL", -60f).R("LegFR", -60f).R("Jaw", 35f)), (0.7f, Bite(0.2f, 0f)), (1f, P()));
+        ClipMaker.Forward(pounce, (0f, 0f), (0.3f, 0f), (0.7f, 1.2f), (1f, 1.2f));
         var swipe = ClipMaker.Keyed("Attack3", 0.9f, false, (0f, P()), (0.3f, P().R("Chest", -15f).R("LegFR", -80f, 0f, 30f)),
             (0.5f, P().R("Chest", 5f, -10f).R("LegFR", -30f, 0f, -20f).R("Jaw", 25f)), (1f, P()));
         var howl = ClipMaker.Keyed("Taunt", 1.6f, false, (0f, P()), (0.3f, P().R("Neck", -45f).R("Head", -30f).R("Jaw", 30f).R("LegBL", 20f).R("LegBR", 20f)),
@@ -62,8 +67,8 @@ public static class CreatureClips
         var cast = Copy("Cast0", howl);
         return Set(
             ClipMaker.Cycle("Idle", 2f, 8, t => P().M("Body", 0f, -0.01f * (1f + Sin(t)), 0f).R("Head", 4f * Sin(t), 8f * Sin(t * 0.5f)).R("Tail1", 0f, 12f * Sin(t))),
-            ClipMaker.Cycle("Walk", 1f, 12, t => Gait(t, 22f, 35f, 0.02f)),
-            ClipMaker.Cycle("Run", 0.55f, 12, t => Gait(t, 40f, 55f, 0.06f)),
+            ClipMaker.Stride(ClipMaker.Cycle("Walk", 1f, 12, t => Gait(t, 22f, 35f, 0.02f)), 1.6f),
+            ClipMaker.Stride(ClipMaker.Cycle("Run", 0.55f, 12, t => Gait(t, 40f, 55f, 0.06f)), 2.6f),
             attack, pounce, swipe, howl, cast,
             ClipMaker.Keyed("Hit", 0.45f, false, (0f, P()), (0.3f, P().M("Body", 0f, 0f, -0.08f).R("Chest", 10f).R("Head", -20f)), (1f, P())),
             ClipMaker.Cycle("Stunned", 1.6f, 8, t => P().M("Body", 0f, -0.1f, 0f).R("Body", 0f, 0f, 5f * Sin(t)).R("Head", 30f, 20f * Sin(t))),
@@ -149,8 +154,8 @@ public static class CreatureClips
         Neck(fallen, 40f, 30f);
         return Set(
             ClipMaker.Cycle("Idle", 3f, 8, t => DragonStand(t, 1f)),
-            ClipMaker.Cycle("Walk", 1.6f, 12, t => DragonWalk(t, 20f)),
-            ClipMaker.Cycle("Run", 1f, 12, t => DragonWalk(t, 32f)),
+            ClipMaker.Stride(ClipMaker.Cycle("Walk", 1.6f, 12, t => DragonWalk(t, 20f)), 3.2f),
+            ClipMaker.Stride(ClipMaker.Cycle("Run", 1f, 12, t => DragonWalk(t, 32f)), 4.5f),
             bite, claw, sweep, roar, Copy("Cast0", roar),
             ClipMaker.Keyed("Hit", 0.6f, false, (0f, DragonStand(0f, 1f)), (0.3f, Neck(DragonStand(0f, 1f).R("Chest", -12f).R("Head", -20f), -30f, 20f)), (1f, DragonStand(0f, 1f))),
             ClipMaker.Cycle("Stunned", 2f, 8, t => Neck(DragonStand(t, 0.5f).M("Body", 0f, -0.3f, 0f), 50f, 30f * Sin(t))),

@@ -4,10 +4,20 @@ namespace Keldra.Engine.Animation.Procedural;
 
 /// <summary>
 /// The procedural motions of the humanoid rig, by the clip names the state machines and the attack timing use.
-/// Each call makes fresh clips, so a caller may change their lengths or add events freely.
+/// The steps, the roll and the melee lunges carry the figure by their root curves. Each call makes fresh clips, so
+/// a caller may change their lengths or add events freely.
 /// </summary>
 public static class HumanoidClips
 {
+    /// <summary>Metres one cycle of the walk carries the figure (two steps).</summary>
+    public const float WalkStride = 1.4f;
+
+    /// <summary>Metres one cycle of the run carries the figure.</summary>
+    public const float RunStride = 2.2f;
+
+    /// <summary>Metres one forward roll carries the figure.</summary>
+    public const float RollDistance = 2.6f;
+
     public static readonly string[] Names =
     [
         "Idle", "Walk", "Run", "Attack1", "Attack2", "Attack3", "Attack4", "AttackRange1", "AttackRange2", "AttackRange3",
@@ -83,7 +93,7 @@ public static class HumanoidClips
         .M(B.Hips, 0f, -0.008f * (1f - Cos(t)) * 0.5f, 0f).R(B.Spine, 1.5f * Sin(t)).R(B.Chest, 1.5f * Sin(t)).R(B.Head, -1.5f * Sin(t))
         .Both(B.UpperArmL, B.UpperArmR, 2f * Sin(t), 0f, 7f + 1.5f * Sin(t)).Both(B.LowerArmL, B.LowerArmR, -12f - 3f * Sin(t)));
 
-    private static AnimationClip Walk() => ClipMaker.Cycle("Walk", 1f, 12, t =>
+    private static AnimationClip Walk() => ClipMaker.Stride(ClipMaker.Cycle("Walk", 1f, 12, t =>
     {
         float s = Sin(t), c = Cos(t);
         return P().M(B.Hips, 0f, -0.02f + 0.02f * MathF.Abs(c), 0f).R(B.Hips, 0f, 6f * s).R(B.Chest, 2f, -8f * s)
@@ -92,9 +102,9 @@ public static class HumanoidClips
             .R(B.FootL, -8f * s).R(B.FootR, 8f * s)
             .R(B.UpperArmL, 22f * s, 0f, -7f).R(B.UpperArmR, -22f * s, 0f, 7f)
             .R(B.LowerArmL, -18f + 8f * s).R(B.LowerArmR, -18f - 8f * s);
-    });
+    }), WalkStride);
 
-    private static AnimationClip Run() => ClipMaker.Cycle("Run", 0.7f, 12, t =>
+    private static AnimationClip Run() => ClipMaker.Stride(ClipMaker.Cycle("Run", 0.7f, 12, t =>
     {
         float s = Sin(t), c = Cos(t);
         return P().M(B.Hips, 0f, -0.05f + 0.05f * MathF.Abs(c), 0f).R(B.Hips, 0f, 10f * s).R(B.Spine, 12f).R(B.Chest, 4f, -12f * s).R(B.Head, -10f)
@@ -103,7 +113,7 @@ public static class HumanoidClips
             .R(B.FootL, -15f * s).R(B.FootR, 15f * s)
             .R(B.UpperArmL, 45f * s, 0f, -10f).R(B.UpperArmR, -45f * s, 0f, 10f)
             .R(B.LowerArmL, -75f).R(B.LowerArmR, -75f);
-    });
+    }), RunStride);
 
     /// <summary>A horizontal swing across the body, from the right (or from the left for a backhand).</summary>
     private static AnimationClip Slash(string name, float length, bool right)
@@ -112,15 +122,16 @@ public static class HumanoidClips
         var windup = Guard().R(B.Chest, 0f, 35f * sign).R(B.Spine, 4f, 10f * sign).R(B.UpperArmR, -20f, right ? 55f : -70f, 80f).R(B.LowerArmR, -35f).R(B.HandR, 0f, 0f, 0f);
         var strike = Guard().R(B.Chest, 4f, -35f * sign).R(B.Spine, 8f, -12f * sign).R(B.UpperArmR, -10f, right ? -75f : 45f, 75f).R(B.LowerArmR, -10f)
             .M(B.Hips, 0f, -0.06f, 0.04f);
-        return ClipMaker.Keyed(name, length, false,
-            (0f, Guard()), (0.25f, windup), (0.42f, strike), (0.6f, strike), (1f, Guard()));
+        return ClipMaker.Forward(ClipMaker.Keyed(name, length, false,
+            (0f, Guard()), (0.25f, windup), (0.42f, strike), (0.6f, strike), (1f, Guard())), (0f, 0f), (0.25f, 0f), (0.42f, 0.25f), (1f, 0.25f));
     }
 
     private static AnimationClip Chop(string name, float length)
     {
         var raised = Guard().R(B.Spine, -8f).R(B.Chest, -10f).R(B.UpperArmR, -165f, 0f, 10f).R(B.LowerArmR, -35f).R(B.HandR, -20f);
         var struck = Guard().M(B.Hips, 0f, -0.1f, 0.06f).R(B.Spine, 18f).R(B.Chest, 14f).R(B.UpperArmR, -55f, 0f, 5f).R(B.LowerArmR, -5f).R(B.HandR, 45f);
-        return ClipMaker.Keyed(name, length, false, (0f, Guard()), (0.3f, raised), (0.45f, struck), (0.65f, struck), (1f, Guard()));
+        return ClipMaker.Forward(ClipMaker.Keyed(name, length, false, (0f, Guard()), (0.3f, raised), (0.45f, struck), (0.65f, struck), (1f, Guard())),
+            (0f, 0f), (0.3f, 0f), (0.45f, 0.3f), (1f, 0.3f));
     }
 
     private static AnimationClip Thrust(string name, float length)
@@ -128,7 +139,8 @@ public static class HumanoidClips
         var drawn = Guard().R(B.Chest, 0f, 30f).R(B.UpperArmR, 20f, 20f, 20f).R(B.LowerArmR, -95f).R(B.HandR, 15f);
         var lunge = Guard().M(B.Hips, 0f, -0.1f, 0.15f).R(B.UpperLegL, -45f).R(B.LowerLegL, 40f).R(B.UpperLegR, 15f).R(B.LowerLegR, 15f)
             .R(B.Spine, 14f).R(B.Chest, 5f, -20f).R(B.UpperArmR, -85f, -10f, 5f).R(B.LowerArmR, -5f).R(B.HandR, 10f);
-        return ClipMaker.Keyed(name, length, false, (0f, Guard()), (0.3f, drawn), (0.45f, lunge), (0.7f, lunge), (1f, Guard()));
+        return ClipMaker.Forward(ClipMaker.Keyed(name, length, false, (0f, Guard()), (0.3f, drawn), (0.45f, lunge), (0.7f, lunge), (1f, Guard())),
+            (0f, 0f), (0.3f, 0f), (0.45f, 0.6f), (1f, 0.6f));
     }
 
     /// <summary>Bow shot: the left arm holds the bow out, the right draws to the cheek and lets go.</summary>
@@ -183,8 +195,10 @@ public static class HumanoidClips
         Pose Tuck(float pitch, float drop) => P().M(B.Hips, 0f, -drop, 0f).R(B.Hips, pitch).R(B.Spine, 30f).R(B.Chest, 20f).R(B.Head, 20f)
             .Both(B.UpperLegL, B.UpperLegR, -100f, 0f, 5f).Both(B.LowerLegL, B.LowerLegR, 120f)
             .Both(B.UpperArmL, B.UpperArmR, -60f, 0f, 15f).Both(B.LowerArmL, B.LowerArmR, -90f);
-        return ClipMaker.Keyed("Roll-Forward", 1f, false,
-            (0f, Relaxed()), (0.15f, Tuck(30f, 0.35f)), (0.35f, Tuck(120f, 0.55f)), (0.55f, Tuck(240f, 0.55f)), (0.75f, Tuck(355f, 0.35f)), (1f, Relaxed()));
+        // The root waits out the crouch (and the fade into the roll) before it is carried forward.
+        return ClipMaker.Forward(ClipMaker.Keyed("Roll-Forward", 1f, false,
+                (0f, Relaxed()), (0.15f, Tuck(30f, 0.35f)), (0.35f, Tuck(120f, 0.55f)), (0.55f, Tuck(240f, 0.55f)), (0.75f, Tuck(355f, 0.35f)), (1f, Relaxed())),
+            (0f, 0f), (0.1f, 0f), (0.35f, 1f), (0.6f, 2f), (0.85f, 2.5f), (1f, RollDistance));
     }
 
     private static AnimationClip Block()
@@ -282,14 +296,14 @@ public static class HumanoidClips
         .R(B.UpperArmR, -25f - 10f * Sin(t), 0f, 15f).R(B.LowerArmR, -70f - 15f * Cos(t)).R(B.HandR, 0f, 0f, 40f)
         .R(B.UpperArmL, -15f + 10f * Sin(t), 0f, -12f).R(B.LowerArmL, -55f + 10f * Cos(t)));
 
-    private static AnimationClip Flee() => ClipMaker.Cycle("Flee", 0.6f, 12, t =>
+    private static AnimationClip Flee() => ClipMaker.Stride(ClipMaker.Cycle("Flee", 0.6f, 12, t =>
     {
         float s = Sin(t), c = Cos(t);
         return P().M(B.Hips, 0f, -0.05f + 0.05f * MathF.Abs(c), 0f).R(B.Spine, 15f).R(B.Head, -25f)
             .R(B.UpperLegL, -10f - 40f * s).R(B.UpperLegR, -10f + 40f * s)
             .R(B.LowerLegL, 25f + 55f * MathF.Max(0f, -c)).R(B.LowerLegR, 25f + 55f * MathF.Max(0f, c))
             .Both(B.UpperArmL, B.UpperArmR, -150f + 20f * s, 0f, 30f).Both(B.LowerArmL, B.LowerArmR, -40f);
-    });
+    }), RunStride / 0.7f * 0.6f);
 
     private static AnimationClip Begging() => ClipMaker.Cycle("Begging", 2f, 8, t => P()
         .M(B.Hips, 0f, -0.45f, 0f).R(B.Spine, 20f + 5f * Sin(t)).R(B.Head, -20f)

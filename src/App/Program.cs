@@ -20,7 +20,10 @@ if (parsed.Options is not { } options)
 
 DataFolder.SetOverride(options.DataDir);
 if (options.Seed is int seed)
+{
     KDGameContext.Seed(seed);
+    Keldra.Engine.Core.Random.InitState(seed);
+}
 KDContext.Initialize();
 DemoScenes.RegisterAll();
 string scene = options.SceneName ?? StartScene.Default;

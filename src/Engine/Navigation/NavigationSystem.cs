@@ -117,9 +117,10 @@ internal static class NavigationSystem
             moving[i].Advance(dt, wanted[i]);
         }
 
+        // Two agents overlap only closer than their two radii, so a finer grid serves the pushing apart.
         for (int pass = 0; pass < SeparationPasses; pass++)
         {
-            grid.Build(moving, reach * 4f);
+            grid.Build(moving, reach * 2f);
             Separate();
         }
 

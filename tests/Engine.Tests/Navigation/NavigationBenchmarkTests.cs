@@ -79,8 +79,9 @@ public class NavigationBenchmarkTests(ITestOutputHelper output)
     [Fact]
     public void CrowdUpdateAt120And240Agents()
     {
-        // The first crowd only warms the code up, so that neither measured size pays for compiling it.
+        // The first crowds only warm the code up, so that neither measured size pays for compiling it.
         ChasingCrowd(240);
+        ChasingCrowd(120);
         FrameTimeSummary fewer = ChasingCrowd(120);
         FrameTimeSummary more = ChasingCrowd(240);
         output.WriteLine($"120 agents chasing, frame: {fewer}");

@@ -78,6 +78,8 @@ internal static class NavigationSystem
     {
         if (dt <= 0f)
         {
+            // Paused: nobody moves, but the paths asked for are still found.
+            paths.Run(NavMesh.pathfindingIterationsPerFrame);
             return;
         }
 

@@ -121,4 +121,23 @@ public class NavPathBudgetTests
         Assert.True(agents[2].hasPath);
         Assert.Equal(0, NavigationSystem.PendingPaths);
     }
+
+    [Fact]
+    public void PathsAreFoundWhileTheGameIsPausedAndWalkedOnceItGoesOn()
+    {
+        using var host = new TestHost();
+        Maze();
+        NavMeshAgent agent = NavScenery.Agent("Walker", new Vector3(-30, 0, -37));
+        host.Step();
+        Time.timeScale = 0f;
+        agent.SetDestination(new Vector3(0, 0, 36));
+        host.Step();
+
+        Assert.False(agent.pathPending);
+        Assert.True(agent.hasPath);
+        Assert.Equal(new Vector3(-30, 0, -37), agent.transform.position);
+        Time.timeScale = 1f;
+        host.Step(10);
+        Assert.NotEqual(new Vector3(-30, 0, -37), agent.transform.position);
+    }
 }

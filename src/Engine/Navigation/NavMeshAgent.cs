@@ -5,9 +5,10 @@ namespace Keldra.Engine.Navigation;
 
 /// <summary>
 /// Walks its object over the navigation mesh: <see cref="SetDestination"/> asks for a string-pulled path,
-/// which the navigation step finds within its budget of search work per frame (<see cref="pathPending"/> until
-/// then, while the agent keeps to the path it had), and every frame the agent accelerates along it, turns towards where it goes, keeps out of other
-/// agents and obstacles, never leaves the mesh, and comes to rest at <see cref="stoppingDistance"/>.
+/// which the navigation step finds within its budget of search work per frame (<see cref="pathPending"/>
+/// until then, while the agent keeps to the path it had). Every frame the agent accelerates along its path,
+/// turns towards where it goes, keeps out of other agents and obstacles, never leaves the mesh, and comes to
+/// rest at <see cref="stoppingDistance"/>.
 /// </summary>
 public sealed class NavMeshAgent : Behaviour
 {

@@ -78,26 +78,26 @@ internal sealed class NavMeshData
     }
 
     /// <summary>
-    /// Finds the corners of the shortest path between two points of the mesh. A goal that cannot be
-    /// reached gives a partial path to the reachable point nearest to it. With a <paramref name="kept"/>
-    /// corridor from an earlier request, a goal that only moved a little is reached without a new search.
+    /// Finds the corners of the shortest path between two points of the mesh at once. A goal that cannot be
+    /// reached gives a partial path to the reachable point nearest to it.
     /// </summary>
-    public NavMeshPathStatus CalculatePath(Vector3 from, int fromSpan, Vector3 to, int toSpan, List<Vector3> corners, NavCorridor? kept = null)
+    public NavMeshPathStatus CalculatePath(Vector3 from, int fromSpan, Vector3 to, int toSpan, List<Vector3> corners)
     {
-        if (!BeginPath(Pathfinder, from, fromSpan, to, toSpan, corners, kept, out NavMeshPathStatus found))
+        if (!BeginPath(Pathfinder, from, fromSpan, to, toSpan, corners, null, out NavMeshPathStatus found))
         {
             return found;
         }
 
         int unlimited = int.MaxValue;
         Pathfinder.Continue(ref unlimited);
-        return EndPath(Pathfinder, from, fromSpan, to, corners, kept);
+        return EndPath(Pathfinder, from, fromSpan, to, corners, null);
     }
 
     /// <summary>
-    /// Starts a path that is searched a budget at a time by <see cref="Planner"/>: false when it is already
-    /// known (no way, or a kept corridor reused), with its status in <paramref name="found"/> and its
-    /// corners written; true when the search has begun and <see cref="EndPath"/> is to be called once it ended.
+    /// Starts a path whose search <paramref name="pathfinder"/> carries on: false when it is already known (no
+    /// way, or a <paramref name="kept"/> corridor of an earlier request reused because the goal only moved a
+    /// little), with its status in <paramref name="found"/> and its corners written; true when the search has
+    /// begun and <see cref="EndPath"/> is to be called once it ended.
     /// </summary>
     public bool BeginPath(NavPathfinder pathfinder, Vector3 from, int fromSpan, Vector3 to, int toSpan, List<Vector3> corners, NavCorridor? kept, out NavMeshPathStatus found)
     {

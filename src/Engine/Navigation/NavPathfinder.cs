@@ -29,19 +29,6 @@ internal sealed class NavPathfinder
         this.polys = polys;
     }
 
-    /// <summary>
-    /// Fills <paramref name="corridor"/> with the polygons from <paramref name="startPoly"/> to the goal
-    /// (or to the polygon closest to it), and <paramref name="portals"/> with the edges crossed between
-    /// them; returns whether the goal polygon was reached.
-    /// </summary>
-    public bool FindCorridor(int startPoly, Vector3 start, int goalPoly, Vector3 goal, List<int> corridor, List<NavLink> portals)
-    {
-        Begin(startPoly, start, goalPoly, goal);
-        int unlimited = int.MaxValue;
-        Continue(ref unlimited);
-        return Finish(corridor, portals);
-    }
-
     /// <summary>Starts a search that <see cref="Continue"/> carries on, a few polygons at a time.</summary>
     public void Begin(int startPoly, Vector3 start, int goalPoly, Vector3 goal)
     {
@@ -111,7 +98,11 @@ internal sealed class NavPathfinder
         return !searching;
     }
 
-    /// <summary>The corridor of the ended search; whether it reaches the goal polygon.</summary>
+    /// <summary>
+    /// Fills <paramref name="corridor"/> with the polygons of the ended search from its start to the goal (or to the
+    /// polygon closest to it), and <paramref name="portals"/> with the edges crossed between them; returns whether
+    /// the goal polygon was reached.
+    /// </summary>
     public bool Finish(List<int> corridor, List<NavLink> portals)
     {
         corridor.Clear();

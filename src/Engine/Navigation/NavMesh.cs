@@ -14,7 +14,7 @@ public static class NavMesh
     public const int AllAreas = -1;
 
     /// <summary>The default of <see cref="pathfindingIterationsPerFrame"/>.</summary>
-    public const int DefaultPathfindingIterationsPerFrame = 1000;
+    public const int DefaultPathfindingIterationsPerFrame = 500;
 
     private static int _pathfindingIterationsPerFrame = DefaultPathfindingIterationsPerFrame;
 

@@ -40,9 +40,22 @@ public class NavigationBenchmarkTests(ITestOutputHelper output)
         Assert.All(agents, a => Assert.True(a.hasPath));
     }
 
-    /// <summary>Every few frames all sixty agents are sent somewhere far at once, each needing a whole new search.</summary>
+    /// <summary>Every second all sixty agents are sent somewhere far at once, each needing a whole new search.</summary>
     [Fact]
     public void SixtyAgentsReplanningAtOnce()
+    {
+        // A first map only warms the code up, so that the measured one does not pay for compiling it.
+        ReplanningRounds(null, null);
+        var frames = new FrameTimeSummary(300);
+        var steps = new FrameTimeSummary(300);
+        long allocated = ReplanningRounds(frames, steps);
+        output.WriteLine($"60 agents re-planning at once every second, frame: {frames}");
+        output.WriteLine($"60 agents re-planning at once every second, navigation step: {steps}");
+        output.WriteLine($"allocated {allocated / 120.0 / 60.0:F1} bytes per agent and frame once the path lists have grown");
+    }
+
+    /// <summary>Five rounds of sixty agents sent across the map; returns the bytes allocated in the last two.</summary>
+    private static long ReplanningRounds(FrameTimeSummary? frames, FrameTimeSummary? steps)
     {
         using var host = new TestHost();
         var random = new System.Random(3);
@@ -50,30 +63,48 @@ public class NavigationBenchmarkTests(ITestOutputHelper output)
         host.Step(2);
         Assert.All(agents, a => Assert.True(a.isOnNavMesh));
 
-        var frames = new FrameTimeSummary(300);
+        long stepStart = 0;
+        double step = 0;
+        Action before = () => stepStart = Stopwatch.GetTimestamp();
+        Action after = () => step = Stopwatch.GetElapsedTime(stepStart).TotalMilliseconds;
+        EngineLoop.AddHook(EngineStage.AfterLateUpdate, NavigationSystem.UpdateOrder - 1, before);
+        EngineLoop.AddHook(EngineStage.AfterLateUpdate, NavigationSystem.UpdateOrder + 1, after);
         long allocated = 0;
-        for (int frame = 0; frame < 300; frame++)
+        try
         {
-            long clock = Stopwatch.GetTimestamp();
-            long bytes = GC.GetAllocatedBytesForCurrentThread();
-            if (frame % 60 == 0)
+            for (int frame = 0; frame < 300; frame++)
             {
-                foreach (NavMeshAgent agent in agents)
+                long clock = Stopwatch.GetTimestamp();
+                long bytes = GC.GetAllocatedBytesForCurrentThread();
+                if (frame % 60 == 0)
                 {
-                    var far = new Vector3(random.Next(-90, 90), 0, random.Next(-90, 90));
-                    Assert.True(NavMesh.SamplePosition(far, out NavMeshHit hit, 5f, NavMesh.AllAreas));
-                    Assert.True(agent.SetDestination(hit.position));
+                    foreach (NavMeshAgent agent in agents)
+                    {
+                        var far = new Vector3(random.Next(-90, 90), 0, random.Next(-90, 90));
+                        Assert.True(NavMesh.SamplePosition(far, out NavMeshHit hit, 5f, NavMesh.AllAreas));
+                        Assert.True(agent.SetDestination(hit.position));
+                    }
                 }
-            }
 
-            host.Step();
-            allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
-            frames.Add(Stopwatch.GetElapsedTime(clock).TotalMilliseconds);
+                host.Step();
+                // The first rounds grow the agents' path lists to their size; what comes after is what every frame costs.
+                if (frame >= 180)
+                {
+                    allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
+                }
+
+                frames?.Add(Stopwatch.GetElapsedTime(clock).TotalMilliseconds);
+                steps?.Add(step);
+            }
+        }
+        finally
+        {
+            EngineLoop.RemoveHook(EngineStage.AfterLateUpdate, before);
+            EngineLoop.RemoveHook(EngineStage.AfterLateUpdate, after);
         }
 
-        output.WriteLine($"60 agents re-planning at once every second, frame: {frames}");
-        output.WriteLine($"allocated {allocated / 300.0 / 60.0:F1} bytes per agent and frame");
         Assert.All(agents, a => Assert.True(a.hasPath && !a.pathPending, $"{a.name} has no path"));
+        return allocated;
     }
 
     [Fact]

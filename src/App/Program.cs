@@ -18,6 +18,8 @@ if (parsed.Options is not { } options)
     return CommandLine.UsageExitCode;
 }
 
+// From here on, awaited calls of the main thread come back to it (the frame loop runs what they post).
+MainThreadContext.Install();
 DataFolder.SetOverride(options.DataDir);
 if (options.Seed is int seed)
 {

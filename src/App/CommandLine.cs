@@ -16,7 +16,8 @@ public static class CommandLine
           --screenshot PATH   save the last frame as a PNG (window only)
           --data-dir DIR      the private data folder (also KELDRA_DATA_DIR)
           --scene NAME        start in the named scene
-          --seed N            seed of the game's random generator
+          --seed N            seed of the game's and the engine's random numbers
+          --frame-times       print the mean, p99 and worst frame time at the end (headless)
           --help              show this text
         """;
 
@@ -32,6 +33,9 @@ public static class CommandLine
                     return CommandLineResult.Help();
                 case "--headless":
                     options.Headless = true;
+                    continue;
+                case "--frame-times":
+                    options.PrintFrameTimes = true;
                     continue;
             }
 

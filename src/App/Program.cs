@@ -18,9 +18,14 @@ if (parsed.Options is not { } options)
     return CommandLine.UsageExitCode;
 }
 
+// From here on, awaited calls of the main thread come back to it (the frame loop runs what they post).
+MainThreadContext.Install();
 DataFolder.SetOverride(options.DataDir);
 if (options.Seed is int seed)
+{
     KDGameContext.Seed(seed);
+    Keldra.Engine.Core.Random.InitState(seed);
+}
 KDContext.Initialize();
 DemoScenes.RegisterAll();
 string scene = options.SceneName ?? StartScene.Default;

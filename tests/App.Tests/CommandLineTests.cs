@@ -13,6 +13,15 @@ public class CommandLineTests
     }
 
     [Fact]
+    public void Frame_times_are_asked_for_without_a_value()
+    {
+        var o = CommandLine.Parse(["--frame-times", "--headless"]).Options!;
+        Assert.True(o.PrintFrameTimes);
+        Assert.True(o.Headless);
+        Assert.False(CommandLine.Parse([]).Options!.PrintFrameTimes);
+    }
+
+    [Fact]
     public void No_options_run_the_window_until_closed()
     {
         var o = CommandLine.Parse([]).Options!;

@@ -32,6 +32,16 @@ public sealed class WorldDemoTriggerTint : Behaviour
         Refresh();
     }
 
+    // A collider switched off or destroyed inside sends no exit, so those are dropped here.
+    protected override void FixedUpdate()
+    {
+        base.FixedUpdate();
+        if (inside.RemoveWhere(c => !c || !c.isActiveAndEnabled) > 0)
+        {
+            Refresh();
+        }
+    }
+
     private void Refresh()
     {
         if (material is not null)

@@ -16,6 +16,9 @@ public static class Application
     /// <summary>-1 lets the host run as fast as it wants.</summary>
     public static int targetFrameRate { get; set; } = -1;
     public static bool isPlaying => true;
+
+    /// <summary>Always false: the game runs as its own program, never inside an editor.</summary>
+    public static bool isEditor => false;
     public static bool runInBackground { get; set; }
     public static bool isQuitRequested { get; private set; }
     public static int exitCode { get; private set; }

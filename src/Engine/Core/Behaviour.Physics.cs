@@ -2,7 +2,10 @@ using Keldra.Engine.Physics;
 
 namespace Keldra.Engine.Core;
 
-/// <summary>The physics messages a behaviour may answer; the physics step sends them after every step.</summary>
+/// <summary>
+/// The physics messages a behaviour may answer; the physics step sends them after every step, to every behaviour
+/// of the two objects, enabled or not, while the object is active.
+/// </summary>
 public partial class Behaviour
 {
     /// <summary>Another collider began to overlap a trigger of this object (or this object's collider entered a trigger).</summary>
@@ -15,7 +18,7 @@ public partial class Behaviour
     {
     }
 
-    /// <summary>The overlap ended, or one of the two colliders was disabled or destroyed.</summary>
+    /// <summary>The overlap ended. A collider disabled, deactivated or destroyed inside a trigger sends none (nor does the trigger).</summary>
     protected internal virtual void OnTriggerExit(Collider other)
     {
     }

@@ -19,7 +19,10 @@ internal static class InvokeScheduler
         Pending.Add(new InvokeEntry(owner, methodName, call, Time.CurrentTimeAsDouble + Math.Max(0f, delay), repeatRate));
     }
 
-    /// <summary>Calls what is due; a call whose object is inactive is skipped (a repeating one keeps its rhythm).</summary>
+    /// <summary>
+    /// Calls what is due, also on a disabled behaviour or an inactive object, as the reference engine does; only
+    /// destroying the behaviour (or cancelling) ends its calls.
+    /// </summary>
     public static void Run()
     {
         ReadOnlySpan<InvokeEntry> snapshot = Pending.Snapshot();
@@ -37,8 +40,6 @@ internal static class InvokeScheduler
                 entry.Due += entry.RepeatRate;
             else
                 Pending.Remove(entry);
-            if (!entry.Owner.gameObject.activeInHierarchy)
-                continue;
             try
             {
                 entry.Call();

@@ -2,7 +2,10 @@ using System.Buffers;
 
 namespace Keldra.Engine.Core;
 
-/// <summary>Calls a method by name on the enabled behaviours of objects; a missing receiver is not an error.</summary>
+/// <summary>
+/// Calls a method by name on every behaviour of active objects, enabled or not, as the reference engine does;
+/// a missing receiver is not an error.
+/// </summary>
 internal static class MessageDispatcher
 {
     public static void Send(GameObject target, string methodName, object? argument)
@@ -12,7 +15,7 @@ internal static class MessageDispatcher
         Behaviour[] receivers = target.GetComponents<Behaviour>();
         foreach (Behaviour b in receivers)
         {
-            if (b.isActiveAndEnabled)
+            if (b)
                 MethodLookup.TryCall(b, methodName, argument, out _);
         }
     }

@@ -50,7 +50,10 @@ public class Object
     public static T Instantiate<T>(T original, Vector3 position, Quaternion rotation, Transform? parent = null) where T : Object
         => ObjectCloner.Clone(original, parent, worldPositionStays: false, position, rotation);
 
-    /// <summary>Keeps the object's root across single scene loads.</summary>
+    /// <summary>
+    /// Keeps a root object (with everything below it) across single scene loads. As in the reference engine it
+    /// works on root objects only: for an object that has a parent it warns and does nothing.
+    /// </summary>
     public static void DontDestroyOnLoad(Object? target)
     {
         GameObject? go = target switch
@@ -61,7 +64,12 @@ public class Object
         };
         if (go is null || go.IsDestroyed)
             return;
-        go.transform.root.gameObject.MoveToScene(EngineWorld.DontDestroyScene);
+        if (go.transform.parent is not null)
+        {
+            Debug.LogWarning($"DontDestroyOnLoad only works for root objects; '{go.name}' has a parent and is not kept");
+            return;
+        }
+        go.MoveToScene(EngineWorld.DontDestroyScene);
     }
 
     public static T? FindObjectOfType<T>(bool includeInactive = false) where T : class

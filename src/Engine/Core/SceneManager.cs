@@ -116,6 +116,7 @@ public static class SceneManager
 
     private static void Load(string sceneName, LoadSceneMode mode)
     {
+        RuntimeInitialization.RunOnce(RuntimeInitializeLoadType.BeforeSceneLoad);
         if (mode == LoadSceneMode.Single)
         {
             foreach (SceneData loaded in EngineWorld.LoadedScenes.ToArray())
@@ -149,6 +150,7 @@ public static class SceneManager
         foreach (GameObject root in data.Roots.ToArray())
             root.RefreshActive();
         Raise(() => sceneLoaded?.Invoke(scene, mode));
+        RuntimeInitialization.RunOnce(RuntimeInitializeLoadType.AfterSceneLoad);
     }
 
     private static void Unload(string sceneName)

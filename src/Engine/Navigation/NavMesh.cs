@@ -13,12 +13,27 @@ public static class NavMesh
 {
     public const int AllAreas = -1;
 
+    /// <summary>The default of <see cref="pathfindingIterationsPerFrame"/>.</summary>
+    public const int DefaultPathfindingIterationsPerFrame = 500;
+
+    private static int _pathfindingIterationsPerFrame = DefaultPathfindingIterationsPerFrame;
+
     private static readonly List<NavMeshData> meshes = [];
     private static NavMeshData? sceneMesh;
 
     static NavMesh() => NavigationSystem.EnsureHooked();
 
     internal static IReadOnlyList<NavMeshData> Meshes => meshes;
+
+    /// <summary>
+    /// How much path search the agents may do in one frame, in polygons searched: the agents' paths are found
+    /// by the navigation step within this budget, and a request it does not cover waits for the next frame.
+    /// </summary>
+    public static int pathfindingIterationsPerFrame
+    {
+        get => _pathfindingIterationsPerFrame;
+        set => _pathfindingIterationsPerFrame = Math.Max(value, 1);
+    }
 
     /// <summary>Changes whenever a mesh is added, removed or carved, so that agents renew their paths.</summary>
     internal static int Version { get; private set; }
@@ -196,6 +211,7 @@ public static class NavMesh
         meshes.Clear();
         sceneMesh = null;
         Version = 0;
+        _pathfindingIterationsPerFrame = DefaultPathfindingIterationsPerFrame;
     }
 
     /// <summary>Passed as a distance: snap within each mesh's own agent height.</summary>

@@ -4,9 +4,11 @@ using Keldra.Engine.Core;
 namespace Keldra.Engine.Navigation;
 
 /// <summary>
-/// Walks its object over the navigation mesh: <see cref="SetDestination"/> finds a string-pulled path,
-/// and every frame the agent accelerates along it, turns towards where it goes, keeps out of other
-/// agents and obstacles, never leaves the mesh, and comes to rest at <see cref="stoppingDistance"/>.
+/// Walks its object over the navigation mesh: <see cref="SetDestination"/> asks for a string-pulled path,
+/// which the navigation step finds within its budget of search work per frame (<see cref="pathPending"/>
+/// until then, while the agent keeps to the path it had). Every frame the agent accelerates along its path,
+/// turns towards where it goes, keeps out of other agents and obstacles, never leaves the mesh, and comes to
+/// rest at <see cref="stoppingDistance"/>.
 /// </summary>
 public sealed class NavMeshAgent : Behaviour
 {
@@ -23,7 +25,8 @@ public sealed class NavMeshAgent : Behaviour
     [SerializeField] private bool _autoBraking = true;
     [SerializeField] private int _avoidancePriority = 50;
 
-    private readonly List<Vector3> corners = [];
+    private List<Vector3> corners = [];
+    private List<Vector3> planned = [];
     private readonly NavCorridor corridor = new();
     private NavMeshData? mesh;
     private int span = -1;
@@ -34,6 +37,14 @@ public sealed class NavMeshAgent : Behaviour
     private int corner;
     private int pathVersion;
     private NavMeshPathStatus status = NavMeshPathStatus.PathInvalid;
+    private bool pending;
+    private bool searching;
+    private NavMeshData? planMesh;
+    private int planVersion;
+    private int planMeshVersion;
+    private Vector3 planStart;
+    private int planStartSpan;
+    private Vector3 planGoal;
 
     public float speed { get => _speed; set => _speed = MathF.Max(value, 0f); }
 
@@ -71,13 +82,14 @@ public sealed class NavMeshAgent : Behaviour
     /// <summary>The point last asked for with <see cref="SetDestination"/> (or set here).</summary>
     public Vector3 destination
     {
-        get => hasPath ? requested : transform.position;
+        get => hasPath || pending ? requested : transform.position;
         set => SetDestination(value);
     }
 
     public bool hasPath => status != NavMeshPathStatus.PathInvalid;
 
-    public bool pathPending => false;
+    /// <summary>True from a request for a new path until the navigation step has found it.</summary>
+    public bool pathPending => pending;
 
     public NavMeshPathStatus pathStatus => status;
 
@@ -137,7 +149,11 @@ public sealed class NavMeshAgent : Behaviour
         }
     }
 
-    /// <summary>Finds a path to <paramref name="target"/> (or as near to it as the mesh goes); false when there is none.</summary>
+    /// <summary>
+    /// Asks for a path to <paramref name="target"/> (or as near to it as the mesh goes); false when the agent or
+    /// the target is off the mesh. A target that moved only a little within the polygon the path ends in (a
+    /// chased target) moves the path's end at once; any other is planned by the navigation step.
+    /// </summary>
     public bool SetDestination(Vector3 target)
     {
         if (!EnsureOnMesh())
@@ -145,13 +161,25 @@ public sealed class NavMeshAgent : Behaviour
             return false;
         }
 
-        if (hasPath && pathVersion == NavMesh.Version && Vector3.DistanceSquared(target, requested) < 1e-10f)
+        if (!pending && hasPath && pathVersion == NavMesh.Version && Vector3.DistanceSquared(target, requested) < 1e-10f)
         {
             return true;
         }
 
+        if (!mesh!.SampleNearest(target, DestinationReach, out Vector3 goal, out int goalSpan))
+        {
+            ResetPath();
+            return false;
+        }
+
         requested = target;
-        return Repath(allowNudge: true);
+        if (!pending && TryMoveEnd(goal, goalSpan))
+        {
+            return true;
+        }
+
+        RequestPlan();
+        return true;
     }
 
     public bool CalculatePath(Vector3 targetPosition, NavMeshPath result)
@@ -168,6 +196,8 @@ public sealed class NavMeshAgent : Behaviour
 
     public void ResetPath()
     {
+        pending = false;
+        searching = false;
         corners.Clear();
         corridor.Clear();
         corner = 0;
@@ -237,15 +267,74 @@ public sealed class NavMeshAgent : Behaviour
             return;
         }
 
-        if (hasPath && pathVersion != NavMesh.Version)
+        if (hasPath && !pending && pathVersion != NavMesh.Version)
         {
-            Repath();
+            RequestPlan();
         }
-
-        desiredVelocity = isStopped || !hasPath ? Vector3.Zero : PathVelocity();
     }
 
-    /// <summary>Second part: accelerate towards the wanted velocity (changed by avoidance) and walk.</summary>
+    /// <summary>Second part: the velocity wanted to follow the path, once the paths of this frame were found.</summary>
+    internal void Steer()
+    {
+        desiredVelocity = mesh is null || isStopped || !hasPath ? Vector3.Zero : PathVelocity();
+    }
+
+    /// <summary>
+    /// Carries on finding the asked-for path, spending <paramref name="budget"/>; true when the request is
+    /// done with (found, refused, or given up), false when the budget ran out first.
+    /// </summary>
+    internal bool ContinuePlan(ref int budget)
+    {
+        if (!pending || mesh is null || !this)
+        {
+            searching = false;
+            return true;
+        }
+
+        if (searching && (!ReferenceEquals(planMesh, mesh) || planMeshVersion != mesh.Version))
+        {
+            // The mesh changed under the search: start it again on the mesh as it is now.
+            searching = false;
+        }
+
+        if (!searching)
+        {
+            // Every request costs something, even one answered without a search.
+            budget--;
+            if (!mesh.SampleNearest(requested, DestinationReach, out Vector3 goal, out int goalSpan))
+            {
+                ResetPath();
+                return true;
+            }
+
+            planMesh = mesh;
+            planMeshVersion = mesh.Version;
+            planVersion = NavMesh.Version;
+            planStart = simulated;
+            planStartSpan = span;
+            planGoal = goal;
+            if (!mesh.BeginPath(mesh.Planner, simulated, span, goal, goalSpan, planned, corridor, out NavMeshPathStatus known))
+            {
+                UsePlanned(known);
+                return true;
+            }
+
+            searching = true;
+        }
+
+        if (!mesh.Planner.Continue(ref budget))
+        {
+            return false;
+        }
+
+        NavMeshPathStatus found = mesh.EndPath(mesh.Planner, planStart, planStartSpan, planGoal, planned, corridor);
+        // Pulling the path taut costs about a polygon's worth of work per corner.
+        budget -= planned.Count;
+        UsePlanned(found);
+        return true;
+    }
+
+    /// <summary>Third part: accelerate towards the wanted velocity (changed by avoidance) and walk.</summary>
     internal void Advance(float dt, Vector3 wanted)
     {
         if (mesh is null)
@@ -336,35 +425,50 @@ public sealed class NavMeshAgent : Behaviour
     }
 
     /// <summary>
-    /// Finds the path to <see cref="requested"/>. A goal that moved only a little within the polygon the
-    /// path ends in (a chased target) just moves the path's end, and the whole path is found anew once
-    /// it has moved further: a small share of the distance still to walk.
+    /// A goal that moved only a little within the polygon the path ends in (a chased target) just moves the
+    /// path's end; the whole path is found anew once it has moved further: a small share of the distance still to walk.
     /// </summary>
-    private bool Repath(bool allowNudge = false)
+    private bool TryMoveEnd(Vector3 goal, int goalSpan)
     {
-        if (!mesh!.SampleNearest(requested, DestinationReach, out Vector3 goal, out int goalSpan))
+        if (!hasPath || pathVersion != NavMesh.Version || status != NavMeshPathStatus.PathComplete
+            || corners.Count < 2 || corridor.Polys.Count == 0 || mesh!.Field.PolyOf[goalSpan] != corridor.Polys[^1])
         {
-            ResetPath();
             return false;
         }
 
-        if (allowNudge && hasPath && pathVersion == NavMesh.Version && status == NavMeshPathStatus.PathComplete
-            && corners.Count >= 2 && corridor.Polys.Count > 0 && mesh.Field.PolyOf[goalSpan] == corridor.Polys[^1])
+        float tolerance = Math.Clamp(remainingDistance * 0.05f, 0.1f, 1f);
+        if (Vector3.Distance(goal, pathGoal) >= tolerance)
         {
-            float tolerance = Math.Clamp(remainingDistance * 0.05f, 0.1f, 1f);
-            if (Vector3.Distance(goal, pathGoal) < tolerance)
-            {
-                corners[^1] = goal;
-                return true;
-            }
+            return false;
         }
 
-        pathVersion = NavMesh.Version;
-        pathGoal = goal;
-        status = mesh.CalculatePath(simulated, span, goal, goalSpan, corners, corridor);
+        corners[^1] = goal;
+        return true;
+    }
+
+    private void RequestPlan()
+    {
+        if (pending)
+        {
+            return;
+        }
+
+        pending = true;
+        NavigationSystem.RequestPath(this);
+    }
+
+    /// <summary>The planned path becomes the agent's path.</summary>
+    private void UsePlanned(NavMeshPathStatus found)
+    {
+        (corners, planned) = (planned, corners);
+        planned.Clear();
+        pending = false;
+        searching = false;
+        status = found;
+        pathVersion = planVersion;
+        pathGoal = planGoal;
         corner = Math.Min(1, corners.Count);
         PassCorners();
-        return hasPath;
     }
 
     private bool EnsureOnMesh()

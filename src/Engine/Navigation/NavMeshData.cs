@@ -15,12 +15,17 @@ internal sealed class NavMeshData
         Settings = settings;
         Polygons = new NavPolygonSet(field);
         Pathfinder = new NavPathfinder(Polygons);
+        Planner = new NavPathfinder(Polygons);
     }
 
     public NavHeightField Field { get; }
     public NavMeshBuildSettings Settings { get; }
     public NavPolygonSet Polygons { get; }
+    /// <summary>Searches that answer at once (path queries).</summary>
     public NavPathfinder Pathfinder { get; }
+
+    /// <summary>The agents' searches, spread over frames; kept apart so that a query in between cannot spoil one.</summary>
+    public NavPathfinder Planner { get; }
 
     /// <summary>Grows whenever carving changes the polygons, so that paths made before can be renewed.</summary>
     public int Version { get; private set; }
@@ -73,39 +78,68 @@ internal sealed class NavMeshData
     }
 
     /// <summary>
-    /// Finds the corners of the shortest path between two points of the mesh. A goal that cannot be
-    /// reached gives a partial path to the reachable point nearest to it. With a <paramref name="kept"/>
-    /// corridor from an earlier request, a goal that only moved a little is reached without a new search.
+    /// Finds the corners of the shortest path between two points of the mesh at once. A goal that cannot be
+    /// reached gives a partial path to the reachable point nearest to it.
     /// </summary>
-    public NavMeshPathStatus CalculatePath(Vector3 from, int fromSpan, Vector3 to, int toSpan, List<Vector3> corners, NavCorridor? kept = null)
+    public NavMeshPathStatus CalculatePath(Vector3 from, int fromSpan, Vector3 to, int toSpan, List<Vector3> corners)
+    {
+        if (!BeginPath(Pathfinder, from, fromSpan, to, toSpan, corners, null, out NavMeshPathStatus found))
+        {
+            return found;
+        }
+
+        int unlimited = int.MaxValue;
+        Pathfinder.Continue(ref unlimited);
+        return EndPath(Pathfinder, from, fromSpan, to, corners, null);
+    }
+
+    /// <summary>
+    /// Starts a path whose search <paramref name="pathfinder"/> carries on: false when it is already known (no
+    /// way, or a <paramref name="kept"/> corridor of an earlier request reused because the goal only moved a
+    /// little), with its status in <paramref name="found"/> and its corners written; true when the search has
+    /// begun and <see cref="EndPath"/> is to be called once it ended.
+    /// </summary>
+    public bool BeginPath(NavPathfinder pathfinder, Vector3 from, int fromSpan, Vector3 to, int toSpan, List<Vector3> corners, NavCorridor? kept, out NavMeshPathStatus found)
     {
         corners.Clear();
+        found = NavMeshPathStatus.PathInvalid;
         int startPoly = Field.PolyOf[fromSpan];
         int goalPoly = Field.PolyOf[toSpan];
         if (startPoly < 0 || goalPoly < 0)
         {
             kept?.Clear();
-            return NavMeshPathStatus.PathInvalid;
+            return false;
         }
 
-        List<int> polys = kept?.Polys ?? corridor;
-        List<NavLink> links = kept?.Portals ?? portals;
-        bool complete;
         if (kept is not null && TryReuse(kept, startPoly, goalPoly))
         {
-            complete = true;
-        }
-        else
-        {
-            complete = Pathfinder.FindCorridor(startPoly, from, goalPoly, to, polys, links);
-            if (kept is not null)
-            {
-                kept.Version = Version;
-                kept.Complete = complete;
-                kept.Reuses = 0;
-            }
+            found = Pull(from, fromSpan, to, kept.Polys, kept.Portals, complete: true, corners);
+            return false;
         }
 
+        pathfinder.Begin(startPoly, from, goalPoly, to);
+        return true;
+    }
+
+    /// <summary>Turns the ended search of <paramref name="pathfinder"/> into corners.</summary>
+    public NavMeshPathStatus EndPath(NavPathfinder pathfinder, Vector3 from, int fromSpan, Vector3 to, List<Vector3> corners, NavCorridor? kept)
+    {
+        List<int> polys = kept?.Polys ?? corridor;
+        List<NavLink> links = kept?.Portals ?? portals;
+        bool complete = pathfinder.Finish(polys, links);
+        if (kept is not null)
+        {
+            kept.Version = Version;
+            kept.Complete = complete;
+            kept.Reuses = 0;
+        }
+
+        return Pull(from, fromSpan, to, polys, links, complete, corners);
+    }
+
+    /// <summary>Pulls the corridor taut into corners; a partial corridor ends at its last polygon's point nearest the goal.</summary>
+    private NavMeshPathStatus Pull(Vector3 from, int fromSpan, Vector3 to, List<int> polys, List<NavLink> links, bool complete, List<Vector3> corners)
+    {
         Vector3 goal = complete ? to : ClosestPointInPoly(polys[^1], to);
         sides.Clear();
         for (int i = 0; i < links.Count; i++)

@@ -5,6 +5,7 @@ namespace Keldra.Engine.Navigation;
 /// <summary>
 /// A* over the polygons of a navigation mesh. A polygon is entered at the middle of the edge it was
 /// reached through; when the goal cannot be reached the corridor ends at the polygon nearest to it.
+/// A search may be done at once or carried on over several calls, a budget of polygons at a time.
 /// </summary>
 internal sealed class NavPathfinder
 {
@@ -17,39 +18,54 @@ internal sealed class NavPathfinder
     private int[] stamp = [];
     private bool[] closed = [];
     private int search;
+    private int goalPoly;
+    private Vector3 goal;
+    private int best;
+    private float bestRest;
+    private bool searching;
 
     public NavPathfinder(NavPolygonSet polys)
     {
         this.polys = polys;
     }
 
-    /// <summary>
-    /// Fills <paramref name="corridor"/> with the polygons from <paramref name="startPoly"/> to the goal
-    /// (or to the polygon closest to it), and <paramref name="portals"/> with the edges crossed between
-    /// them; returns whether the goal polygon was reached.
-    /// </summary>
-    public bool FindCorridor(int startPoly, Vector3 start, int goalPoly, Vector3 goal, List<int> corridor, List<NavLink> portals)
+    /// <summary>Starts a search that <see cref="Continue"/> carries on, a few polygons at a time.</summary>
+    public void Begin(int startPoly, Vector3 start, int goalPoly, Vector3 goal)
     {
-        corridor.Clear();
-        portals.Clear();
         Prepare();
         search++;
         open.Clear();
+        this.goalPoly = goalPoly;
+        this.goal = goal;
         Visit(startPoly, -1, -1, start, 0);
         open.Enqueue(startPoly, Distance(start, goal));
-        int best = startPoly;
-        float bestRest = Distance(start, goal);
-        while (open.TryDequeue(out int current, out _))
+        best = startPoly;
+        bestRest = Distance(start, goal);
+        searching = true;
+    }
+
+    /// <summary>Expands polygons until the search ends or <paramref name="budget"/> (counted down) runs out; true once it ended.</summary>
+    public bool Continue(ref int budget)
+    {
+        while (searching && budget > 0)
         {
+            if (!open.TryDequeue(out int current, out _))
+            {
+                searching = false;
+                break;
+            }
+
             if (closed[current])
             {
                 continue;
             }
 
+            budget--;
             closed[current] = true;
             if (current == goalPoly)
             {
                 best = current;
+                searching = false;
                 break;
             }
 
@@ -79,6 +95,18 @@ internal sealed class NavPathfinder
             }
         }
 
+        return !searching;
+    }
+
+    /// <summary>
+    /// Fills <paramref name="corridor"/> with the polygons of the ended search from its start to the goal (or to the
+    /// polygon closest to it), and <paramref name="portals"/> with the edges crossed between them; returns whether
+    /// the goal polygon was reached.
+    /// </summary>
+    public bool Finish(List<int> corridor, List<NavLink> portals)
+    {
+        corridor.Clear();
+        portals.Clear();
         for (int poly = best; poly >= 0; poly = parent[poly])
         {
             corridor.Add(poly);

@@ -6,7 +6,9 @@ namespace Keldra.Engine.Navigation;
 
 /// <summary>
 /// Moves every agent once per frame, after the behaviours' late step: obstacles carve first, then each
-/// agent plans, steers away from close neighbours, walks, and pushes out of any agent it still overlaps.
+/// agent notices where its object was put, the paths asked for are found within the frame's search budget,
+/// each agent chooses its velocity, steers away from close neighbours, walks, and pushes out of any agent it
+/// still overlaps. Neighbours are found through a grid of the agents' places, not by pairing every agent.
 /// </summary>
 internal static class NavigationSystem
 {
@@ -17,7 +19,12 @@ internal static class NavigationSystem
 
     private static readonly List<NavMeshAgent> agents = [];
     private static readonly List<NavMeshObstacle> obstacles = [];
+    private static readonly List<NavMeshAgent> moving = [];
+    private static readonly List<NavMeshObstacle> carving = [];
     private static readonly List<Vector3> wanted = [];
+    private static readonly List<int> near = [];
+    private static readonly NavAgentGrid grid = new();
+    private static readonly NavPathQueue paths = new();
 
     static NavigationSystem()
     {
@@ -26,11 +33,18 @@ internal static class NavigationSystem
         {
             agents.Clear();
             obstacles.Clear();
+            paths.Clear();
             NavMesh.Reset();
         });
     }
 
     public static IReadOnlyList<NavMeshAgent> Agents => agents;
+
+    /// <summary>Agents whose path is asked for and not found yet.</summary>
+    public static int PendingPaths => paths.Count;
+
+    /// <summary>The path search work of the last frame, in polygons (see <see cref="NavMesh.pathfindingIterationsPerFrame"/>).</summary>
+    public static int LastPathWork => paths.LastWork;
 
     /// <summary>Makes sure the frame and reset hooks are in place (they are added with the first use).</summary>
     public static void EnsureHooked()
@@ -57,38 +71,59 @@ internal static class NavigationSystem
 
     public static void Remove(NavMeshObstacle obstacle) => obstacles.Remove(obstacle);
 
+    /// <summary>Queues the agent's path request; the frame's navigation step finds it as its budget allows.</summary>
+    public static void RequestPath(NavMeshAgent agent) => paths.Add(agent);
+
     public static void Update(float dt)
     {
         if (dt <= 0f)
         {
+            // Paused: nobody moves, but the paths asked for are still found.
+            paths.Run(NavMesh.pathfindingIterationsPerFrame);
             return;
         }
 
-        foreach (NavMeshObstacle obstacle in obstacles.ToArray())
+        // Carving and moving may add or remove agents and obstacles; the frame works on the lists as they were.
+        carving.Clear();
+        carving.AddRange(obstacles);
+        foreach (NavMeshObstacle obstacle in carving)
         {
             obstacle.UpdateCarving(dt);
         }
 
-        NavMeshAgent[] moving = [.. agents];
-        wanted.Clear();
+        moving.Clear();
+        moving.AddRange(agents);
         foreach (NavMeshAgent agent in moving)
         {
             agent.Plan();
         }
 
+        paths.Run(NavMesh.pathfindingIterationsPerFrame);
+        float reach = 0f;
         foreach (NavMeshAgent agent in moving)
         {
-            wanted.Add(Steer(agent, moving));
+            agent.Steer();
+            reach = MathF.Max(reach, agent.radius);
         }
 
-        for (int i = 0; i < moving.Length; i++)
+        // Two agents steer round each other from twice their radii apart, so four times the widest radius covers every pair.
+        grid.Build(moving, reach * 4f);
+        wanted.Clear();
+        for (int i = 0; i < moving.Count; i++)
+        {
+            wanted.Add(Steer(i));
+        }
+
+        for (int i = 0; i < moving.Count; i++)
         {
             moving[i].Advance(dt, wanted[i]);
         }
 
+        // Two agents overlap only closer than their two radii, so a finer grid serves the pushing apart.
         for (int pass = 0; pass < SeparationPasses; pass++)
         {
-            Separate(moving);
+            grid.Build(moving, reach * 2f);
+            Separate();
         }
 
         foreach (NavMeshAgent agent in moving)
@@ -98,8 +133,9 @@ internal static class NavigationSystem
     }
 
     /// <summary>The wanted velocity bent away from neighbours that are close ahead.</summary>
-    private static Vector3 Steer(NavMeshAgent agent, NavMeshAgent[] all)
+    private static Vector3 Steer(int index)
     {
+        NavMeshAgent agent = moving[index];
         Vector3 desired = agent.desiredVelocity;
         float speed = desired.Length();
         if (speed < 1e-4f || agent.Mesh is null)
@@ -109,9 +145,11 @@ internal static class NavigationSystem
 
         Vector3 position = agent.Simulated;
         Vector3 push = Vector3.Zero;
-        foreach (NavMeshAgent other in all)
+        grid.Near(position, near);
+        foreach (int j in near)
         {
-            if (ReferenceEquals(other, agent) || other.Mesh is null)
+            NavMeshAgent other = moving[j];
+            if (j == index)
             {
                 continue;
             }
@@ -166,24 +204,25 @@ internal static class NavigationSystem
     }
 
     /// <summary>Ends overlaps between agents; the one that gives way is pushed, or both share the push.</summary>
-    private static void Separate(NavMeshAgent[] all)
+    private static void Separate()
     {
-        for (int i = 0; i < all.Length; i++)
+        for (int i = 0; i < moving.Count; i++)
         {
-            NavMeshAgent a = all[i];
+            NavMeshAgent a = moving[i];
             if (a.Mesh is null)
             {
                 continue;
             }
 
-            for (int j = i + 1; j < all.Length; j++)
+            grid.Near(a.Simulated, near);
+            foreach (int j in near)
             {
-                NavMeshAgent b = all[j];
-                if (b.Mesh is null)
+                if (j <= i)
                 {
                     continue;
                 }
 
+                NavMeshAgent b = moving[j];
                 Vector3 between = a.Simulated - b.Simulated;
                 if (MathF.Abs(between.Y) > MathF.Max(a.height, b.height))
                 {

@@ -11,7 +11,7 @@ namespace Keldra.Engine.Physics;
 /// <summary>
 /// Finds, after every physics step, which triggers overlap which colliders and which solid bodies touch,
 /// and sends the enter, stay and exit messages: enter in the step a pair is first found, stay in every
-/// later step, exit in the step it is no longer found or at once when either collider leaves the world.
+/// later step, exit in the step it is no longer found. A collider that leaves the world ends its pairs silently.
 /// </summary>
 internal sealed class ContactTracker
 {
@@ -70,8 +70,12 @@ internal sealed class ContactTracker
         }
     }
 
-    /// <summary>Ends every pair of a collider that leaves the world, with an exit to both sides.</summary>
-    public void EndAll(Collider collider)
+    /// <summary>
+    /// Forgets every pair of a collider that leaves the world (disabled, deactivated or destroyed) without a
+    /// message, as the reference engine does: the other side hears no exit, and the collider gets a fresh enter
+    /// if it comes back inside.
+    /// </summary>
+    public void Forget(Collider collider)
     {
         ended.Clear();
         foreach ((long key, ContactPair pair) in pairs)
@@ -82,23 +86,10 @@ internal sealed class ContactTracker
             }
         }
 
-        if (ended.Count == 0)
-        {
-            return;
-        }
-
-        var finished = new List<ContactPair>(ended.Count);
         foreach (long key in ended)
         {
-            ContactPair pair = pairs[key];
-            pair.Ended = true;
+            pairs[key].Ended = true;
             pairs.Remove(key);
-            finished.Add(pair);
-        }
-
-        foreach (ContactPair pair in finished)
-        {
-            Send(Phase.Exit, pair);
         }
     }
 

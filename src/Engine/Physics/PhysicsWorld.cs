@@ -91,7 +91,7 @@ internal sealed class PhysicsWorld
             return;
         }
 
-        Contacts.EndAll(collider);
+        Contacts.Forget(collider);
         Detach(collider);
         colliders.Remove(collider);
     }

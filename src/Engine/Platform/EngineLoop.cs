@@ -5,7 +5,7 @@ namespace Keldra.Engine.Platform;
 /// <summary>
 /// The one frame loop that every host drives. A frame: clock, BeforeFrame hooks, fixed steps (FixedUpdate,
 /// FixedStep hooks, fixed-step routines) as many as game time asks, Start, Update, routines, Invokes,
-/// AfterUpdate hooks, LateUpdate, AfterLateUpdate hooks, Render hooks, end-of-frame routines, destroys and scene changes.
+/// continuations posted to the main thread (<see cref="MainThreadContext"/>), AfterUpdate hooks, LateUpdate, AfterLateUpdate hooks, Render hooks, end-of-frame routines, destroys and scene changes.
 /// </summary>
 public static class EngineLoop
 {
@@ -49,6 +49,7 @@ public static class EngineLoop
             Debug.LogError("EngineLoop.Tick was called from inside a frame; ignored");
             return;
         }
+        MainThreadContext.Install();
         // Scene loads asked for between frames are there for this whole frame.
         SceneManager.ProcessRequests();
         Time.InFrame = true;
@@ -62,6 +63,7 @@ public static class EngineLoop
             BehaviourStages.RunUpdate();
             CoroutineScheduler.RunFrameStage();
             InvokeScheduler.Run();
+            MainThreadContext.RunPending();
             RunHooks(EngineStage.AfterUpdate);
             BehaviourStages.RunLateUpdate();
             RunHooks(EngineStage.AfterLateUpdate);
@@ -124,6 +126,7 @@ public static class EngineLoop
         SceneManager.Reset();
         CoroutineScheduler.Reset();
         InvokeScheduler.Reset();
+        MainThreadContext.Reset();
         DestroyQueue.Reset();
         Time.Reset();
         Application.Reset();

@@ -9,7 +9,7 @@ public enum EngineStage
     /// <summary>Each fixed step, after every FixedUpdate: physics, trigger and collision callbacks.</summary>
     FixedStep,
 
-    /// <summary>After Update, routines and Invokes, before LateUpdate: timelines, then animation, so LateUpdate code may overwrite bones.</summary>
+    /// <summary>After Update, routines, Invokes and main-thread continuations, before LateUpdate: timelines, then animation, so LateUpdate code may overwrite bones.</summary>
     AfterUpdate,
 
     /// <summary>After every LateUpdate: animation, interface layout and events, tweens.</summary>

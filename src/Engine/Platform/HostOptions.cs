@@ -13,6 +13,9 @@ public sealed class HostOptions
     public string? SceneName { get; set; }
     public int? Seed { get; set; }
 
+    /// <summary>Print how long the frames took when the run ends (headless).</summary>
+    public bool PrintFrameTimes { get; set; }
+
     /// <summary>The frame length of the headless clock, in seconds.</summary>
     public float FixedFrameDelta { get; set; } = 1f / 60f;
 }

@@ -1,4 +1,5 @@
 using Keldra.Engine.Core;
+using Random = Keldra.Engine.Core.Random;
 
 namespace Keldra.Engine.Platform;
 
@@ -7,10 +8,17 @@ public sealed class TestHost : IDisposable
 {
     public const float DefaultDelta = 1f / 60f;
 
+    /// <summary>The engine's random numbers start from this seed in every test, so a test sees the same rolls each run.</summary>
+    public const int RandomSeed = 1;
+
+    private readonly SynchronizationContext? _previousContext;
+
     public TestHost()
     {
         EngineLoop.Reset();
         LinkOpener.Override = OpenedLinks.Add;
+        Random.InitState(RandomSeed);
+        _previousContext = MainThreadContext.Install();
     }
 
     /// <summary>Links the game asked to open; no browser starts during tests.</summary>
@@ -48,5 +56,6 @@ public sealed class TestHost : IDisposable
         EngineLoop.Reset();
         Debug.ResetSink();
         LinkOpener.Override = null;
+        SynchronizationContext.SetSynchronizationContext(_previousContext);
     }
 }

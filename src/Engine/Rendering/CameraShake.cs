@@ -25,7 +25,7 @@ public sealed class CameraShake : Behaviour
 
     private static readonly List<CameraShake> Active = [];
     private readonly List<(float Strength, float Frequency, int Bounces, float Age, Vector3 Direction, Vector3 Turn)> _shakes = [];
-    private Random? _random;
+    private System.Random? _random;
     private Transform? _shaken;
     private Vector3 _basePosition;
     private Quaternion _baseRotation = Quaternion.Identity;
@@ -45,7 +45,7 @@ public sealed class CameraShake : Behaviour
     {
         if (strength <= 0f || frequency <= 0f || bounces <= 0)
             return;
-        _random ??= new Random(GetInstanceID());
+        _random ??= new System.Random(GetInstanceID());
         var direction = RandomUnit(_random);
         var turn = RandomUnit(_random);
         _shakes.Add((strength, frequency, bounces, 0f, direction, turn));
@@ -133,7 +133,7 @@ public sealed class CameraShake : Behaviour
         _writtenRotation = _baseRotation = _shaken.localRotation;
     }
 
-    private static Vector3 RandomUnit(Random random)
+    private static Vector3 RandomUnit(System.Random random)
     {
         var v = new Vector3((float)random.NextDouble() * 2f - 1f, (float)random.NextDouble() * 2f - 1f, (float)random.NextDouble() * 0.4f - 0.2f);
         return v.LengthSquared() < 1e-4f ? Vector3.UnitX : Vector3.Normalize(v);

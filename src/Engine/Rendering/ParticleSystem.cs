@@ -55,7 +55,7 @@ public sealed class ParticleSystem : Behaviour
     public int randomSeed;
 
     private Particle[] _particles = [];
-    private Random? _random;
+    private System.Random? _random;
     private float _time;
     private float _delayLeft;
     private float _emitCarry;
@@ -176,7 +176,7 @@ public sealed class ParticleSystem : Behaviour
 
     private void EnsureBuffers()
     {
-        _random ??= new Random(randomSeed != 0 ? randomSeed : GetInstanceID());
+        _random ??= new System.Random(randomSeed != 0 ? randomSeed : GetInstanceID());
         int size = Math.Max(maxParticles, 1);
         if (_particles.Length != size)
         {
@@ -341,9 +341,9 @@ public sealed class ParticleSystem : Behaviour
         }
     }
 
-    private static float Signed(Random random) => (float)random.NextDouble() * 2f - 1f;
+    private static float Signed(System.Random random) => (float)random.NextDouble() * 2f - 1f;
 
-    private static Vector3 RandomDirection(Random random)
+    private static Vector3 RandomDirection(System.Random random)
     {
         float z = Signed(random);
         float angle = (float)random.NextDouble() * 2f * MathF.PI;

@@ -1,6 +1,7 @@
 using System.Collections;
 using Keldra.Engine.Core;
 using Keldra.Engine.Platform;
+using Object = Keldra.Engine.Core.Object;
 
 namespace Keldra.Engine.Tests.Core;
 
@@ -266,6 +267,47 @@ public class RoutineTests
         counter.CancelInvoke();
         host.StepSeconds(1f);
         Assert.Equal(3, counter.Ticks);
+    }
+
+    /// <summary>
+    /// As in the reference engine, delayed calls are not routines: they go on while the behaviour is disabled or
+    /// its object (or a parent) is inactive, and end only when the behaviour is destroyed or they are cancelled.
+    /// </summary>
+    [Theory]
+    [InlineData("disable", 1, 4)]
+    [InlineData("deactivate", 1, 4)]
+    [InlineData("deactivate parent", 1, 4)]
+    [InlineData("destroy", 0, 0)]
+    public void DelayedCallsGoOnWhileInactiveAndEndWithTheBehaviour(string what, int bumps, int ticks)
+    {
+        using var host = new TestHost();
+        var parent = new GameObject("parent");
+        var go = new GameObject("c");
+        go.transform.SetParent(parent.transform);
+        var counter = go.AddComponent<Counter>();
+        counter.Invoke(nameof(Counter.Bump), 0.5f);
+        counter.InvokeRepeating(nameof(Counter.Tick), 0.25f, 0.25f);
+        switch (what)
+        {
+            case "disable":
+                counter.enabled = false;
+                break;
+            case "deactivate":
+                go.SetActive(false);
+                break;
+            case "deactivate parent":
+                parent.SetActive(false);
+                break;
+            default:
+                Object.Destroy(counter);
+                break;
+        }
+
+        host.StepSeconds(1.05f);
+
+        Assert.Equal(bumps, counter.Bumps);
+        Assert.Equal(ticks, counter.Ticks);
+        Assert.Equal(what != "destroy", counter.IsInvoking(nameof(Counter.Tick)));
     }
 
     [Fact]

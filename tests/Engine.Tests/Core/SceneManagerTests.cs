@@ -48,6 +48,37 @@ public class SceneManagerTests
         Assert.Contains("RoomARoot:OnDestroy", log);
     }
 
+    /// <summary>As in the reference engine, only a root object can be kept: a child is refused with a warning and its root is not moved.</summary>
+    [Fact]
+    public void DontDestroyOnLoadOnAChildWarnsAndKeepsNothing()
+    {
+        using var host = new TestHost();
+        var warnings = new List<string>();
+        Debug.Sink = (type, text) =>
+        {
+            if (type == LogType.Warning)
+                warnings.Add(text);
+        };
+        var log = new List<string>();
+        RegisterRooms(log);
+        SceneManager.LoadScene("RoomA");
+        host.Step();
+        var root = new GameObject("Hud");
+        var child = new GameObject("Music");
+        child.transform.SetParent(root.transform);
+        var rootKept = new GameObject("Fader");
+
+        Object.DontDestroyOnLoad(child);
+        Object.DontDestroyOnLoad(rootKept.transform);
+        SceneManager.LoadScene("RoomB");
+        host.Step();
+
+        Assert.True(root == null);
+        Assert.True(child == null);
+        Assert.True(rootKept != null);
+        Assert.Single(warnings, w => w.Contains("DontDestroyOnLoad", StringComparison.Ordinal) && w.Contains("'Music'", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void AdditiveLoadKeepsTheFirstSceneAndUnloadRemovesOnlyTheAddedOne()
     {

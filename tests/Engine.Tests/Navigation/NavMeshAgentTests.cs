@@ -79,6 +79,7 @@ public class NavMeshAgentTests
         NavMeshAgent agent = NavScenery.Agent("Walker", new Vector3(-5, 0, 0));
 
         agent.SetDestination(new Vector3(5, 0, 0));
+        Assert.True(host.RunUntil(() => !agent.pathPending, 1f));
         float atStart = agent.remainingDistance;
         Assert.Equal(NavScenery.Length(agent.path.corners), atStart, 3);
         Assert.True(atStart > 15f);

@@ -75,40 +75,73 @@ public class ContactMessageTests
         Assert.InRange(arrow.transform.position.Z, 4.2f, 4.6f);
     }
 
+    /// <summary>
+    /// As in the reference engine: a collider that leaves the world while inside a trigger (destroyed, disabled,
+    /// or deactivated with its object or with a root above it, as a map is while a shop is open) ends the overlap
+    /// without an exit to either side, and one that comes back inside is greeted with a fresh enter.
+    /// </summary>
     [Theory]
-    [InlineData("destroy")]
-    [InlineData("disable")]
-    [InlineData("deactivate")]
-    public void ColliderLeavingTheWorldEndsItsOverlapsWithAnExit(string how)
+    [InlineData("ball", "destroy")]
+    [InlineData("ball", "disable")]
+    [InlineData("ball", "deactivate")]
+    [InlineData("zone", "disable")]
+    [InlineData("zone", "deactivate")]
+    [InlineData("map root", "deactivate")]
+    public void ColliderLeavingTheWorldInsideATriggerSendsNoExit(string which, string how)
     {
         using var host = new TestHost();
+        var map = new GameObject("Map");
         BoxCollider zone = Scenery.Box("Zone", Vector3.Zero, new Vector3(4, 4, 4), trigger: true);
+        zone.transform.SetParent(map.transform);
         SphereCollider ball = Scenery.Ball("Ball", Vector3.Zero, 0.5f);
         ball.gameObject.AddComponent<Rigidbody>().isKinematic = true;
         var log = new List<string>();
         Listen(zone, log);
+        Listen(ball, log);
         host.Step(3);
         log.Clear();
 
+        Component leaving = which switch
+        {
+            "ball" => ball,
+            "zone" => zone,
+            _ => map.transform,
+        };
         switch (how)
         {
             case "destroy":
-                Object.Destroy(ball.gameObject);
+                Object.Destroy(leaving.gameObject);
                 break;
             case "disable":
-                ball.enabled = false;
+                ((Collider)leaving).enabled = false;
                 break;
             default:
-                ball.gameObject.SetActive(false);
+                leaving.gameObject.SetActive(false);
                 break;
         }
 
         host.Step(3);
-
         // A deferred destroy still lets the frame's step see the ball once.
-        Assert.Equal("Zone:TriggerExit:Ball", log[^1]);
-        Assert.Single(log, entry => entry.Contains("Exit"));
-        Assert.DoesNotContain("Zone:TriggerStay:Ball", log.SkipWhile(entry => !entry.Contains("Exit")));
+        Assert.DoesNotContain(log, entry => entry.Contains("Exit"));
+        int before = log.Count;
+        host.Step(3);
+        Assert.Equal(before, log.Count);
+        if (how == "destroy")
+            return;
+
+        log.Clear();
+        if (how == "disable")
+            ((Collider)leaving).enabled = true;
+        else
+            leaving.gameObject.SetActive(true);
+        host.Step(2);
+        Assert.Equal(["Ball:TriggerEnter:Zone", "Zone:TriggerEnter:Ball"], log.Where(e => e.Contains("Enter")).Order());
+        Assert.DoesNotContain(log, entry => entry.Contains("Exit"));
+
+        log.Clear();
+        ball.transform.position = new Vector3(10, 0, 0);
+        host.Step(2);
+        Assert.Equal(["Ball:TriggerExit:Zone", "Zone:TriggerExit:Ball"], log.Where(e => e.Contains("Exit")).Order());
     }
 
     [Fact]

@@ -1,0 +1,11 @@
+namespace Keldra.Engine.Core;
+
+/// <summary>
+/// Marks a static method without parameters that the engine calls once per process, around the load of the
+/// first scene: the way for game code to set itself up before any scene object exists.
+/// </summary>
+[AttributeUsage(AttributeTargets.Method, AllowMultiple = false)]
+public sealed class RuntimeInitializeOnLoadMethodAttribute(RuntimeInitializeLoadType loadType = RuntimeInitializeLoadType.AfterSceneLoad) : Attribute
+{
+    public RuntimeInitializeLoadType loadType { get; } = loadType;
+}

@@ -71,7 +71,7 @@ public class KDHelperTests
         Assert.False(KDHelper.RandomPointInCircle(new Vector3(5, 2, 5), 3, out var point));
 
         // Each try draws an angle and a distance.
-        var replay = new Random(3);
+        var replay = new System.Random(3);
         for (var draw = 0; draw < 30; draw++)
             replay.NextDouble();
         Assert.Equal(replay.NextDouble(), KDGameContext.Rnd.NextDouble());

@@ -13,7 +13,6 @@ public sealed class DungeonGenerator : Behaviour
 {
     public const string RootName = "Dungeon";
 
-    private static readonly System.Random Seeds = new();
 
     public DungeonTileSet? tileSet;
     public DungeonFlow? flow;
@@ -40,7 +39,7 @@ public sealed class DungeonGenerator : Behaviour
             return false;
         }
         if (randomizeSeed)
-            seed = Seeds.Next();
+            seed = Keldra.Engine.Core.Random.Range(0, int.MaxValue);
         var layout = DungeonPlanner.Plan(tileSet, flow, seed, lengthMultiplier);
         if (layout is null)
             return false;

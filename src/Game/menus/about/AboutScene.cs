@@ -3,6 +3,7 @@ using Keldra.Engine.UI;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Engine.Language;
 using Vantor.KeldraARPG1.Items.Base;
+using Vantor.KeldraARPG1.Templates;
 
 namespace Vantor.KeldraARPG1.Scenes;
 
@@ -32,6 +33,8 @@ public class AboutScene : BaseUIScene
     public Button[] linkButtons = [];
 
     public override string? SceneMusic => KDConsts.Musics.MainMenu;
+
+    public override float GetLowRatioScaler(string canvasName) => MenuLook.NarrowScreenMatch;
 
     protected override void Awake()
     {

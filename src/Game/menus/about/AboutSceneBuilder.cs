@@ -30,18 +30,18 @@ public static class AboutSceneBuilder
             new Vector2(-80f, -MenuLook.HeaderHeight - 60f));
 
         var built = MenuWidgets.FramedPanel(c, "LibrariesPanel", "aboutBuiltWithTitle");
-        MenuWidgets.AtTopLeft(built, 1000f, 200f, 840f, 470f);
-        var column = MenuWidgets.Column(built, "Links", 12f);
+        MenuWidgets.AtTopLeft(built, 1000f, 200f, 840f, 440f);
+        var column = MenuWidgets.Column(built, "Links", 10f);
         column.SetPlacement(Vector2.Zero, Vector2.One, new Vector2(0f, -MenuLook.HeaderHeight / 2f - 8f), new Vector2(-60f, -MenuLook.HeaderHeight - 44f));
         var links = new Button[AboutScene.Links.Count];
         for (int i = 0; i < links.Length; i++)
         {
-            links[i] = MenuWidgets.Button(column, "btnLink" + i, AboutScene.Links[i].CaptionKey, MenuLook.SecondaryButton, 24);
-            links[i].gameObject.AddComponent<LayoutElement>().preferredHeight = 52f;
+            links[i] = MenuWidgets.Button(column, "btnLink" + i, AboutScene.Links[i].CaptionKey, MenuLook.SecondaryButton, 22);
+            links[i].gameObject.AddComponent<LayoutElement>().preferredHeight = 44f;
         }
 
         var privacy = MenuWidgets.FramedPanel(c, "PrivacyPanel", "aboutPrivacyTitle");
-        MenuWidgets.AtTopLeft(privacy, 1000f, 700f, 840f, 220f);
+        MenuWidgets.AtTopLeft(privacy, 1000f, 660f, 840f, 260f);
         var privacyText = MenuWidgets.KeyedLabel(privacy, "txtPrivacy", "aboutPrivacyText", 24, TextAnchor.UpperLeft, MenuLook.Text);
         privacyText.rectTransform.SetPlacement(Vector2.Zero, Vector2.One, new Vector2(0f, -MenuLook.HeaderHeight / 2f - 8f),
             new Vector2(-60f, -MenuLook.HeaderHeight - 40f));

@@ -3,9 +3,10 @@ using System.Globalization;
 using Keldra.Engine.Core;
 using Keldra.Engine.UI;
 using Vantor.KeldraARPG1.Common;
-using Vantor.KeldraARPG1.Engine;
 using Vantor.KeldraARPG1.Engine.Language;
+using Vantor.KeldraARPG1.Engine;
 using Vantor.KeldraARPG1.Items.Base;
+using Vantor.KeldraARPG1.Templates;
 using Vantor.KeldraARPG1.Utilities;
 
 namespace Vantor.KeldraARPG1.Scenes;
@@ -25,6 +26,8 @@ public class LoadingGameScene : BaseUIScene
     public Image? barFill;
     public Text? labelProgress;
     public Text? labelPlace;
+
+    public override float GetLowRatioScaler(string canvasName) => MenuLook.NarrowScreenMatch;
 
     protected override void Start()
     {

@@ -20,6 +20,12 @@ public static class MenuLook
     public static readonly Color DangerButton = new(0.42f, 0.17f, 0.15f);
     public static readonly Color Dim = new(0f, 0f, 0f, 0.6f);
 
+    /// <summary>
+    /// On screens narrower than 16:9 the front end fits the reference width, so nothing of its 1920 by 1080
+    /// layout is cut off at the sides; the spare height stays above and below.
+    /// </summary>
+    public const float NarrowScreenMatch = 0f;
+
     public const int MenuCanvasOrder = 10;
     public const int WindowCanvasOrder = 1000;
 

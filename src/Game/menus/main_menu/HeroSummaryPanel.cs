@@ -3,8 +3,8 @@ using Keldra.Engine.UI;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Domain.Chars;
 using Vantor.KeldraARPG1.Domain.Status;
-using Vantor.KeldraARPG1.Engine;
 using Vantor.KeldraARPG1.Engine.Language;
+using Vantor.KeldraARPG1.Engine;
 using Vantor.KeldraARPG1.Items.Base;
 using Vantor.KeldraARPG1.Panels;
 

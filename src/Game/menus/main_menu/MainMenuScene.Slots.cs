@@ -1,12 +1,12 @@
+using Keldra.Engine.Core;
+using Keldra.Engine.UI;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Controls;
 using Vantor.KeldraARPG1.Domain.Status;
-using Vantor.KeldraARPG1.Engine;
 using Vantor.KeldraARPG1.Engine.Language;
+using Vantor.KeldraARPG1.Engine;
 using Vantor.KeldraARPG1.Online;
 using Vantor.KeldraARPG1.Utilities;
-using Keldra.Engine.Core;
-using Keldra.Engine.UI;
 
 namespace Vantor.KeldraARPG1.Scenes;
 

@@ -6,6 +6,7 @@ using Vantor.KeldraARPG1.Domain.Status;
 using Vantor.KeldraARPG1.Items.Base;
 using Vantor.KeldraARPG1.Online;
 using Vantor.KeldraARPG1.Panels;
+using Vantor.KeldraARPG1.Templates;
 
 namespace Vantor.KeldraARPG1.Scenes;
 
@@ -59,6 +60,8 @@ public partial class MainMenuScene : BaseUIScene
     public override string? SceneMusic => KDConsts.Musics.MainMenu;
 
     public override float GetHighRatioScaler(string canvasName) => HighRatioScaler;
+
+    public override float GetLowRatioScaler(string canvasName) => MenuLook.NarrowScreenMatch;
 
     protected override void Awake()
     {

@@ -54,8 +54,6 @@ public class SettingsDialog : BaseUIWindow
 
     public bool IsFromMainMenu => isFromMainMenu;
 
-    public bool IsDialogOpen => isDialogOpen;
-
     protected override void Awake()
     {
         base.Awake();

@@ -34,17 +34,17 @@ public static class SettingsDialogTemplate
 
         Section(w, "QualityTitle", "settingsQuality", Left, y += 78f);
         var quality = Group(w, "grpQuality");
-        dialog.chkQualityLow = Check(w, "chkQualityLow", "settingsQualityLow", Left, y += 54f, 170f, quality);
-        dialog.chkQualityMed = Check(w, "chkQualityMed", "settingsQualityMed", Left + 175f, y, 170f, quality);
-        dialog.chkQualityHigh = Check(w, "chkQualityHigh", "settingsQualityHigh", Left + 350f, y, 170f, quality);
+        dialog.chkQualityLow = Check(w, "chkQualityLow", "settingsQualityLow", Left, y += 54f, 160f, quality);
+        dialog.chkQualityMed = Check(w, "chkQualityMed", "settingsQualityMed", Left + 175f, y, 160f, quality);
+        dialog.chkQualityHigh = Check(w, "chkQualityHigh", "settingsQualityHigh", Left + 350f, y, 160f, quality);
         dialog.chkLimitFPS = Check(w, "chkLimitFPS", "settingsLimitFps", Left, y += RowHeight, ColumnWidth);
         dialog.chkRemoveBlood = Check(w, "chkRemoveBlood", "settingsRemoveBlood", Left, y += RowHeight, ColumnWidth);
 
         Section(w, "CameraTitle", "settingsCamera", Left, y += 78f);
         var distance = Group(w, "grpCameraDistance");
-        dialog.chkCameraNear = Check(w, "chkCameraNear", "settingsCameraNear", Left, y += 54f, 170f, distance);
-        dialog.chkCameraDefault = Check(w, "chkCameraDefault", "settingsCameraDefault", Left + 175f, y, 170f, distance);
-        dialog.chkCameraFar = Check(w, "chkCameraFar", "settingsCameraFar", Left + 350f, y, 170f, distance);
+        dialog.chkCameraNear = Check(w, "chkCameraNear", "settingsCameraNear", Left, y += 54f, 160f, distance);
+        dialog.chkCameraDefault = Check(w, "chkCameraDefault", "settingsCameraDefault", Left + 175f, y, 160f, distance);
+        dialog.chkCameraFar = Check(w, "chkCameraFar", "settingsCameraFar", Left + 350f, y, 160f, distance);
         MenuWidgets.AtTopLeft(MenuWidgets.KeyedLabel(w, "SensitivityLabel", "settingsCameraSensitivity", MenuLook.BodyFontSize, TextAnchor.MiddleLeft),
             Left, y += 66f, ColumnWidth, 40f);
         var slow = MenuWidgets.KeyedLabel(w, "SensitivitySlow", "settingsSlow", 22, TextAnchor.MiddleLeft, MenuLook.Muted);

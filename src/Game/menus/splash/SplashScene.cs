@@ -4,6 +4,7 @@ using Keldra.Engine.Tweening;
 using Keldra.Engine.UI;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Items.Base;
+using Vantor.KeldraARPG1.Templates;
 using Vantor.KeldraARPG1.Utilities;
 
 namespace Vantor.KeldraARPG1.Scenes;
@@ -22,6 +23,8 @@ public class SplashScene : BaseUIScene
     public Image? logoImage;
 
     public override string? SceneMusic => KDConsts.Musics.MainMenu;
+
+    public override float GetLowRatioScaler(string canvasName) => MenuLook.NarrowScreenMatch;
 
     /// <summary>The common scene start is the loading routine's first step, not this one's.</summary>
     protected override void Start()

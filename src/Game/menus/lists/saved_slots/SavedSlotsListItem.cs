@@ -2,8 +2,8 @@ using Keldra.Engine.Core;
 using Keldra.Engine.UI;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Domain.Status;
-using Vantor.KeldraARPG1.Engine;
 using Vantor.KeldraARPG1.Engine.Language;
+using Vantor.KeldraARPG1.Engine;
 
 namespace Vantor.KeldraARPG1.Panels;
 

@@ -28,8 +28,9 @@ public sealed class FrontEndWindowTests(ITestOutputHelper output) : IDisposable
         string splash = Path.Combine(ShotFolder, "frontend-splash.png");
         string menu = Path.Combine(ShotFolder, "frontend-main-menu.png");
 
-        // 100 frames at the window's 60 a second are 1.7 s: the logo still stands; 420 frames are past the 3.1 s hold and fade.
-        Run(100, splash);
+        // The splash holds its logo for 2.5 s: 30 frames (half a second at the window's 60 a second, a little more while the
+        // first frames load the font) show it whole; 420 frames are well past the 3.1 s of hold and fade.
+        Run(30, splash);
         Run(420, menu);
         output.WriteLine("Screenshots: " + splash + ", " + menu);
 

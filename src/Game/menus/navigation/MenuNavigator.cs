@@ -29,6 +29,9 @@ public sealed class MenuNavigator : Behaviour
     private readonly Vector3[] corners = new Vector3[4];
     private bool showing;
 
+    /// <summary>The last control chosen outside any window, chosen again when the window in front closes.</summary>
+    private Selectable? sceneChoice;
+
     public static MenuNavigator Add(GameObject sceneRoot)
     {
         var navigator = sceneRoot.AddComponent<MenuNavigator>();
@@ -90,8 +93,11 @@ public sealed class MenuNavigator : Behaviour
     public void Choose(Selectable? control)
     {
         EventSystem.current.SetSelectedGameObject(control != null ? control.gameObject : null);
-        if (control != null)
-            ScrollIntoView(control.rectTransform);
+        if (control == null)
+            return;
+        if (control.GetComponentInParent<UIWindow>(true) == null)
+            sceneChoice = control;
+        ScrollIntoView(control.rectTransform);
     }
 
     /// <summary>The open window in front: on the canvas drawn last, the latest made among equals.</summary>
@@ -115,6 +121,8 @@ public sealed class MenuNavigator : Behaviour
 
     private Selectable? DefaultChoice(UIWindow? layer)
     {
+        if (layer == null && sceneChoice != null && IsUsable(sceneChoice))
+            return sceneChoice;
         if (layer == null && firstChoice != null && IsUsable(firstChoice))
             return firstChoice;
         Selectable? best = null;

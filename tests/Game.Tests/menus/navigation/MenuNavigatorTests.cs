@@ -71,6 +71,8 @@ public sealed class MenuNavigatorTests : IDisposable
         Assert.False(settings.IsOpen);
         Assert.Null(menu.exitDlg);
         Assert.False(Vantor.KeldraARPG1.Domain.GameSettings.Load().IsMusicOn);
+        bed.Tap(KeyCode.DownArrow);
+        Assert.Equal("btnSettings", Chosen(menu));
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Keldra.Engine.Rendering;
 using KeldraSaga.App;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Online.Desktop;
+using Vantor.KeldraARPG1.Scenes;
 
 var parsed = CommandLine.Parse(args);
 if (parsed.ShowHelp)
@@ -28,6 +29,7 @@ if (options.Seed is int seed)
 }
 KDContext.Initialize();
 DemoScenes.RegisterAll();
+MenuScenes.Register();
 string scene = options.SceneName ?? StartScene.Default;
 if (!SceneManager.Exists(scene))
 {

@@ -55,7 +55,12 @@ public class CommandLineTests
         Assert.Equal(error, result.Error);
     }
 
+    /// <summary>The game starts on its front end; the engine's demos are still there for --scene.</summary>
     [Fact]
-    public void The_default_start_scene_is_one_of_the_demos()
-        => Assert.Contains(DemoScenes.FindAll(), d => d.Name == StartScene.Default);
+    public void The_default_start_scene_is_the_splash_and_the_demos_stay_reachable()
+    {
+        Assert.Equal("SplashScene", StartScene.Default);
+        Assert.Contains(DemoScenes.FindAll(), d => d.Name == "Demo");
+        Assert.DoesNotContain(DemoScenes.FindAll(), d => d.Name == StartScene.Default);
+    }
 }

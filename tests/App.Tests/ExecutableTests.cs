@@ -2,14 +2,36 @@ using Keldra.Engine.Rendering;
 
 namespace KeldraSaga.App.Tests;
 
-public class ExecutableTests
+public sealed class ExecutableTests : IDisposable
 {
+    /// <summary>A data folder of the test's own, so no run reads or writes the player's saved games.</summary>
+    private readonly string dataDir = Path.Combine(Path.GetTempPath(), "keldra-exe-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(dataDir))
+            Directory.Delete(dataDir, true);
+    }
+
     [Fact]
     public void Headless_runs_thousands_of_frames_in_seconds_and_exits_cleanly()
     {
-        var result = AppProcess.Run(["--headless", "--frames", "3000"]);
+        var result = AppProcess.Run(["--headless", "--frames", "3000", "--data-dir", dataDir]);
         Assert.True(result.ExitCode == 0, result.Error);
         Assert.True(result.Elapsed < TimeSpan.FromSeconds(20), $"took {result.Elapsed}");
+    }
+
+    /// <summary>The main menu's start brings up the online services, which say in the log that this build signs in to none.</summary>
+    [Fact]
+    public void A_plain_run_goes_from_the_splash_to_the_main_menu_on_an_empty_data_folder()
+    {
+        var early = AppProcess.Run(["--headless", "--frames", "150", "--data-dir", dataDir]);
+        var later = AppProcess.Run(["--headless", "--frames", "200", "--data-dir", dataDir]);
+
+        Assert.True(early.ExitCode == 0 && later.ExitCode == 0, early.Error + later.Error);
+        Assert.DoesNotContain("no platform sign-in", early.Output);
+        Assert.Contains("Online services: this build has no platform sign-in; going on without it.", later.Output);
+        Assert.DoesNotContain("Exception", later.Output + later.Error);
     }
 
     [Fact]

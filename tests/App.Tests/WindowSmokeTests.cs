@@ -11,7 +11,7 @@ public class WindowSmokeTests
         var shot = Path.Combine(folder, "nested", "shot.png");
         try
         {
-            var result = AppProcess.Run(["--frames", "60", "--screenshot", shot]);
+            var result = AppProcess.Run(["--scene", "Demo", "--frames", "60", "--screenshot", shot]);
             Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
             Assert.True(File.Exists(shot), "no screenshot written");
             Assert.True(DistinctColours(shot) > 64, "the picture is nearly flat: the scene was not drawn or lit");

@@ -26,6 +26,7 @@ public class FolderLayeringTests(ITestOutputHelper output)
         "trade",
         "context",
         "ui_framework",
+        "menus",
     ];
 
     private static readonly Lazy<FolderGraph> Graph = new(FolderGraph.Build);

@@ -18,9 +18,12 @@ public sealed class ResTextTests : IDisposable
         KDContext.CultureChanged();
     }
 
+    /// <summary>The stand-in tables go, so later tests read the game's own files again.</summary>
     public void Dispose()
     {
         host.Dispose();
+        Resources.Unregister("Lang/khelpres");
+        Resources.Unregister("Lang/kuires");
         KDContext.CultureChanged();
     }
 

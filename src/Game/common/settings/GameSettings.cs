@@ -33,6 +33,9 @@ public class GameSettings
     public bool IsCloudSavesEnabled;
     public string? LeaderboardDisplayName;
 
+    /// <summary>Empty until the main menu's sequel button has been shown once, then "Y".</summary>
+    public string? IsSequelButtonShown;
+
     /// <summary>
     /// The stored settings; a missing file gives the defaults, and so does an empty or unreadable one,
     /// after one line in the error log. Members missing from the file take their type's default.

@@ -1,0 +1,24 @@
+using Keldra.Engine.Core;
+using Vantor.KeldraARPG1.Items.Base;
+using Vantor.KeldraARPG1.Templates;
+
+namespace Vantor.KeldraARPG1.Scenes;
+
+/// <summary>Registers the front-end scenes and the templates of their panels and windows; the game starts in <see cref="StartScene"/>.</summary>
+public static class MenuScenes
+{
+    public const string StartScene = SplashScene.SceneName;
+
+    public static void Register()
+    {
+        UIFrameworkResources.Register();
+        SavedSlotRowTemplate.Register();
+        SettingsDialogTemplate.Register();
+        QuestionDialogTemplates.Register();
+        PromotionDialogTemplates.Register();
+        SceneManager.RegisterScene(SplashScene.SceneName, SplashSceneBuilder.Build);
+        SceneManager.RegisterScene(MainMenuScene.SceneName, MainMenuSceneBuilder.Build);
+        SceneManager.RegisterScene(BaseUIScene.LoadingGameScene, LoadingSceneBuilder.Build);
+        SceneManager.RegisterScene(AboutScene.SceneName, AboutSceneBuilder.Build);
+    }
+}

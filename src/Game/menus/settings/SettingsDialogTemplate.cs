@@ -1,0 +1,100 @@
+using System.Numerics;
+using Keldra.Engine.Core;
+using Keldra.Engine.UI;
+using Vantor.KeldraARPG1.Controls;
+using Vantor.KeldraARPG1.Items;
+
+namespace Vantor.KeldraARPG1.Templates;
+
+/// <summary>
+/// "Menus/CanvasWindowSettings": the settings window. Sound, graphics and camera on the left; the languages
+/// on the right, shown only when the dialog is opened from the main menu; the close button below.
+/// </summary>
+public static class SettingsDialogTemplate
+{
+    public const string Path = "Menus/CanvasWindowSettings";
+
+    private static readonly Vector2 Size = new(1240f, 880f);
+    private const float Left = 60f;
+    private const float Right = 680f;
+    private const float ColumnWidth = 520f;
+    private const float RowHeight = 52f;
+
+    public static void Register() => Resources.Register(Path, Build);
+
+    public static GameObject Build()
+    {
+        var dialog = MenuWidgets.Window<SettingsDialog>("CanvasWindowSettings", "settingsTitle", Size);
+        var w = dialog.transform;
+
+        float y = MenuLook.HeaderHeight + 34f;
+        Section(w, "SoundTitle", "settingsSound", Left, y);
+        dialog.chkMusic = Check(w, "chkMusic", "settingsMusic", Left, y += 54f, ColumnWidth);
+        dialog.chkSfx = Check(w, "chkSfx", "settingsSfx", Left, y += RowHeight, ColumnWidth);
+
+        Section(w, "QualityTitle", "settingsQuality", Left, y += 78f);
+        var quality = Group(w, "grpQuality");
+        dialog.chkQualityLow = Check(w, "chkQualityLow", "settingsQualityLow", Left, y += 54f, 160f, quality);
+        dialog.chkQualityMed = Check(w, "chkQualityMed", "settingsQualityMed", Left + 175f, y, 160f, quality);
+        dialog.chkQualityHigh = Check(w, "chkQualityHigh", "settingsQualityHigh", Left + 350f, y, 160f, quality);
+        dialog.chkLimitFPS = Check(w, "chkLimitFPS", "settingsLimitFps", Left, y += RowHeight, ColumnWidth);
+        dialog.chkRemoveBlood = Check(w, "chkRemoveBlood", "settingsRemoveBlood", Left, y += RowHeight, ColumnWidth);
+
+        Section(w, "CameraTitle", "settingsCamera", Left, y += 78f);
+        var distance = Group(w, "grpCameraDistance");
+        dialog.chkCameraNear = Check(w, "chkCameraNear", "settingsCameraNear", Left, y += 54f, 160f, distance);
+        dialog.chkCameraDefault = Check(w, "chkCameraDefault", "settingsCameraDefault", Left + 175f, y, 160f, distance);
+        dialog.chkCameraFar = Check(w, "chkCameraFar", "settingsCameraFar", Left + 350f, y, 160f, distance);
+        MenuWidgets.AtTopLeft(MenuWidgets.KeyedLabel(w, "SensitivityLabel", "settingsCameraSensitivity", MenuLook.BodyFontSize, TextAnchor.MiddleLeft),
+            Left, y += 66f, ColumnWidth, 40f);
+        var slow = MenuWidgets.KeyedLabel(w, "SensitivitySlow", "settingsSlow", 22, TextAnchor.MiddleLeft, MenuLook.Muted);
+        MenuWidgets.AtTopLeft(slow, Left, y += 44f, 90f, 44f);
+        dialog.sldCameraSensitivity = MenuWidgets.AtTopLeft(UIBuilder.Slider(w, "sldCameraSensitivity", SettingsDialog.MinSensitivity,
+            SettingsDialog.MaxSensitivity, 0f), Left + 90f, y, ColumnWidth - 180f, 44f);
+        var fast = MenuWidgets.KeyedLabel(w, "SensitivityFast", "settingsFast", 22, TextAnchor.MiddleRight, MenuLook.Muted);
+        MenuWidgets.AtTopLeft(fast, Left + ColumnWidth - 90f, y, 90f, 44f);
+
+        var languages = UIBuilder.Rect(w, "grpLanguage");
+        languages.SetPlacement(Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+        dialog.grpLanguage = languages.gameObject;
+        float ly = MenuLook.HeaderHeight + 34f;
+        Section(languages, "LanguageTitle", "settingsLanguage", Right, ly);
+        var language = Group(languages, "grpLanguageChoice");
+        var (english, italian, french, german) = (
+            Check(languages, "chkLanguageEnglish", "settingsLangEnglish", Right, ly + 54f, 250f, language),
+            Check(languages, "chkLanguageItalian", "settingsLangItalian", Right, ly + 54f + RowHeight, 250f, language),
+            Check(languages, "chkLanguageFrench", "settingsLangFrench", Right, ly + 54f + 2 * RowHeight, 250f, language),
+            Check(languages, "chkLanguageGerman", "settingsLangGerman", Right, ly + 54f + 3 * RowHeight, 250f, language));
+        var (spanish, russian, filipino, chinese) = (
+            Check(languages, "chkLanguageSpanish", "settingsLangSpanish", Right + 270f, ly + 54f, 250f, language),
+            Check(languages, "chkLanguageRussian", "settingsLangRussian", Right + 270f, ly + 54f + RowHeight, 250f, language),
+            Check(languages, "chkLanguagePhilippines", "settingsLangFilipino", Right + 270f, ly + 54f + 2 * RowHeight, 250f, language),
+            Check(languages, "chkLanguageChinese", "settingsLangChinese", Right + 270f, ly + 54f + 3 * RowHeight, 250f, language));
+        (dialog.chkLanguageEnglish, dialog.chkLanguageItalian, dialog.chkLanguageFrench, dialog.chkLanguageGerman) = (english, italian, french, german);
+        (dialog.chkLanguageSpanish, dialog.chkLanguageRussian, dialog.chkLanguagePhilippines, dialog.chkLanguageChinese) = (spanish, russian, filipino, chinese);
+        var note = MenuWidgets.KeyedLabel(languages, "LanguageNote", "settingsLanguageNote", 22, TextAnchor.UpperLeft, MenuLook.Muted);
+        MenuWidgets.AtTopLeft(note, Right, ly + 54f + 4 * RowHeight + 20f, ColumnWidth, 120f);
+
+        var close = MenuWidgets.Button(w, "ButtonClose", "settingsClose", MenuLook.PrimaryButton);
+        close.rectTransform.SetPlacement(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 70f), new Vector2(300f, MenuLook.ButtonHeight - 10f));
+        dialog.btnClose = close;
+        return dialog.transform.root.gameObject;
+    }
+
+    private static void Section(Transform parent, string name, string key, float x, float y)
+    {
+        var title = MenuWidgets.KeyedLabel(parent, name, key, 30, TextAnchor.MiddleLeft, MenuLook.Gold);
+        title.fontStyle = FontStyle.Bold;
+        MenuWidgets.AtTopLeft(title, x, y, ColumnWidth, 44f);
+    }
+
+    private static ToggleGroup Group(Transform parent, string name) => UIBuilder.Rect(parent, name).gameObject.AddComponent<ToggleGroup>();
+
+    private static Toggle Check(Transform parent, string name, string key, float x, float y, float width, ToggleGroup? group = null)
+    {
+        var toggle = UIBuilder.Toggle(parent, name, "", false);
+        toggle.transform.Find("Label")!.gameObject.AddComponent<ResText>().ResourceCode = key;
+        toggle.group = group;
+        return MenuWidgets.AtTopLeft(toggle, x, y, width, 48f);
+    }
+}

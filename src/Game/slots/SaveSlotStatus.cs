@@ -125,7 +125,7 @@ public class SaveSlotStatus
     public static SaveSlotStatus? Load(SaveSlotInfo slotInfo)
     {
         var fileName = SlotFiles.CheckedFileName(slotInfo.FileName)
-            ?? throw new InvalidDataException("Not a slot file name: \"" + slotInfo.FileName + "\"");
+            ?? throw new InvalidDataException("Not a slot file name: " + LogHelper.Quote(slotInfo.FileName));
         if (!StorageEngine.FileExists(SlotFiles.Folder, fileName))
             return null;
         return ObjectHelper<SaveSlotStatus>.JSonDeserialize(StorageEngine.ReadFile(SlotFiles.Folder, fileName), false);
@@ -137,7 +137,7 @@ public class SaveSlotStatus
         try
         {
             var fileName = SlotFiles.CheckedFileName(slotInfo.FileName)
-                ?? throw new InvalidDataException("Not a slot file name: \"" + slotInfo.FileName + "\"");
+                ?? throw new InvalidDataException("Not a slot file name: " + LogHelper.Quote(slotInfo.FileName));
             StorageEngine.WriteFile(SlotFiles.Folder, fileName, ObjectHelper<SaveSlotStatus>.JSonSerialize(this));
             return true;
         }

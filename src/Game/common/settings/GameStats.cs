@@ -36,7 +36,7 @@ public class GameStats
         return quest;
     }
 
-    public GameStatsQuest? GetQuest(string questId) => Quests?.Find(q => q.QuestId == questId);
+    public GameStatsQuest? GetQuest(string questId) => Quests?.Find(q => q != null && q.QuestId == questId);
 
     public void StoreQuestStarted() => StoreForActiveQuest(true, (quest, play) =>
     {

@@ -80,7 +80,7 @@ public static class StorageEngine
     {
         if (string.IsNullOrEmpty(name) || name == "." || name == ".." || Path.IsPathRooted(name)
             || name.IndexOfAny(['/', '\\']) >= 0 || name.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0)
-            throw new ArgumentException("Not a plain file or folder name: \"" + name + "\"", what);
+            throw new ArgumentException("Not a plain file or folder name: " + LogHelper.Quote(name), what);
         return name;
     }
 

@@ -37,4 +37,18 @@ public class SaveSlotInfo
 
     /// <summary>Rebuilds the entry's hero so that the menu can show its model and level.</summary>
     public void Init() => Hero?.Init();
+
+    /// <summary>Takes every saved member of another entry.</summary>
+    public void CopyFrom(SaveSlotInfo other)
+    {
+        SlotId = other.SlotId;
+        SaveType = other.SaveType;
+        Hero = other.Hero;
+        LocationId = other.LocationId;
+        ActiveQuest = other.ActiveQuest;
+        GameDifficulty = other.GameDifficulty;
+        FileName = other.FileName;
+        SaveTime = other.SaveTime;
+        TotalPlayTimeTicks = other.TotalPlayTimeTicks;
+    }
 }

@@ -1,5 +1,6 @@
 using Newtonsoft.Json;
 using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.Common.Slots;
 using Vantor.KeldraARPG1.Common.Storage;
 using Vantor.KeldraARPG1.Domain.Cards;
 using Vantor.KeldraARPG1.Domain.Chars;
@@ -126,6 +127,7 @@ public class SaveSlotStatus
     {
         var fileName = SlotFiles.CheckedFileName(slotInfo.FileName)
             ?? throw new InvalidDataException("Not a slot file name: " + LogHelper.Quote(slotInfo.FileName));
+        SlotWriter.Flush();
         if (!StorageEngine.FileExists(SlotFiles.Folder, fileName))
             return null;
         return ObjectHelper<SaveSlotStatus>.JSonDeserialize(StorageEngine.ReadFile(SlotFiles.Folder, fileName), false);
@@ -138,6 +140,7 @@ public class SaveSlotStatus
         {
             var fileName = SlotFiles.CheckedFileName(slotInfo.FileName)
                 ?? throw new InvalidDataException("Not a slot file name: " + LogHelper.Quote(slotInfo.FileName));
+            SlotWriter.Flush();
             StorageEngine.WriteFile(SlotFiles.Folder, fileName, ObjectHelper<SaveSlotStatus>.JSonSerialize(this));
             return true;
         }
@@ -152,6 +155,7 @@ public class SaveSlotStatus
     public static void Delete(SaveSlotInfo slotInfo)
     {
         var fileName = SlotFiles.CheckedFileName(slotInfo.FileName);
+        SlotWriter.Flush();
         if (fileName != null && StorageEngine.FileExists(SlotFiles.Folder, fileName))
             StorageEngine.DeleteFile(SlotFiles.Folder, fileName);
     }

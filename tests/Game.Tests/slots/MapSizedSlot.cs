@@ -50,6 +50,6 @@ internal static class MapSizedSlot
                 FileName = "kvss_" + Guid.NewGuid().ToString("D") + ".kdss", SaveTime = DateTime.Now,
             });
         }
-        KDContext.SaveCurrentSlot(KDConsts.SlotSaveTypes.GameCheckpoint, 0);
+        KDContext.SaveCurrentSlot(KDConsts.SlotSaveTypes.GameCheckpoint, 0).Wait();
     }
 }

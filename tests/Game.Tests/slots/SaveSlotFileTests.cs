@@ -45,7 +45,7 @@ public sealed class SaveSlotFileTests : IDisposable
         slot.Stats!.WatchedQuestCompletedAds = 2;
         slot.Stats.AddPurchasedIap("ithrals_pack_1");
         slot.AppliedOrderIds!.Add("order-1");
-        KDContext.SaveCurrentSlot(KDConsts.SlotSaveTypes.GameCheckpoint, 0);
+        Assert.True(KDContext.SaveCurrentSlot(KDConsts.SlotSaveTypes.GameCheckpoint, 0).Wait());
         return slot;
     }
 
@@ -125,7 +125,7 @@ public sealed class SaveSlotFileTests : IDisposable
         var text = File.ReadAllText(path);
         File.WriteAllText(path, text[..(text.Length / 2)]);
 
-        Assert.ThrowsAny<JsonException>(() => KDContext.LoadSavedSlot(entry));
+        Assert.False(KDContext.LoadSavedSlot(entry));
         Assert.Null(KDContext.Slot);
     }
 
@@ -136,7 +136,7 @@ public sealed class SaveSlotFileTests : IDisposable
         var entry = KDContext.Slots.GetSlotById(KDContext.Slot!.SlotId)!;
         File.Delete(scope.SlotFilePath(entry.SlotId!));
 
-        Assert.Throws<FileNotFoundException>(() => KDContext.LoadSavedSlot(entry));
+        Assert.False(KDContext.LoadSavedSlot(entry));
         Assert.Null(KDContext.Slot);
     }
 
@@ -146,7 +146,7 @@ public sealed class SaveSlotFileTests : IDisposable
         SlotScope.NewConfirmedGame();
         var slot = KDContext.Slot!;
         slot.Equipments!.RemoveAll(e => e.EquipmentCategory == KDConsts.EquipCategories.Boots);
-        KDContext.SaveCurrentSlot(KDConsts.SlotSaveTypes.GameShop, 0);
+        KDContext.SaveCurrentSlot(KDConsts.SlotSaveTypes.GameShop, 0).Wait();
 
         KDContext.LoadSavedSlot(KDContext.Slots.GetSlotById(slot.SlotId)!);
 

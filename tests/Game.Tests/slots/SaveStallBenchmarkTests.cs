@@ -1,10 +1,14 @@
 using System.Diagnostics;
 using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.Common.Slots;
 using Xunit.Abstractions;
 
 namespace KeldraSaga.Game.Tests.slots;
 
-/// <summary>How long a checkpoint save and a slot load hold the frame on a map-sized slot. Printed, never asserted.</summary>
+/// <summary>
+/// How long a checkpoint save and a slot load hold the frame on a map-sized slot, after the start-up's
+/// warm-up of the serialiser. Printed, never asserted: the figures depend on the machine.
+/// </summary>
 public sealed class SaveStallBenchmarkTests(ITestOutputHelper output) : IDisposable
 {
     private readonly SlotScope scope = new();
@@ -14,27 +18,35 @@ public sealed class SaveStallBenchmarkTests(ITestOutputHelper output) : IDisposa
     [Fact]
     public void ACheckpointSaveAndASlotLoadOnAMapSizedSlot()
     {
+        var clock = Stopwatch.StartNew();
+        SlotStore.WarmUp();
+        output.WriteLine($"start-up warm-up {clock.Elapsed.TotalMilliseconds:F2} ms");
         MapSizedSlot.Build();
         var id = KDContext.Slot!.SlotId;
-        output.WriteLine($"slot file {new FileInfo(scope.SlotFilePath(id!)).Length / 1024} KiB");
+        output.WriteLine($"slot file {new FileInfo(scope.SlotFilePath(id!)).Length / 1024} KiB, index {new FileInfo(scope.IndexPath).Length / 1024} KiB");
 
         var stalls = new List<double>();
+        var writes = new List<double>();
         for (int i = 0; i < 40; i++)
         {
-            var clock = Stopwatch.StartNew();
-            KDContext.SaveGameCheckpoint("A1O1", i);
+            clock.Restart();
+            var save = KDContext.SaveGameCheckpoint("A1O1", i);
             stalls.Add(clock.Elapsed.TotalMilliseconds);
+            Assert.True(save.Wait());
+            writes.Add(clock.Elapsed.TotalMilliseconds);
         }
         Print("checkpoint save, frame stall", stalls);
+        Print("checkpoint save, until both files are written", writes);
 
         var loads = new List<double>();
         for (int i = 0; i < 10; i++)
         {
-            var clock = Stopwatch.StartNew();
-            KDContext.LoadSavedSlot(KDContext.Slots.GetSlotById(id)!);
+            KDContext.SaveGameCheckpoint("A1O1", i);
+            clock.Restart();
+            Assert.True(KDContext.LoadSavedSlot(KDContext.Slots.GetSlotById(id)!));
             loads.Add(clock.Elapsed.TotalMilliseconds);
         }
-        Print("slot load", loads);
+        Print("slot load right after a save", loads);
     }
 
     private void Print(string what, List<double> times)

@@ -13,11 +13,15 @@ public sealed class SlotIndexTests : IDisposable
 
     public void Dispose() => scope.Dispose();
 
-    private static SaveSlotInfo Entry(string name, int hour) => new()
+    // An entry named by a one-letter hexadecimal name, with a slot file of its own.
+    private SaveSlotInfo Entry(string name, int hour)
     {
-        SlotId = name, Hero = new Hero { Name = name }, FileName = "kvss_" + name + ".kdss",
-        SaveTime = new DateTime(2024, 5, 1, hour, 0, 0),
-    };
+        var id = "0000000" + name + "-0000-0000-0000-000000000000";
+        var hero = new Hero { Name = name };
+        Directory.CreateDirectory(Path.GetDirectoryName(scope.SlotFilePath(id))!);
+        File.WriteAllText(scope.SlotFilePath(id), ObjectHelper<SaveSlotStatus>.JSonSerialize(new SaveSlotStatus { SlotId = id, Hero = hero }));
+        return new SaveSlotInfo { SlotId = id, Hero = hero, FileName = "kvss_" + id + ".kdss", SaveTime = new DateTime(2024, 5, 1, hour, 0, 0) };
+    }
 
     [Fact]
     public void EntriesLoadNewestFirstAndEqualTimesKeepTheirOrder()
@@ -29,7 +33,7 @@ public sealed class SlotIndexTests : IDisposable
 
         var loaded = GameSlots.Load();
 
-        Assert.Equal(["b", "c", "d", "a"], loaded.SavedSlotsInfos.Select(e => e.SlotId));
+        Assert.Equal(["b", "c", "d", "a"], loaded.SavedSlotsInfos.Select(e => e.Hero!.Name));
     }
 
     [Fact]
@@ -69,11 +73,11 @@ public sealed class SlotIndexTests : IDisposable
         KDContext.Slots.SavedSlotsInfos.Add(entry);
 
         using var log = new LogCapture();
-        Assert.ThrowsAny<Exception>(() => KDContext.LoadSavedSlot(entry));
+        Assert.False(KDContext.LoadSavedSlot(entry));
         KDContext.DeleteGameSlot(badId);
         KDContext.CreateNewGameSlot(false);
         KDContext.Slot!.SlotId = badId;
-        Assert.False(KDContext.SaveCurrentSlot(KDConsts.SlotSaveTypes.GameShop, 0));
+        Assert.False(KDContext.SaveCurrentSlot(KDConsts.SlotSaveTypes.GameShop, 0).Wait());
 
         Assert.Equal("keep", File.ReadAllText(outside));
         Assert.Null(KDContext.Slots.GetSlotById(badId));

@@ -199,4 +199,47 @@ public sealed class SaveSlotFileTests : IDisposable
         Assert.Equal(2, Assert.Single(slot.Stats.PurchasedIap!).Quantity);
         Assert.Equal(2, slot.GetStatsPurchasedIAPs());
     }
+
+    [Fact]
+    public void ACopyOfASlotUnderAnotherSlotsNameIsRefusedAndTheOriginalStaysAsItWas()
+    {
+        SlotScope.NewConfirmedGame();
+        var original = KDContext.Slot!.SlotId!;
+        var copy = Guid.NewGuid().ToString("D");
+        File.Copy(scope.SlotFilePath(original), scope.SlotFilePath(copy));
+        var before = File.ReadAllText(scope.SlotFilePath(original));
+
+        using var log = new common.LogCapture();
+        Assert.Null(Vantor.KeldraARPG1.Domain.GameSlots.Load().GetSlotById(copy));
+        Assert.False(KDContext.LoadSavedSlot(new SaveSlotInfo { SlotId = copy, FileName = "kvss_" + copy + ".kdss" }));
+
+        Assert.Null(KDContext.Slot);
+        Assert.Contains(log.Of(Keldra.Engine.Core.LogType.Error), l => l.Contains("is a copy of another slot", StringComparison.Ordinal));
+        Assert.Equal(before, File.ReadAllText(scope.SlotFilePath(original)));
+        Assert.True(KDContext.LoadSavedSlot(KDContext.Slots.GetSlotById(original)!));
+        Assert.Equal(original, KDContext.Slot!.SlotId);
+    }
+
+    [Theory]
+    [InlineData("\"sd\":\"not-a-guid\"")]
+    [InlineData("\"sd\":\"\"")]
+    [InlineData("\"sd\":\"{0}\\n\"")]
+    [InlineData("\"sd\":null")]
+    [InlineData("\"sdx\":1")]
+    public void ASlotWithADamagedIdIsRefusedAtLoadWithAClearLine(string damaged)
+    {
+        SlotScope.NewConfirmedGame();
+        var id = KDContext.Slot!.SlotId!;
+        var entry = KDContext.Slots.GetSlotById(id)!;
+        var path = scope.SlotFilePath(id);
+        File.WriteAllText(path, File.ReadAllText(path).Replace("\"sd\":\"" + id + "\"", string.Format(damaged, id)));
+
+        using var log = new common.LogCapture();
+        Assert.False(KDContext.LoadSavedSlot(entry));
+
+        Assert.Null(KDContext.Slot);
+        var line = Assert.Single(log.Of(Keldra.Engine.Core.LogType.Error));
+        Assert.StartsWith("Error loading saved game \"kvss_" + id + ".kdss\": ", line);
+        Assert.Contains("has a damaged slot id", line);
+    }
 }

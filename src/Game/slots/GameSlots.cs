@@ -164,6 +164,7 @@ public class GameSlots
         try
         {
             entry.Init();
+            entry.KeepLoadedValuesInRange();
             return null;
         }
         catch (Exception ex)

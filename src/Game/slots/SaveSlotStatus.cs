@@ -183,6 +183,7 @@ public class SaveSlotStatus
         foreach (var affix in Affixes)
             affix?.Init();
         Hero.RestoreEquipmentLink(Equipments);
+        KeepLoadedValuesInRange();
 
         CompletedQuests ??= new List<CompletedQuestStatus>();
         CompletedActs ??= new List<CompletedActStatus>();
@@ -198,6 +199,26 @@ public class SaveSlotStatus
         ActiveTask ??= new QuestTaskStatus { TaskId = tasks.Count > 0 ? tasks[0].Id : 0 };
         var taskId = ActiveTask.TaskId;
         ActiveTask.Info = tasks.Find(t => t.Id == taskId);
+    }
+
+    private static readonly int[] Difficulties =
+    [
+        KDConsts.GameDifficulties.NORMAL, KDConsts.GameDifficulties.HARDCORE, KDConsts.GameDifficulties.NIGHTMARE,
+        KDConsts.GameDifficulties.EASY,
+    ];
+
+    // Currencies and counters not below 0, difficulties that exist (else normal); one log line per change.
+    private void KeepLoadedValuesInRange()
+    {
+        PlayerGold = LoadedRange.AtLeastZero("slot gold", PlayerGold);
+        PlayerIthrals = LoadedRange.AtLeastZero("slot Ithrals", PlayerIthrals);
+        GameDifficulty = LoadedRange.OneOf("slot difficulty", GameDifficulty, Difficulties, KDConsts.GameDifficulties.NORMAL);
+        ReplayGameDifficulty = LoadedRange.OneOf("slot replay difficulty", ReplayGameDifficulty, Difficulties, KDConsts.GameDifficulties.NORMAL);
+        SaveCheckpointId = LoadedRange.AtLeastZero("slot checkpoint", SaveCheckpointId);
+        if (ActiveAct != null)
+            ActiveAct.TotalPlayTimeTicks = LoadedRange.AtLeastZero("slot act play time", ActiveAct.TotalPlayTimeTicks);
+        Hero!.KeepLoadedValuesInRange("slot hero");
+        Ally?.KeepLoadedValuesInRange("slot ally");
     }
 
     /// <summary>The potion that best fills what is missing: the least still missing, else the smallest overshoot.</summary>

@@ -242,4 +242,30 @@ public sealed class SaveSlotFileTests : IDisposable
         Assert.StartsWith("Error loading saved game \"kvss_" + id + ".kdss\": ", line);
         Assert.Contains("has a damaged slot id", line);
     }
+
+    [Theory]
+    [InlineData("\"ppgfd\":{0}", "-250", "slot gold")]
+    [InlineData("\"ppffa\":{0}", "-3", "slot Ithrals")]
+    [InlineData("\"gdd\":{0}", "9", "slot difficulty")]
+    [InlineData("\"cxp\":{0}", "-10", "slot hero experience")]
+    [InlineData("\"chl\":{0}", "1000", "slot hero level")]
+    public void ASlotValueOutsideItsRangeIsBroughtBackWithALogLine(string member, string value, string what)
+    {
+        SlotScope.NewConfirmedGame();
+        var id = KDContext.Slot!.SlotId!;
+        var path = scope.SlotFilePath(id);
+        var file = JObject.Parse(File.ReadAllText(path));
+        var key = member[1..member.IndexOf('"', 1)];
+        var holder = key is "cxp" or "chl" ? (JObject)file["hs"]! : file;
+        holder[key] = JToken.Parse(value);
+        File.WriteAllText(path, file.ToString(Formatting.None));
+
+        using var log = new common.LogCapture();
+        Assert.True(KDContext.LoadSavedSlot(KDContext.Slots.GetSlotById(id)!));
+
+        var slot = KDContext.Slot!;
+        Assert.True(slot.PlayerGold >= 0 && slot.PlayerIthrals >= 0 && slot.GameDifficulty is >= 0 and <= 3);
+        Assert.True(slot.Hero!.CurrentXP >= 0 && slot.Hero.CharLevel <= 100);
+        Assert.Contains(log.Of(Keldra.Engine.Core.LogType.Log), l => l.StartsWith("Out of range on loading: " + what + " " + value + ", ", StringComparison.Ordinal));
+    }
 }

@@ -3,6 +3,7 @@ using Keldra.Engine.Platform;
 using Keldra.Engine.Rendering;
 using KeldraSaga.App;
 using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.Common.Storage;
 using Vantor.KeldraARPG1.Online.Desktop;
 
 var parsed = CommandLine.Parse(args);
@@ -19,6 +20,12 @@ if (parsed.Options is not { } options)
 }
 
 DataFolder.SetOverride(options.DataDir);
+using var instanceLock = InstanceLock.TryAcquire(DataFolder.Current);
+if (instanceLock == null)
+{
+    Console.Error.WriteLine("KeldraSaga: " + InstanceLock.AlreadyRunningMessage(DataFolder.Current));
+    return InstanceLock.AlreadyRunningExitCode;
+}
 if (options.Seed is int seed)
     KDGameContext.Seed(seed);
 KDContext.Initialize();

@@ -117,6 +117,17 @@ public sealed class SaveSlotFileTests : IDisposable
     }
 
     [Fact]
+    public void LoadingASlotInTheMiddleOfAQuestWritesNoErrorLine()
+    {
+        var written = FillEverything();
+        using var errors = new common.LogCapture();
+
+        Assert.True(KDContext.LoadSavedSlot(KDContext.Slots.GetSlotById(written.SlotId)!));
+
+        Assert.Empty(errors.Of(Keldra.Engine.Core.LogType.Error));
+    }
+
+    [Fact]
     public void ATruncatedSlotFailsToLoadAndLeavesNoSlot()
     {
         SlotScope.NewConfirmedGame();

@@ -57,12 +57,15 @@ public sealed class SlotSave
         return this;
     }
 
-    internal void MarkWritten(SlotSaveFile? failedFile, string? failure)
+    /// <summary>The writer's outcome; set before the save is queued for handing back.</summary>
+    internal void RecordOutcome(SlotSaveFile? failedFile, string? failure)
     {
         FailedFile = failedFile;
         Failure = failure;
-        written.Set();
     }
+
+    /// <summary>The save is queued for handing back: a waiter may now hand it back.</summary>
+    internal void MarkWritten() => written.Set();
 
     internal void WaitWritten() => written.Wait();
 

@@ -85,9 +85,10 @@ public static class SlotWriter
                 break;
             }
         }
-        save.MarkWritten(failed, failure);
+        save.RecordOutcome(failed, failure);
         lock (Gate)
             Written.Enqueue(save);
+        save.MarkWritten();
     }
 
     private static void HookOnce()

@@ -199,12 +199,12 @@ public sealed class SavedFilesFuzzTests(ITestOutputHelper output) : IDisposable
                     _ => new JObject { ["x"] = 1 },
                 });
             case 1:
-                var array = token.AncestorsAndSelf().OfType<JArray>().FirstOrDefault()
-                    ?? AllTokens(token.Root).OfType<JArray>().FirstOrDefault();
-                if (array == null)
+                var arrays = AllTokens(token.Root).OfType<JArray>().ToList();
+                if (arrays.Count == 0)
                     return ("null", JValue.CreateNull());
+                var array = arrays[random.Next(arrays.Count)];
                 array.Insert(random.Next(array.Count + 1), JValue.CreateNull());
-                return ("null in a list", null);
+                return ("null in the list " + array.Path, null);
             case 2:
                 return ("huge number", new JValue(random.Next(4) switch
                 {

@@ -108,8 +108,8 @@ public static class SlotStore
     }
 
     /// <summary>
-    /// Serialises and reads back a slot and an index once, so that the first save of the process does not
-    /// pay for building the serialiser's contracts.
+    /// Serialises, reads back and rebuilds a slot and an index once, so that neither the first save nor the
+    /// first load of the process pays for building the serialiser's contracts and preparing its code.
     /// </summary>
     public static void WarmUp()
     {
@@ -122,8 +122,8 @@ public static class SlotStore
         slot.VideoRewards!.Add(new VideoRewardStatus());
         var index = new GameSlots();
         index.SavedSlotsInfos.Add(new SaveSlotInfo { SlotId = slot.SlotId, Hero = slot.Hero });
-        ObjectHelper<SaveSlotStatus>.JSonDeserialize(ObjectHelper<SaveSlotStatus>.JSonSerialize(slot));
-        ObjectHelper<GameSlots>.JSonDeserialize(index.SerializeWith(index.SavedSlotsInfos[0]));
+        ObjectHelper<SaveSlotStatus>.JSonDeserialize(ObjectHelper<SaveSlotStatus>.JSonSerialize(slot))!.InitAfterLoad();
+        ObjectHelper<GameSlots>.JSonDeserialize(index.SerializeWith(index.SavedSlotsInfos[0]))!.SavedSlotsInfos[0].Init();
     }
 
     // On the main thread, in save order. The entry is looked up again: a new slot's first saves may all be

@@ -49,6 +49,17 @@ public sealed class SaveStallBenchmarkTests(ITestOutputHelper output) : IDisposa
         Print("slot load right after a save", loads);
     }
 
+    [Fact]
+    public void TheFirstSaveOfTheProcessAfterTheStartUpWarmUp()
+    {
+        var clock = Stopwatch.StartNew();
+        SlotStore.WarmUp();
+        output.WriteLine($"start-up warm-up {clock.Elapsed.TotalMilliseconds:F2} ms");
+        clock.Restart();
+        KDContext.CreateNewGameSlot(true);
+        output.WriteLine($"first save of the process (a new prologue slot), frame stall: {clock.Elapsed.TotalMilliseconds:F2} ms");
+    }
+
     private void Print(string what, List<double> times)
     {
         var sorted = times.Order().ToList();

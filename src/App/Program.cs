@@ -39,4 +39,7 @@ if (!SceneManager.Exists(scene))
 DesktopServices.Start(hasScreen: !options.Headless);
 SceneManager.LoadScene(scene);
 IHost host = options.Headless ? new HeadlessHost() : new WindowHost();
-return host.Run(options);
+int exitCode = host.Run(options);
+// The last saves are written before the data folder's lock is let go.
+KDContext.FlushSaves();
+return exitCode;

@@ -20,18 +20,12 @@ public static class SlotWriter
     private static Task tail = Task.CompletedTask;
     private static bool isHooked;
 
-    /// <summary>Saves handed over whose outcome has not been handed back yet.</summary>
-    public static int Pending { get; private set; }
-
     internal static SlotSave Enqueue(IReadOnlyList<SlotSaveFile> files, Action<SlotSave> whenDone)
     {
         HookOnce();
         var save = new SlotSave(files, whenDone);
         lock (Gate)
-        {
-            Pending++;
             tail = tail.ContinueWith(_ => Write(save), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
-        }
         return save;
     }
 
@@ -62,7 +56,6 @@ public static class SlotWriter
                 if (Written.Count == 0)
                     return;
                 save = Written.Dequeue();
-                Pending--;
             }
             save.Complete();
         }

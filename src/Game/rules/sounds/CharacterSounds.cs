@@ -1,6 +1,7 @@
 using Keldra.Engine.Audio;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Domain.Cards;
+using Vantor.KeldraARPG1.Domain.Chars;
 using Vantor.KeldraARPG1.Engine.Stats;
 
 namespace Vantor.KeldraARPG1.Engine;
@@ -14,24 +15,24 @@ namespace Vantor.KeldraARPG1.Engine;
 /// </summary>
 public static class CharacterSounds
 {
-    public const string Folder = "Sounds/Sfx/";
-    public const string HeroFolder = "Hero";
-    public const string AllyFolder = "Ally";
-    public const string EnemyFolder = "Enemies";
+    private const string Folder = "Sounds/Sfx/";
+    private const string HeroFolder = "Hero";
+    private const string AllyFolder = "Ally";
+    private const string EnemyFolder = "Enemies";
 
-    /// <summary>Variants of each voice; the sound set counts them up from 1 until one is missing.</summary>
-    public const int VoiceVariants = 2;
+    // Variants of each voice; the sound set counts them up from 1 until one is missing.
+    private const int VoiceVariants = 2;
 
-    /// <summary>The hit sounds the sound set picks from: name and how many variants it numbers.</summary>
-    public static readonly IReadOnlyList<(string Name, int Variants)> Impacts =
+    // The hit sounds the sound set picks from: name and how many variants it numbers.
+    private static readonly (string Name, int Variants)[] Impacts =
         [("Stab_Death", 3), ("Impact_Death", 5), ("Stab_Hit", 2), ("Impact_Hit", 6)];
 
     private static bool registered;
 
-    /// <summary>Every path and the family its sound is made in; a spell sound also used as a voice stays a spell sound.</summary>
-    public static IReadOnlyDictionary<string, SoundCategory> All() => Collect();
-
-    /// <summary>Registers every sound once per process; each clip is made on its first load.</summary>
+    /// <summary>
+    /// Registers every sound once per process, each in the family its role needs; each clip is made on its
+    /// first load. A spell sound that some caster also uses as a voice is made as a spell sound.
+    /// </summary>
     public static void Register()
     {
         if (registered)
@@ -44,11 +45,13 @@ public static class CharacterSounds
     private static Dictionary<string, SoundCategory> Collect()
     {
         var sounds = new Dictionary<string, SoundCategory>(StringComparer.Ordinal);
-        foreach (var sex in new[] { "M", "F" })
+        foreach (var female in new[] { false, true })
         {
-            Voices(sounds, HeroFolder, ["Hurt" + sex, "Attack" + sex, "Death" + sex]);
+            var hero = new Hero(true) { IsFemale = female };
+            HeroStatsHelper.InitHeroStats(hero);
+            Voices(sounds, HeroFolder, [hero.SfxHurtName, hero.SfxAttackName, hero.SfxDeathName]);
+            Add(sounds, Folder + "Steps/", hero.SfxSteps, SoundCategory.Steps);
         }
-        Add(sounds, Folder + "Steps/", "steps-hero-std", SoundCategory.Steps);
         foreach (var key in EnemyRowKey.All())
             Row(sounds, EnemyFolder, EnemyStatTable.GetRow(key.Type, key.Variant));
         foreach (var type in Enum.GetValues<KDConsts.AllyTypes>())

@@ -3,6 +3,7 @@ using Keldra.Engine.Platform;
 using Keldra.Engine.Rendering;
 using KeldraSaga.App;
 using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.Common.Storage;
 using Vantor.KeldraARPG1.Online.Desktop;
 using Vantor.KeldraARPG1.Scenes;
 
@@ -22,6 +23,12 @@ if (parsed.Options is not { } options)
 // From here on, awaited calls of the main thread come back to it (the frame loop runs what they post).
 MainThreadContext.Install();
 DataFolder.SetOverride(options.DataDir);
+using var instanceLock = InstanceLock.TryAcquire(DataFolder.Current);
+if (instanceLock == null)
+{
+    Console.Error.WriteLine("KeldraSaga: " + InstanceLock.AlreadyRunningMessage(DataFolder.Current));
+    return InstanceLock.AlreadyRunningExitCode;
+}
 if (options.Seed is int seed)
 {
     KDGameContext.Seed(seed);
@@ -39,4 +46,7 @@ if (!SceneManager.Exists(scene))
 DesktopServices.Start(hasScreen: !options.Headless);
 SceneManager.LoadScene(scene);
 IHost host = options.Headless ? new HeadlessHost() : new WindowHost();
-return host.Run(options);
+int exitCode = host.Run(options);
+// The last saves are written before the data folder's lock is let go.
+KDContext.FlushSaves();
+return exitCode;

@@ -2,12 +2,15 @@ using System.Diagnostics;
 
 namespace KeldraSaga.App.Tests;
 
-/// <summary>Runs the built executable in its own process, as a player or CI would.</summary>
+/// <summary>
+/// Runs the built executable in its own process, as a player or CI would. Unless the arguments name a data
+/// folder, each run gets a fresh one of its own, so that runs never share saved files or the one-game lock.
+/// </summary>
 internal static class AppProcess
 {
     public sealed record Result(int ExitCode, string Output, string Error, TimeSpan Elapsed);
 
-    public static Result Run(IEnumerable<string> args, Action<ProcessStartInfo>? configure = null, int timeoutSeconds = 60)
+    public static ProcessStartInfo StartInfo(IEnumerable<string> args, Action<ProcessStartInfo>? configure = null)
     {
         var info = new ProcessStartInfo("dotnet")
         {
@@ -19,18 +22,46 @@ internal static class AppProcess
         info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "KeldraSaga.dll"));
         foreach (var arg in args)
             info.ArgumentList.Add(arg);
+        info.Environment["KELDRA_DATA_DIR"] = Path.Combine(Path.GetTempPath(), "keldra-app-test-" + Guid.NewGuid().ToString("N"));
         configure?.Invoke(info);
+        return info;
+    }
 
-        var clock = Stopwatch.StartNew();
-        using var process = Process.Start(info)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var error = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(timeoutSeconds * 1000))
+    public static Result Run(IEnumerable<string> args, Action<ProcessStartInfo>? configure = null, int timeoutSeconds = 60)
+    {
+        var info = StartInfo(args, configure);
+        try
         {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"KeldraSaga {string.Join(' ', info.ArgumentList.Skip(1))} ran longer than {timeoutSeconds} s");
+            var clock = Stopwatch.StartNew();
+            using var process = Process.Start(info)!;
+            var output = process.StandardOutput.ReadToEndAsync();
+            var error = process.StandardError.ReadToEndAsync();
+            if (!process.WaitForExit(timeoutSeconds * 1000))
+            {
+                process.Kill(entireProcessTree: true);
+                throw new TimeoutException($"KeldraSaga {string.Join(' ', info.ArgumentList.Skip(1))} ran longer than {timeoutSeconds} s");
+            }
+            process.WaitForExit();
+            return new Result(process.ExitCode, output.Result, error.Result, clock.Elapsed);
         }
-        process.WaitForExit();
-        return new Result(process.ExitCode, output.Result, error.Result, clock.Elapsed);
+        finally
+        {
+            RemoveOwnDataFolder(info);
+        }
+    }
+
+    public static void RemoveOwnDataFolder(ProcessStartInfo info)
+    {
+        if (info.Environment.TryGetValue("KELDRA_DATA_DIR", out var folder) && folder != null
+            && Path.GetFileName(folder).StartsWith("keldra-app-test-", StringComparison.Ordinal) && Directory.Exists(folder))
+        {
+            try
+            {
+                Directory.Delete(folder, true);
+            }
+            catch (IOException)
+            {
+            }
+        }
     }
 }

@@ -105,7 +105,8 @@ public sealed class CurrentSlotView : ICardsSlotView, IQuestSlotView, ILevelSlot
             ids.Add(orderId);
     }
 
-    public bool Save() => Slot != null && KDContext.SaveCurrentSlot(Slot.SaveType, 0);
+    // A store credit is confirmed to the store only once it is on storage, so this one save waits for its write.
+    public bool Save() => Slot != null && KDContext.SaveCurrentSlot(Slot.SaveType, 0).Wait();
 
     private static SaveSlotStatus RequireSlot() => Slot ?? throw new InvalidOperationException("No save slot is being played.");
 }

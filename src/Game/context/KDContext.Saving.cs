@@ -2,6 +2,7 @@ using System.Numerics;
 using Vantor.KeldraARPG1.Common.Slots;
 using Vantor.KeldraARPG1.Domain;
 using Vantor.KeldraARPG1.Domain.Status;
+using Vantor.KeldraARPG1.Utilities;
 
 namespace Vantor.KeldraARPG1.Common;
 
@@ -11,23 +12,42 @@ public static partial class KDContext
     /// <summary>Spans of this length or longer (a clock put forward) add no play time.</summary>
     public static readonly TimeSpan MaxCountedPlaySpan = PlayTimeCounter.MaxCountedPlaySpan;
 
-    /// <summary>Writes the current slot, then its index entry; false, with everything as it was, when the slot file could not be written.</summary>
-    public static bool SaveCurrentSlot(KDConsts.SlotSaveTypes saveType, long totalPlaytimeTicksToUse) =>
+    /// <summary>
+    /// Saves the current slot: serialised now, written off the frame, the slot file and then the index. The
+    /// outcome arrives on the main thread; it succeeds only when both files were written.
+    /// </summary>
+    public static SlotSave SaveCurrentSlot(KDConsts.SlotSaveTypes saveType, long totalPlaytimeTicksToUse) =>
         SlotStore.SaveCurrentSlot(saveType, totalPlaytimeTicksToUse);
+
+    /// <summary>Waits for the saves still being written; their outcomes are handed back.</summary>
+    public static void FlushSaves() => SlotStore.Flush();
 
     /// <summary>Adds the play time not yet counted to the active act.</summary>
     public static void UpdateActPlayTime() => SlotStore.UpdateActPlayTime();
 
-    public static bool SaveGameCheckpoint(string locationId, int checkpointId) => MapSaves.SaveGameCheckpoint(locationId, checkpointId);
+    public static SlotSave SaveGameCheckpoint(string locationId, int checkpointId) => MapSaves.SaveGameCheckpoint(locationId, checkpointId);
 
     /// <summary>The hero died: the hard difficulties take a share of the gold and of the level's experience, then hero and ally are restored.</summary>
-    public static bool SaveGameOver() => MapSaves.SaveGameOver();
+    public static SlotSave SaveGameOver() => MapSaves.SaveGameOver();
 
-    /// <summary>Loads the entry's slot and rebuilds it. A missing or unreadable file fails and leaves no slot loaded.</summary>
-    public static void LoadSavedSlot(SaveSlotInfo slotInfo)
+    /// <summary>
+    /// Loads the entry's slot and rebuilds it; false, after one error line that says why, when the file is
+    /// missing or unreadable or holds a slot that could not be saved back to it, and then no slot is loaded
+    /// (the caller shows the error alert).
+    /// </summary>
+    public static bool LoadSavedSlot(SaveSlotInfo slotInfo)
     {
         Slot = null;
-        Slot = SlotStore.ReadSlot(slotInfo);
+        try
+        {
+            Slot = SlotStore.ReadSlot(slotInfo);
+            return true;
+        }
+        catch (Exception ex)
+        {
+            LogHelper.LogDebugError("Error loading saved game " + LogHelper.Quote(slotInfo?.FileName) + ": " + ex.Message);
+            return false;
+        }
     }
 
     public static void DeleteGameSlot(string slotId) => Slots.DeleteSlotById(slotId);
@@ -35,11 +55,11 @@ public static partial class KDContext
     public static void ReloadSlots() => Slots = GameSlots.Load();
 
     /// <summary>Back to the act's hub town, remembering where the hero was so the hub's teleport can lead back.</summary>
-    public static bool TeleportHeroBackToBase(bool isManualTeleportation, string locationId, Vector3 heroPosition) =>
+    public static SlotSave TeleportHeroBackToBase(bool isManualTeleportation, string locationId, Vector3 heroPosition) =>
         MapSaves.TeleportHeroBackToBase(isManualTeleportation, locationId, heroPosition);
 
     /// <summary>Travel through a teleport to its place; the hub's slot teleport leads back to a remembered position.</summary>
-    public static bool UseTeleport(string? teleportLocationId, bool isSlotTeleport) => MapSaves.UseTeleport(teleportLocationId, isSlotTeleport);
+    public static SlotSave UseTeleport(string? teleportLocationId, bool isSlotTeleport) => MapSaves.UseTeleport(teleportLocationId, isSlotTeleport);
 
     public static void ResetAllyStatus(bool halfHp) => Slot?.ResetAllyStatus(halfHp);
 

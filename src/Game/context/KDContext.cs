@@ -1,4 +1,6 @@
 using Keldra.Engine.Core;
+using Vantor.KeldraARPG1.Common.Slots;
+using Vantor.KeldraARPG1.Common.Storage;
 using Vantor.KeldraARPG1.Domain;
 using Vantor.KeldraARPG1.Domain.Quests;
 using Vantor.KeldraARPG1.Engine.Language;
@@ -61,15 +63,23 @@ public static partial class KDContext
         IsInitialized = true;
     }
 
+    /// <summary>
+    /// Reads the device-wide files, after removing what writes killed half-way left behind, and readies
+    /// the serialiser so that the first save does not hold its frame.
+    /// </summary>
     public static void LoadAll()
     {
         GameLayerTable.Register();
+        SlotStore.Flush();
+        StorageEngine.SweepTemporaryFiles(GameSettings.PREF_FOLDER);
+        StorageEngine.SweepTemporaryFiles(GameSlots.PREF_FOLDER);
         Settings = GameSettings.Load();
         HelpMsgs = HelpMessages.Load();
         Slots = GameSlots.Load();
         Stats = GameStats.Load();
         ApplyQualitySettings();
         InitLanguage(false);
+        SlotStore.WarmUp();
     }
 
     /// <summary>Frame rate 30 with the limit on, else 60; a quality below 0 counts as high.</summary>

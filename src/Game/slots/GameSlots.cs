@@ -1,5 +1,6 @@
 using Newtonsoft.Json;
 using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.Common.Slots;
 using Vantor.KeldraARPG1.Common.Storage;
 using Vantor.KeldraARPG1.Domain.Status;
 using Vantor.KeldraARPG1.Utilities;
@@ -7,8 +8,10 @@ using Vantor.KeldraARPG1.Utilities;
 namespace Vantor.KeldraARPG1.Domain;
 
 /// <summary>
-/// The index of saved games, newest first after a load. An index that cannot be read is rebuilt from
-/// the slot files present, so no saved game drops out of the list.
+/// The index of saved games, newest first after a load. Every load squares the index with the slot files
+/// present: an entry whose file is gone, or that names a file not its own, is dropped, and a slot file the
+/// index does not name gets an entry from the file itself, so no saved game drops out of the list and no
+/// entry leads nowhere.
 /// </summary>
 public class GameSlots
 {
@@ -18,29 +21,42 @@ public class GameSlots
     [JsonProperty("sgxss")]
     public List<SaveSlotInfo> SavedSlotsInfos { get; set; } = new();
 
+    /// <summary>
+    /// The index from its file, squared with the slot files. An unreadable index is rebuilt from them and
+    /// written at once; so is an index that had to be mended. Without an index file nothing is written.
+    /// </summary>
     public static GameSlots Load()
     {
-        if (!StorageEngine.FileExists(PREF_FOLDER, PREF_NAME))
-            return Rebuild(false);
-        try
+        SlotWriter.Flush();
+        bool indexExists = StorageEngine.FileExists(PREF_FOLDER, PREF_NAME);
+        var slots = new GameSlots();
+        bool rewrite = false;
+        if (indexExists)
         {
-            var slots = ObjectHelper<GameSlots>.JSonDeserialize(StorageEngine.ReadFile(PREF_FOLDER, PREF_NAME), false)
-                ?? throw new InvalidDataException("The index file holds no value.");
-            slots.SavedSlotsInfos ??= new List<SaveSlotInfo>();
-            slots.SavedSlotsInfos.RemoveAll(e => e == null || e.Hero == null);
-            slots.SortNewestFirst();
-            return slots;
+            try
+            {
+                slots = ObjectHelper<GameSlots>.JSonDeserialize(StorageEngine.ReadFile(PREF_FOLDER, PREF_NAME), false)
+                    ?? throw new InvalidDataException("The index file holds no value.");
+                slots.SavedSlotsInfos ??= new List<SaveSlotInfo>();
+            }
+            catch (Exception ex)
+            {
+                LogHelper.LogDebugError("Error loading slots: " + ex.Message);
+                slots = new GameSlots();
+                rewrite = true;
+            }
         }
-        catch (Exception ex)
-        {
-            LogHelper.LogDebugError("Error loading slots: " + ex.Message);
-            return Rebuild(true);
-        }
+
+        rewrite |= slots.SquareWithFiles();
+        if (rewrite && indexExists)
+            slots.Save();
+        return slots;
     }
 
     /// <summary>Writes the index over its file; false, after one error line, when it could not be written.</summary>
     public virtual bool Save()
     {
+        SlotWriter.Flush();
         try
         {
             StorageEngine.WriteFile(PREF_FOLDER, PREF_NAME, ObjectHelper<GameSlots>.JSonSerialize(this));
@@ -79,36 +95,85 @@ public class GameSlots
     {
     }
 
-    private void SortNewestFirst()
+    /// <summary>The index text as it will be once the entry is saved: the entry of its slot replaced, or the entry appended.</summary>
+    internal string SerializeWith(SaveSlotInfo entry)
     {
-        var sorted = SavedSlotsInfos.OrderByDescending(e => e.SaveTime).ToList();
-        SavedSlotsInfos = sorted;
+        var list = new List<SaveSlotInfo>(SavedSlotsInfos.Count + 1);
+        bool replaced = false;
+        foreach (var other in SavedSlotsInfos)
+        {
+            bool same = !replaced && other != null && string.Equals(other.SlotId, entry.SlotId, StringComparison.Ordinal);
+            list.Add(same ? entry : other!);
+            replaced |= same;
+        }
+        if (!replaced)
+            list.Add(entry);
+        return ObjectHelper<GameSlots>.JSonSerialize(new GameSlots { SavedSlotsInfos = list });
     }
 
-    // Without a readable index every slot file with a hero gets an entry again, from the file itself.
-    // After a corrupt index the rebuilt one is written at once; a folder without an index is left as it is.
-    private static GameSlots Rebuild(bool writeIndex)
+    // Entries without a hero go silently; the others that go or come leave a line each. True when a named entry changed.
+    private bool SquareWithFiles()
     {
-        var slots = new GameSlots();
+        bool changed = false;
+        var kept = new List<SaveSlotInfo>(SavedSlotsInfos.Count);
+        foreach (var entry in SavedSlotsInfos)
+        {
+            if (entry?.Hero == null)
+                continue;
+            var problem = ProblemOf(entry, kept);
+            if (problem == null)
+            {
+                kept.Add(entry);
+                continue;
+            }
+            LogHelper.LogInfo("Slot list entry " + LogHelper.Quote(entry.SlotId) + " dropped: " + problem);
+            changed = true;
+        }
+
         foreach (var fileName in SlotFileNames())
         {
+            if (kept.Exists(e => string.Equals(e.FileName, fileName, StringComparison.Ordinal)))
+                continue;
             var entry = EntryFromFile(fileName);
-            if (entry != null)
-                slots.SavedSlotsInfos.Add(entry);
+            if (entry == null)
+                continue;
+            LogHelper.LogInfo("Slot file " + LogHelper.Quote(fileName) + " was not in the slot list; added");
+            kept.Add(entry);
+            changed = true;
         }
 
-        slots.SortNewestFirst();
-        if (slots.SavedSlotsInfos.Count > 0)
-        {
-            LogHelper.LogInfo("Slot index rebuilt from " + slots.SavedSlotsInfos.Count + " slot files");
-            if (writeIndex)
-                slots.Save();
-        }
-
-        return slots;
+        SavedSlotsInfos = kept.OrderByDescending(e => e.SaveTime).ToList();
+        return changed;
     }
 
-    private static IEnumerable<string> SlotFileNames()
+    private static string? ProblemOf(SaveSlotInfo entry, List<SaveSlotInfo> kept)
+    {
+        var fileId = SlotFiles.SlotIdOf(entry.FileName);
+        if (fileId == null || !string.Equals(fileId, entry.SlotId, StringComparison.Ordinal))
+            return "it does not name its own slot file " + LogHelper.Quote(entry.FileName);
+        if (kept.Exists(e => string.Equals(e.SlotId, entry.SlotId, StringComparison.Ordinal)))
+            return "the slot is listed twice";
+        if (!StorageEngine.FileExists(SlotFiles.Folder, entry.FileName!))
+            return "its file is gone";
+        return InitProblem(entry);
+    }
+
+    // The menu rebuilds every entry's hero to show it; an entry whose hero cannot be rebuilt would break the list.
+    private static string? InitProblem(SaveSlotInfo entry)
+    {
+        try
+        {
+            entry.Init();
+            entry.KeepLoadedValuesInRange();
+            return null;
+        }
+        catch (Exception ex)
+        {
+            return "its hero cannot be rebuilt: " + ex.Message;
+        }
+    }
+
+    private static List<string> SlotFileNames()
     {
         try
         {
@@ -129,6 +194,7 @@ public class GameSlots
         }
     }
 
+    // A file that holds another slot's id (a copy) is not listed: loading it would refuse it anyway.
     private static SaveSlotInfo? EntryFromFile(string fileName)
     {
         try
@@ -138,6 +204,11 @@ public class GameSlots
             var slot = SaveSlotStatus.Load(entry);
             if (slot?.Hero == null)
                 return null;
+            if (!string.Equals(slot.SlotId, slotId, StringComparison.Ordinal))
+            {
+                LogHelper.LogDebugError("Slot file " + LogHelper.Quote(fileName) + " not listed: it holds the slot " + LogHelper.Quote(slot.SlotId));
+                return null;
+            }
             entry.Hero = slot.Hero;
             entry.ActiveQuest = slot.ActiveQuest;
             entry.LocationId = slot.LocationId;
@@ -146,11 +217,15 @@ public class GameSlots
             entry.SaveTime = File.GetLastWriteTime(StorageEngine.BuildPath(PREF_FOLDER, fileName));
             entry.TotalPlayTimeTicks = (slot.CompletedActs?.Sum(a => a?.TotalPlayTimeTicks ?? 0) ?? 0)
                 + (slot.ActiveAct?.TotalPlayTimeTicks ?? 0);
-            return entry;
+            var problem = InitProblem(entry);
+            if (problem == null)
+                return entry;
+            LogHelper.LogDebugError("Slot file " + LogHelper.Quote(fileName) + " not listed: " + problem);
+            return null;
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebugError("Error reading slot file " + fileName + ": " + ex.Message);
+            LogHelper.LogDebugError("Error reading slot file " + LogHelper.Quote(fileName) + ": " + ex.Message);
             return null;
         }
     }

@@ -7,7 +7,7 @@ namespace Vantor.KeldraARPG1.Common.Slots;
 /// <summary>The saves a map makes when the hero touches a checkpoint, dies, or travels by teleport.</summary>
 public static class MapSaves
 {
-    public static bool SaveGameCheckpoint(string locationId, int checkpointId)
+    public static SlotSave SaveGameCheckpoint(string locationId, int checkpointId)
     {
         var current = SlotStore.Current;
         current.LocationId = locationId;
@@ -16,7 +16,7 @@ public static class MapSaves
     }
 
     /// <summary>The hero died: the slot pays the <see cref="GameOverPenalty"/> of its difficulty, hero and ally are restored, and it is saved as it was saved last.</summary>
-    public static bool SaveGameOver()
+    public static SlotSave SaveGameOver()
     {
         var current = SlotStore.Current;
         var hero = current.Hero;
@@ -32,7 +32,7 @@ public static class MapSaves
     }
 
     /// <summary>Back to the act's hub town, remembering where the hero was so the hub's teleport can lead back.</summary>
-    public static bool TeleportHeroBackToBase(bool isManualTeleportation, string locationId, Vector3 heroPosition)
+    public static SlotSave TeleportHeroBackToBase(bool isManualTeleportation, string locationId, Vector3 heroPosition)
     {
         var current = SlotStore.Current;
         var hubTown = QuestsHelper.GetBaseLocationByAct(current.ActiveAct?.ActNumber ?? 0);
@@ -57,7 +57,7 @@ public static class MapSaves
     }
 
     /// <summary>Travel through a teleport to its place; the hub's slot teleport leads back to a remembered position.</summary>
-    public static bool UseTeleport(string? teleportLocationId, bool isSlotTeleport)
+    public static SlotSave UseTeleport(string? teleportLocationId, bool isSlotTeleport)
     {
         var current = SlotStore.Current;
         current.LocationId = teleportLocationId;

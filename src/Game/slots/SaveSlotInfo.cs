@@ -2,6 +2,7 @@ using Newtonsoft.Json;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Domain.Chars;
 using Vantor.KeldraARPG1.Domain.Quests;
+using Vantor.KeldraARPG1.Utilities;
 
 namespace Vantor.KeldraARPG1.Domain.Status;
 
@@ -37,4 +38,26 @@ public class SaveSlotInfo
 
     /// <summary>Rebuilds the entry's hero so that the menu can show its model and level.</summary>
     public void Init() => Hero?.Init();
+
+    /// <summary>After loading: the hero's values, the play time and the difficulty in their ranges; one log line per change.</summary>
+    public void KeepLoadedValuesInRange()
+    {
+        Hero?.KeepLoadedValuesInRange("slot list hero");
+        TotalPlayTimeTicks = LoadedRange.AtLeastZero("slot list play time", TotalPlayTimeTicks);
+        GameDifficulty = LoadedRange.Clamp("slot list difficulty", GameDifficulty, KDConsts.GameDifficulties.NORMAL, KDConsts.GameDifficulties.EASY);
+    }
+
+    /// <summary>Takes every saved member of another entry.</summary>
+    public void CopyFrom(SaveSlotInfo other)
+    {
+        SlotId = other.SlotId;
+        SaveType = other.SaveType;
+        Hero = other.Hero;
+        LocationId = other.LocationId;
+        ActiveQuest = other.ActiveQuest;
+        GameDifficulty = other.GameDifficulty;
+        FileName = other.FileName;
+        SaveTime = other.SaveTime;
+        TotalPlayTimeTicks = other.TotalPlayTimeTicks;
+    }
 }

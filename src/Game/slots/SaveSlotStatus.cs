@@ -1,5 +1,6 @@
 using Newtonsoft.Json;
 using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.Common.Slots;
 using Vantor.KeldraARPG1.Common.Storage;
 using Vantor.KeldraARPG1.Domain.Cards;
 using Vantor.KeldraARPG1.Domain.Chars;
@@ -125,7 +126,8 @@ public class SaveSlotStatus
     public static SaveSlotStatus? Load(SaveSlotInfo slotInfo)
     {
         var fileName = SlotFiles.CheckedFileName(slotInfo.FileName)
-            ?? throw new InvalidDataException("Not a slot file name: \"" + slotInfo.FileName + "\"");
+            ?? throw new InvalidDataException("Not a slot file name: " + LogHelper.Quote(slotInfo.FileName));
+        SlotWriter.Flush();
         if (!StorageEngine.FileExists(SlotFiles.Folder, fileName))
             return null;
         return ObjectHelper<SaveSlotStatus>.JSonDeserialize(StorageEngine.ReadFile(SlotFiles.Folder, fileName), false);
@@ -137,7 +139,8 @@ public class SaveSlotStatus
         try
         {
             var fileName = SlotFiles.CheckedFileName(slotInfo.FileName)
-                ?? throw new InvalidDataException("Not a slot file name: \"" + slotInfo.FileName + "\"");
+                ?? throw new InvalidDataException("Not a slot file name: " + LogHelper.Quote(slotInfo.FileName));
+            SlotWriter.Flush();
             StorageEngine.WriteFile(SlotFiles.Folder, fileName, ObjectHelper<SaveSlotStatus>.JSonSerialize(this));
             return true;
         }
@@ -152,6 +155,7 @@ public class SaveSlotStatus
     public static void Delete(SaveSlotInfo slotInfo)
     {
         var fileName = SlotFiles.CheckedFileName(slotInfo.FileName);
+        SlotWriter.Flush();
         if (fileName != null && StorageEngine.FileExists(SlotFiles.Folder, fileName))
             StorageEngine.DeleteFile(SlotFiles.Folder, fileName);
     }
@@ -179,6 +183,7 @@ public class SaveSlotStatus
         foreach (var affix in Affixes)
             affix?.Init();
         Hero.RestoreEquipmentLink(Equipments);
+        KeepLoadedValuesInRange();
 
         CompletedQuests ??= new List<CompletedQuestStatus>();
         CompletedActs ??= new List<CompletedActStatus>();
@@ -194,6 +199,26 @@ public class SaveSlotStatus
         ActiveTask ??= new QuestTaskStatus { TaskId = tasks.Count > 0 ? tasks[0].Id : 0 };
         var taskId = ActiveTask.TaskId;
         ActiveTask.Info = tasks.Find(t => t.Id == taskId);
+    }
+
+    private static readonly int[] Difficulties =
+    [
+        KDConsts.GameDifficulties.NORMAL, KDConsts.GameDifficulties.HARDCORE, KDConsts.GameDifficulties.NIGHTMARE,
+        KDConsts.GameDifficulties.EASY,
+    ];
+
+    // Currencies and counters not below 0, difficulties that exist (else normal); one log line per change.
+    private void KeepLoadedValuesInRange()
+    {
+        PlayerGold = LoadedRange.AtLeastZero("slot gold", PlayerGold);
+        PlayerIthrals = LoadedRange.AtLeastZero("slot Ithrals", PlayerIthrals);
+        GameDifficulty = LoadedRange.OneOf("slot difficulty", GameDifficulty, Difficulties, KDConsts.GameDifficulties.NORMAL);
+        ReplayGameDifficulty = LoadedRange.OneOf("slot replay difficulty", ReplayGameDifficulty, Difficulties, KDConsts.GameDifficulties.NORMAL);
+        SaveCheckpointId = LoadedRange.AtLeastZero("slot checkpoint", SaveCheckpointId);
+        if (ActiveAct != null)
+            ActiveAct.TotalPlayTimeTicks = LoadedRange.AtLeastZero("slot act play time", ActiveAct.TotalPlayTimeTicks);
+        Hero!.KeepLoadedValuesInRange("slot hero");
+        Ally?.KeepLoadedValuesInRange("slot ally");
     }
 
     /// <summary>The potion that best fills what is missing: the least still missing, else the smallest overshoot.</summary>

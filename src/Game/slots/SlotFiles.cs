@@ -23,7 +23,7 @@ public static class SlotFiles
     {
         if (IsSlotId(slotId))
             return Prefix + slotId + Extension;
-        LogHelper.LogDebugError("Refused slot id \"" + slotId + "\": not a slot id");
+        LogHelper.LogDebugError("Refused slot id " + LogHelper.Quote(slotId) + ": not a slot id");
         return null;
     }
 
@@ -42,7 +42,7 @@ public static class SlotFiles
     {
         if (SlotIdOf(fileName) != null)
             return fileName;
-        LogHelper.LogDebugError("Refused slot file name \"" + fileName + "\": not a slot file");
+        LogHelper.LogDebugError("Refused slot file name " + LogHelper.Quote(fileName) + ": not a slot file");
         return null;
     }
 }

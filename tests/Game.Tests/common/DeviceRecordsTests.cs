@@ -153,4 +153,54 @@ public class DeviceRecordsTests
         messages.Save();
         Assert.Equal(["HelpGame01Bars", "HelpGame02Map", "HelpGame03Move", "HelpGame02Map"], HelpMessages.Load().DisplayedMessagesCodes);
     }
+
+    [Theory]
+    [InlineData("{\"CameraSensitivity\":\"NaN\"}", "CameraSensitivity", "0")]
+    [InlineData("{\"CameraSensitivity\":\"-Infinity\"}", "CameraSensitivity", "-1")]
+    [InlineData("{\"CameraSensitivity\":1.5}", "CameraSensitivity", "1")]
+    [InlineData("{\"QualityLevel\":9}", "QualityLevel", "2")]
+    [InlineData("{\"QualityLevel\":-1}", "QualityLevel", "2")]
+    [InlineData("{\"CameraDistance\":7}", "CameraDistance", "0")]
+    [InlineData("{\"ReviewAnswer\":3}", "ReviewAnswer", "0")]
+    [InlineData("{\"ReviewRunCounter\":-4}", "ReviewRunCounter", "0")]
+    [InlineData("{\"NewVersionMessageNumber\":-2}", "NewVersionMessageNumber", "0")]
+    [InlineData("{\"AppLanguage\":\"xx\\n\"}", "AppLanguage", "")]
+    public void ASettingOutsideItsRangeIsBroughtBackWithALogLine(string text, string member, string expected)
+    {
+        using var data = new TempDataFolder();
+        using var log = new LogCapture();
+        WriteFile(data, "usrsettx", text);
+
+        var settings = GameSettings.Load();
+
+        var value = typeof(GameSettings).GetField(member)!.GetValue(settings);
+        Assert.Equal(expected, Convert.ToString(value, System.Globalization.CultureInfo.InvariantCulture));
+        var line = Assert.Single(log.Of(Keldra.Engine.Core.LogType.Log));
+        Assert.StartsWith("Out of range on loading: settings " + member + " ", line);
+        Assert.DoesNotContain('\n', line);
+    }
+
+    [Fact]
+    public void SettingsInsideTheirRangesLoadAsTheyAreAndSilently()
+    {
+        using var data = new TempDataFolder();
+        using var log = new LogCapture();
+        WriteFile(data, "usrsettx", "{\"QualityLevel\":1,\"CameraDistance\":2,\"CameraSensitivity\":-1.0,\"ReviewAnswer\":-1,\"AppLanguage\":\"ph\"}");
+
+        var settings = GameSettings.Load();
+
+        Assert.Equal((1, 2, -1f, -1, "ph"), (settings.QualityLevel, settings.CameraDistance, settings.CameraSensitivity, settings.ReviewAnswer, settings.AppLanguage));
+        Assert.Empty(log.Lines);
+    }
+
+    [Fact]
+    public void NegativeStatisticsFiguresAreBroughtBackToZero()
+    {
+        using var data = new TempDataFolder();
+        WriteFile(data, "stssher", "{\"Quests\":[{\"qid\":\"Q1_01P\",\"xa\":-3,\"xb\":4}]}");
+
+        var quest = Assert.Single(GameStats.Load().Quests!);
+
+        Assert.Equal((0, 4), (quest.DeathsCount, quest.HeroLevelStart));
+    }
 }

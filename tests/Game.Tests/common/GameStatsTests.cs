@@ -79,4 +79,17 @@ public sealed class GameStatsTests : IDisposable
         GameStats.Load().StoreQuestCompleted();
         Assert.Equal(9, GameStats.Load().GetQuest("Q1_01P")!.HeroLevelEnd);
     }
+
+    [Fact]
+    public void ANullEntryInTheFileIsDroppedAndLaterUpdatesStillCount()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(data.PathOf("settings", "stssher"))!);
+        File.WriteAllText(data.PathOf("settings", "stssher"), "{\"Quests\":[null,{\"qid\":\"Q1_01P\",\"xa\":1},null]}");
+
+        var stats = GameStats.Load();
+        stats.StoreHeroDeath();
+        stats.StoreHeroDeath();
+
+        Assert.Equal(3, Assert.Single(GameStats.Load().Quests!).DeathsCount);
+    }
 }

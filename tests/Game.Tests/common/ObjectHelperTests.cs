@@ -111,6 +111,60 @@ public class ObjectHelperTests
     }
 
     [Theory]
+    [InlineData("3.0", 3)]
+    [InlineData("3", 3)]
+    [InlineData("-7.00", -7)]
+    [InlineData("3e2", 300)]
+    [InlineData("\"12\"", 12)]
+    [InlineData("\"4.0\"", 4)]
+    public void AWholeValuedNumberReadsIntoAnIntegerMember(string stored, int expected)
+    {
+        Assert.Equal(expected, Read("{\"c\":" + stored + "}", false)!.Counter);
+        Assert.Equal(expected, Read("{\"c\":" + stored + "}", true)!.Counter);
+        Assert.Equal(expected, ObjectHelper<JsonListsRecord>.JSonDeserialize("{\"b\":" + stored + "}")!.Big);
+    }
+
+    [Theory]
+    [InlineData("{\"c\":3.5}")]
+    [InlineData("{\"c\":\"3.5\"}")]
+    [InlineData("{\"c\":1e30}")]
+    [InlineData("{\"c\":2147483648}")]
+    [InlineData("{\"c\":99999999999999999999999}")]
+    [InlineData("{\"c\":true}")]
+    [InlineData("{\"c\":NaN}")]
+    [InlineData("{\"c\":Infinity}")]
+    [InlineData("{\"c\":[1]}")]
+    public void AFractionOrAnOutOfRangeNumberInAnIntegerMemberStillFailsTheRead(string json)
+    {
+        Assert.ThrowsAny<Newtonsoft.Json.JsonException>(() => Read(json, false));
+    }
+
+    [Fact]
+    public void AZeroWrittenWithAFractionIsSkippedLikeAnyZeroWhenDefaultsAreKept()
+    {
+        Assert.Equal(5, Read("{\"c\":0.0}", false)!.Counter);
+        Assert.Equal(0, Read("{\"c\":0.0}", true)!.Counter);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void NullEntriesOfListsAreDroppedAtEveryDepthUnlessTheListAllowsThem(bool setDefaults)
+    {
+        var json = "{\"k\":[null,{\"lv\":1},null],\"s\":[\"a\",null,\"b\"],\"p\":[null,{\"lv\":2}],"
+            + "\"in\":{\"k\":[null],\"s\":[null,\"c\"],\"p\":[]}}";
+
+        var read = ObjectHelper<JsonListsRecord>.JSonDeserialize(json, setDefaults)!;
+
+        Assert.Equal([1], read.Children.Select(c => c.Level));
+        Assert.Equal(["a", "b"], read.Codes);
+        Assert.Equal(2, read.Places.Count);
+        Assert.Null(read.Places[0]);
+        Assert.Empty(read.Inner!.Children);
+        Assert.Equal(["c"], read.Inner.Codes);
+    }
+
+    [Theory]
     [InlineData("")]
     [InlineData("  \n")]
     [InlineData("null")]

@@ -102,4 +102,48 @@ public class StorageEngineTests
         Assert.Equal("aXc", StorageEngine.ReadFile("svs", "kvss_a.kdss"));
         Assert.ThrowsAny<IOException>(() => StorageEngine.OpenStream("svs", "none"));
     }
+
+    [Fact]
+    public void TheStartUpSweepRemovesOnlyTheTemporaryFilesOfKilledWritesInItsOwnFolder()
+    {
+        using var data = new TempDataFolder();
+        using var log = new LogCapture();
+        Directory.CreateDirectory(Path.Combine(data.Root, "svs", "sub"));
+        Directory.CreateDirectory(Path.Combine(data.Root, "other"));
+        string killed = ".kvsfis." + new string('a', 32) + ".tmp";
+        string[] kept =
+        [
+            "kvsfis", ".kvsfis.tmp", ".kvsfis." + new string('a', 31) + ".tmp", ".kvsfis." + new string('A', 32) + ".tmp",
+            "kvsfis." + new string('a', 32) + ".tmp", "notes.tmp",
+        ];
+        foreach (var name in kept.Append(killed).Append(".kvss_x.kdss." + new string('0', 32) + ".tmp"))
+            File.WriteAllText(data.PathOf("svs", name), "x");
+        File.WriteAllText(Path.Combine(data.Root, "svs", "sub", killed), "x");
+        File.WriteAllText(Path.Combine(data.Root, "other", killed), "x");
+
+        Assert.Equal(2, StorageEngine.SweepTemporaryFiles("svs"));
+
+        Assert.Equal(kept.Order(StringComparer.Ordinal), Directory.GetFiles(Path.Combine(data.Root, "svs")).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        Assert.True(File.Exists(Path.Combine(data.Root, "svs", "sub", killed)));
+        Assert.True(File.Exists(Path.Combine(data.Root, "other", killed)));
+        Assert.Equal(2, log.Of(Keldra.Engine.Core.LogType.Log).Count(l => l.StartsWith("Removed the temporary file", StringComparison.Ordinal)));
+        Assert.Equal(0, StorageEngine.SweepTemporaryFiles("settings"));
+    }
+
+    [Fact]
+    public void StartUpSweepsTheSettingsAndSaveFolders()
+    {
+        using var scope = new slots.SlotScope();
+        string killed = "." + "usrsettx." + Guid.NewGuid().ToString("N") + ".tmp";
+        foreach (var folder in new[] { "settings", "svs" })
+        {
+            Directory.CreateDirectory(Path.Combine(scope.Data.Root, folder));
+            File.WriteAllText(scope.Data.PathOf(folder, killed), "{\"half");
+        }
+
+        Vantor.KeldraARPG1.Common.KDContext.LoadAll();
+
+        Assert.False(File.Exists(scope.Data.PathOf("settings", killed)));
+        Assert.False(File.Exists(scope.Data.PathOf("svs", killed)));
+    }
 }

@@ -34,6 +34,6 @@ internal static class TwoSlotFixture
         KDContext.TutorialCompleted(hero, difficulty);
         KDContext.Slot!.Hero!.CharLevel = level;
         KDContext.Slot.LocationId = place;
-        KDContext.SaveCurrentSlot(KDConsts.SlotSaveTypes.TaskCompleted, played.Ticks);
+        KDContext.SaveCurrentSlot(KDConsts.SlotSaveTypes.TaskCompleted, played.Ticks).Wait();
     }
 }

@@ -12,7 +12,12 @@ public sealed class QuestProgressionTests : IDisposable
 
     public void Dispose() => scope.Dispose();
 
-    private static KDConsts.SlotSaveTypes SavedType(SaveSlotStatus slot) => KDContext.Slots.GetSlotById(slot.SlotId)!.SaveType;
+    // The type in the slot's index entry once the saves asked for so far are written.
+    private static KDConsts.SlotSaveTypes SavedType(SaveSlotStatus slot)
+    {
+        KDContext.FlushSaves();
+        return KDContext.Slots.GetSlotById(slot.SlotId)!.SaveType;
+    }
 
     [Fact]
     public void TheFirstQuestOfActOnePlaysThroughAndReadsBackAfterEachSave()
@@ -106,20 +111,20 @@ public sealed class QuestProgressionTests : IDisposable
 
         slot.LoadTime = DateTime.Now - TimeSpan.FromHours(1);
         KDContext.UpdateActPlayTime();
-        KDContext.SaveCurrentSlot(KDConsts.SlotSaveTypes.GameShop, 0);
+        KDContext.SaveCurrentSlot(KDConsts.SlotSaveTypes.GameShop, 0).Wait();
         Assert.InRange(slot.ActiveAct!.TotalPlayTimeTicks, TimeSpan.FromHours(1).Ticks, TimeSpan.FromHours(1.01).Ticks);
         Assert.InRange(entry.TotalPlayTimeTicks, TimeSpan.FromHours(1).Ticks, TimeSpan.FromHours(1.01).Ticks);
 
         long act = slot.ActiveAct.TotalPlayTimeTicks;
         long total = entry.TotalPlayTimeTicks;
         slot.LoadTime = DateTime.Now - TimeSpan.FromDays(10);
-        KDContext.SaveCurrentSlot(KDConsts.SlotSaveTypes.GameShop, 0);
+        KDContext.SaveCurrentSlot(KDConsts.SlotSaveTypes.GameShop, 0).Wait();
         slot.LoadTime = DateTime.Now + TimeSpan.FromHours(2);
-        KDContext.SaveCurrentSlot(KDConsts.SlotSaveTypes.GameShop, 0);
+        KDContext.SaveCurrentSlot(KDConsts.SlotSaveTypes.GameShop, 0).Wait();
         Assert.Equal(act, slot.ActiveAct.TotalPlayTimeTicks);
         Assert.Equal(total, entry.TotalPlayTimeTicks);
 
-        KDContext.SaveCurrentSlot(KDConsts.SlotSaveTypes.GameShop, 777);
+        KDContext.SaveCurrentSlot(KDConsts.SlotSaveTypes.GameShop, 777).Wait();
         Assert.Equal(777, entry.TotalPlayTimeTicks);
     }
 
@@ -133,7 +138,7 @@ public sealed class QuestProgressionTests : IDisposable
         File.Delete(slotFile);
         Directory.CreateDirectory(slotFile);
 
-        Assert.False(KDContext.SaveCurrentSlot(KDConsts.SlotSaveTypes.GameCheckpoint, 0));
+        Assert.False(KDContext.SaveCurrentSlot(KDConsts.SlotSaveTypes.GameCheckpoint, 0).Wait());
         Assert.False(KDContext.RequestShowProgressSaved);
         Assert.Equal(KDConsts.SlotSaveTypes.ActCompleted, SavedType(slot));
     }
@@ -145,7 +150,7 @@ public sealed class QuestProgressionTests : IDisposable
         var id = KDContext.Slot!.SlotId;
         KDContext.Slots.SavedSlotsInfos.Clear();
 
-        Assert.True(KDContext.SaveCurrentSlot(KDConsts.SlotSaveTypes.GameShop, 0));
+        Assert.True(KDContext.SaveCurrentSlot(KDConsts.SlotSaveTypes.GameShop, 0).Wait());
         KDContext.ReloadSlots();
 
         Assert.Equal(KDConsts.SlotSaveTypes.GameShop, KDContext.Slots.GetSlotById(id)!.SaveType);
@@ -155,12 +160,14 @@ public sealed class QuestProgressionTests : IDisposable
     public void APrologueSlotIsIndexedAtOnceAndShowsTheChosenDifficultyAfterConfirmation()
     {
         KDContext.CreateNewGameSlot(true);
+        KDContext.FlushSaves();
         var id = KDContext.Slot!.SlotId!;
         Assert.Equal(KDConsts.SlotSaveTypes.NewSlot, KDContext.Slots.GetSlotById(id)!.SaveType);
         Assert.True(File.Exists(scope.SlotFilePath(id)));
         Assert.True(KDContext.IsTutorial);
 
         KDContext.TutorialCompleted(KDContext.CreateNewHero(), KDConsts.GameDifficulties.NIGHTMARE);
+        KDContext.FlushSaves();
 
         var entry = Assert.Single(KDContext.Slots.SavedSlotsInfos);
         Assert.Equal(KDConsts.GameDifficulties.NIGHTMARE, entry.GameDifficulty);

@@ -43,6 +43,25 @@ public partial class QuestTextsTests
     }
 
     [Fact]
+    public void Building_every_quest_asks_for_no_missing_text_and_leaves_no_description_equal_to_its_key()
+    {
+        using var errors = new ErrorLogCapture();
+
+        var quests = QuestTableTests.AllQuestIds().Select(QuestsHelper.GetQuestInfo).ToList();
+
+        Assert.Empty(errors.Lines);
+        foreach (var quest in quests)
+        {
+            foreach (var task in quest.Tasks)
+            {
+                string key = quest.Id + "_" + task.Id;
+                Assert.NotEqual(key, task.GetTaskDescription(), StringComparer.OrdinalIgnoreCase);
+                Assert.Equal(task.IsStartTask || task.IsEndTask, task.TaskDescription == null);
+            }
+        }
+    }
+
+    [Fact]
     public void Every_quest_journal_prints_with_no_key_or_placeholder_left()
     {
         using var scope = new QuestServicesScope(new FakeSlotView { HeroName = "Aria", IsAllyPlaying = true });

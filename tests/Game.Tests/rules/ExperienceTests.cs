@@ -74,6 +74,34 @@ public class ExperienceTests
     }
 
     [Theory]
+    [InlineData(5, 0L)]
+    [InlineData(5, 7999L)]
+    [InlineData(5, 9000L)]
+    [InlineData(99, 0L)]
+    public void BelowTheLastLevelInitSexChangeAndStatsLeaveTheExperienceAsItIs(int level, long xp)
+    {
+        var hero = new Hero { CharLevel = level, CurrentXP = xp };
+
+        hero.Init();
+        Assert.Equal(xp, hero.CurrentXP);
+        hero.SetFemale(true);
+        Assert.Equal(xp, hero.CurrentXP);
+        hero.InitStats();
+        Assert.Equal((level, xp), (hero.CharLevel, hero.CurrentXP));
+    }
+
+    [Fact]
+    public void ALevelGainedKeepsTheExactExperienceThatReachedIt()
+    {
+        var hero = new Hero { CharLevel = 4, CurrentXP = 4100 };
+        hero.InitStats();
+
+        Assert.True(hero.IncreaseCurrentXP(10_000));
+
+        Assert.Equal((6, 14100L), (hero.CharLevel, hero.CurrentXP));
+    }
+
+    [Theory]
     [InlineData(1, 500L)]
     [InlineData(10, 11590L)]
     [InlineData(100, 0L)]

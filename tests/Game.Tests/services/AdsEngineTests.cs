@@ -1,4 +1,5 @@
 using Keldra.Engine.Core;
+using Keldra.Engine.Platform;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Online;
 using AdsShowResult = Vantor.KeldraARPG1.Common.KDConsts.AdsShowResult;
@@ -8,6 +9,7 @@ namespace KeldraSaga.Game.Tests.services;
 public sealed class AdsEngineTests : IDisposable
 {
     private const string Placement = KDConsts.Ads.QuestCompletedRewardVideoPlacementId;
+    private readonly TestHost host = new();
     private readonly ServicesScope scope = new();
     private readonly ScriptedAdsService service = new();
     private readonly List<string> results = [];
@@ -19,7 +21,11 @@ public sealed class AdsEngineTests : IDisposable
         ads = new AdsEngine();
     }
 
-    public void Dispose() => scope.Dispose();
+    public void Dispose()
+    {
+        scope.Dispose();
+        host.Dispose();
+    }
 
     private ScriptedRewardedAd Ad => service.Ad!;
 
@@ -92,19 +98,91 @@ public sealed class AdsEngineTests : IDisposable
         Assert.Null(ads.HandleRewardVideoResult);
     }
 
-    [Fact]
-    public void AVideoClosedBeforeItsEndReportsSkippedInsteadOfLeavingTheCallerWaiting()
+    // Notifications in the order the network sends them: reward, close, display failure, or a wait of
+    // frames just short of or just past the grace time; then the one result the caller hears.
+    [Theory]
+    [InlineData("reward close", "first:Finished", "AdStart ad_impression")]
+    [InlineData("close reward", "first:Finished", "AdStart ad_impression")]
+    [InlineData("close short reward", "first:Finished", "AdStart ad_impression")]
+    [InlineData("close past", "first:Skipped", "AdStart AdSkip")]
+    [InlineData("close past reward", "first:Skipped", "AdStart AdSkip")]
+    [InlineData("failed", "first:Failed", "AdStart")]
+    [InlineData("failed close past reward", "first:Failed", "AdStart")]
+    [InlineData("close failed past", "first:Failed", "AdStart")]
+    public void EachOrderOfNotificationsGivesTheCallerExactlyOneResult(string order, string result, string events)
     {
         StartWithAReadyVideo();
         ads.ShowRewardedVideo(Placement, First);
         Ad.RaiseDisplayed();
 
+        foreach (var step in order.Split(' '))
+        {
+            switch (step)
+            {
+                case "reward": Ad.RaiseRewarded(); break;
+                case "close": Ad.RaiseClosed(); break;
+                case "failed": Ad.RaiseDisplayFailed(); break;
+                case "short": host.StepSeconds(AdsEngine.RewardGraceSeconds - 0.5f); break;
+                case "past": host.StepSeconds(AdsEngine.RewardGraceSeconds + 0.1f); break;
+            }
+        }
+        host.StepSeconds(AdsEngine.RewardGraceSeconds + 1f);
+
+        Assert.Equal([result], results);
+        Assert.Equal(events.Split(' '), scope.Analytics.Names);
+        Assert.Null(ads.HandleRewardVideoResult);
+    }
+
+    [Fact]
+    public void AClosedVideoKeepsItsCallerWaitingForTheRewardEvenWhileTheGameIsPaused()
+    {
+        StartWithAReadyVideo();
+        ads.ShowRewardedVideo(Placement, First);
         Ad.RaiseClosed();
-        Ad.RaiseRewarded();
+        Time.timeScale = 0f;
+
+        host.StepSeconds(AdsEngine.RewardGraceSeconds - 0.2f);
+        Assert.Empty(results);
+        Assert.NotNull(ads.HandleRewardVideoResult);
+        host.StepSeconds(0.4f);
+        Time.timeScale = 1f;
 
         Assert.Equal(["first:Skipped"], results);
-        Assert.Equal(["AdStart", "AdSkip"], scope.Analytics.Names);
-        Assert.Null(ads.HandleRewardVideoResult);
+    }
+
+    [Fact]
+    public void ANewRequestWhileAClosedVideoWaitsForItsRewardSettlesTheOldOneFirst()
+    {
+        StartWithAReadyVideo();
+        ads.ShowRewardedVideo(Placement, First);
+        Ad.RaiseClosed();
+
+        ads.ShowRewardedVideo(Placement, Second);
+        Ad.RaiseRewarded();
+        host.StepSeconds(AdsEngine.RewardGraceSeconds + 1f);
+
+        Assert.Equal(["first:Skipped", "second:Finished"], results);
+    }
+
+    [Fact]
+    public void AHandlerThatAsksForTheNextVideoFromItsRewardHearsOnlyItsOwnResults()
+    {
+        StartWithAReadyVideo();
+        int calls = 0;
+        void Again(AdsShowResult result)
+        {
+            results.Add("again:" + result);
+            if (++calls == 1)
+                ads.ShowRewardedVideo(Placement, Again);
+        }
+        ads.ShowRewardedVideo(Placement, Again);
+        Ad.RaiseClosed();
+
+        Ad.RaiseRewarded();
+        host.StepSeconds(AdsEngine.RewardGraceSeconds + 1f);
+
+        Assert.Equal(["again:Finished"], results);
+        Assert.NotNull(ads.HandleRewardVideoResult);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Keldra.Engine.Platform;
 using Vantor.KeldraARPG1.Online;
 using Vantor.KeldraARPG1.Online.Desktop;
 
@@ -5,12 +6,20 @@ namespace KeldraSaga.Game.Tests.services;
 
 public sealed class DesktopAdsTests : IDisposable
 {
+    private readonly TestHost host = new();
     private readonly ServicesScope scope = new();
     private readonly ScriptedVideoPresenter presenter = new();
     private readonly List<string> results = [];
     private readonly AdsEngine ads = new();
 
-    public void Dispose() => scope.Dispose();
+    public void Dispose()
+    {
+        scope.Dispose();
+        host.Dispose();
+    }
+
+    // A closed video's caller waits for a reward that might still come, then hears Skipped.
+    private void PastTheRewardGrace() => host.StepSeconds(AdsEngine.RewardGraceSeconds + 0.1f);
 
     private void Start(IRewardedVideoPresenter? withPresenter)
     {
@@ -31,6 +40,7 @@ public sealed class DesktopAdsTests : IDisposable
         presenter.Playback!.Advance(watchedSeconds);
         if (closeAfter)
             presenter.Playback.Close();
+        PastTheRewardGrace();
 
         Assert.Equal([expected], results);
         Assert.Equal(expected == "Finished", scope.Analytics.Names.Contains("ad_impression"));
@@ -71,6 +81,7 @@ public sealed class DesktopAdsTests : IDisposable
         first.Advance(10f);
         Show();
         presenter.Playback!.Close();
+        PastTheRewardGrace();
 
         Assert.Equal(["Failed", "Finished", "Skipped"], results);
     }

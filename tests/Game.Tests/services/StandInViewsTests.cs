@@ -57,6 +57,7 @@ public sealed class StandInViewsTests : IDisposable
         AdsEngine.Instance.ShowRewardedVideo(KDConsts.Ads.InGameRewardVideoPlacementId, results.Add);
         EngineObject.Destroy(Find<RewardedVideoOverlay>()!.gameObject);
         host.Step();
+        host.StepSeconds(AdsEngine.RewardGraceSeconds + 0.1f);
 
         Assert.Equal([KDConsts.AdsShowResult.Skipped, KDConsts.AdsShowResult.Skipped], results);
         Assert.DoesNotContain("ad_impression", scope.Analytics.Names);

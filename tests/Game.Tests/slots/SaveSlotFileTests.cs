@@ -45,7 +45,7 @@ public sealed class SaveSlotFileTests : IDisposable
         slot.Stats!.WatchedQuestCompletedAds = 2;
         slot.Stats.AddPurchasedIap("ithrals_pack_1");
         slot.AppliedOrderIds!.Add("order-1");
-        KDContext.SaveCurrentSlot(KDConsts.SlotSaveTypes.GameCheckpoint, 0);
+        Assert.True(KDContext.SaveCurrentSlot(KDConsts.SlotSaveTypes.GameCheckpoint, 0).Wait());
         return slot;
     }
 
@@ -117,6 +117,17 @@ public sealed class SaveSlotFileTests : IDisposable
     }
 
     [Fact]
+    public void LoadingASlotInTheMiddleOfAQuestWritesNoErrorLine()
+    {
+        var written = FillEverything();
+        using var errors = new common.LogCapture();
+
+        Assert.True(KDContext.LoadSavedSlot(KDContext.Slots.GetSlotById(written.SlotId)!));
+
+        Assert.Empty(errors.Of(Keldra.Engine.Core.LogType.Error));
+    }
+
+    [Fact]
     public void ATruncatedSlotFailsToLoadAndLeavesNoSlot()
     {
         SlotScope.NewConfirmedGame();
@@ -125,7 +136,7 @@ public sealed class SaveSlotFileTests : IDisposable
         var text = File.ReadAllText(path);
         File.WriteAllText(path, text[..(text.Length / 2)]);
 
-        Assert.ThrowsAny<JsonException>(() => KDContext.LoadSavedSlot(entry));
+        Assert.False(KDContext.LoadSavedSlot(entry));
         Assert.Null(KDContext.Slot);
     }
 
@@ -136,7 +147,7 @@ public sealed class SaveSlotFileTests : IDisposable
         var entry = KDContext.Slots.GetSlotById(KDContext.Slot!.SlotId)!;
         File.Delete(scope.SlotFilePath(entry.SlotId!));
 
-        Assert.Throws<FileNotFoundException>(() => KDContext.LoadSavedSlot(entry));
+        Assert.False(KDContext.LoadSavedSlot(entry));
         Assert.Null(KDContext.Slot);
     }
 
@@ -146,7 +157,7 @@ public sealed class SaveSlotFileTests : IDisposable
         SlotScope.NewConfirmedGame();
         var slot = KDContext.Slot!;
         slot.Equipments!.RemoveAll(e => e.EquipmentCategory == KDConsts.EquipCategories.Boots);
-        KDContext.SaveCurrentSlot(KDConsts.SlotSaveTypes.GameShop, 0);
+        KDContext.SaveCurrentSlot(KDConsts.SlotSaveTypes.GameShop, 0).Wait();
 
         KDContext.LoadSavedSlot(KDContext.Slots.GetSlotById(slot.SlotId)!);
 
@@ -198,5 +209,74 @@ public sealed class SaveSlotFileTests : IDisposable
         slot.Stats.AddPurchasedIap("p1");
         Assert.Equal(2, Assert.Single(slot.Stats.PurchasedIap!).Quantity);
         Assert.Equal(2, slot.GetStatsPurchasedIAPs());
+    }
+
+    [Fact]
+    public void ACopyOfASlotUnderAnotherSlotsNameIsRefusedAndTheOriginalStaysAsItWas()
+    {
+        SlotScope.NewConfirmedGame();
+        var original = KDContext.Slot!.SlotId!;
+        var copy = Guid.NewGuid().ToString("D");
+        File.Copy(scope.SlotFilePath(original), scope.SlotFilePath(copy));
+        var before = File.ReadAllText(scope.SlotFilePath(original));
+
+        using var log = new common.LogCapture();
+        Assert.Null(Vantor.KeldraARPG1.Domain.GameSlots.Load().GetSlotById(copy));
+        Assert.False(KDContext.LoadSavedSlot(new SaveSlotInfo { SlotId = copy, FileName = "kvss_" + copy + ".kdss" }));
+
+        Assert.Null(KDContext.Slot);
+        Assert.Contains(log.Of(Keldra.Engine.Core.LogType.Error), l => l.Contains("is a copy of another slot", StringComparison.Ordinal));
+        Assert.Equal(before, File.ReadAllText(scope.SlotFilePath(original)));
+        Assert.True(KDContext.LoadSavedSlot(KDContext.Slots.GetSlotById(original)!));
+        Assert.Equal(original, KDContext.Slot!.SlotId);
+    }
+
+    [Theory]
+    [InlineData("\"sd\":\"not-a-guid\"")]
+    [InlineData("\"sd\":\"\"")]
+    [InlineData("\"sd\":\"{0}\\n\"")]
+    [InlineData("\"sd\":null")]
+    [InlineData("\"sdx\":1")]
+    public void ASlotWithADamagedIdIsRefusedAtLoadWithAClearLine(string damaged)
+    {
+        SlotScope.NewConfirmedGame();
+        var id = KDContext.Slot!.SlotId!;
+        var entry = KDContext.Slots.GetSlotById(id)!;
+        var path = scope.SlotFilePath(id);
+        File.WriteAllText(path, File.ReadAllText(path).Replace("\"sd\":\"" + id + "\"", string.Format(damaged, id)));
+
+        using var log = new common.LogCapture();
+        Assert.False(KDContext.LoadSavedSlot(entry));
+
+        Assert.Null(KDContext.Slot);
+        var line = Assert.Single(log.Of(Keldra.Engine.Core.LogType.Error));
+        Assert.StartsWith("Error loading saved game \"kvss_" + id + ".kdss\": ", line);
+        Assert.Contains("has a damaged slot id", line);
+    }
+
+    [Theory]
+    [InlineData("\"ppgfd\":{0}", "-250", "slot gold")]
+    [InlineData("\"ppffa\":{0}", "-3", "slot Ithrals")]
+    [InlineData("\"gdd\":{0}", "9", "slot difficulty")]
+    [InlineData("\"cxp\":{0}", "-10", "slot hero experience")]
+    [InlineData("\"chl\":{0}", "1000", "slot hero level")]
+    public void ASlotValueOutsideItsRangeIsBroughtBackWithALogLine(string member, string value, string what)
+    {
+        SlotScope.NewConfirmedGame();
+        var id = KDContext.Slot!.SlotId!;
+        var path = scope.SlotFilePath(id);
+        var file = JObject.Parse(File.ReadAllText(path));
+        var key = member[1..member.IndexOf('"', 1)];
+        var holder = key is "cxp" or "chl" ? (JObject)file["hs"]! : file;
+        holder[key] = JToken.Parse(value);
+        File.WriteAllText(path, file.ToString(Formatting.None));
+
+        using var log = new common.LogCapture();
+        Assert.True(KDContext.LoadSavedSlot(KDContext.Slots.GetSlotById(id)!));
+
+        var slot = KDContext.Slot!;
+        Assert.True(slot.PlayerGold >= 0 && slot.PlayerIthrals >= 0 && slot.GameDifficulty is >= 0 and <= 3);
+        Assert.True(slot.Hero!.CurrentXP >= 0 && slot.Hero.CharLevel <= 100);
+        Assert.Contains(log.Of(Keldra.Engine.Core.LogType.Log), l => l.StartsWith("Out of range on loading: " + what + " " + value + ", ", StringComparison.Ordinal));
     }
 }

@@ -13,11 +13,15 @@ public sealed class SlotIndexTests : IDisposable
 
     public void Dispose() => scope.Dispose();
 
-    private static SaveSlotInfo Entry(string name, int hour) => new()
+    // An entry named by a one-letter hexadecimal name, with a slot file of its own.
+    private SaveSlotInfo Entry(string name, int hour)
     {
-        SlotId = name, Hero = new Hero { Name = name }, FileName = "kvss_" + name + ".kdss",
-        SaveTime = new DateTime(2024, 5, 1, hour, 0, 0),
-    };
+        var id = "0000000" + name + "-0000-0000-0000-000000000000";
+        var hero = new Hero { Name = name };
+        Directory.CreateDirectory(Path.GetDirectoryName(scope.SlotFilePath(id))!);
+        File.WriteAllText(scope.SlotFilePath(id), ObjectHelper<SaveSlotStatus>.JSonSerialize(new SaveSlotStatus { SlotId = id, Hero = hero }));
+        return new SaveSlotInfo { SlotId = id, Hero = hero, FileName = "kvss_" + id + ".kdss", SaveTime = new DateTime(2024, 5, 1, hour, 0, 0) };
+    }
 
     [Fact]
     public void EntriesLoadNewestFirstAndEqualTimesKeepTheirOrder()
@@ -29,7 +33,7 @@ public sealed class SlotIndexTests : IDisposable
 
         var loaded = GameSlots.Load();
 
-        Assert.Equal(["b", "c", "d", "a"], loaded.SavedSlotsInfos.Select(e => e.SlotId));
+        Assert.Equal(["b", "c", "d", "a"], loaded.SavedSlotsInfos.Select(e => e.Hero!.Name));
     }
 
     [Fact]
@@ -69,11 +73,11 @@ public sealed class SlotIndexTests : IDisposable
         KDContext.Slots.SavedSlotsInfos.Add(entry);
 
         using var log = new LogCapture();
-        Assert.ThrowsAny<Exception>(() => KDContext.LoadSavedSlot(entry));
+        Assert.False(KDContext.LoadSavedSlot(entry));
         KDContext.DeleteGameSlot(badId);
         KDContext.CreateNewGameSlot(false);
         KDContext.Slot!.SlotId = badId;
-        Assert.False(KDContext.SaveCurrentSlot(KDConsts.SlotSaveTypes.GameShop, 0));
+        Assert.False(KDContext.SaveCurrentSlot(KDConsts.SlotSaveTypes.GameShop, 0).Wait());
 
         Assert.Equal("keep", File.ReadAllText(outside));
         Assert.Null(KDContext.Slots.GetSlotById(badId));
@@ -107,5 +111,84 @@ public sealed class SlotIndexTests : IDisposable
 
         Assert.Equal(ObjectHelper<SaveSlotStatus>.JSonSerialize(sent.Slot), ObjectHelper<SaveSlotStatus>.JSonSerialize(back.Slot!));
         Assert.Equal(42, back.TotalPlayTimeTicks);
+    }
+
+    [Fact]
+    public void AnIndexThatParsesButLacksASlotGetsItBackWithALineAndLosesEntriesWhoseFileIsGone()
+    {
+        SlotScope.NewConfirmedGame();
+        var unnamed = KDContext.Slot!.SlotId!;
+        SlotScope.NewConfirmedGame();
+        var gone = KDContext.Slot!.SlotId!;
+        SlotScope.NewConfirmedGame();
+        var kept = KDContext.Slot!.SlotId!;
+        KDContext.Slots.SavedSlotsInfos.RemoveAll(e => e.SlotId == unnamed);
+        Assert.True(KDContext.Slots.Save());
+        File.Delete(scope.SlotFilePath(gone));
+
+        using var log = new LogCapture();
+        var loaded = GameSlots.Load();
+
+        Assert.Equal(new[] { unnamed, kept }.Order(), loaded.SavedSlotsInfos.Select(e => e.SlotId).Order());
+        Assert.Contains(log.Of(LogType.Log), l => l == "Slot file \"kvss_" + unnamed + ".kdss\" was not in the slot list; added");
+        Assert.Contains(log.Of(LogType.Log), l => l == "Slot list entry \"" + gone + "\" dropped: its file is gone");
+        Assert.Equal(new[] { unnamed, kept }.Order(), GameSlots.Load().SavedSlotsInfos.Select(e => e.SlotId).Order());
+        Assert.True(KDContext.LoadSavedSlot(loaded.GetSlotById(unnamed)!));
+    }
+
+    [Fact]
+    public void AnEntryNamingAnotherSlotsFileIsDroppedAndTheFileListedUnderItsOwnId()
+    {
+        SlotScope.NewConfirmedGame();
+        var id = KDContext.Slot!.SlotId!;
+        var other = Guid.NewGuid().ToString("D");
+        var text = File.ReadAllText(scope.IndexPath).Replace("\"ssid\":\"" + id + "\"", "\"ssid\":\"" + other + "\"");
+        File.WriteAllText(scope.IndexPath, text);
+
+        var entry = Assert.Single(GameSlots.Load().SavedSlotsInfos);
+
+        Assert.Equal((id, "kvss_" + id + ".kdss"), (entry.SlotId, entry.FileName));
+    }
+
+    [Fact]
+    public void ANullInAHerosSpellListNeitherBreaksTheSlotListNorTheLoad()
+    {
+        SlotScope.NewConfirmedGame();
+        var id = KDContext.Slot!.SlotId!;
+        foreach (var path in new[] { scope.IndexPath, scope.SlotFilePath(id) })
+            File.WriteAllText(path, File.ReadAllText(path).Replace("\"spls\":[", "\"spls\":[null,"));
+
+        var loaded = GameSlots.Load();
+        var entry = Assert.Single(loaded.SavedSlotsInfos);
+        entry.Init();
+
+        Assert.DoesNotContain(null, entry.Hero!.Spells);
+        Assert.True(KDContext.LoadSavedSlot(entry));
+        Assert.DoesNotContain(null, KDContext.Hero!.Spells);
+    }
+
+    [Fact]
+    public void ASaveWhoseIndexCannotBeWrittenIsAFailureAndTheSlotIsListedAgainAfterARestart()
+    {
+        KDContext.CreateNewGameSlot(false);
+        var hero = KDContext.CreateNewHero();
+        KDContext.InitNewHeroClass(hero, true, false, false);
+        var id = KDContext.Slot!.SlotId!;
+        Directory.CreateDirectory(scope.IndexPath);
+
+        using (var log = new LogCapture())
+        {
+            KDContext.TutorialCompleted(hero, KDConsts.GameDifficulties.NORMAL);
+            Assert.False(KDContext.SaveCurrentSlot(KDConsts.SlotSaveTypes.GameShop, 0).Wait());
+            Assert.Contains(log.Of(LogType.Error), l => l.StartsWith("Error saving slots: ", StringComparison.Ordinal));
+        }
+
+        Assert.False(KDContext.RequestShowProgressSaved);
+        Assert.Null(KDContext.Slots.GetSlotById(id));
+        Assert.True(KDContext.Slot!.IsNewSlot);
+        Assert.True(File.Exists(scope.SlotFilePath(id)));
+
+        Directory.Delete(scope.IndexPath);
+        Assert.Equal(id, Assert.Single(GameSlots.Load().SavedSlotsInfos).SlotId);
     }
 }

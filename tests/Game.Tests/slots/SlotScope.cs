@@ -15,6 +15,7 @@ internal sealed class SlotScope : IDisposable
 
     public SlotScope()
     {
+        KDContext.FlushSaves();
         KDGameContext.Seed(7);
         KDContext.Settings = new GameSettings();
         KDContext.Stats = new GameStats();
@@ -26,17 +27,19 @@ internal sealed class SlotScope : IDisposable
 
     public string IndexPath => Data.PathOf("svs", "kvsfis");
 
-    /// <summary>A confirmed ranger at the start of act 1, saved once.</summary>
+    /// <summary>A confirmed ranger at the start of act 1, saved once and written.</summary>
     public static void NewConfirmedGame(int difficulty = KDConsts.GameDifficulties.NORMAL)
     {
         KDContext.CreateNewGameSlot(false);
         var hero = KDContext.CreateNewHero();
         KDContext.InitNewHeroClass(hero, false, true, false);
         KDContext.TutorialCompleted(hero, difficulty);
+        KDContext.FlushSaves();
     }
 
     public void Dispose()
     {
+        KDContext.FlushSaves();
         KDContext.Slot = null;
         KDContext.Slots = new GameSlots();
         KDContext.Settings = new GameSettings();

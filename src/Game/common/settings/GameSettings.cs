@@ -1,5 +1,6 @@
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Common.Storage;
+using Vantor.KeldraARPG1.Utilities;
 
 namespace Vantor.KeldraARPG1.Domain;
 
@@ -36,12 +37,40 @@ public class GameSettings
     /// <summary>Empty until the main menu's sequel button has been shown once, then "Y".</summary>
     public string? IsSequelButtonShown;
 
+    private static readonly string[] Languages =
+    [
+        KDConsts.GameLanguages.EN, KDConsts.GameLanguages.IT, KDConsts.GameLanguages.FR, KDConsts.GameLanguages.DE,
+        KDConsts.GameLanguages.ES, KDConsts.GameLanguages.RU, KDConsts.GameLanguages.PH, KDConsts.GameLanguages.CH,
+    ];
+
     /// <summary>
     /// The stored settings; a missing file gives the defaults, and so does an empty or unreadable one,
-    /// after one line in the error log. Members missing from the file take their type's default.
+    /// after one line in the error log. Members missing from the file take their type's default; a value
+    /// outside its range is brought back into it (<see cref="KeepInRange"/>).
     /// </summary>
-    public static GameSettings Load() =>
-        RecordFile<GameSettings>.Load(PREF_FOLDER, PREF_NAME, true, "Settings Load Error: ") ?? new GameSettings();
+    public static GameSettings Load()
+    {
+        var settings = RecordFile<GameSettings>.Load(PREF_FOLDER, PREF_NAME, true, "Settings Load Error: ") ?? new GameSettings();
+        settings.KeepInRange();
+        return settings;
+    }
+
+    /// <summary>
+    /// Quality 0 to 2 (anything else counts as high), camera distance 0 to 2 (else normal), sensitivity
+    /// -1 to 1 (clamped; not a number is 0), an answer of -1, 0 or 1 (else none yet), counters not below 0,
+    /// a language the game has (else none, so the device's is taken). Each change leaves a log line.
+    /// </summary>
+    public void KeepInRange()
+    {
+        QualityLevel = LoadedRange.OrDefault("settings QualityLevel", QualityLevel, KDConsts.QualitySettings.Low,
+            KDConsts.QualitySettings.High, KDConsts.QualitySettings.High);
+        CameraDistance = LoadedRange.OrDefault("settings CameraDistance", CameraDistance, 0, 2, 0);
+        CameraSensitivity = LoadedRange.Clamp("settings CameraSensitivity", CameraSensitivity, -1f, 1f, 0f);
+        ReviewAnswer = LoadedRange.OrDefault("settings ReviewAnswer", ReviewAnswer, -1, 1, 0);
+        ReviewRunCounter = LoadedRange.AtLeastZero("settings ReviewRunCounter", ReviewRunCounter);
+        NewVersionMessageNumber = LoadedRange.AtLeastZero("settings NewVersionMessageNumber", NewVersionMessageNumber);
+        AppLanguage = LoadedRange.OneOf("settings AppLanguage", AppLanguage, Languages, null);
+    }
 
     /// <summary>Writes the whole record; false (after a line in the error log) when the file could not be written.</summary>
     public bool Save() => RecordFile<GameSettings>.Save(this, PREF_FOLDER, PREF_NAME, "Settings Save Error: ");

@@ -22,7 +22,21 @@ public class GameStats
 
     public bool Save() => RecordFile<GameStats>.Save(this, PREF_FOLDER, PREF_NAME, "GameStats Save Error: ");
 
-    public void InitAfterLoad() => Quests ??= [];
+    /// <summary>Makes a missing list empty, drops empty entries and keeps the figures not below 0 (one log line per change).</summary>
+    public void InitAfterLoad()
+    {
+        Quests ??= [];
+        Quests.RemoveAll(q => q == null);
+        foreach (var quest in Quests)
+        {
+            string what = "statistics " + LogHelper.Quote(quest.QuestId);
+            quest.DeathsCount = LoadedRange.AtLeastZero(what + " deaths", quest.DeathsCount);
+            quest.HeroLevelStart = LoadedRange.AtLeastZero(what + " start level", quest.HeroLevelStart);
+            quest.HeroLevelEnd = LoadedRange.AtLeastZero(what + " end level", quest.HeroLevelEnd);
+            quest.HeroDpsStart = LoadedRange.AtLeastZero(what + " start damage", quest.HeroDpsStart);
+            quest.HeroHpStart = LoadedRange.AtLeastZero(what + " start health", quest.HeroHpStart);
+        }
+    }
 
     public GameStatsQuest GetOrCreateQuest(string questId)
     {
@@ -36,7 +50,7 @@ public class GameStats
         return quest;
     }
 
-    public GameStatsQuest? GetQuest(string questId) => Quests?.Find(q => q.QuestId == questId);
+    public GameStatsQuest? GetQuest(string questId) => Quests?.Find(q => q != null && q.QuestId == questId);
 
     public void StoreQuestStarted() => StoreForActiveQuest(true, (quest, play) =>
     {

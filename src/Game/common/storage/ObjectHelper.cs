@@ -36,6 +36,7 @@ public static class ObjectHelper<T>
         settings.NullValueHandling = NullValueHandling.Include;
         settings.DefaultValueHandling = DefaultValueHandling.Include;
         settings.ContractResolver = WriteResolver;
+        settings.Converters = [new StringEnumConverter(), new WholeNumberConverter(false)];
         using var reader = new JsonTextReader(new StreamReader(stream, leaveOpen: true));
         return JsonSerializer.Create(settings).Deserialize<T>(reader);
     }
@@ -77,7 +78,7 @@ public static class ObjectHelper<T>
         CheckAdditionalContent = true,
         Culture = CultureInfo.InvariantCulture,
         ContractResolver = setDefaults ? ResetDefaultsResolver : KeepDefaultsResolver,
-        Converters = { new StringEnumConverter() },
+        Converters = { new StringEnumConverter(), new WholeNumberConverter(!setDefaults) },
     };
 
     /// <summary>A public property by exact name; null for a null entity or an unknown name.</summary>

@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.RegularExpressions;
 using Keldra.Engine.Platform;
 using Vantor.KeldraARPG1.Utilities;
 
@@ -7,11 +8,16 @@ namespace Vantor.KeldraARPG1.Common.Storage;
 /// <summary>
 /// Whole-file storage under the private data folder, addressed as a folder name and a file name.
 /// Failures go to the caller. A write goes to a temporary file in the same folder that then replaces
-/// the old file, so a failed write never leaves a half-written file behind.
+/// the old file, so a failed write never leaves a half-written file behind; a write killed half-way
+/// leaves only its temporary file, which the start-up sweep removes.
 /// </summary>
-public static class StorageEngine
+public static partial class StorageEngine
 {
     private static readonly UTF8Encoding Utf8NoBom = new(false);
+
+    // "." + the file's name + "." + 32 hexadecimal digits + ".tmp": the only names this class makes besides the files themselves.
+    [GeneratedRegex("^\\..+\\.[0-9a-f]{32}\\.tmp$", RegexOptions.CultureInvariant)]
+    private static partial Regex TemporaryName();
 
     public static string BuildPath(string folderName, string? fileName)
     {
@@ -32,8 +38,18 @@ public static class StorageEngine
     public static void WriteFile(string folderName, string fileName, byte[] contents)
     {
         EnsureFolderExists(folderName);
-        var path = BuildPath(folderName, fileName);
-        var temp = Path.Combine(Path.GetDirectoryName(path)!, "." + Path.GetFileName(path) + "." + Guid.NewGuid().ToString("N") + ".tmp");
+        ReplaceFile(BuildPath(folderName, fileName), contents);
+    }
+
+    /// <summary>
+    /// Replaces the file at a path that <see cref="BuildPath"/> made, creating its folder when missing. Safe
+    /// off the main thread, for a path formed on it; the caller makes sure no two writes of one file overlap.
+    /// </summary>
+    public static void ReplaceFile(string path, byte[] contents)
+    {
+        var folder = Path.GetDirectoryName(path)!;
+        Directory.CreateDirectory(folder);
+        var temp = Path.Combine(folder, "." + Path.GetFileName(path) + "." + Guid.NewGuid().ToString("N") + ".tmp");
         try
         {
             using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
@@ -48,6 +64,42 @@ public static class StorageEngine
             TryDelete(temp);
             throw;
         }
+    }
+
+    /// <summary>
+    /// Removes the temporary files that writes killed half-way left in the folder, and nothing else; run at
+    /// start-up, before anything writes. Never fails: a file that cannot be removed is logged and left.
+    /// </summary>
+    public static int SweepTemporaryFiles(string folderName)
+    {
+        int removed = 0;
+        try
+        {
+            var folder = BuildPath(folderName, null);
+            if (!Directory.Exists(folder))
+                return 0;
+            foreach (var path in Directory.EnumerateFiles(folder))
+            {
+                var name = Path.GetFileName(path);
+                if (!TemporaryName().IsMatch(name))
+                    continue;
+                try
+                {
+                    File.Delete(path);
+                    removed++;
+                    LogHelper.LogInfo("Removed the temporary file " + LogHelper.Quote(folderName + "/" + name) + " of an interrupted write");
+                }
+                catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+                {
+                    LogHelper.LogDebugError("Could not remove the temporary file " + LogHelper.Quote(folderName + "/" + name) + ": " + ex.Message);
+                }
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            LogHelper.LogDebugError("Could not sweep the folder " + LogHelper.Quote(folderName) + ": " + ex.Message);
+        }
+        return removed;
     }
 
     public static void EnsureFolderExists(string folderName) => Directory.CreateDirectory(BuildPath(folderName, null));
@@ -80,7 +132,7 @@ public static class StorageEngine
     {
         if (string.IsNullOrEmpty(name) || name == "." || name == ".." || Path.IsPathRooted(name)
             || name.IndexOfAny(['/', '\\']) >= 0 || name.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0)
-            throw new ArgumentException("Not a plain file or folder name: \"" + name + "\"", what);
+            throw new ArgumentException("Not a plain file or folder name: " + LogHelper.Quote(name), what);
         return name;
     }
 

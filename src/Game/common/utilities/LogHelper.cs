@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using Keldra.Engine.Core;
 using EngineObject = Keldra.Engine.Core.Object;
 
@@ -30,4 +32,38 @@ public static class LogHelper
         else
             Debug.LogError("NON FATAL ERROR: " + ex);
     }
+
+    /// <summary>
+    /// A name read from a file or a service, fit for one log line: in double quotes, with quotes, backslashes,
+    /// control and format characters, line separators and unpaired surrogates escaped, so that it can neither
+    /// break the line nor pass for another line; "null" when there is none.
+    /// </summary>
+    public static string Quote(string? name)
+    {
+        if (name == null)
+            return "null";
+        var text = new StringBuilder(name.Length + 2).Append('"');
+        for (int i = 0; i < name.Length; i++)
+        {
+            char c = name[i];
+            if (c == '"' || c == '\\')
+                text.Append('\\').Append(c);
+            else if (c == '\n')
+                text.Append("\\n");
+            else if (c == '\r')
+                text.Append("\\r");
+            else if (c == '\t')
+                text.Append("\\t");
+            else if (char.IsHighSurrogate(c) && i + 1 < name.Length && char.IsLowSurrogate(name[i + 1]))
+                text.Append(c).Append(name[++i]);
+            else if (char.IsSurrogate(c) || char.IsControl(c) || IsInvisible(c))
+                text.Append("\\u").Append(((int)c).ToString("x4", CultureInfo.InvariantCulture));
+            else
+                text.Append(c);
+        }
+        return text.Append('"').ToString();
+    }
+
+    private static bool IsInvisible(char c) => CharUnicodeInfo.GetUnicodeCategory(c) is UnicodeCategory.Format
+        or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator;
 }

@@ -163,7 +163,11 @@ public partial class MainMenuScene
             return;
         try
         {
-            KDContext.LoadSavedSlot(selectedSlot);
+            if (!KDContext.LoadSavedSlot(selectedSlot))
+            {
+                ShowAlertDialog(KRes.GetString("stdErrorTitle"), KRes.GetString("stdErrorMessage"), 700, 500, false);
+                return;
+            }
             if (KDContext.Slot!.SaveType == KDConsts.SlotSaveTypes.ActCompleted || string.IsNullOrEmpty(KDContext.LocationId))
                 NavigateTo(ActSelectionScene, true);
             else

@@ -36,9 +36,7 @@ internal sealed class QuestTableBuilder
     /// <summary>The opening task "Start": no description, its dialogue opens the quest.</summary>
     public QuestTableBuilder Start(string locationId, string speakers = "")
     {
-        var task = Add("Start", locationId, speakers);
-        task.IsStartTask = true;
-        task.TaskDescription = null;
+        Add("Start", locationId, speakers).IsStartTask = true;
         return this;
     }
 
@@ -71,19 +69,26 @@ internal sealed class QuestTableBuilder
         return this;
     }
 
-    /// <summary>The last task added closes the quest by itself (collect the reward, leave the dungeon).</summary>
+    /// <summary>The last task added closes the quest by itself (collect the reward, leave the dungeon); it has no description.</summary>
     public QuestTableBuilder End()
     {
         Last.IsEndTask = true;
-        Last.TaskDescription = null;
         return this;
     }
 
-    /// <summary>Marks the last task final; every quest of the table ends with exactly one.</summary>
+    /// <summary>
+    /// Marks the last task final, and gives every task but the start and end tasks its description, the text
+    /// of the quest id, "_" and the task id; start and end tasks have none, so their texts are never asked for.
+    /// </summary>
     public void Finish()
     {
         if (quest.Tasks.Count > 0)
             Last.IsFinal = true;
+        foreach (var task in quest.Tasks)
+        {
+            if (!task.IsStartTask && !task.IsEndTask)
+                task.TaskDescription = KQuestsRes.GetString(quest.Id + "_" + task.Id.ToString(CultureInfo.InvariantCulture));
+        }
     }
 
     private QuestTaskInfo Last => quest.Tasks[^1];
@@ -91,13 +96,7 @@ internal sealed class QuestTableBuilder
     private QuestTaskInfo Add(string code, string locationId, string speakers)
     {
         int id = quest.Tasks.Count;
-        var task = new QuestTaskInfo
-        {
-            Id = id,
-            TaskCode = code,
-            TaskLocationId = locationId,
-            TaskDescription = KQuestsRes.GetString(quest.Id + "_" + id.ToString(CultureInfo.InvariantCulture)),
-        };
+        var task = new QuestTaskInfo { Id = id, TaskCode = code, TaskLocationId = locationId };
         var ids = speakers.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         for (int i = 0; i < ids.Length; i++)
         {

@@ -60,16 +60,32 @@ public class Hero : LevelCharacter
     }
 
     /// <summary>
-    /// Base attributes, sounds and the level's thresholds. A hero whose experience lies below the start of
-    /// its level (a file written when the last level wiped it) is lifted to that start.
+    /// Base attributes, sounds and the level's thresholds; the experience stays as it is. Only a hero at the
+    /// last level whose experience lies below that level's start (a file written when reaching the last
+    /// level wiped it) is lifted to that start, so that a game over cannot take experience it never had.
     /// </summary>
     public void InitStats()
     {
         if (CharLevel < 1)
             CharLevel = 1;
         HeroStatsHelper.InitHeroStats(this);
-        if (CurrentXP < StartLevelRequiredXP)
+        if (IsLastLevel && CurrentXP < StartLevelRequiredXP)
             CurrentXP = StartLevelRequiredXP;
+    }
+
+    /// <summary>After loading, besides health and mana: a level of at most the last one, experience and unspent points not below 0.</summary>
+    public override void KeepLoadedValuesInRange(string who)
+    {
+        int level = LoadedRange.Clamp(who + " level", CharLevel, 1, KDConsts.HeroParams.MaxHeroLevel);
+        if (level != CharLevel)
+        {
+            CharLevel = level;
+            InitStats();
+        }
+        CurrentXP = LoadedRange.AtLeastZero(who + " experience", CurrentXP);
+        AvailableStatsPoints = LoadedRange.AtLeastZero(who + " attribute points", AvailableStatsPoints);
+        AvailableSpellPoints = LoadedRange.AtLeastZero(who + " spell points", AvailableSpellPoints);
+        base.KeepLoadedValuesInRange(who);
     }
 
     public void SetFemale(bool isFemale)

@@ -4,6 +4,7 @@ using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Domain.Cards;
 using Vantor.KeldraARPG1.Domain.Character;
 using Vantor.KeldraARPG1.Engine;
+using Vantor.KeldraARPG1.Utilities;
 
 namespace Vantor.KeldraARPG1.Domain.Chars;
 
@@ -133,6 +134,14 @@ public abstract partial class LevelCharacter : ICardWearer, ISpellCaster
             item.Init();
         foreach (var effect in SpellEffects)
             effect.Init();
+    }
+
+    /// <summary>After loading: health, mana and the revive timer not below 0, the timer a number; one log line per change.</summary>
+    public virtual void KeepLoadedValuesInRange(string who)
+    {
+        HPCurrent = LoadedRange.AtLeastZero(who + " health", HPCurrent);
+        MPCurrent = LoadedRange.AtLeastZero(who + " mana", MPCurrent);
+        DeathTimer = LoadedRange.Clamp(who + " revive timer", DeathTimer, 0f, float.MaxValue, 0f);
     }
 
     /// <summary>Back to a fresh state: alive, full health and mana, no effects, spells off cooldown.</summary>

@@ -129,12 +129,13 @@ public static class AllyStatTable
             AttackSounds = ["NA"],
             Ranged = new(10f, "ProjectileArrowStd", "", 1.8f, 2.5f, new Vector3(0.5f, 0f, 0f)),
         },
+        // The evoked demons speak with the voices of the demons of the enemy table.
         evo_ice_demon => Levelled(6f, (10f, 150f), (2.4f, 15f), (0f, 0f), 1.68f, 0, 0, 1, [1f]) with
         {
             Block = (0f, 0f),
             Critical = (0f, 0f),
-            SfxDeathName = "TODO",
-            SfxHurtName = "TODO",
+            SfxDeathName = "demon-dead",
+            SfxHurtName = "demon-hurt",
             SfxSteps = "",
             AttackSounds = ["NA"],
         },
@@ -142,8 +143,8 @@ public static class AllyStatTable
         {
             Block = (0f, 0f),
             Critical = (0f, 0f),
-            SfxDeathName = "TODO",
-            SfxHurtName = "TODO",
+            SfxDeathName = "firedemon-dead",
+            SfxHurtName = "firedemon-hurt",
             SfxSteps = "",
             AttackSounds = ["NA"],
             BloodColor = KDConsts.BloodColors.DarkBlue,

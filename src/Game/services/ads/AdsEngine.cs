@@ -1,3 +1,5 @@
+using Keldra.Engine.Core;
+using Keldra.Engine.Platform;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Utilities;
 
@@ -5,10 +7,15 @@ namespace Vantor.KeldraARPG1.Online;
 
 /// <summary>
 /// The game's one contact with the ads service: starts it once per process, keeps a rewarded video
-/// loaded and reports each shown video's outcome to the one caller that asked for it.
+/// loaded and reports each shown video's outcome, exactly once, to the one caller that asked for it:
+/// Finished when the reward is granted, whether before or after the video closes; Skipped when the video
+/// closed and no reward followed within <see cref="RewardGraceSeconds"/>; Failed when it could not be shown.
 /// </summary>
 public sealed class AdsEngine
 {
+    /// <summary>How long after a video closed its reward may still arrive (some networks report the close first).</summary>
+    public const float RewardGraceSeconds = 2f;
+
     private static AdsEngine? _instance;
 
     private IAdsService? service;
@@ -19,6 +26,11 @@ public sealed class AdsEngine
     private bool isVideoDisplayed;
     private bool isStartReported;
     private string? shownPlacementId;
+
+    // The video closed while its caller waits: when, in unscaled time, and the frame hook that ends the wait.
+    private bool isClosed;
+    private float closedAt;
+    private Action? graceWatch;
 
     internal AdsEngine()
     {
@@ -89,6 +101,8 @@ public sealed class AdsEngine
     {
         try
         {
+            if (isClosed)
+                SkipClosedVideo();
             if (rewardedAd != null && rewardedAd.IsAdReady())
             {
                 ForgetHandler();
@@ -190,6 +204,7 @@ public sealed class AdsEngine
     private void RewardedAd_OnAdRewarded(AdInfo adInfo)
     {
         var handler = HandleRewardVideoResult;
+        EndGrace();
         try
         {
             LogHelper.LogInfo("ADS - Rewarded assigned: " + adInfo.AdUnitId);
@@ -215,17 +230,15 @@ public sealed class AdsEngine
         }
     }
 
-    // A video closed while its caller still waits was left before its end: the caller hears Skipped.
+    // The reward may still follow the close: the caller keeps waiting for it until the grace time is over.
     private void RewardedOnAdClosed(AdInfo adInfo)
     {
-        var handler = HandleRewardVideoResult;
-        var placementId = shownPlacementId;
-        ForgetHandler();
-        if (handler != null)
+        if (HandleRewardVideoResult != null && !isClosed)
         {
-            Report(handler, KDConsts.AdsShowResult.Skipped);
-            if (placementId != null)
-                AnalyticsHelper.LogVideoRewardSkipped(placementId, true);
+            isClosed = true;
+            closedAt = Time.unscaledTime;
+            graceWatch ??= WatchGrace;
+            EngineLoop.AddHook(EngineStage.BeforeFrame, 0, graceWatch);
         }
         try
         {
@@ -239,6 +252,23 @@ public sealed class AdsEngine
         }
     }
 
+    private void WatchGrace()
+    {
+        if (isClosed && Time.unscaledTime - closedAt >= RewardGraceSeconds)
+            SkipClosedVideo();
+    }
+
+    // The video was left before its end: its caller hears Skipped, once.
+    private void SkipClosedVideo()
+    {
+        var handler = HandleRewardVideoResult;
+        var placementId = shownPlacementId;
+        ForgetHandler();
+        Report(handler, KDConsts.AdsShowResult.Skipped);
+        if (handler != null && placementId != null)
+            AnalyticsHelper.LogVideoRewardSkipped(placementId, true);
+    }
+
     private void ForgetHandler()
     {
         HandleRewardVideoResult = null;
@@ -246,6 +276,15 @@ public sealed class AdsEngine
         isVideoDisplayed = false;
         isStartReported = false;
         shownPlacementId = null;
+        EndGrace();
+    }
+
+    private void EndGrace()
+    {
+        if (!isClosed)
+            return;
+        isClosed = false;
+        EngineLoop.RemoveHook(EngineStage.BeforeFrame, graceWatch!);
     }
 
     private void LoadNext()

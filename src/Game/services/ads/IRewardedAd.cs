@@ -2,7 +2,7 @@ namespace Vantor.KeldraARPG1.Online;
 
 /// <summary>
 /// One rewarded-video ad unit. Notifications arrive on the main thread; a video watched to its end
-/// raises <see cref="Rewarded"/> before <see cref="Closed"/>.
+/// raises <see cref="Rewarded"/> and <see cref="Closed"/>, in either order depending on the network.
 /// </summary>
 public interface IRewardedAd
 {

@@ -1,6 +1,11 @@
+using Vantor.KeldraARPG1.Engine;
+
 namespace Vantor.KeldraARPG1.Templates;
 
-/// <summary>Registers, once per process, the templates and sounds the scene and interface framework loads by path.</summary>
+/// <summary>
+/// Registers, once per process, the templates and sounds the scene and interface framework loads by path,
+/// and the sounds of the characters and spells, which every scene with characters loads by path.
+/// </summary>
 public static class UIFrameworkResources
 {
     private static bool registered;
@@ -13,6 +18,7 @@ public static class UIFrameworkResources
         SceneFaderTemplate.Register();
         MusicManagerTemplate.Register();
         FrameworkSounds.Register();
+        CharacterSounds.Register();
         DialogTemplates.Register();
         OverlayCanvasTemplate.Register();
     }

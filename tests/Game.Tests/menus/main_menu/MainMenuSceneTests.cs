@@ -79,6 +79,23 @@ public sealed class MainMenuSceneTests : IDisposable
     }
 
     [Fact]
+    public void ContinueOnADamagedSlotFileShowsTheErrorAlertAndStaysInTheMenuWithNoSlot()
+    {
+        TwoSlotFixture.Write();
+        var menu = bed.OpenMenu();
+        File.WriteAllText(bed.PathOf("svs", menu.selectedSlot!.FileName!), "{ \"not\": a slot");
+
+        bed.Click(menu.btnContinueAdventure!);
+        bed.Host.Step(2);
+
+        var alert = Object.FindObjectsOfType<ConfirmDialog>().Single();
+        Assert.Equal(KRes.GetString("stdErrorTitle"), alert.txtTitle!.text);
+        Assert.Null(KDContext.Slot);
+        Assert.True(menu != null && menu.isActiveAndEnabled);
+        Assert.Empty(KDContext.ScenesStack);
+    }
+
+    [Fact]
     public void DeletingTheOnlySlotLeavesAnEmptyListAndOffersANewAdventure()
     {
         TwoSlotFixture.Write();

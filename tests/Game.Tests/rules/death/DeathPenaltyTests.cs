@@ -30,7 +30,7 @@ public sealed class DeathPenaltyTests : IDisposable
         hero.HPCurrent = 1;
         long xpLost = difficulty == KDConsts.GameDifficulties.NIGHTMARE ? 10 : difficulty == KDConsts.GameDifficulties.HARDCORE ? 5 : 0;
 
-        Assert.True(KDContext.SaveGameOver());
+        Assert.True(KDContext.SaveGameOver().Wait());
 
         Assert.Equal(goldLeft, slot.PlayerGold);
         Assert.Equal(hero.StartLevelRequiredXP + 50 - xpLost, hero.CurrentXP);

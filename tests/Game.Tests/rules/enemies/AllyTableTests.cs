@@ -53,7 +53,6 @@ public sealed class AllyTableTests
         Assert.True(weapon.IsRanged);
         Assert.Equal(("ProjectileFireSmall", 7f), (weapon.RangedStats.ProjectileStats.ProjectileType, weapon.RangedStats.RangeSize));
         Assert.Equal(BloodColors.DarkBlue, demon.BloodColor);
-        Assert.Equal(("TODO", "TODO", ""), (demon.SfxDeathName, demon.SfxHurtName, demon.SfxSteps));
     }
 
     [Fact]

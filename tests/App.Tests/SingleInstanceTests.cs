@@ -1,0 +1,76 @@
+using System.Diagnostics;
+using Vantor.KeldraARPG1.Common.Storage;
+
+namespace KeldraSaga.App.Tests;
+
+/// <summary>One running game per data folder, held by a lock of the operating system.</summary>
+public sealed class SingleInstanceTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "keldra-lock-test-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(folder, true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    private AppProcess.Result RunOn(string dataFolder) => AppProcess.Run(["--headless", "--frames", "2", "--data-dir", dataFolder]);
+
+    [Fact]
+    public void ASecondGameOnTheSameDataFolderSaysSoAndExits()
+    {
+        using var running = InstanceLock.TryAcquire(folder);
+        Assert.NotNull(running);
+
+        var second = RunOn(folder);
+
+        Assert.Equal(InstanceLock.AlreadyRunningExitCode, second.ExitCode);
+        Assert.Contains("already running with the data folder " + folder, second.Error);
+        Assert.Equal(0, RunOn(folder + "-other").ExitCode);
+        Directory.Delete(folder + "-other", true);
+    }
+
+    [Fact]
+    public void TheLockFileOfAKilledGameBlocksNobody()
+    {
+        var info = AppProcess.StartInfo(["--headless", "--frames", "100000000", "--data-dir", folder]);
+        using (var killed = Process.Start(info)!)
+        {
+            var lockFile = Path.Combine(folder, InstanceLock.FileName);
+            var clock = Stopwatch.StartNew();
+            while (InstanceLock.TryAcquire(folder) is { } free)
+            {
+                free.Dispose();
+                Assert.True(clock.Elapsed < TimeSpan.FromSeconds(30), "the game never took its lock");
+                Thread.Sleep(20);
+            }
+            killed.Kill(entireProcessTree: true);
+            killed.WaitForExit();
+            Assert.True(File.Exists(lockFile));
+        }
+
+        var next = RunOn(folder);
+
+        Assert.True(next.ExitCode == 0, next.Error);
+    }
+
+    [Fact]
+    public void WithinOneProcessTheLockIsExclusiveUntilReleased()
+    {
+        using (var first = InstanceLock.TryAcquire(folder))
+        {
+            Assert.NotNull(first);
+            Assert.Null(InstanceLock.TryAcquire(folder));
+            using var elsewhere = InstanceLock.TryAcquire(folder + "-b");
+            Assert.NotNull(elsewhere);
+        }
+        using var again = InstanceLock.TryAcquire(folder);
+        Assert.NotNull(again);
+        Directory.Delete(folder + "-b", true);
+    }
+}

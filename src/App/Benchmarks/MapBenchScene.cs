@@ -67,18 +67,25 @@ public abstract class MapBenchScene : IDemoScene
         var random = new Random(19);
         var scenery = BuildScenery(random);
         var hero = BuildFigures(random);
-        Finish(scenery);
+        StaticBatchingUtility.Combine(scenery);
         if (WithMinimap)
-        {
-            var minimap = new GameObject("Minimap").AddComponent<MinimapRenderer>();
-            minimap.displayConfigs[0].focusObject = hero;
-            minimap.displayConfigs[0].viewSize = 20f;
-        }
+            BuildMinimap(camera, hero);
     }
 
-    /// <summary>Where the scenery is merged once it is built.</summary>
-    protected virtual void Finish(GameObject scenery)
+    /// <summary>The map's own flat ground on a layer the main camera leaves out, and a minimap drawing only that.</summary>
+    private static void BuildMinimap(Camera camera, GameObject hero)
     {
+        int layer = DemoLayers.Minimap();
+        camera.cullingMask &= ~(1 << layer);
+        var mapGround = PrimitiveFactory.CreatePrimitive(PrimitiveType.Plane);
+        mapGround.name = "MapGround";
+        mapGround.layer = layer;
+        mapGround.transform.localScale = new Vector3(GroundSize / 10f, 1f, GroundSize / 10f);
+        mapGround.GetComponent<MeshRenderer>()!.sharedMaterial = new Material(Shader.Find("Unlit/Color")!) { color = new Color(0.3f, 0.4f, 0.26f) };
+        var minimap = new GameObject("Minimap").AddComponent<MinimapRenderer>();
+        minimap.cullingMask = 1 << layer;
+        minimap.displayConfigs[0].focusObject = hero;
+        minimap.displayConfigs[0].viewSize = 20f;
     }
 
     private static readonly (float X, float Z, Color Tint)[] PointLights =

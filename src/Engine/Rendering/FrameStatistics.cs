@@ -10,6 +10,7 @@ public sealed class FrameStatistics
 {
     private readonly List<double> _update = new(4096);
     private readonly List<double> _draw = new(4096);
+    private long _drawCalls;
     private int _seen;
 
     public FrameStatistics(int warmUpFrames)
@@ -22,26 +23,31 @@ public sealed class FrameStatistics
     /// <summary>Frames recorded after the warm-up.</summary>
     public int count => _update.Count;
 
-    public void Record(double updateMs, double drawMs)
+    /// <summary>One frame: its update and drawing time, and how many draw calls its drawing made.</summary>
+    public void Record(double updateMs, double drawMs, int drawCalls)
     {
         if (_seen++ < warmUpFrames)
             return;
         _update.Add(updateMs);
         _draw.Add(drawMs);
+        _drawCalls += drawCalls;
     }
+
+    /// <summary>Draw calls per frame on average.</summary>
+    public double drawCalls => count == 0 ? 0 : (double)_drawCalls / count;
 
     public (double Mean, double P99, double Worst) Update => Summary(_update);
 
     public (double Mean, double P99, double Worst) Draw => Summary(_draw);
 
-    /// <summary>One line: frames, then mean, p99 and worst of update, drawing and both together.</summary>
+    /// <summary>One line: frames, then mean, p99 and worst of update, drawing and both together, then draw calls a frame.</summary>
     public override string ToString()
     {
         var both = new List<double>(_update.Count);
         for (int i = 0; i < _update.Count; i++)
             both.Add(_update[i] + _draw[i]);
         return string.Create(CultureInfo.InvariantCulture,
-            $"frames {count}  update {Format(Update)}  draw {Format(Draw)}  update+draw {Format(Summary(both))}");
+            $"frames {count}  update {Format(Update)}  draw {Format(Draw)}  update+draw {Format(Summary(both))}  draw calls {drawCalls:F0}");
     }
 
     private static string Format((double Mean, double P99, double Worst) s)

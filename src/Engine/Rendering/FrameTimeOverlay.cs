@@ -34,7 +34,7 @@ internal sealed class FrameTimeOverlay
         if (_frameStart >= 0)
         {
             _times.Record(Ms(_frameStart, _renderStart), Ms(_renderStart, _presented), Ms(_frameStart, now));
-            _statistics?.Record(Ms(_frameStart, _renderStart), Ms(_renderStart, _presented));
+            _statistics?.Record(Ms(_frameStart, _renderStart), Ms(_renderStart, _presented), WorldRenderer.lastFrameDrawCalls);
         }
         _frameStart = now;
         _renderStart = now;

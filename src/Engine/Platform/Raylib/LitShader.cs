@@ -1,51 +1,27 @@
 using System.Numerics;
 using Keldra.Engine.Core;
 using RL = Raylib_cs;
+using Rlgl = Raylib_cs.Rlgl;
 
 namespace Keldra.Engine.Rendering;
 
 /// <summary>
-/// The one shader every mesh is drawn with: diffuse light from up to <see cref="MaxLights"/> directional and point
-/// lights plus the ambient light, a soft highlight, the material's colour and texture, and distance fog.
-/// Material parameters: "_LightFactor" scales the light (1 normal, above 1 a hit flash), "_TintColor" multiplies
-/// the colour and opacity, "_DissolvePower" below 1 eats the surface away from a glowing edge (-0.1 all gone).
+/// The shader every mesh is drawn with, in four builds: light and fog worked out per pixel, or per vertex for the
+/// low quality level; and with or without dropping pixels (cut-out and dissolving materials), since a shader that
+/// may drop pixels cannot have hidden pixels thrown out before it runs. Vertices are placed by a bone matrix each (a plain mesh has one matrix for all), so a whole
+/// figure is one draw. Diffuse light from directional and point lights plus the ambient light, a soft highlight,
+/// the material's colour and texture, distance fog; material settings from <see cref="MaterialState"/>.
 /// </summary>
 internal sealed class LitShader
 {
-    public const int MaxLights = 8;
-
-    private const string VertexSource = """
+    private static readonly string Header = $"""
         #version 330
-        in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
-        in vec3 vertexNormal;
-        in vec4 vertexColor;
-        uniform mat4 mvp;
-        uniform mat4 matModel;
-        uniform mat4 matNormal;
-        out vec3 fragPosition;
-        out vec2 fragTexCoord;
-        out vec3 fragNormal;
-        out vec4 fragColor;
-        void main()
-        {
-            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            fragTexCoord = vertexTexCoord;
-            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
-            fragColor = vertexColor;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
+        #define MAX_LIGHTS {ViewSettings.MaxLights}
+        #define MAX_BONES {DrawList.MaxBones}
+
         """;
 
-    private const string FragmentSource = """
-        #version 330
-        #define MAX_LIGHTS 8
-        in vec3 fragPosition;
-        in vec2 fragTexCoord;
-        in vec3 fragNormal;
-        in vec4 fragColor;
-        uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
+    private const string Lighting = """
         uniform int lightCount;
         uniform int lightType[MAX_LIGHTS];
         uniform vec3 lightPosition[MAX_LIGHTS];
@@ -55,11 +31,107 @@ internal sealed class LitShader
         uniform vec3 ambientColor;
         uniform vec3 viewPosition;
         uniform int fogMode;
-        uniform vec3 fogColor;
         uniform vec3 fogParams;
+        vec3 lighting(vec3 position, vec3 normal, out vec3 highlight)
+        {
+            vec3 toView = normalize(viewPosition - position);
+            vec3 light = ambientColor;
+            highlight = vec3(0.0);
+            for (int i = 0; i < lightCount; i++)
+            {
+                vec3 toLight;
+                float strength = 1.0;
+                if (lightType[i] == 0)
+                {
+                    toLight = -lightDirection[i];
+                }
+                else
+                {
+                    vec3 offset = lightPosition[i] - position;
+                    float d = length(offset);
+                    toLight = offset / max(d, 0.0001);
+                    float x = clamp(d / max(lightRange[i], 0.0001), 0.0, 1.0);
+                    strength = (1.0 - x * x) * (1.0 - x * x);
+                }
+                float diffuse = max(dot(normal, toLight), 0.0);
+                light += lightColor[i] * diffuse * strength;
+                if (diffuse > 0.0)
+                    highlight += lightColor[i] * strength * 0.15 * pow(max(dot(normal, normalize(toLight + toView)), 0.0), 24.0);
+            }
+            return light;
+        }
+        float fogClear(vec3 position)
+        {
+            if (fogMode == 0)
+                return 1.0;
+            float distance = length(viewPosition - position);
+            float clear;
+            if (fogMode == 1)
+                clear = (fogParams.z - distance) / max(fogParams.z - fogParams.y, 0.0001);
+            else if (fogMode == 2)
+                clear = exp(-fogParams.x * distance);
+            else
+                clear = exp(-(fogParams.x * distance) * (fogParams.x * distance));
+            return clamp(clear, 0.0, 1.0);
+        }
+
+        """;
+
+    private const string Vertex = """
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        in vec2 vertexTexCoord2;
+        uniform mat4 viewProjection;
+        uniform mat4 bones[MAX_BONES];
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        #ifdef PER_VERTEX
+        out vec3 vertexLight;
+        out vec3 vertexHighlight;
+        out float vertexClear;
+        #endif
+        void main()
+        {
+            mat4 m = bones[int(vertexTexCoord2.x + 0.5)];
+            vec4 world = vec4(vertexPosition, 1.0) * m;
+            mat3 rows = transpose(mat3(m));
+            vec3 n = vertexNormal.x * cross(rows[1], rows[2]) + vertexNormal.y * cross(rows[2], rows[0]) + vertexNormal.z * cross(rows[0], rows[1]);
+            if (dot(rows[0], cross(rows[1], rows[2])) < 0.0)
+                n = -n;
+            fragPosition = world.xyz;
+            fragTexCoord = vertexTexCoord;
+            fragNormal = normalize(n);
+            fragColor = vertexColor;
+        #ifdef PER_VERTEX
+            vertexLight = lighting(world.xyz, fragNormal, vertexHighlight);
+            vertexClear = fogClear(world.xyz);
+        #endif
+            gl_Position = world * viewProjection;
+        }
+        """;
+
+    private const string Fragment = """
+        in vec3 fragPosition;
+        in vec2 fragTexCoord;
+        in vec3 fragNormal;
+        in vec4 fragColor;
+        #ifdef PER_VERTEX
+        in vec3 vertexLight;
+        in vec3 vertexHighlight;
+        in float vertexClear;
+        #endif
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec4 tintColor;
         uniform float lightFactor;
         uniform float dissolvePower;
-        uniform vec4 tintColor;
+        uniform float cutoff;
+        uniform int unlit;
+        uniform vec3 fogColor;
         out vec4 finalColor;
         float hash(vec3 p)
         {
@@ -79,6 +151,9 @@ internal sealed class LitShader
         {
             vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse * fragColor * tintColor;
             float edge = 0.0;
+        #ifdef DISCARDS
+            if (albedo.a < cutoff)
+                discard;
             if (dissolvePower < 1.0)
             {
                 float n = noise(fragPosition * 3.0) * 0.7 + noise(fragPosition * 11.0) * 0.3;
@@ -86,83 +161,76 @@ internal sealed class LitShader
                     discard;
                 edge = 1.0 - smoothstep(0.0, 0.06, dissolvePower - n);
             }
-            vec3 normal = normalize(fragNormal);
-            vec3 toView = normalize(viewPosition - fragPosition);
-            vec3 light = ambientColor;
-            vec3 highlight = vec3(0.0);
-            for (int i = 0; i < lightCount; i++)
-            {
-                vec3 toLight;
-                float strength = 1.0;
-                if (lightType[i] == 0)
-                {
-                    toLight = -lightDirection[i];
-                }
-                else
-                {
-                    vec3 offset = lightPosition[i] - fragPosition;
-                    float d = length(offset);
-                    toLight = offset / max(d, 0.0001);
-                    float x = clamp(d / max(lightRange[i], 0.0001), 0.0, 1.0);
-                    strength = (1.0 - x * x) * (1.0 - x * x);
-                }
-                float diffuse = max(dot(normal, toLight), 0.0);
-                light += lightColor[i] * diffuse * strength;
-                if (diffuse > 0.0)
-                    highlight += lightColor[i] * strength * 0.15 * pow(max(dot(normal, normalize(toLight + toView)), 0.0), 24.0);
-            }
-            vec3 color = albedo.rgb * light * lightFactor + highlight;
+        #endif
+            vec3 light;
+            vec3 highlight;
+            float clear;
+        #ifdef PER_VERTEX
+            light = vertexLight;
+            highlight = vertexHighlight;
+            clear = vertexClear;
+        #else
+            light = lighting(fragPosition, normalize(fragNormal), highlight);
+            clear = fogClear(fragPosition);
+        #endif
+            vec3 color = unlit != 0 ? albedo.rgb * lightFactor : albedo.rgb * light * lightFactor + highlight;
             color = mix(color, vec3(1.0, 0.5, 0.15), edge);
-            if (fogMode != 0)
-            {
-                float distance = length(viewPosition - fragPosition);
-                float clear;
-                if (fogMode == 1)
-                    clear = (fogParams.z - distance) / max(fogParams.z - fogParams.y, 0.0001);
-                else if (fogMode == 2)
-                    clear = exp(-fogParams.x * distance);
-                else
-                    clear = exp(-(fogParams.x * distance) * (fogParams.x * distance));
-                color = mix(fogColor, color, clamp(clear, 0.0, 1.0));
-            }
-            finalColor = vec4(color, albedo.a);
+            finalColor = vec4(mix(fogColor, color, clear), albedo.a);
         }
         """;
 
-    private readonly int[] _types = new int[MaxLights];
-    private readonly Vector3[] _positions = new Vector3[MaxLights];
-    private readonly Vector3[] _directions = new Vector3[MaxLights];
-    private readonly Vector3[] _colors = new Vector3[MaxLights];
-    private readonly float[] _ranges = new float[MaxLights];
-    private readonly int _lightCount, _lightType, _lightPosition, _lightDirection, _lightColor, _lightRange;
-    private readonly int _ambient, _viewPosition, _fogMode, _fogColor, _fogParams;
-    private readonly int _lightFactor, _dissolvePower, _tintColor;
+    private readonly LitProgram[] _programs;
+    private readonly int[] _types = new int[ViewSettings.MaxLights];
+    private readonly Vector3[] _positions = new Vector3[ViewSettings.MaxLights];
+    private readonly Vector3[] _directions = new Vector3[ViewSettings.MaxLights];
+    private readonly Vector3[] _colors = new Vector3[ViewSettings.MaxLights];
+    private readonly float[] _ranges = new float[ViewSettings.MaxLights];
+    private LitProgram _active;
+    private bool _perPixel;
 
     public LitShader()
     {
-        shader = RL.Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
-        _lightCount = Location("lightCount");
-        _lightType = Location("lightType");
-        _lightPosition = Location("lightPosition");
-        _lightDirection = Location("lightDirection");
-        _lightColor = Location("lightColor");
-        _lightRange = Location("lightRange");
-        _ambient = Location("ambientColor");
-        _viewPosition = Location("viewPosition");
-        _fogMode = Location("fogMode");
-        _fogColor = Location("fogColor");
-        _fogParams = Location("fogParams");
-        _lightFactor = Location("lightFactor");
-        _dissolvePower = Location("dissolvePower");
-        _tintColor = Location("tintColor");
+        _programs = new LitProgram[4];
+        for (int i = 0; i < 4; i++)
+        {
+            bool perVertex = (i & 1) != 0, discards = (i & 2) != 0;
+            string defines = (perVertex ? "#define PER_VERTEX\n" : "") + (discards ? "#define DISCARDS\n" : "");
+            var shader = RL.Raylib.LoadShaderFromMemory(Header + defines + Lighting + Vertex, Header + defines + (perVertex ? "" : Lighting) + Fragment);
+            _programs[i] = new LitProgram(shader);
+        }
+        _active = _programs[0];
     }
 
-    public RL.Shader shader { get; }
-
-    /// <summary>Lights, ambient light and fog for one camera's view.</summary>
-    public void SetScene(IReadOnlyList<Light> lights, Vector3 viewPosition)
+    /// <summary>
+    /// Sets up both builds for the view (per pixel or per vertex) with its lights, ambient light, fog and camera, and
+    /// takes the one that drops no pixels; the drawing uses them until <see cref="End"/>.
+    /// </summary>
+    public void Begin(in ViewSettings view, IReadOnlyList<Light> lights, Vector3 viewPosition, in Matrix4x4 viewProjection)
     {
-        int count = Math.Min(lights.Count, MaxLights);
+        _perPixel = view.PerPixel;
+        SetScene(Program(true), view, lights, viewPosition, viewProjection);
+        _active = Program(false);
+        SetScene(_active, view, lights, viewPosition, viewProjection);
+    }
+
+    /// <summary>Switches to the build that drops pixels or the one that does not; true when it changed (material settings must be set again).</summary>
+    public bool Use(bool discards)
+    {
+        var wanted = Program(discards);
+        if (ReferenceEquals(wanted, _active))
+            return false;
+        _active = wanted;
+        Rlgl.EnableShader(wanted.shader.Id);
+        return true;
+    }
+
+    private LitProgram Program(bool discards) => _programs[(_perPixel ? 0 : 1) | (discards ? 2 : 0)];
+
+    /// <summary>The scene settings of one build.</summary>
+    private unsafe void SetScene(LitProgram p, in ViewSettings view, IReadOnlyList<Light> lights, Vector3 viewPosition, in Matrix4x4 viewProjection)
+    {
+        Rlgl.EnableShader(p.shader.Id);
+        int count = Math.Min(lights.Count, view.LightCount);
         for (int i = 0; i < count; i++)
         {
             var light = lights[i];
@@ -172,43 +240,66 @@ internal sealed class LitShader
             _colors[i] = new Vector3(light.color.r, light.color.g, light.color.b) * light.intensity;
             _ranges[i] = light.range;
         }
-        RL.Raylib.SetShaderValue(shader, _lightCount, count, RL.ShaderUniformDataType.Int);
+        Int(p.lightCount, count);
         if (count > 0)
         {
-            RL.Raylib.SetShaderValueV(shader, _lightType, _types, RL.ShaderUniformDataType.Int, count);
-            RL.Raylib.SetShaderValueV(shader, _lightPosition, _positions, RL.ShaderUniformDataType.Vec3, count);
-            RL.Raylib.SetShaderValueV(shader, _lightDirection, _directions, RL.ShaderUniformDataType.Vec3, count);
-            RL.Raylib.SetShaderValueV(shader, _lightColor, _colors, RL.ShaderUniformDataType.Vec3, count);
-            RL.Raylib.SetShaderValueV(shader, _lightRange, _ranges, RL.ShaderUniformDataType.Float, count);
+            fixed (int* types = _types)
+                Rlgl.SetUniform(p.lightType, types, (int)RL.ShaderUniformDataType.Int, count);
+            fixed (Vector3* positions = _positions)
+                Rlgl.SetUniform(p.lightPosition, positions, (int)RL.ShaderUniformDataType.Vec3, count);
+            fixed (Vector3* directions = _directions)
+                Rlgl.SetUniform(p.lightDirection, directions, (int)RL.ShaderUniformDataType.Vec3, count);
+            fixed (Vector3* colors = _colors)
+                Rlgl.SetUniform(p.lightColor, colors, (int)RL.ShaderUniformDataType.Vec3, count);
+            fixed (float* ranges = _ranges)
+                Rlgl.SetUniform(p.lightRange, ranges, (int)RL.ShaderUniformDataType.Float, count);
         }
         var ambient = RenderSettings.ambientLight;
-        RL.Raylib.SetShaderValue(shader, _ambient, new Vector3(ambient.r, ambient.g, ambient.b), RL.ShaderUniformDataType.Vec3);
-        RL.Raylib.SetShaderValue(shader, _viewPosition, viewPosition, RL.ShaderUniformDataType.Vec3);
-        RL.Raylib.SetShaderValue(shader, _fogMode, RenderSettings.fog ? (int)RenderSettings.fogMode : 0, RL.ShaderUniformDataType.Int);
+        Vec3(p.ambient, new Vector3(ambient.r, ambient.g, ambient.b));
+        Vec3(p.viewPosition, viewPosition);
+        Int(p.fogMode, view.Fog ? (int)view.FogMode : 0);
         var fog = RenderSettings.fogColor;
-        RL.Raylib.SetShaderValue(shader, _fogColor, new Vector3(fog.r, fog.g, fog.b), RL.ShaderUniformDataType.Vec3);
-        RL.Raylib.SetShaderValue(shader, _fogParams,
-            new Vector3(RenderSettings.fogDensity, RenderSettings.fogStartDistance, RenderSettings.fogEndDistance), RL.ShaderUniformDataType.Vec3);
+        Vec3(p.fogColor, new Vector3(fog.r, fog.g, fog.b));
+        Vec3(p.fogParams, new Vector3(view.FogDensity, view.FogStart, view.FogEnd));
+        Int(p.texture, 0);
+        var vp = viewProjection;
+        Rlgl.SetUniformMatrices(p.viewProjection, &vp, 1);
     }
 
-    /// <summary>The effect parameters of the material about to be drawn; a parameter it never had leaves the look plain.</summary>
-    public void SetMaterial(Material? material)
+    /// <summary>The settings of the material state about to be drawn.</summary>
+    public void SetMaterial(in MaterialState state)
     {
-        float lightFactor = 1f, dissolve = 1f;
-        var tint = Color.white;
-        if (material is not null)
-        {
-            if (material.TryGetFloat("_LightFactor", out float f))
-                lightFactor = f;
-            if (material.TryGetFloat("_DissolvePower", out float d))
-                dissolve = d;
-            if (material.TryGetColor("_TintColor", out var c))
-                tint = c;
-        }
-        RL.Raylib.SetShaderValue(shader, _lightFactor, lightFactor, RL.ShaderUniformDataType.Float);
-        RL.Raylib.SetShaderValue(shader, _dissolvePower, dissolve, RL.ShaderUniformDataType.Float);
-        RL.Raylib.SetShaderValue(shader, _tintColor, new Vector4(tint.r, tint.g, tint.b, tint.a), RL.ShaderUniformDataType.Vec4);
+        var p = _active;
+        var c = state.Color;
+        Vec4(p.colDiffuse, new Vector4(c.r, c.g, c.b, c.a));
+        var t = state.Tint;
+        Vec4(p.tintColor, new Vector4(t.r, t.g, t.b, t.a));
+        Float(p.lightFactor, state.LightFactor);
+        Float(p.dissolvePower, state.DissolvePower);
+        Float(p.cutoff, state.Shader.cutout ? state.Cutoff : -1f);
+        Int(p.unlit, state.Shader.lit ? 0 : 1);
     }
 
-    private int Location(string uniform) => RL.Raylib.GetShaderLocation(shader, uniform);
+    /// <summary>The matrices that place the next draw's vertices (row-vector convention, as the engine keeps them).</summary>
+    public unsafe void SetBones(ReadOnlySpan<Matrix4x4> bones)
+    {
+        fixed (Matrix4x4* m = bones)
+            Rlgl.SetUniformMatrices(_active.bones, m, bones.Length);
+    }
+
+    public static void End() => Rlgl.DisableShader();
+
+    public void Unload()
+    {
+        foreach (var program in _programs)
+            RL.Raylib.UnloadShader(program.shader);
+    }
+
+    private static unsafe void Int(int location, int value) => Rlgl.SetUniform(location, &value, (int)RL.ShaderUniformDataType.Int, 1);
+
+    private static unsafe void Float(int location, float value) => Rlgl.SetUniform(location, &value, (int)RL.ShaderUniformDataType.Float, 1);
+
+    private static unsafe void Vec3(int location, Vector3 value) => Rlgl.SetUniform(location, &value, (int)RL.ShaderUniformDataType.Vec3, 1);
+
+    private static unsafe void Vec4(int location, Vector4 value) => Rlgl.SetUniform(location, &value, (int)RL.ShaderUniformDataType.Vec4, 1);
 }

@@ -4,7 +4,7 @@ namespace Keldra.Engine.Rendering;
 
 /// <summary>
 /// What a screen camera's finished picture goes through, from its bloom effect, its post-processing effect and the
-/// quality level: the glow (at a half or a quarter of the screen's size), colour grading, vignette and edge
+/// quality level: the glow (at a quarter or an eighth of the screen's size), colour grading, vignette and edge
 /// smoothing. At the low quality level only the edge smoothing can remain (and it is off there by default).
 /// </summary>
 internal readonly record struct PostProcessLook(
@@ -54,7 +54,7 @@ internal readonly record struct PostProcessLook(
             intensity,
             blurSize,
             Math.Max(iterations, 1),
-            glow == GlowQuality.Full ? 2 : 4,
+            glow == GlowQuality.Full ? 4 : 8,
             grading is { enabled: true },
             grading?.postExposure ?? 0f,
             grading?.saturation ?? 1f,

@@ -3,13 +3,13 @@ using Keldra.Engine.Core;
 namespace Keldra.Engine.Rendering;
 
 /// <summary>
-/// How one camera's picture is drawn under the current quality settings: lights per surface and whether light and
-/// fog are worked out per pixel, the glow, edge smoothing, how far things are drawn, whether ground shadows show,
+/// How one camera's picture is drawn under the current quality settings: lights per surface and whether they
+/// leave soft highlights, the glow, edge smoothing, how far things are drawn, whether ground shadows show,
 /// and the fog: linear fog ends no farther than the drawing distance, so it hides where drawing stops.
 /// </summary>
 internal readonly record struct ViewSettings(
     int LightCount,
-    bool PerPixel,
+    bool Highlights,
     GlowQuality Glow,
     int AntiAliasing,
     float DrawDistance,
@@ -28,7 +28,7 @@ internal readonly record struct ViewSettings(
         float start = MathF.Min(RenderSettings.fogStartDistance, end);
         return new ViewSettings(
             Math.Clamp(QualitySettings.pixelLightCount, 0, MaxLights),
-            level.PerPixelLighting,
+            level.Highlights,
             level.Glow,
             QualitySettings.antiAliasing,
             distance,

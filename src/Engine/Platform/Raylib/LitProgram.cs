@@ -22,6 +22,7 @@ internal sealed class LitProgram
         fogColor = Location("fogColor");
         fogParams = Location("fogParams");
         texture = Location("texture0");
+        textured = Location("textured");
         colDiffuse = Location("colDiffuse");
         tintColor = Location("tintColor");
         lightFactor = Location("lightFactor");
@@ -45,6 +46,7 @@ internal sealed class LitProgram
     public int fogColor { get; }
     public int fogParams { get; }
     public int texture { get; }
+    public int textured { get; }
     public int colDiffuse { get; }
     public int tintColor { get; }
     public int lightFactor { get; }

@@ -6,9 +6,9 @@ using Rlgl = Raylib_cs.Rlgl;
 namespace Keldra.Engine.Rendering;
 
 /// <summary>
-/// The shader every mesh is drawn with, in four builds: light and fog worked out per pixel, or per vertex for the
-/// low quality level; and with or without dropping pixels (cut-out and dissolving materials), since a shader that
-/// may drop pixels cannot have hidden pixels thrown out before it runs. Vertices are placed by a bone matrix each (a plain mesh has one matrix for all), so a whole
+/// The shader every mesh is drawn with, in four builds: with the soft highlights or without (the low quality
+/// level); and with or without dropping pixels (cut-out and dissolving materials), since a shader that may drop
+/// pixels cannot have hidden pixels thrown out before it runs. Vertices are placed by a bone matrix each (a plain mesh has one matrix for all), so a whole
 /// figure is one draw. Diffuse light from directional and point lights plus the ambient light, a soft highlight,
 /// the material's colour and texture, distance fog; material settings from <see cref="MaterialState"/>.
 /// </summary>
@@ -34,7 +34,9 @@ internal sealed class LitShader
         uniform vec3 fogParams;
         vec3 lighting(vec3 position, vec3 normal, out vec3 highlight)
         {
+        #ifdef HIGHLIGHTS
             vec3 toView = normalize(viewPosition - position);
+        #endif
             vec3 light = ambientColor;
             highlight = vec3(0.0);
             for (int i = 0; i < lightCount; i++)
@@ -55,8 +57,15 @@ internal sealed class LitShader
                 }
                 float diffuse = max(dot(normal, toLight), 0.0);
                 light += lightColor[i] * diffuse * strength;
+        #ifdef HIGHLIGHTS
                 if (diffuse > 0.0)
-                    highlight += lightColor[i] * strength * 0.15 * pow(max(dot(normal, normalize(toLight + toView)), 0.0), 24.0);
+                {
+                    // The 24th power, by squaring.
+                    float h = max(dot(normal, normalize(toLight + toView)), 0.0);
+                    float h2 = h * h, h4 = h2 * h2, h8 = h4 * h4;
+                    highlight += lightColor[i] * strength * 0.15 * (h8 * h8 * h8);
+                }
+        #endif
             }
             return light;
         }
@@ -89,11 +98,6 @@ internal sealed class LitShader
         out vec2 fragTexCoord;
         out vec3 fragNormal;
         out vec4 fragColor;
-        #ifdef PER_VERTEX
-        out vec3 vertexLight;
-        out vec3 vertexHighlight;
-        out float vertexClear;
-        #endif
         void main()
         {
             mat4 m = bones[int(vertexTexCoord2.x + 0.5)];
@@ -106,10 +110,6 @@ internal sealed class LitShader
             fragTexCoord = vertexTexCoord;
             fragNormal = normalize(n);
             fragColor = vertexColor;
-        #ifdef PER_VERTEX
-            vertexLight = lighting(world.xyz, fragNormal, vertexHighlight);
-            vertexClear = fogClear(world.xyz);
-        #endif
             gl_Position = world * viewProjection;
         }
         """;
@@ -119,12 +119,8 @@ internal sealed class LitShader
         in vec2 fragTexCoord;
         in vec3 fragNormal;
         in vec4 fragColor;
-        #ifdef PER_VERTEX
-        in vec3 vertexLight;
-        in vec3 vertexHighlight;
-        in float vertexClear;
-        #endif
         uniform sampler2D texture0;
+        uniform int textured;
         uniform vec4 colDiffuse;
         uniform vec4 tintColor;
         uniform float lightFactor;
@@ -149,7 +145,9 @@ internal sealed class LitShader
         }
         void main()
         {
-            vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse * fragColor * tintColor;
+            vec4 albedo = colDiffuse * fragColor * tintColor;
+            if (textured != 0)
+                albedo *= texture(texture0, fragTexCoord);
             float edge = 0.0;
         #ifdef DISCARDS
             if (albedo.a < cutoff)
@@ -162,17 +160,9 @@ internal sealed class LitShader
                 edge = 1.0 - smoothstep(0.0, 0.06, dissolvePower - n);
             }
         #endif
-            vec3 light;
             vec3 highlight;
-            float clear;
-        #ifdef PER_VERTEX
-            light = vertexLight;
-            highlight = vertexHighlight;
-            clear = vertexClear;
-        #else
-            light = lighting(fragPosition, normalize(fragNormal), highlight);
-            clear = fogClear(fragPosition);
-        #endif
+            vec3 light = lighting(fragPosition, normalize(fragNormal), highlight);
+            float clear = fogClear(fragPosition);
             vec3 color = unlit != 0 ? albedo.rgb * lightFactor : albedo.rgb * light * lightFactor + highlight;
             color = mix(color, vec3(1.0, 0.5, 0.15), edge);
             finalColor = vec4(mix(fogColor, color, clear), albedo.a);
@@ -186,28 +176,28 @@ internal sealed class LitShader
     private readonly Vector3[] _colors = new Vector3[ViewSettings.MaxLights];
     private readonly float[] _ranges = new float[ViewSettings.MaxLights];
     private LitProgram _active;
-    private bool _perPixel;
+    private bool _highlights;
 
     public LitShader()
     {
         _programs = new LitProgram[4];
         for (int i = 0; i < 4; i++)
         {
-            bool perVertex = (i & 1) != 0, discards = (i & 2) != 0;
-            string defines = (perVertex ? "#define PER_VERTEX\n" : "") + (discards ? "#define DISCARDS\n" : "");
-            var shader = RL.Raylib.LoadShaderFromMemory(Header + defines + Lighting + Vertex, Header + defines + (perVertex ? "" : Lighting) + Fragment);
+            bool highlights = (i & 1) == 0, discards = (i & 2) != 0;
+            string defines = (highlights ? "#define HIGHLIGHTS\n" : "") + (discards ? "#define DISCARDS\n" : "");
+            var shader = RL.Raylib.LoadShaderFromMemory(Header + Vertex, Header + defines + Lighting + Fragment);
             _programs[i] = new LitProgram(shader);
         }
         _active = _programs[0];
     }
 
     /// <summary>
-    /// Sets up both builds for the view (per pixel or per vertex) with its lights, ambient light, fog and camera, and
+    /// Sets up both builds for the view (with highlights or without) with its lights, ambient light, fog and camera, and
     /// takes the one that drops no pixels; the drawing uses them until <see cref="End"/>.
     /// </summary>
     public void Begin(in ViewSettings view, IReadOnlyList<Light> lights, Vector3 viewPosition, in Matrix4x4 viewProjection)
     {
-        _perPixel = view.PerPixel;
+        _highlights = view.Highlights;
         SetScene(Program(true), view, lights, viewPosition, viewProjection);
         _active = Program(false);
         SetScene(_active, view, lights, viewPosition, viewProjection);
@@ -224,7 +214,7 @@ internal sealed class LitShader
         return true;
     }
 
-    private LitProgram Program(bool discards) => _programs[(_perPixel ? 0 : 1) | (discards ? 2 : 0)];
+    private LitProgram Program(bool discards) => _programs[(_highlights ? 0 : 1) | (discards ? 2 : 0)];
 
     /// <summary>The scene settings of one build.</summary>
     private unsafe void SetScene(LitProgram p, in ViewSettings view, IReadOnlyList<Light> lights, Vector3 viewPosition, in Matrix4x4 viewProjection)
@@ -278,6 +268,7 @@ internal sealed class LitShader
         Float(p.dissolvePower, state.DissolvePower);
         Float(p.cutoff, state.Shader.cutout ? state.Cutoff : -1f);
         Int(p.unlit, state.Shader.lit ? 0 : 1);
+        Int(p.textured, state.Texture is null ? 0 : 1);
     }
 
     /// <summary>The matrices that place the next draw's vertices (row-vector convention, as the engine keeps them).</summary>

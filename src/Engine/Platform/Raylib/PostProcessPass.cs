@@ -6,7 +6,7 @@ namespace Keldra.Engine.Rendering;
 
 /// <summary>
 /// The finished picture of a screen camera, worked on before it reaches the screen: the camera draws into a
-/// screen-sized image; for the glow its bright parts are kept in a smaller image (a half or a quarter of the size)
+/// screen-sized image; for the glow its bright parts are kept in a smaller image (a quarter or an eighth of the size)
 /// and blurred back and forth; then one pass lays the picture on the screen with its edges smoothed, the glow
 /// added, the colours graded and the corners darkened, as the look asks.
 /// </summary>

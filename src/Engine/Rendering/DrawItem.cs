@@ -16,4 +16,7 @@ internal struct DrawItem
     public float Distance;
 
     public int SortKey;
+
+    /// <summary>Placed by a mirroring matrix: its triangles show their backs, so the window culls the other side.</summary>
+    public bool Mirrored;
 }

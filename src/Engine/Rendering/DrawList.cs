@@ -44,10 +44,10 @@ internal sealed class DrawList
     public List<Renderer> transparent { get; } = [];
 
     /// <summary>Opaque draws, equal materials together.</summary>
-    public IReadOnlyList<DrawItem> opaqueItems => _opaqueItems;
+    public List<DrawItem> opaqueItems => _opaqueItems;
 
     /// <summary>See-through draws, farthest first.</summary>
-    public IReadOnlyList<DrawItem> transparentItems => _transparentItems;
+    public List<DrawItem> transparentItems => _transparentItems;
 
     public ReadOnlySpan<Matrix4x4> matrices => _matrices.AsSpan(0, _matrixCount);
 
@@ -312,6 +312,7 @@ internal sealed class DrawList
             MatrixCount = matrixCount,
             Distance = Vector3.DistanceSquared(_eye, box.center),
             SortKey = state.sortKey,
+            Mirrored = _matrices[firstMatrix].GetDeterminant() < 0f,
         };
         if (state.transparent)
             _transparentItems.Add(item);

@@ -30,7 +30,7 @@ internal sealed class StaticBatch
 
     private bool hasRoot { get; }
 
-    public IReadOnlyList<StaticBatchChunk> chunks => _chunks;
+    public List<StaticBatchChunk> chunks => _chunks;
 
     /// <summary>From the root's space to the world; false once the root is gone.</summary>
     public bool TryGetToWorld(out Matrix4x4 toWorld)

@@ -29,6 +29,7 @@ internal sealed class WorldRenderer
     private uint _texture;
     private MaterialState _material;
     private bool _hasMaterial;
+    private bool _mirrored;
 
     public WorldRenderer()
     {
@@ -100,6 +101,7 @@ internal sealed class WorldRenderer
         // Our triangles wind clockwise seen from the front, the opposite of the drawing layer's default.
         Rlgl.SetCullFace(CullFront);
         _shader.Begin(view, _lights, eye, worldToCamera * projection);
+        _mirrored = false;
         _hasMaterial = false;
         _texture = uint.MaxValue;
         Rlgl.DisableColorBlend();
@@ -174,6 +176,11 @@ internal sealed class WorldRenderer
         if (switched || !_hasMaterial || !_material.Equals(item.State))
             UseMaterial(item.State);
         _shader.SetBones(_drawList.matrices.Slice(item.FirstMatrix, item.MatrixCount));
+        if (item.Mirrored != _mirrored)
+        {
+            _mirrored = item.Mirrored;
+            Rlgl.SetCullFace(_mirrored ? CullBack : CullFront);
+        }
         Rlgl.EnableVertexArray(gpu.vertexArray);
         int start = 0, count = gpu.indexCount;
         if (item.SubMesh >= 0 && item.SubMesh < gpu.subMeshStarts.Length)

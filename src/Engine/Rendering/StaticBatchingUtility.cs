@@ -26,7 +26,7 @@ public static class StaticBatchingUtility
         var renderers = new List<MeshRenderer>();
         foreach (var go in gos ?? [])
         {
-            if (go != null && go.activeInHierarchy && go.GetComponent<MeshRenderer>() is { } renderer)
+            if (go != null && go.GetComponent<MeshRenderer>() is { } renderer)
                 renderers.Add(renderer);
         }
         Combine(renderers, staticBatchRoot ? staticBatchRoot!.transform : null);
@@ -50,9 +50,20 @@ public static class StaticBatchingUtility
         StaticBatch.All.Add(batch);
     }
 
+    /// <summary>The object and all above it switched on (also while a scene is still being built).</summary>
+    private static bool SwitchedOn(Transform? t)
+    {
+        for (; t is not null; t = t.parent)
+        {
+            if (!t.gameObject.activeSelf)
+                return false;
+        }
+        return true;
+    }
+
     private static bool Batchable(MeshRenderer renderer)
     {
-        if (!renderer.isActiveAndEnabled || renderer.isPartOfStaticBatch || renderer.mesh is not { vertexCount: > 0 } mesh || mesh.Problem() is not null)
+        if (!renderer.enabled || !SwitchedOn(renderer.transform) || renderer.isPartOfStaticBatch || renderer.mesh is not { vertexCount: > 0 } mesh || mesh.Problem() is not null)
             return false;
         var materials = renderer.MaterialSpan;
         if (materials.Length == 0)

@@ -5,7 +5,8 @@ namespace Keldra.Engine.Rendering;
 /// <summary>
 /// How one camera's picture is drawn under the current quality settings: lights per surface and whether they
 /// leave soft highlights, the glow, edge smoothing, how far things are drawn, whether ground shadows show,
-/// and the fog: linear fog ends no farther than the drawing distance, so it hides where drawing stops.
+/// and the fog: linear fog ends no farther than the drawing distance, so it hides where drawing stops; and when
+/// that fog has the background's colour, nothing beyond its end is drawn, as it could not be told from the background.
 /// </summary>
 internal readonly record struct ViewSettings(
     int LightCount,
@@ -26,6 +27,10 @@ internal readonly record struct ViewSettings(
         float distance = MathF.Min(camera.farClipPlane, QualitySettings.drawDistance);
         float end = MathF.Min(RenderSettings.fogEndDistance, distance);
         float start = MathF.Min(RenderSettings.fogStartDistance, end);
+        // Past the end of linear fog in the background's colour everything looks like the background: not drawn.
+        if (RenderSettings.fog && RenderSettings.fogMode == FogMode.Linear && RenderSettings.fogColor == camera.backgroundColor
+            && camera.clearFlags is CameraClearFlags.Skybox or CameraClearFlags.SolidColor)
+            distance = end;
         return new ViewSettings(
             Math.Clamp(QualitySettings.pixelLightCount, 0, MaxLights),
             level.Highlights,

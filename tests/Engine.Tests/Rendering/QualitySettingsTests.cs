@@ -142,6 +142,19 @@ public sealed class QualitySettingsTests : IDisposable
         Assert.Equal((30f, 45f), (ViewSettings.For(camera).FogStart, ViewSettings.For(camera).FogEnd));
     }
 
+    [Theory]
+    [InlineData(true, 100f)]
+    [InlineData(false, 160f)]
+    public void Nothing_is_drawn_past_linear_fog_that_looks_like_the_background(bool fogLikeBackground, float distance)
+    {
+        var camera = Camera();
+        RenderSettings.fog = true;
+        RenderSettings.fogMode = FogMode.Linear;
+        RenderSettings.fogEndDistance = 100f;
+        RenderSettings.fogColor = fogLikeBackground ? camera.backgroundColor : Color.white;
+        Assert.Equal(distance, ViewSettings.For(camera).DrawDistance);
+    }
+
     [Fact]
     public void The_low_level_draws_neither_far_things_nor_ground_shadows()
     {

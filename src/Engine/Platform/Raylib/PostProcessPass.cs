@@ -5,10 +5,11 @@ using RL = Raylib_cs;
 namespace Keldra.Engine.Rendering;
 
 /// <summary>
-/// The finished picture of a screen camera, worked on before it reaches the screen: the camera draws into a
-/// screen-sized image; for the glow its bright parts are kept in a smaller image (a quarter or an eighth of the size)
-/// and blurred back and forth; then one pass lays the picture on the screen with its edges smoothed, the glow
-/// added, the colours graded and the corners darkened, as the look asks.
+/// The finished picture of a screen camera, worked on before it reaches the screen. For the glow, the picture's
+/// bright parts are kept in a smaller image (a quarter or an eighth of the size) and blurred back and forth. A look
+/// with the glow alone lets the camera draw straight onto the screen, copies the screen down into the small image
+/// and adds the glow back over it. Any other look has the camera draw into a screen-sized image; one pass then lays
+/// it on the screen with its edges smoothed, the glow added, the colours graded and the corners darkened.
 /// </summary>
 internal sealed class PostProcessPass
 {
@@ -116,6 +117,16 @@ internal sealed class PostProcessPass
     private readonly int _vignette, _vignetteColor, _vignetteIntensity, _vignetteSmoothness;
     private RL.RenderTexture2D _scene, _glowA, _glowB;
     private int _width, _height, _divisor;
+    private bool _onScreen;
+
+    private const int ReadFramebuffer = 0x8CA8;
+    private const int DrawFramebuffer = 0x8CA9;
+    private const int Framebuffer = 0x8D40;
+    private const int ColorBufferBit = 0x4000;
+
+    // The binding of the library exposes this call without its arguments.
+    [System.Runtime.InteropServices.DllImport("raylib")]
+    private static extern void rlBlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight, int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
 
     public PostProcessPass()
     {
@@ -136,19 +147,26 @@ internal sealed class PostProcessPass
         _vignetteSmoothness = RL.Raylib.GetShaderLocation(_composite, "vignetteSmoothness");
     }
 
-    /// <summary>Starts drawing the camera into the off-screen picture.</summary>
-    public void Begin(int width, int height, int glowDivisor)
+    /// <summary>Starts the camera's picture: on the screen for the glow alone, else into the off-screen picture.</summary>
+    public void Begin(int width, int height, in PostProcessLook look)
     {
-        Resize(width, height, glowDivisor);
-        RL.Raylib.BeginTextureMode(_scene);
+        Resize(width, height, look.GlowDivisor);
+        _onScreen = look.Bloom && !look.SmoothEdges && !look.Grading && !look.Vignette;
+        if (!_onScreen)
+            RL.Raylib.BeginTextureMode(_scene);
     }
 
     /// <summary>Finishes the picture and puts it on the screen as the look asks.</summary>
     public void End(in PostProcessLook look)
     {
+        if (_onScreen)
+        {
+            GlowOverScreen(look);
+            return;
+        }
         RL.Raylib.EndTextureMode();
         if (look.Bloom)
-            Glow(look);
+            Glow(look, _scene);
         // Edge smoothing reads between pixels; otherwise the picture is copied pixel for pixel, which is fastest unfiltered.
         RL.Raylib.SetTextureFilter(_scene.Texture, look.SmoothEdges ? RL.TextureFilter.Bilinear : RL.TextureFilter.Point);
 
@@ -178,14 +196,30 @@ internal sealed class PostProcessPass
         RL.Raylib.UnloadShader(_composite);
     }
 
-    private void Glow(in PostProcessLook look)
+    /// <summary>The screen copied down into the small image, its glow worked out there and added over the screen.</summary>
+    private void GlowOverScreen(in PostProcessLook look)
+    {
+        RL.Rlgl.DrawRenderBatchActive();
+        RL.Rlgl.BindFramebuffer(ReadFramebuffer, 0);
+        RL.Rlgl.BindFramebuffer(DrawFramebuffer, _glowB.Id);
+        rlBlitFramebuffer(0, 0, _width, _height, 0, 0, _glowB.Texture.Width, _glowB.Texture.Height, ColorBufferBit);
+        RL.Rlgl.BindFramebuffer(Framebuffer, 0);
+        Glow(look, _glowB);
+        RL.Raylib.BeginBlendMode(RL.BlendMode.Additive);
+        byte glow = Color.ToByte(Mathf.Clamp01(look.Intensity));
+        RL.Raylib.DrawTexturePro(_glowA.Texture, Flipped(_glowA), new RL.Rectangle(0, 0, _width, _height), Vector2.Zero, 0f, new RL.Color(glow, glow, glow, (byte)255));
+        RL.Raylib.EndBlendMode();
+    }
+
+    /// <summary>The bright parts of <paramref name="source"/> in the first small image, blurred.</summary>
+    private void Glow(in PostProcessLook look, RL.RenderTexture2D source)
     {
         var small = new RL.Rectangle(0, 0, _glowA.Texture.Width, _glowA.Texture.Height);
         RL.Raylib.BeginTextureMode(_glowA);
         RL.Raylib.ClearBackground(RL.Color.Black);
         Float(_bright, _threshold, look.Threshold);
         RL.Raylib.BeginShaderMode(_bright);
-        RL.Raylib.DrawTexturePro(_scene.Texture, Flipped(_scene), small, Vector2.Zero, 0f, RL.Color.White);
+        RL.Raylib.DrawTexturePro(source.Texture, Flipped(source), small, Vector2.Zero, 0f, RL.Color.White);
         RL.Raylib.EndShaderMode();
         RL.Raylib.EndTextureMode();
 

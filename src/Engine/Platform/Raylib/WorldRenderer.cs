@@ -65,7 +65,7 @@ internal sealed class WorldRenderer
             if (look.any)
             {
                 _post ??= new PostProcessPass();
-                _post.Begin(Screen.width, Screen.height, look.GlowDivisor);
+                _post.Begin(Screen.width, Screen.height, look);
                 DrawCamera(camera);
                 _post.End(look);
             }

@@ -29,6 +29,9 @@ public abstract class MapBenchScene : IDemoScene
 
     protected abstract bool WithMinimap { get; }
 
+    /// <summary>False for the bare map (ground, lights, fog, bloom), which the cost per object is measured against.</summary>
+    protected virtual bool WithObjects => true;
+
     public void Build(Scene scene)
     {
         Application.targetFrameRate = 1000;
@@ -64,6 +67,8 @@ public abstract class MapBenchScene : IDemoScene
         ground.GetComponent<MeshRenderer>()!.sharedMaterial!.color = new Color(0.36f, 0.46f, 0.3f);
         ground.transform.localScale = new Vector3(GroundSize / 10f, 1f, GroundSize / 10f);
 
+        if (!WithObjects)
+            return;
         var random = new Random(19);
         var scenery = BuildScenery(random);
         var hero = BuildFigures(random);

@@ -29,6 +29,10 @@ internal readonly record struct MaterialState(
     /// <summary>Some pixels may be dropped: a cut-out shader, or a dissolving one part-way.</summary>
     public bool discards => Shader.cutout || (Shader.dissolves && DissolvePower < 1f);
 
-    /// <summary>Groups equal states for ordering draws: those that drop no pixels first, then by material.</summary>
-    public int sortKey => (discards ? 0x40000000 : 0) | (HashCode.Combine(Shader.GetInstanceID(), Texture?.GetInstanceID() ?? 0, Color, Tint, LightFactor, DissolvePower) & 0x3FFFFFFF);
+    /// <summary>
+    /// Groups equal states for ordering draws: first by how the shader must be built for them (dropping pixels, lit,
+    /// textured), those that drop no pixels first, then by material.
+    /// </summary>
+    public int sortKey => ((discards ? 4 : 0) | (Shader.lit ? 0 : 2) | (Texture is null ? 0 : 1)) << 27
+        | (HashCode.Combine(Shader.GetInstanceID(), Texture?.GetInstanceID() ?? 0, Color, Tint, LightFactor, DissolvePower) & 0x7FFFFFF);
 }

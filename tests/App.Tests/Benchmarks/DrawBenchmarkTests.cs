@@ -7,7 +7,8 @@ namespace KeldraSaga.App.Tests.Benchmarks;
 /// <summary>
 /// Drawing measured at 1280 x 720, printed and never asserted (run with "--logger 'console;verbosity=detailed'"
 /// to see the figures): the map scene beside raw raylib drawing the same triangles, the map with and without
-/// its minimap, and the figure demo.
+/// its minimap, and the figure demo. The cost per object is what the objects add to the bare map's frame (ground,
+/// lights, fog and, for the engine, bloom), divided by their number.
 /// </summary>
 public class DrawBenchmarkTests(ITestOutputHelper output)
 {
@@ -19,14 +20,17 @@ public class DrawBenchmarkTests(ITestOutputHelper output)
     {
         var raw = RawRaylibScene.FromMapBench();
         var rawFrames = FrameSummary.Of(raw.Run(WarmUp, Frames));
+        var rawBare = FrameSummary.Of(raw.Run(WarmUp, Frames, bare: true));
         var engine = EngineRun.Measure(new MapBenchNoMinimap().Name, Frames + WarmUp + 1, WarmUp);
+        var engineBare = EngineRun.Measure(new MapBenchBare().Name, Frames + WarmUp + 1, WarmUp);
         int objects = raw.objectCount;
+        double rawPerObject = (rawFrames.Mean - rawBare.Mean) / objects, enginePerObject = (engine.BothMean - engineBare.BothMean) / objects;
 
-        output.WriteLine($"map scene: {MapBenchScene.FigureCount} animated figures, {MapBenchScene.PropCount} props, {objects} objects, {raw.triangleCount} triangles");
-        output.WriteLine($"raw raylib, one draw per object:  {rawFrames}  per object {PerObject(rawFrames.Mean, objects)}");
-        output.WriteLine($"engine (update + draw):           mean {F(engine.BothMean)} p99 {F(engine.BothP99)} worst {F(engine.BothWorst)} ms  per object {PerObject(engine.BothMean, objects)}");
+        output.WriteLine($"map scene: {MapBenchScene.FigureCount} animated figures, {MapBenchScene.PropCount} props, {objects} objects and the ground, {raw.triangleCount} triangles");
+        output.WriteLine($"raw raylib, one draw per object:  {rawFrames}  bare map {F(rawBare.Mean)} ms  per object {F4(rawPerObject)} ms");
+        output.WriteLine($"engine (update + draw):           mean {F(engine.BothMean)} p99 {F(engine.BothP99)} worst {F(engine.BothWorst)} ms  bare map {F(engineBare.BothMean)} ms  per object {F4(enginePerObject)} ms");
         output.WriteLine($"engine:                           {engine.Line}");
-        output.WriteLine($"engine / raw per object:          {(engine.BothMean / rawFrames.Mean).ToString("F2", CultureInfo.InvariantCulture)}");
+        output.WriteLine($"engine / raw per object:          {(enginePerObject / rawPerObject).ToString("F2", CultureInfo.InvariantCulture)}");
         Assert.True(rawFrames.Frames == Frames);
     }
 
@@ -48,7 +52,7 @@ public class DrawBenchmarkTests(ITestOutputHelper output)
         output.WriteLine($"figure demo (9 figures, bloom, fog, minimap): {demo.Line}");
     }
 
-    private static string PerObject(double frameMs, int objects) => (frameMs / objects).ToString("F4", CultureInfo.InvariantCulture) + " ms";
+    private static string F4(double ms) => ms.ToString("F4", CultureInfo.InvariantCulture);
 
     private static string F(double ms) => ms.ToString("F2", CultureInfo.InvariantCulture);
 }

@@ -69,7 +69,8 @@ internal sealed class RawRaylibScene
     private Vector3 _sun;
     private readonly List<(Vector3 Position, Vector3 Color)> _lamps = [];
 
-    public int objectCount => _objects.Count;
+    /// <summary>The objects besides the ground.</summary>
+    public int objectCount => _objects.Count - 1;
 
     public int triangleCount => _objects.Sum(o => o.Triangles.Length / 3);
 
@@ -93,7 +94,8 @@ internal sealed class RawRaylibScene
             else
                 scene._lamps.Add((light.transform.position, new Vector3(light.color.r, light.color.g, light.color.b) * light.intensity));
         }
-        foreach (var root in SceneManager.GetActiveScene().GetRootGameObjects())
+        // The ground first, so that a bare run draws only it.
+        foreach (var root in SceneManager.GetActiveScene().GetRootGameObjects().OrderBy(r => r.name != "Ground"))
         {
             if (root.name == MapBenchScene.SceneryName)
             {
@@ -108,8 +110,11 @@ internal sealed class RawRaylibScene
         return scene;
     }
 
-    /// <summary>Draws every object once a frame for <paramref name="frames"/> frames after a warm-up; the frame times in ms.</summary>
-    public unsafe List<double> Run(int warmUp, int frames)
+    /// <summary>
+    /// Draws every object (or, with <paramref name="bare"/>, only the ground) once a frame for <paramref name="frames"/>
+    /// frames after a warm-up; the frame times in ms.
+    /// </summary>
+    public unsafe List<double> Run(int warmUp, int frames, bool bare = false)
     {
         RL.Raylib.SetTraceLogLevel(RL.TraceLogLevel.Warning);
         RL.Raylib.InitWindow(1280, 720, "raw raylib");
@@ -119,7 +124,7 @@ internal sealed class RawRaylibScene
             var shader = RL.Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
             var material = RL.Raylib.LoadMaterialDefault();
             material.Shader = shader;
-            var meshes = _objects.Select(Upload).ToList();
+            var meshes = (bare ? _objects.Take(1) : _objects).Select(Upload).ToList();
             var transform = Matrix4x4.Transpose(Matrix4x4.Identity);
             Vector3 eye = Matrix4x4.Invert(_view, out var cameraToWorld) ? cameraToWorld.Translation : Vector3.Zero;
             RL.Raylib.SetShaderValue(shader, RL.Raylib.GetShaderLocation(shader, "sunDirection"), _sun, RL.ShaderUniformDataType.Vec3);

@@ -6,14 +6,18 @@ using Rlgl = Raylib_cs.Rlgl;
 namespace Keldra.Engine.Rendering;
 
 /// <summary>
-/// The shader every mesh is drawn with, in four builds: with the soft highlights or without (the low quality
-/// level); and with or without dropping pixels (cut-out and dissolving materials), since a shader that may drop
-/// pixels cannot have hidden pixels thrown out before it runs. Vertices are placed by a bone matrix each (a plain mesh has one matrix for all), so a whole
-/// figure is one draw. Diffuse light from directional and point lights plus the ambient light, a soft highlight,
-/// the material's colour and texture, distance fog; material settings from <see cref="MaterialState"/>.
+/// The shader every mesh is drawn with: diffuse light from directional and point lights plus the ambient light, a
+/// soft highlight, the material's colour and texture, distance fog. Vertices are placed by a bone matrix each (a
+/// plain mesh has one matrix for all), so a whole figure is one draw. A software renderer runs both sides of every
+/// branch and pays dearly for loops of unknown length, so each combination of what a draw needs is a build of its
+/// own, made when first used: the numbers of directional and point lights, fog mode, highlights (off at the low
+/// quality level), lit or unlit, textured or not, and whether pixels may be dropped (cut-out and dissolving
+/// materials; a shader that may drop pixels cannot have hidden pixels thrown out first).
 /// </summary>
 internal sealed class LitShader
 {
+    private const int Highlights = 1, Discards = 2, Unlit = 4, Textured = 8, FogShift = 4, DirectionalShift = 6, PointShift = 10;
+
     private static readonly string Header = $"""
         #version 330
         #define MAX_LIGHTS {ViewSettings.MaxLights}
@@ -22,66 +26,47 @@ internal sealed class LitShader
         """;
 
     private const string Lighting = """
-        uniform int lightCount;
-        uniform int lightType[MAX_LIGHTS];
-        uniform vec3 lightPosition[MAX_LIGHTS];
-        uniform vec3 lightDirection[MAX_LIGHTS];
-        uniform vec3 lightColor[MAX_LIGHTS];
-        uniform float lightRange[MAX_LIGHTS];
+        uniform vec3 directionalDirection[MAX_LIGHTS];
+        uniform vec3 directionalColor[MAX_LIGHTS];
+        uniform vec3 pointPosition[MAX_LIGHTS];
+        uniform vec3 pointColor[MAX_LIGHTS];
+        uniform float pointRange[MAX_LIGHTS];
         uniform vec3 ambientColor;
         uniform vec3 viewPosition;
-        uniform int fogMode;
-        uniform vec3 fogParams;
-        vec3 lighting(vec3 position, vec3 normal, out vec3 highlight)
+        vec3 highlightFrom(vec3 normal, vec3 toLight, vec3 toView, float diffuse)
         {
-        #ifdef HIGHLIGHTS
-            vec3 toView = normalize(viewPosition - position);
-        #endif
+            // The 24th power, by squaring; none on the side turned away from the light.
+            float h = max(dot(normal, normalize(toLight + toView)), 0.0);
+            float h2 = h * h, h4 = h2 * h2, h8 = h4 * h4;
+            return vec3(0.15 * h8 * h8 * h8 * step(0.000001, diffuse));
+        }
+        vec3 lighting(vec3 position, vec3 normal, vec3 toView, out vec3 highlight)
+        {
             vec3 light = ambientColor;
             highlight = vec3(0.0);
-            for (int i = 0; i < lightCount; i++)
+            for (int i = 0; i < DIRECTIONAL_LIGHTS; i++)
             {
-                vec3 toLight;
-                float strength = 1.0;
-                if (lightType[i] == 0)
-                {
-                    toLight = -lightDirection[i];
-                }
-                else
-                {
-                    vec3 offset = lightPosition[i] - position;
-                    float d = length(offset);
-                    toLight = offset / max(d, 0.0001);
-                    float x = clamp(d / max(lightRange[i], 0.0001), 0.0, 1.0);
-                    strength = (1.0 - x * x) * (1.0 - x * x);
-                }
+                vec3 toLight = -directionalDirection[i];
                 float diffuse = max(dot(normal, toLight), 0.0);
-                light += lightColor[i] * diffuse * strength;
+                light += directionalColor[i] * diffuse;
         #ifdef HIGHLIGHTS
-                if (diffuse > 0.0)
-                {
-                    // The 24th power, by squaring.
-                    float h = max(dot(normal, normalize(toLight + toView)), 0.0);
-                    float h2 = h * h, h4 = h2 * h2, h8 = h4 * h4;
-                    highlight += lightColor[i] * strength * 0.15 * (h8 * h8 * h8);
-                }
+                highlight += directionalColor[i] * highlightFrom(normal, toLight, toView, diffuse);
+        #endif
+            }
+            for (int i = 0; i < POINT_LIGHTS; i++)
+            {
+                vec3 offset = pointPosition[i] - position;
+                float d = length(offset);
+                vec3 toLight = offset / max(d, 0.0001);
+                float x = clamp(d / max(pointRange[i], 0.0001), 0.0, 1.0);
+                float strength = (1.0 - x * x) * (1.0 - x * x);
+                float diffuse = max(dot(normal, toLight), 0.0);
+                light += pointColor[i] * diffuse * strength;
+        #ifdef HIGHLIGHTS
+                highlight += pointColor[i] * strength * highlightFrom(normal, toLight, toView, diffuse);
         #endif
             }
             return light;
-        }
-        float fogClear(vec3 position)
-        {
-            if (fogMode == 0)
-                return 1.0;
-            float distance = length(viewPosition - position);
-            float clear;
-            if (fogMode == 1)
-                clear = (fogParams.z - distance) / max(fogParams.z - fogParams.y, 0.0001);
-            else if (fogMode == 2)
-                clear = exp(-fogParams.x * distance);
-            else
-                clear = exp(-(fogParams.x * distance) * (fogParams.x * distance));
-            return clamp(clear, 0.0, 1.0);
         }
 
         """;
@@ -120,14 +105,13 @@ internal sealed class LitShader
         in vec3 fragNormal;
         in vec4 fragColor;
         uniform sampler2D texture0;
-        uniform int textured;
         uniform vec4 colDiffuse;
         uniform vec4 tintColor;
         uniform float lightFactor;
         uniform float dissolvePower;
         uniform float cutoff;
-        uniform int unlit;
         uniform vec3 fogColor;
+        uniform vec3 fogParams;
         out vec4 finalColor;
         float hash(vec3 p)
         {
@@ -146,8 +130,9 @@ internal sealed class LitShader
         void main()
         {
             vec4 albedo = colDiffuse * fragColor * tintColor;
-            if (textured != 0)
-                albedo *= texture(texture0, fragTexCoord);
+        #ifdef TEXTURED
+            albedo *= texture(texture0, fragTexCoord);
+        #endif
             float edge = 0.0;
         #ifdef DISCARDS
             if (albedo.a < cutoff)
@@ -160,106 +145,93 @@ internal sealed class LitShader
                 edge = 1.0 - smoothstep(0.0, 0.06, dissolvePower - n);
             }
         #endif
+            vec3 offset = viewPosition - fragPosition;
+            float distance = length(offset);
+        #ifdef UNLIT
+            vec3 color = albedo.rgb * lightFactor;
+        #else
             vec3 highlight;
-            vec3 light = lighting(fragPosition, normalize(fragNormal), highlight);
-            float clear = fogClear(fragPosition);
-            vec3 color = unlit != 0 ? albedo.rgb * lightFactor : albedo.rgb * light * lightFactor + highlight;
+            vec3 light = lighting(fragPosition, normalize(fragNormal), offset / max(distance, 0.0001), highlight);
+            vec3 color = albedo.rgb * light * lightFactor + highlight;
+        #endif
             color = mix(color, vec3(1.0, 0.5, 0.15), edge);
-            finalColor = vec4(mix(fogColor, color, clear), albedo.a);
+        #if FOG == 1
+            color = mix(fogColor, color, clamp((fogParams.z - distance) / max(fogParams.z - fogParams.y, 0.0001), 0.0, 1.0));
+        #elif FOG == 2
+            color = mix(fogColor, color, clamp(exp(-fogParams.x * distance), 0.0, 1.0));
+        #elif FOG == 3
+            color = mix(fogColor, color, clamp(exp(-(fogParams.x * distance) * (fogParams.x * distance)), 0.0, 1.0));
+        #endif
+            finalColor = vec4(color, albedo.a);
         }
         """;
 
-    private readonly LitProgram[] _programs;
-    private readonly int[] _types = new int[ViewSettings.MaxLights];
-    private readonly Vector3[] _positions = new Vector3[ViewSettings.MaxLights];
+    private readonly Dictionary<int, LitProgram> _programs = [];
     private readonly Vector3[] _directions = new Vector3[ViewSettings.MaxLights];
-    private readonly Vector3[] _colors = new Vector3[ViewSettings.MaxLights];
+    private readonly Vector3[] _directionalColors = new Vector3[ViewSettings.MaxLights];
+    private readonly Vector3[] _positions = new Vector3[ViewSettings.MaxLights];
+    private readonly Vector3[] _pointColors = new Vector3[ViewSettings.MaxLights];
     private readonly float[] _ranges = new float[ViewSettings.MaxLights];
-    private LitProgram _active;
-    private bool _highlights;
+    private int _directionalCount, _pointCount;
+    private Vector3 _ambient, _viewPosition, _fogColor, _fogParams;
+    private Matrix4x4 _viewProjection;
+    private int _viewKey;
+    private int _scene;
+    private LitProgram? _active;
 
-    public LitShader()
-    {
-        _programs = new LitProgram[4];
-        for (int i = 0; i < 4; i++)
-        {
-            bool highlights = (i & 1) == 0, discards = (i & 2) != 0;
-            string defines = (highlights ? "#define HIGHLIGHTS\n" : "") + (discards ? "#define DISCARDS\n" : "");
-            var shader = RL.Raylib.LoadShaderFromMemory(Header + Vertex, Header + defines + Lighting + Fragment);
-            _programs[i] = new LitProgram(shader);
-        }
-        _active = _programs[0];
-    }
-
-    /// <summary>
-    /// Sets up both builds for the view (with highlights or without) with its lights, ambient light, fog and camera, and
-    /// takes the one that drops no pixels; the drawing uses them until <see cref="End"/>.
-    /// </summary>
+    /// <summary>Keeps the view's lights, ambient light, fog and camera for every build used until <see cref="End"/>.</summary>
     public void Begin(in ViewSettings view, IReadOnlyList<Light> lights, Vector3 viewPosition, in Matrix4x4 viewProjection)
     {
-        _highlights = view.Highlights;
-        SetScene(Program(true), view, lights, viewPosition, viewProjection);
-        _active = Program(false);
-        SetScene(_active, view, lights, viewPosition, viewProjection);
-    }
-
-    /// <summary>Switches to the build that drops pixels or the one that does not; true when it changed (material settings must be set again).</summary>
-    public bool Use(bool discards)
-    {
-        var wanted = Program(discards);
-        if (ReferenceEquals(wanted, _active))
-            return false;
-        _active = wanted;
-        Rlgl.EnableShader(wanted.shader.Id);
-        return true;
-    }
-
-    private LitProgram Program(bool discards) => _programs[(_highlights ? 0 : 1) | (discards ? 2 : 0)];
-
-    /// <summary>The scene settings of one build.</summary>
-    private unsafe void SetScene(LitProgram p, in ViewSettings view, IReadOnlyList<Light> lights, Vector3 viewPosition, in Matrix4x4 viewProjection)
-    {
-        Rlgl.EnableShader(p.shader.Id);
+        _scene++;
+        _active = null;
+        _directionalCount = _pointCount = 0;
         int count = Math.Min(lights.Count, view.LightCount);
         for (int i = 0; i < count; i++)
         {
             var light = lights[i];
-            _types[i] = light.type == LightType.Directional ? 0 : 1;
-            _positions[i] = light.transform.position;
-            _directions[i] = light.transform.forward;
-            _colors[i] = new Vector3(light.color.r, light.color.g, light.color.b) * light.intensity;
-            _ranges[i] = light.range;
-        }
-        Int(p.lightCount, count);
-        if (count > 0)
-        {
-            fixed (int* types = _types)
-                Rlgl.SetUniform(p.lightType, types, (int)RL.ShaderUniformDataType.Int, count);
-            fixed (Vector3* positions = _positions)
-                Rlgl.SetUniform(p.lightPosition, positions, (int)RL.ShaderUniformDataType.Vec3, count);
-            fixed (Vector3* directions = _directions)
-                Rlgl.SetUniform(p.lightDirection, directions, (int)RL.ShaderUniformDataType.Vec3, count);
-            fixed (Vector3* colors = _colors)
-                Rlgl.SetUniform(p.lightColor, colors, (int)RL.ShaderUniformDataType.Vec3, count);
-            fixed (float* ranges = _ranges)
-                Rlgl.SetUniform(p.lightRange, ranges, (int)RL.ShaderUniformDataType.Float, count);
+            var color = new Vector3(light.color.r, light.color.g, light.color.b) * light.intensity;
+            if (light.type == LightType.Directional)
+            {
+                _directions[_directionalCount] = light.transform.forward;
+                _directionalColors[_directionalCount++] = color;
+            }
+            else
+            {
+                _positions[_pointCount] = light.transform.position;
+                _ranges[_pointCount] = light.range;
+                _pointColors[_pointCount++] = color;
+            }
         }
         var ambient = RenderSettings.ambientLight;
-        Vec3(p.ambient, new Vector3(ambient.r, ambient.g, ambient.b));
-        Vec3(p.viewPosition, viewPosition);
-        Int(p.fogMode, view.Fog ? (int)view.FogMode : 0);
+        _ambient = new Vector3(ambient.r, ambient.g, ambient.b);
+        _viewPosition = viewPosition;
         var fog = RenderSettings.fogColor;
-        Vec3(p.fogColor, new Vector3(fog.r, fog.g, fog.b));
-        Vec3(p.fogParams, new Vector3(view.FogDensity, view.FogStart, view.FogEnd));
-        Int(p.texture, 0);
-        var vp = viewProjection;
-        Rlgl.SetUniformMatrices(p.viewProjection, &vp, 1);
+        _fogColor = new Vector3(fog.r, fog.g, fog.b);
+        _fogParams = new Vector3(view.FogDensity, view.FogStart, view.FogEnd);
+        _viewProjection = viewProjection;
+        _viewKey = (view.Highlights ? Highlights : 0) | ((view.Fog ? (int)view.FogMode : 0) << FogShift)
+            | (_directionalCount << DirectionalShift) | (_pointCount << PointShift);
+    }
+
+    /// <summary>Switches to the build the material state needs; true when it changed (material settings must be set again).</summary>
+    public bool Use(in MaterialState state)
+    {
+        int key = _viewKey | (state.discards ? Discards : 0) | (state.Shader.lit ? 0 : Unlit) | (state.Texture is null ? 0 : Textured);
+        if (!_programs.TryGetValue(key, out var program))
+            _programs[key] = program = Build(key);
+        if (ReferenceEquals(program, _active))
+            return false;
+        _active = program;
+        Rlgl.EnableShader(program.shader.Id);
+        if (program.scene != _scene)
+            SetScene(program);
+        return true;
     }
 
     /// <summary>The settings of the material state about to be drawn.</summary>
     public void SetMaterial(in MaterialState state)
     {
-        var p = _active;
+        var p = _active!;
         var c = state.Color;
         Vec4(p.colDiffuse, new Vector4(c.r, c.g, c.b, c.a));
         var t = state.Tint;
@@ -267,23 +239,56 @@ internal sealed class LitShader
         Float(p.lightFactor, state.LightFactor);
         Float(p.dissolvePower, state.DissolvePower);
         Float(p.cutoff, state.Shader.cutout ? state.Cutoff : -1f);
-        Int(p.unlit, state.Shader.lit ? 0 : 1);
-        Int(p.textured, state.Texture is null ? 0 : 1);
     }
 
     /// <summary>The matrices that place the next draw's vertices (row-vector convention, as the engine keeps them).</summary>
     public unsafe void SetBones(ReadOnlySpan<Matrix4x4> bones)
     {
         fixed (Matrix4x4* m = bones)
-            Rlgl.SetUniformMatrices(_active.bones, m, bones.Length);
+            Rlgl.SetUniformMatrices(_active!.bones, m, bones.Length);
     }
 
-    public static void End() => Rlgl.DisableShader();
+    public void End()
+    {
+        _active = null;
+        Rlgl.DisableShader();
+    }
 
     public void Unload()
     {
-        foreach (var program in _programs)
+        foreach (var program in _programs.Values)
             RL.Raylib.UnloadShader(program.shader);
+    }
+
+    private static LitProgram Build(int key)
+    {
+        string defines = ((key & Highlights) != 0 ? "#define HIGHLIGHTS\n" : "") + ((key & Discards) != 0 ? "#define DISCARDS\n" : "")
+            + ((key & Unlit) != 0 ? "#define UNLIT\n" : "") + ((key & Textured) != 0 ? "#define TEXTURED\n" : "")
+            + $"#define FOG {(key >> FogShift) & 3}\n#define DIRECTIONAL_LIGHTS {(key >> DirectionalShift) & 15}\n#define POINT_LIGHTS {key >> PointShift}\n";
+        return new LitProgram(RL.Raylib.LoadShaderFromMemory(Header + Vertex, Header + defines + Lighting + Fragment));
+    }
+
+    /// <summary>The view's settings in a build, once per camera.</summary>
+    private unsafe void SetScene(LitProgram p)
+    {
+        p.scene = _scene;
+        fixed (Vector3* v = _directions)
+            Rlgl.SetUniform(p.directionalDirection, v, (int)RL.ShaderUniformDataType.Vec3, ViewSettings.MaxLights);
+        fixed (Vector3* v = _directionalColors)
+            Rlgl.SetUniform(p.directionalColor, v, (int)RL.ShaderUniformDataType.Vec3, ViewSettings.MaxLights);
+        fixed (Vector3* v = _positions)
+            Rlgl.SetUniform(p.pointPosition, v, (int)RL.ShaderUniformDataType.Vec3, ViewSettings.MaxLights);
+        fixed (Vector3* v = _pointColors)
+            Rlgl.SetUniform(p.pointColor, v, (int)RL.ShaderUniformDataType.Vec3, ViewSettings.MaxLights);
+        fixed (float* v = _ranges)
+            Rlgl.SetUniform(p.pointRange, v, (int)RL.ShaderUniformDataType.Float, ViewSettings.MaxLights);
+        Vec3(p.ambient, _ambient);
+        Vec3(p.viewPosition, _viewPosition);
+        Vec3(p.fogColor, _fogColor);
+        Vec3(p.fogParams, _fogParams);
+        Int(p.texture, 0);
+        var vp = _viewProjection;
+        Rlgl.SetUniformMatrices(p.viewProjection, &vp, 1);
     }
 
     private static unsafe void Int(int location, int value) => Rlgl.SetUniform(location, &value, (int)RL.ShaderUniformDataType.Int, 1);

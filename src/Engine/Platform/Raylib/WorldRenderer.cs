@@ -126,7 +126,7 @@ internal sealed class WorldRenderer
             Rlgl.EnableDepthMask();
         }
         Rlgl.DisableVertexArray();
-        LitShader.End();
+        _shader.End();
         Rlgl.EnableColorBlend();
 
         var savedProjection = Rlgl.GetMatrixProjection();
@@ -172,7 +172,7 @@ internal sealed class WorldRenderer
     {
         if (!GpuResources.TryGetMesh(item.Mesh, out var gpu))
             return;
-        bool switched = _shader.Use(item.State.discards);
+        bool switched = _shader.Use(item.State);
         if (switched || !_hasMaterial || !_material.Equals(item.State))
             UseMaterial(item.State);
         _shader.SetBones(_drawList.matrices.Slice(item.FirstMatrix, item.MatrixCount));

@@ -10,8 +10,6 @@ internal sealed class SkeletonPoses
     private readonly Dictionary<Transform, List<SkeletonPose>> _byFirstBone = new(ReferenceEqualityComparer.Instance);
     private readonly List<Transform> _forget = [];
 
-    public int count { get; private set; }
-
     /// <summary>The pose of the skeleton made of exactly these bones, or null for an empty list or a missing first bone.</summary>
     public SkeletonPose? For(ReadOnlySpan<Transform?> bones)
     {
@@ -26,7 +24,6 @@ internal sealed class SkeletonPoses
         }
         var made = new SkeletonPose(bones);
         poses.Add(made);
-        count++;
         return made;
     }
 
@@ -38,10 +35,7 @@ internal sealed class SkeletonPoses
             for (int i = poses.Count - 1; i >= 0; i--)
             {
                 if (frame - poses[i].lastUsedFrame > ForgetAfterFrames)
-                {
                     poses.RemoveAt(i);
-                    count--;
-                }
             }
             if (poses.Count == 0)
                 _forget.Add(first);

@@ -24,8 +24,6 @@ internal sealed class SkinCombiner
     private readonly Dictionary<long, List<Entry>> _entries = [];
     private readonly List<long> _forget = [];
 
-    public int count { get; private set; }
-
     /// <summary>The merge of these bone-space meshes, in this order; at most <see cref="Mesh.MaxVertices"/> vertices in all.</summary>
     public Mesh Get(ReadOnlySpan<Mesh> parts, int frame)
     {
@@ -42,7 +40,6 @@ internal sealed class SkinCombiner
         }
         var made = new Entry(parts.ToArray(), Versions(parts), Merge(parts)) { lastUsedFrame = frame };
         list.Add(made);
-        count++;
         return made.merged;
     }
 
@@ -57,7 +54,6 @@ internal sealed class SkinCombiner
                     continue;
                 Object.DestroyImmediate(list[i].merged);
                 list.RemoveAt(i);
-                count--;
             }
             if (list.Count == 0)
                 _forget.Add(key);

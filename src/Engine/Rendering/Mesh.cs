@@ -231,7 +231,7 @@ public sealed class Mesh : Object
     /// error and leaves the mesh as it was.
     /// </summary>
     public void CombineMeshes(CombineInstance[] combine, bool mergeSubMeshes = true, bool useMatrices = true)
-        => MeshCombiner.Combine(this, combine, mergeSubMeshes, useMatrices);
+        => MeshMerge.Combine(this, combine, mergeSubMeshes, useMatrices);
 
     /// <summary>Empties the mesh.</summary>
     public void Clear()

@@ -100,7 +100,7 @@ internal sealed class SkinCombiner
             vertices += parts[i].vertexCount;
         }
         var merged = new Mesh { name = "Figure (" + parts.Length + " parts)" };
-        MeshCombiner.Combine(merged, instances, mergeSubMeshes: true, useMatrices: false);
+        MeshMerge.Combine(merged, instances, mergeSubMeshes: true, useMatrices: false);
         var bones = new float[vertices];
         int at = 0;
         foreach (var part in parts)

@@ -94,7 +94,7 @@ internal sealed class StaticBatchChunk
             return;
         }
         _mesh ??= new Mesh { name = "Static batch " + material.name };
-        MeshCombiner.Combine(_mesh, [.. parts], mergeSubMeshes: true, useMatrices: true);
+        MeshMerge.Combine(_mesh, [.. parts], mergeSubMeshes: true, useMatrices: true);
         bounds = _mesh.bounds;
     }
 }

@@ -150,4 +150,22 @@ public sealed class StaticBatchingTests : IDisposable
         Assert.False(c.isPartOfStaticBatch);
         Assert.Equal(2, _list.drawCount);
     }
+
+    [Fact]
+    public void A_combiner_merges_what_was_built_below_its_target_and_later_additions_on_the_next_call()
+    {
+        var dungeon = new GameObject("Dungeon");
+        var combiner = new GameObject("Combiner").AddComponent<MeshCombiner>();
+        combiner.target = dungeon;
+        var first = DrawListScene.Cube("first", new Vector3(1f, 0f, 0f), parent: dungeon.transform);
+
+        combiner.CombineAll();
+        var second = DrawListScene.Cube("second", new Vector3(2f, 0f, 0f), first.sharedMaterial, dungeon.transform);
+        Assert.False(second.isPartOfStaticBatch);
+        combiner.CombineAll();
+
+        Assert.True(MeshCombiner.isInitialized);
+        Assert.True(first.isPartOfStaticBatch && second.isPartOfStaticBatch);
+        Assert.Equal(2, StaticBatch.All.Count);
+    }
 }

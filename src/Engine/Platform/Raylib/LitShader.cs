@@ -209,8 +209,20 @@ internal sealed class LitShader
         _fogColor = new Vector3(fog.r, fog.g, fog.b);
         _fogParams = new Vector3(view.FogDensity, view.FogStart, view.FogEnd);
         _viewProjection = viewProjection;
+        int directional = Rounded(_directionalCount), point = Rounded(_pointCount);
+        Pad(_directionalColors, _directionalCount, directional);
+        Pad(_pointColors, _pointCount, point);
         _viewKey = (view.Highlights ? Highlights : 0) | ((view.Fog ? (int)view.FogMode : 0) << FogShift)
-            | (_directionalCount << DirectionalShift) | (_pointCount << PointShift);
+            | (directional << DirectionalShift) | (point << PointShift);
+    }
+
+    /// <summary>Light counts are rounded up to 0, 1, 2, 4 or 8 (the extra lights black), so few builds serve every scene.</summary>
+    private static int Rounded(int count) => count <= 2 ? count : count <= 4 ? 4 : 8;
+
+    private static void Pad(Vector3[] colors, int from, int to)
+    {
+        for (int i = from; i < to; i++)
+            colors[i] = Vector3.Zero;
     }
 
     /// <summary>Switches to the build the material state needs; true when it changed (material settings must be set again).</summary>

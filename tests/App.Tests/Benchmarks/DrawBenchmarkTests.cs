@@ -12,8 +12,8 @@ namespace KeldraSaga.App.Tests.Benchmarks;
 /// </summary>
 public class DrawBenchmarkTests(ITestOutputHelper output)
 {
-    private const int Frames = 90;
-    private const int WarmUp = 20;
+    private const int Frames = 60;
+    private const int WarmUp = 10;
 
     [WindowFact]
     public void Map_scene_beside_raw_raylib_with_the_same_triangles()

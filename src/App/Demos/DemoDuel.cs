@@ -63,15 +63,23 @@ public sealed class DemoDuel : Behaviour
         {
             dummy!.SetTrigger("DeathTrigger");
             _deathTime = now;
+            SetShader("Mobile/Dissolve");
             return;
         }
         dummy!.SetTrigger("HitTrigger");
         _flash = 5f;
     }
 
+    private void SetShader(string shaderName)
+    {
+        foreach (var renderer in dummy!.GetComponentsInChildren<Renderer>())
+            renderer.material.shader = Shader.Find(shaderName)!;
+    }
+
     private void StandUp(float now)
     {
         _deathTime = float.NegativeInfinity;
+        SetShader(Shader.StandardName);
         dummy!.SetTrigger("ReviveTrigger");
         _nextSwing = now + 1.5f;
     }

@@ -61,20 +61,31 @@ public sealed class FigureDemo : IDemoScene
         chest.transform.rotation = QuaternionEx.Euler(0f, 200f, 0f);
         chest.AddComponent<DemoFigureActor>().Configure(chest.GetComponent<Animator>()!, 6f, "OpenTrigger");
 
-        BuildMinimap(cameraObject, chest);
+        BuildMinimap(cameraObject, chest, camera, ground);
 
         var label = new GameObject("Caption").AddComponent<ScreenLabel>();
         label.text = "Generated figures and effects.  WASD / arrows move the camera.";
         label.position = new Vector2(16f, 48f);
     }
 
-    /// <summary>A corner map centred on the camera's ground point, with a mark on every figure and the chest.</summary>
-    private static void BuildMinimap(GameObject cameraObject, GameObject chest)
+    /// <summary>
+    /// A corner map centred on the camera's ground point, with a mark on every figure and the chest: its camera draws
+    /// only a flat copy of the ground on a layer of its own, which the main camera leaves out.
+    /// </summary>
+    private static void BuildMinimap(GameObject cameraObject, GameObject chest, Camera camera, GameObject ground)
     {
+        int layer = DemoLayers.Minimap();
+        camera.cullingMask &= ~(1 << layer);
+        var mapGround = PrimitiveFactory.CreatePrimitive(PrimitiveType.Plane);
+        mapGround.name = "MapGround";
+        mapGround.layer = layer;
+        mapGround.transform.localScale = ground.transform.localScale;
+        mapGround.GetComponent<MeshRenderer>()!.sharedMaterial = new Material(Shader.Find("Unlit/Color")!) { color = new Color(0.3f, 0.4f, 0.26f) };
         var focus = new GameObject("MapFocus");
         focus.transform.SetParent(cameraObject.transform, false);
         focus.transform.localPosition = new Vector3(0f, -2.9f, 6f);
         var minimap = new GameObject("Minimap").AddComponent<MinimapRenderer>();
+        minimap.cullingMask = 1 << layer;
         minimap.displayConfigs[0].focusObject = focus;
         minimap.displayConfigs[0].viewSize = 11f;
         chest.AddComponent<MinimapIcon>().iconName = "chest";

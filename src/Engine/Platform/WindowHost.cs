@@ -43,6 +43,7 @@ public sealed class WindowHost : IHost
         }
         finally
         {
+            _overlay?.Report();
             _overlay = null;
             NativeWindow.Close();
         }

@@ -5,7 +5,8 @@ namespace Keldra.Engine.Rendering;
 /// <summary>
 /// A glow around the bright parts of what the camera on this object draws: pixels brighter than
 /// <see cref="threshold"/> are blurred and added back at <see cref="intensity"/>. Switch it off by disabling the
-/// component. Cameras that draw into a texture or clear only depth get no bloom.
+/// component. Cameras that draw into a texture or clear only depth get no bloom, and the quality level decides how
+/// finely the glow is worked out (at the low level there is none).
 /// </summary>
 public sealed class BloomEffect : Behaviour
 {
@@ -16,6 +17,9 @@ public sealed class BloomEffect : Behaviour
     public float blurSize = 1.5f;
 
     public int blurIterations = 2;
+
+    /// <summary>Carried with the settings when a scene's bloom set-up copies them; the window draws the glow with its own shader.</summary>
+    public Material? material;
 
     internal static BloomEffect? On(Camera camera)
     {

@@ -14,6 +14,9 @@ public sealed class Camera : Behaviour
 
     internal static readonly List<Camera> Enabled = [];
 
+    /// <summary>Cameras asked by <see cref="Render"/> to draw in this frame's drawing.</summary>
+    internal static readonly List<Camera> RenderRequests = [];
+
     /// <summary>Vertical field of view in degrees.</summary>
     public float fieldOfView = 60f;
     public float nearClipPlane = 0.3f;
@@ -29,6 +32,8 @@ public sealed class Camera : Behaviour
 
     /// <summary>When set, the camera draws into this texture instead of the screen.</summary>
     public RenderTexture? targetTexture;
+
+    static Camera() => Platform.EngineLoop.AddHook(Platform.EngineStage.Reset, 0, RenderRequests.Clear);
 
     /// <summary>The first enabled camera tagged "MainCamera", or null.</summary>
     public static Camera? main
@@ -117,6 +122,16 @@ public sealed class Camera : Behaviour
     }
 
     public Ray ScreenPointToRay(Vector2 position) => ScreenPointToRay(new Vector3(position, 0f));
+
+    /// <summary>
+    /// Draws this camera once in this frame's drawing, even while it is disabled: a camera kept disabled and drawn
+    /// only now and then (a picture that seldom changes) costs nothing in the other frames.
+    /// </summary>
+    public void Render()
+    {
+        if (!RenderRequests.Contains(this))
+            RenderRequests.Add(this);
+    }
 
     protected override void OnEnable()
     {

@@ -1,50 +1,322 @@
 using System.Numerics;
+using Keldra.Engine.Core;
 
 namespace Keldra.Engine.Rendering;
 
-/// <summary>What each camera draws and in which order, worked out apart from the drawing itself.</summary>
+/// <summary>
+/// What each camera draws and in which order, worked out apart from the drawing itself. Per camera: the merged
+/// static batches and the enabled mesh and skinned mesh renderers on its layers that lie in its view and within the
+/// drawing distance, as draw items. The parts of a figure that share a skeleton and draw alike become one item;
+/// opaque items are ordered so that equal materials follow each other (near to far among them), see-through ones
+/// far to near.
+/// </summary>
 internal sealed class DrawList
 {
+    /// <summary>Most bones one draw can move (the shader's bone matrix array).</summary>
+    public const int MaxBones = 60;
+
+    private const int SweepEveryFrames = 120;
+
+    private readonly SkeletonPoses _poses = new();
+    private readonly SkinCombiner _combiner = new();
     private readonly List<(float Distance, Renderer Renderer)> _byDistance = [];
+    private readonly List<DrawItem> _opaqueItems = [];
+    private readonly List<DrawItem> _transparentItems = [];
+    private readonly List<(SkeletonPose Pose, MaterialState State, Mesh Mesh, Bounds Box)> _skins = [];
+    private readonly Dictionary<(SkeletonPose, MaterialState), List<int>> _groups = [];
+    private readonly List<List<int>> _spareLists = [];
+    private readonly Dictionary<SkeletonPose, int> _poseMatrices = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Mesh> _parts = [];
+    private Matrix4x4[] _matrices = new Matrix4x4[512];
+    private int _matrixCount;
+    private int _frame = -1;
+    private int _lastSweep;
+    private Frustum _frustum;
+    private Vector3 _eye;
+    private float _farthestSquared;
 
     public List<Camera> cameras { get; } = [];
+
+    /// <summary>The opaque renderers the camera draws, in the order they were enabled.</summary>
     public List<Renderer> opaque { get; } = [];
 
     /// <summary>See-through renderers, farthest first, so nearer ones blend over them.</summary>
     public List<Renderer> transparent { get; } = [];
 
-    /// <summary>The enabled cameras by ascending depth; cameras of equal depth in the order they were enabled.</summary>
+    /// <summary>Opaque draws, equal materials together.</summary>
+    public List<DrawItem> opaqueItems => _opaqueItems;
+
+    /// <summary>See-through draws, farthest first.</summary>
+    public List<DrawItem> transparentItems => _transparentItems;
+
+    public ReadOnlySpan<Matrix4x4> matrices => _matrices.AsSpan(0, _matrixCount);
+
+    public int drawCount => _opaqueItems.Count + _transparentItems.Count;
+
+    public ViewSettings settings { get; private set; }
+
+    /// <summary>The cameras to draw this frame by ascending depth, equal depths in the order they were enabled: the enabled ones and those asked to render once.</summary>
     public void CollectCameras()
     {
         cameras.Clear();
-        var enabled = Camera.Enabled;
-        for (int i = 0; i < enabled.Count; i++)
-        {
-            int at = cameras.Count;
-            while (at > 0 && cameras[at - 1].depth > enabled[i].depth)
-                at--;
-            cameras.Insert(at, enabled[i]);
-        }
+        Add(Camera.Enabled);
+        Add(Camera.RenderRequests);
+        Camera.RenderRequests.Clear();
     }
 
-    /// <summary>The enabled mesh and skinned mesh renderers on the camera's layers, split into opaque and see-through.</summary>
+    /// <summary>Works out the camera's draw items (and which renderers it draws).</summary>
     public void CollectRenderers(Camera camera)
     {
+        BeginFrame();
         opaque.Clear();
         transparent.Clear();
         _byDistance.Clear();
-        var eye = camera.transform.position;
+        _opaqueItems.Clear();
+        _transparentItems.Clear();
+        _poseMatrices.Clear();
+        _skins.Clear();
+        _matrixCount = 0;
+        settings = ViewSettings.For(camera);
+        _frustum = Frustum.Of(camera);
+        _eye = camera.transform.position;
+        _farthestSquared = settings.DrawDistance * settings.DrawDistance;
+        int mask = camera.cullingMask;
+
+        CollectBatches(mask);
         foreach (var renderer in Renderer.Enabled)
         {
-            if (renderer is not (MeshRenderer or SkinnedMeshRenderer) || (camera.cullingMask & (1 << renderer.gameObject.layer)) == 0)
+            if (renderer.staticBatch is not null || (mask & (1 << renderer.gameObject.layer)) == 0)
                 continue;
-            if (renderer.sharedMaterial is { isTransparent: true })
-                _byDistance.Add((Vector3.DistanceSquared(eye, renderer.transform.position), renderer));
-            else
-                opaque.Add(renderer);
+            if (renderer is MeshRenderer { mesh: { } mesh } meshRenderer && mesh)
+                CollectMesh(meshRenderer, mesh, renderer.transform.localToWorldMatrix, meshRenderer.WorldBounds());
+            else if (renderer is SkinnedMeshRenderer { sharedMesh: { } skinnedMesh } skinned && skinnedMesh)
+                CollectSkinned(skinned, skinnedMesh);
         }
+        GroupSkins();
+
+        _opaqueItems.Sort(static (a, b) => a.SortKey != b.SortKey ? a.SortKey.CompareTo(b.SortKey) : a.Distance.CompareTo(b.Distance));
+        _transparentItems.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
         _byDistance.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
         foreach (var (_, renderer) in _byDistance)
             transparent.Add(renderer);
+    }
+
+    private void Add(List<Camera> source)
+    {
+        foreach (var camera in source)
+        {
+            if (!camera || cameras.Contains(camera))
+                continue;
+            int at = cameras.Count;
+            while (at > 0 && cameras[at - 1].depth > camera.depth)
+                at--;
+            cameras.Insert(at, camera);
+        }
+    }
+
+    /// <summary>Once a frame: static batches brought up to date, and now and then unused skeletons and merges forgotten.</summary>
+    private void BeginFrame()
+    {
+        int frame = Time.frameCount;
+        if (frame == _frame)
+            return;
+        _frame = frame;
+        for (int i = StaticBatch.All.Count - 1; i >= 0; i--)
+        {
+            if (!StaticBatch.All[i].Refresh())
+                StaticBatch.All.RemoveAt(i);
+        }
+        if (frame - _lastSweep >= SweepEveryFrames)
+        {
+            _lastSweep = frame;
+            _poses.Sweep(frame);
+            _combiner.Sweep(frame);
+        }
+    }
+
+    private bool Visible(in Bounds box)
+        => _frustum.Intersects(box) && Vector3.DistanceSquared(_eye, box.ClosestPoint(_eye)) <= _farthestSquared;
+
+    private void CollectBatches(int mask)
+    {
+        foreach (var batch in StaticBatch.All)
+        {
+            if (!batch.TryGetToWorld(out var toWorld))
+                continue;
+            int matrix = -1;
+            foreach (var chunk in batch.chunks)
+            {
+                if (chunk.mesh is not { } mesh || (mask & (1 << chunk.layer)) == 0)
+                    continue;
+                var box = BoundsMath.Transform(chunk.bounds, toWorld);
+                if (!Visible(box))
+                    continue;
+                if (matrix < 0)
+                    matrix = AddMatrix(toWorld);
+                AddItem(mesh, -1, chunk.material.state, matrix, 1, box);
+            }
+        }
+    }
+
+    private void CollectMesh(Renderer renderer, Mesh mesh, in Matrix4x4 toWorld, in Bounds box)
+    {
+        if (!Visible(box))
+            return;
+        NoteRenderer(renderer, box);
+        int matrix = AddMatrix(toWorld);
+        var materials = renderer.MaterialSpan;
+        if (materials.Length == 0)
+        {
+            AddItem(mesh, 0, MaterialState.Default, matrix, 1, box);
+            return;
+        }
+        for (int slot = 0; slot < materials.Length; slot++)
+        {
+            var state = materials[slot] is { } m && m ? m.state : MaterialState.Default;
+            AddItem(mesh, Math.Min(slot, mesh.subMeshCount - 1), state, matrix, 1, box);
+        }
+    }
+
+    private void CollectSkinned(SkinnedMeshRenderer renderer, Mesh mesh)
+    {
+        var skin = renderer.boneSpace;
+        var pose = skin is null ? null : _poses.For(renderer.BoneSpan);
+        if (skin?.mesh is not { } boneMesh || pose is null || pose.boneCount > MaxBones || skin.boneBounds.Length > pose.boneCount)
+        {
+            CollectMesh(renderer, mesh, renderer.transform.localToWorldMatrix, renderer.WorldBounds());
+            return;
+        }
+        var bones = pose.Matrices(_frame);
+        Bounds box = default;
+        bool first = true;
+        for (int b = 0; b < skin.boneBounds.Length; b++)
+        {
+            if (!skin.TryGetBoneBounds(b, out var local) || bones[b].M44 == 0f)
+                continue;
+            box = BoundsMath.Union(box, BoundsMath.Transform(local, bones[b]), first);
+            first = false;
+        }
+        if (first || !Visible(box))
+            return;
+        bool seeThrough = NoteRenderer(renderer, box);
+        var materials = renderer.MaterialSpan;
+        if (materials.Length <= 1 && boneMesh.subMeshCount == 1 && !seeThrough)
+        {
+            var state = materials.Length == 1 && materials[0] is { } only && only ? only.state : MaterialState.Default;
+            _skins.Add((pose, state, boneMesh, box));
+            return;
+        }
+        int matrix = PoseMatrices(pose);
+        for (int slot = 0; slot < Math.Max(materials.Length, 1); slot++)
+        {
+            var state = slot < materials.Length && materials[slot] is { } m && m ? m.state : MaterialState.Default;
+            AddItem(boneMesh, Math.Min(slot, boneMesh.subMeshCount - 1), state, matrix, pose.boneCount, box);
+        }
+    }
+
+    /// <summary>Counts the renderer as drawn; true when its first material is see-through.</summary>
+    private bool NoteRenderer(Renderer renderer, in Bounds box)
+    {
+        var materials = renderer.MaterialSpan;
+        bool seeThrough = materials.Length > 0 && materials[0] is { } m && m && m.isTransparent;
+        if (seeThrough)
+            _byDistance.Add((Vector3.DistanceSquared(_eye, box.center), renderer));
+        else
+            opaque.Add(renderer);
+        return seeThrough;
+    }
+
+    /// <summary>The figures' parts that share a skeleton and a material state, each such set one item.</summary>
+    private void GroupSkins()
+    {
+        foreach (var list in _groups.Values)
+        {
+            list.Clear();
+            _spareLists.Add(list);
+        }
+        _groups.Clear();
+        for (int i = 0; i < _skins.Count; i++)
+        {
+            var key = (_skins[i].Pose, _skins[i].State);
+            if (!_groups.TryGetValue(key, out var members))
+            {
+                members = _spareLists.Count > 0 ? _spareLists[^1] : [];
+                if (_spareLists.Count > 0)
+                    _spareLists.RemoveAt(_spareLists.Count - 1);
+                _groups[key] = members;
+            }
+            members.Add(i);
+        }
+        foreach (var ((pose, state), members) in _groups)
+        {
+            int matrix = PoseMatrices(pose);
+            int start = 0;
+            while (start < members.Count)
+            {
+                _parts.Clear();
+                int vertices = 0;
+                Bounds box = default;
+                int end = start;
+                while (end < members.Count && (end == start || vertices + _skins[members[end]].Mesh.vertexCount <= Mesh.MaxVertices))
+                {
+                    var skin = _skins[members[end]];
+                    _parts.Add(skin.Mesh);
+                    vertices += skin.Mesh.vertexCount;
+                    box = BoundsMath.Union(box, skin.Box, end == start);
+                    end++;
+                }
+                var mesh = _parts.Count == 1 ? _parts[0] : _combiner.Get(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_parts), _frame);
+                AddItem(mesh, -1, state, matrix, pose.boneCount, box);
+                start = end;
+            }
+        }
+    }
+
+    private int PoseMatrices(SkeletonPose pose)
+    {
+        if (_poseMatrices.TryGetValue(pose, out int start))
+            return start;
+        var bones = pose.Matrices(_frame);
+        start = Reserve(bones.Length);
+        bones.CopyTo(_matrices.AsSpan(start));
+        _poseMatrices[pose] = start;
+        return start;
+    }
+
+    private int AddMatrix(in Matrix4x4 matrix)
+    {
+        int at = Reserve(1);
+        _matrices[at] = matrix;
+        return at;
+    }
+
+    private int Reserve(int count)
+    {
+        if (_matrixCount + count > _matrices.Length)
+            Array.Resize(ref _matrices, Math.Max(_matrices.Length * 2, _matrixCount + count));
+        int at = _matrixCount;
+        _matrixCount += count;
+        return at;
+    }
+
+    private void AddItem(Mesh mesh, int subMesh, in MaterialState state, int firstMatrix, int matrixCount, in Bounds box)
+    {
+        if (state.Shader.isShadow && !settings.Shadows)
+            return;
+        var item = new DrawItem
+        {
+            Mesh = mesh,
+            SubMesh = subMesh,
+            State = state,
+            FirstMatrix = firstMatrix,
+            MatrixCount = matrixCount,
+            Distance = Vector3.DistanceSquared(_eye, box.center),
+            SortKey = state.sortKey,
+            Mirrored = _matrices[firstMatrix].GetDeterminant() < 0f,
+        };
+        if (state.transparent)
+            _transparentItems.Add(item);
+        else
+            _opaqueItems.Add(item);
     }
 }

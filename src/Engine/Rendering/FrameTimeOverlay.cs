@@ -7,17 +7,23 @@ namespace Keldra.Engine.Rendering;
 
 /// <summary>
 /// The frame-time read-out in the top-left corner, switched on and off with F3. The window host marks the frame's
-/// start and when the picture was presented; the render stage marks where the update ended.
+/// start and when the picture was presented; the render stage marks where the update ended. With the
+/// environment variable <see cref="StatisticsVariable"/> set (to the number of warm-up frames to leave out, or
+/// empty for <see cref="DefaultWarmUpFrames"/>) every frame is also kept and summed up when the window closes.
 /// </summary>
 internal sealed class FrameTimeOverlay
 {
     /// <summary>Drawn after the 3D pass (0) and the interface (100).</summary>
     public const int RenderOrder = 1000;
 
+    public const string StatisticsVariable = "KELDRA_FRAME_STATS";
+    public const int DefaultWarmUpFrames = 30;
+
     private const int FontSize = 18;
     private const float Margin = 8f;
 
     private readonly FrameTimes _times = new();
+    private readonly FrameStatistics? _statistics = StatisticsFromEnvironment();
     private long _frameStart = -1, _renderStart, _presented;
 
     public bool visible { get; private set; }
@@ -26,7 +32,10 @@ internal sealed class FrameTimeOverlay
     {
         long now = Stopwatch.GetTimestamp();
         if (_frameStart >= 0)
+        {
             _times.Record(Ms(_frameStart, _renderStart), Ms(_renderStart, _presented), Ms(_frameStart, now));
+            _statistics?.Record(Ms(_frameStart, _renderStart), Ms(_renderStart, _presented), WorldRenderer.lastFrameDrawCalls);
+        }
         _frameStart = now;
         _renderStart = now;
         _presented = now;
@@ -46,6 +55,21 @@ internal sealed class FrameTimeOverlay
         float width = Graphics2D.MeasureText(text, FontSize) + 2 * Margin, height = FontSize + 2 * Margin;
         Graphics2D.DrawRect(new Rect(0, Screen.height - height, width, height), new Color(0f, 0f, 0f, 0.6f));
         Graphics2D.DrawText(text, new Vector2(Margin, Screen.height - Margin), FontSize, Color.white);
+    }
+
+    /// <summary>The kept frames' summary on the standard output, when they were asked for.</summary>
+    public void Report()
+    {
+        if (_statistics is not null)
+            Console.WriteLine("Frame statistics: " + _statistics);
+    }
+
+    private static FrameStatistics? StatisticsFromEnvironment()
+    {
+        string? value = Environment.GetEnvironmentVariable(StatisticsVariable);
+        if (value is null)
+            return null;
+        return new FrameStatistics(int.TryParse(value, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int warmUp) ? warmUp : DefaultWarmUpFrames);
     }
 
     private static double Ms(long from, long to) => Math.Max(0, to - from) * 1000.0 / Stopwatch.Frequency;

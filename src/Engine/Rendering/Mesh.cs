@@ -6,8 +6,9 @@ namespace Keldra.Engine.Rendering;
 
 /// <summary>
 /// Triangles in the object's own space. A triangle faces the viewer when its corners run clockwise as seen from
-/// its front (the left-handed convention of the world). The arrays handed in and out are copies; the window
-/// uploads the mesh when it is next drawn after a change.
+/// its front (the left-handed convention of the world). The triangles are split into sub-meshes, each drawn with
+/// the renderer's material of the same index; <see cref="triangles"/> is all of them in order. The arrays handed
+/// in and out are copies; the window uploads the mesh when it is next drawn after a change.
 /// </summary>
 public sealed class Mesh : Object
 {
@@ -21,6 +22,10 @@ public sealed class Mesh : Object
     private Color[] _colors = [];
     private BoneWeight[] _boneWeights = [];
     private Matrix4x4[] _bindposes = [];
+    private int[] _subMeshStarts = [0];
+    private float[] _vertexBones = [];
+    private Bounds _bounds;
+    private int _boundsVersion = -1;
 
     public Mesh()
     {
@@ -46,11 +51,101 @@ public sealed class Mesh : Object
         set { _uv = (Vector2[])value.Clone(); Changed(); }
     }
 
-    /// <summary>Three vertex indices per triangle.</summary>
+    /// <summary>Three vertex indices per triangle, of every sub-mesh; setting them leaves one sub-mesh.</summary>
     public int[] triangles
     {
         get => (int[])_triangles.Clone();
-        set { _triangles = (int[])value.Clone(); Changed(); }
+        set
+        {
+            _triangles = (int[])value.Clone();
+            _subMeshStarts = [0];
+            Changed();
+        }
+    }
+
+    /// <summary>How many sub-meshes the triangles are split into; growing adds empty ones, shrinking drops the last ones.</summary>
+    public int subMeshCount
+    {
+        get => _subMeshStarts.Length;
+        set
+        {
+            int count = Math.Max(value, 1);
+            if (count == _subMeshStarts.Length)
+                return;
+            if (count < _subMeshStarts.Length)
+            {
+                _triangles = _triangles[.._subMeshStarts[count]];
+                _subMeshStarts = _subMeshStarts[..count];
+            }
+            else
+            {
+                int old = _subMeshStarts.Length;
+                Array.Resize(ref _subMeshStarts, count);
+                for (int i = old; i < count; i++)
+                    _subMeshStarts[i] = _triangles.Length;
+            }
+            Changed();
+        }
+    }
+
+    /// <summary>The triangles of one sub-mesh (empty for an index out of range).</summary>
+    public int[] GetTriangles(int submesh)
+    {
+        if ((uint)submesh >= (uint)_subMeshStarts.Length)
+            return [];
+        var (start, count) = SubMeshRange(submesh);
+        return _triangles.AsSpan(start, count).ToArray();
+    }
+
+    /// <summary>Replaces the triangles of one sub-mesh; an index out of range is refused with an error.</summary>
+    public void SetTriangles(int[] triangles, int submesh)
+    {
+        if ((uint)submesh >= (uint)_subMeshStarts.Length)
+        {
+            Debug.LogError($"Mesh '{name}' has {_subMeshStarts.Length} sub-meshes, not {submesh + 1}");
+            return;
+        }
+        var (start, count) = SubMeshRange(submesh);
+        _triangles = [.. _triangles.AsSpan(0, start), .. triangles, .. _triangles.AsSpan(start + count)];
+        int shift = triangles.Length - count;
+        for (int i = submesh + 1; i < _subMeshStarts.Length; i++)
+            _subMeshStarts[i] += shift;
+        Changed();
+    }
+
+    /// <summary>The box around the vertices, worked out again after a change unless set.</summary>
+    public Bounds bounds
+    {
+        get
+        {
+            if (_boundsVersion != version)
+                RecalculateBounds();
+            return _bounds;
+        }
+        set
+        {
+            _bounds = value;
+            _boundsVersion = version;
+        }
+    }
+
+    public void RecalculateBounds()
+    {
+        if (_vertices.Length == 0)
+        {
+            _bounds = default;
+        }
+        else
+        {
+            Vector3 min = _vertices[0], max = _vertices[0];
+            foreach (var v in _vertices)
+            {
+                min = Vector3.Min(min, v);
+                max = Vector3.Max(max, v);
+            }
+            _bounds = Bounds.FromMinMax(min, max);
+        }
+        _boundsVersion = version;
     }
 
     public int vertexCount => _vertices.Length;
@@ -87,6 +182,31 @@ public sealed class Mesh : Object
     internal ReadOnlySpan<BoneWeight> BoneWeightSpan => _boneWeights;
     internal ReadOnlySpan<Matrix4x4> BindposeSpan => _bindposes;
 
+    /// <summary>For meshes drawn by bones: the bone that moves each vertex (index into the bone matrices), as a float.</summary>
+    internal ReadOnlySpan<float> VertexBoneSpan => _vertexBones;
+
+    internal void SetVertexBones(float[] bones)
+    {
+        _vertexBones = bones;
+        Changed();
+    }
+
+    /// <summary>All triangles at once, with the index in them where each sub-mesh starts (the first at 0).</summary>
+    internal void SetSubMeshes(int[] triangles, int[] subMeshStarts)
+    {
+        _triangles = triangles;
+        _subMeshStarts = subMeshStarts.Length > 0 ? subMeshStarts : [0];
+        Changed();
+    }
+
+    /// <summary>First index and number of indices of a sub-mesh in <see cref="TriangleSpan"/>.</summary>
+    internal (int Start, int Count) SubMeshRange(int submesh)
+    {
+        int start = _subMeshStarts[submesh];
+        int end = submesh + 1 < _subMeshStarts.Length ? _subMeshStarts[submesh + 1] : _triangles.Length;
+        return (start, end - start);
+    }
+
     /// <summary>Smooth normals: each vertex gets the area-weighted average of the faces it belongs to.</summary>
     public void RecalculateNormals()
     {
@@ -105,6 +225,14 @@ public sealed class Mesh : Object
         Changed();
     }
 
+    /// <summary>
+    /// Makes this mesh the given sub-meshes merged, each placed by its matrix: into one sub-mesh, or one sub-mesh per
+    /// part. Bone weights are not carried over. More than <see cref="MaxVertices"/> vertices in all is refused with an
+    /// error and leaves the mesh as it was.
+    /// </summary>
+    public void CombineMeshes(CombineInstance[] combine, bool mergeSubMeshes = true, bool useMatrices = true)
+        => MeshMerge.Combine(this, combine, mergeSubMeshes, useMatrices);
+
     /// <summary>Empties the mesh.</summary>
     public void Clear()
     {
@@ -115,6 +243,8 @@ public sealed class Mesh : Object
         _colors = [];
         _boneWeights = [];
         _bindposes = [];
+        _subMeshStarts = [0];
+        _vertexBones = [];
         Changed();
     }
 
@@ -123,8 +253,11 @@ public sealed class Mesh : Object
     {
         if (_vertices.Length > MaxVertices)
             return $"mesh '{name}' has {_vertices.Length} vertices, more than {MaxVertices}";
-        if (_triangles.Length % 3 != 0)
-            return $"mesh '{name}' has {_triangles.Length} triangle indices, not a multiple of 3";
+        for (int i = 0; i < _subMeshStarts.Length; i++)
+        {
+            if (SubMeshRange(i).Count % 3 != 0)
+                return $"mesh '{name}' has {SubMeshRange(i).Count} triangle indices in sub-mesh {i}, not a multiple of 3";
+        }
         foreach (int index in _triangles)
         {
             if (index < 0 || index >= _vertices.Length)

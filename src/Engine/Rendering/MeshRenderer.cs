@@ -13,4 +13,7 @@ public sealed class MeshRenderer : Renderer
         get => _mesh;
         set => _mesh = value;
     }
+
+    internal override Bounds WorldBounds()
+        => _mesh == null ? new Bounds(transform.position, System.Numerics.Vector3.Zero) : BoundsMath.Transform(_mesh.bounds, transform.localToWorldMatrix);
 }

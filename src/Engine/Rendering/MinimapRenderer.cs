@@ -7,16 +7,27 @@ namespace Keldra.Engine.Rendering;
 /// <summary>
 /// A top-down map in a corner of the screen: its own orthographic camera, a child of this object, looks straight
 /// down on the focus object from <see cref="height"/> and draws the layers of <see cref="cullingMask"/> into a
-/// texture; the widget shows that picture with every <see cref="MinimapIcon"/> placed over it. The camera's turn
-/// about the vertical is the map's turn (set <see cref="mapYaw"/>).
+/// small texture; the widget shows that picture with every <see cref="MinimapIcon"/> placed over it. The camera's
+/// turn about the vertical is the map's turn (set <see cref="mapYaw"/>).
+/// The map never draws the scene a second time: it draws only its own layers (the map's simple ground and marks,
+/// none by default), and only every <see cref="refreshSeconds"/> (the quality level's rate when negative) over a
+/// somewhat larger area, the picture sliding with the focus in between.
 /// </summary>
 public sealed class MinimapRenderer : Behaviour
 {
     public const string CameraName = "MinimapCamera";
 
+    /// <summary>Share of the shown area drawn around it, so the picture can slide with the focus between redraws.</summary>
+    public const float Overscan = 1.25f;
+
     public float height = 20f;
-    public int cullingMask = -1;
+
+    /// <summary>The layers the map's camera draws: its own ground and marks, which the other cameras leave out.</summary>
+    public int cullingMask;
     public int textureSize = 256;
+
+    /// <summary>Seconds between redraws of the picture (0 every frame); negative takes the quality level's rate.</summary>
+    public float refreshSeconds = -1f;
     public Color background = new(0.12f, 0.14f, 0.12f);
     public List<MinimapDisplayConfig> displayConfigs = [new()];
     public int activeConfig;
@@ -27,6 +38,10 @@ public sealed class MinimapRenderer : Behaviour
     private Camera? _camera;
     private RenderTexture? _texture;
     private RenderTextureView? _view;
+    private Vector3 _drawnAt;
+    private float _drawnYaw = float.NaN;
+    private float _drawnSize;
+    private float _drawnTime = float.NegativeInfinity;
 
     public Camera? minimapCamera => _camera;
 
@@ -40,6 +55,8 @@ public sealed class MinimapRenderer : Behaviour
         var cameraObject = transform.Find(CameraName)?.gameObject ?? new GameObject(CameraName);
         cameraObject.transform.SetParent(transform, false);
         _camera = cameraObject.GetComponent<Camera>() ?? cameraObject.AddComponent<Camera>();
+        // Drawn on request only, when the picture is due.
+        _camera.enabled = false;
         _camera.orthographic = true;
         _camera.clearFlags = CameraClearFlags.SolidColor;
         _camera.nearClipPlane = 0.1f;
@@ -56,11 +73,17 @@ public sealed class MinimapRenderer : Behaviour
     /// <summary>Where a world point lies on the map, 0..1 across and up (outside that range: off the map).</summary>
     public Vector2 MapPoint(Vector3 world)
     {
-        if (_camera is null)
+        if (_camera is null || config is not { } c)
             return new Vector2(0.5f, 0.5f);
-        var screen = _camera.WorldToScreenPoint(world);
-        return new Vector2(screen.X / _camera.pixelWidth, screen.Y / _camera.pixelHeight);
+        var offset = world - Focus(c);
+        var turn = _camera.transform.rotation;
+        float across = Vector3.Dot(offset, Vector3.Transform(Vector3.UnitX, turn));
+        float up = Vector3.Dot(offset, Vector3.Transform(Vector3.UnitY, turn));
+        return new Vector2(0.5f + across / (2f * c.viewSize), 0.5f + up / (2f * c.viewSize));
     }
+
+    /// <summary>Seconds between redraws now: the set value, or the quality level's when it is negative.</summary>
+    public float refreshInterval => refreshSeconds >= 0f ? refreshSeconds : QualitySettings.current.MinimapRefreshSeconds;
 
     /// <summary>The icon's turn on the map in degrees, clockwise from up.</summary>
     public float IconAngle(MinimapIcon icon)
@@ -116,22 +139,46 @@ public sealed class MinimapRenderer : Behaviour
         base.OnDestroy();
     }
 
+    /// <summary>Follows the focus; asks for a new picture when one is due, else slides the last one.</summary>
     private void Place()
     {
         if (_camera is null || config is not { } c)
             return;
-        _camera.orthographicSize = c.viewSize;
+        _camera.orthographicSize = c.viewSize * Overscan;
+        _camera.farClipPlane = height * 3f;
         _camera.backgroundColor = background;
         _camera.cullingMask = cullingMask;
-        var focus = c.focusObject ? c.focusObject!.transform.position : transform.position;
+        var focus = Focus(c);
         _camera.transform.position = new Vector3(focus.X, focus.Y + height, focus.Z);
         _camera.transform.rotation = QuaternionEx.Euler(90f, mapYaw, 0f);
-        if (_view)
+        if (Due(c, focus))
         {
-            float size = c.widgetSize;
-            _view!.rect = new Rect(Screen.width - c.margin - size, Screen.height - c.margin - size, size, size);
+            _camera.Render();
+            _drawnAt = focus;
+            _drawnYaw = mapYaw;
+            _drawnSize = c.viewSize;
+            _drawnTime = Time.unscaledTime;
         }
+        if (!_view)
+            return;
+        float size = c.widgetSize;
+        _view!.rect = new Rect(Screen.width - c.margin - size, Screen.height - c.margin - size, size, size);
+        var slide = MapPoint(_drawnAt) - new Vector2(0.5f, 0.5f);
+        float shown = 1f / Overscan;
+        _view.uvRect = new Rect(0.5f - shown / 2f - slide.X * shown, 0.5f - shown / 2f - slide.Y * shown, shown, shown);
     }
+
+    /// <summary>A new picture: when the interval passed, or the map turned, zoomed or slid too far for the drawn margin.</summary>
+    private bool Due(MinimapDisplayConfig c, Vector3 focus)
+    {
+        if (Time.unscaledTime - _drawnTime >= refreshInterval || mapYaw != _drawnYaw || c.viewSize != _drawnSize)
+            return true;
+        var slide = MapPoint(_drawnAt) - new Vector2(0.5f, 0.5f);
+        float margin = (Overscan - 1f) / 2f;
+        return MathF.Abs(slide.X) > margin || MathF.Abs(slide.Y) > margin;
+    }
+
+    private Vector3 Focus(MinimapDisplayConfig c) => c.focusObject ? c.focusObject!.transform.position : transform.position;
 
     private void DrawIcons(RenderTextureView view)
     {

@@ -16,6 +16,9 @@ public sealed class RenderTextureView : Behaviour
     public Rect rect = new(16, 16, 256, 256);
     public Color tint = Color.white;
 
+    /// <summary>The part of the texture shown, in 0..1 from its bottom-left corner.</summary>
+    public Rect uvRect = new(0f, 0f, 1f, 1f);
+
     /// <summary>A frame drawn around the picture, in pixels (0 for none).</summary>
     public float border;
     public Color borderColor = new(0.1f, 0.08f, 0.06f, 0.9f);
@@ -51,7 +54,7 @@ public sealed class RenderTextureView : Behaviour
 
     private void Draw()
     {
-        if (!texture || !Graphics2D.DrawRenderTexture(texture!, rect, tint, border, borderColor))
+        if (!texture || !Graphics2D.DrawRenderTexture(texture!, uvRect, rect, tint, border, borderColor))
             return;
         drawn?.Invoke(this);
     }

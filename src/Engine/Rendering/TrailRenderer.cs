@@ -81,5 +81,20 @@ public sealed class TrailRenderer : Renderer
         _count++;
     }
 
+    /// <summary>The box around the ribbon's points, widened by its width.</summary>
+    internal override Bounds WorldBounds()
+    {
+        if (_count == 0)
+            return new Bounds(transform.position, Vector3.Zero);
+        Vector3 min = _points[Slot(0)], max = min;
+        for (int i = 1; i < _count; i++)
+        {
+            min = Vector3.Min(min, _points[Slot(i)]);
+            max = Vector3.Max(max, _points[Slot(i)]);
+        }
+        var pad = new Vector3(MathF.Max(startWidth, endWidth) * 0.5f);
+        return Bounds.FromMinMax(min - pad, max + pad);
+    }
+
     private int Slot(int index) => (_first + index) % Capacity;
 }

@@ -92,4 +92,72 @@ public class MinimapTests
         quest.SetActive(true);
         Assert.False(icon.isShown);
     }
+
+    [Fact]
+    public void MapDrawsOnlyItsOwnLayersAndOnlyWhenItsPictureIsDue()
+    {
+        using var host = new TestHost();
+        var (map, hero) = Setup(0f);
+        map.refreshSeconds = 0.1f;
+        int requests = 0;
+        var list = new DrawList();
+        Assert.Equal(0, map.cullingMask);
+        Assert.False(map.minimapCamera!.enabled);
+
+        for (int frame = 0; frame < 30; frame++)
+        {
+            host.Step();
+            list.CollectCameras();
+            requests += list.cameras.Count(c => c == map.minimapCamera);
+        }
+
+        Assert.InRange(requests, 4, 6);
+        var scenery = PrimitiveFactory.CreatePrimitive(PrimitiveType.Cube);
+        scenery.transform.position = hero.transform.position;
+        var ground = PrimitiveFactory.CreatePrimitive(PrimitiveType.Plane);
+        ground.layer = 30;
+        ground.transform.position = hero.transform.position;
+        map.cullingMask = 1 << 30;
+        host.Step();
+        list.CollectRenderers(map.minimapCamera!);
+        Assert.Equal([ground.GetComponent<MeshRenderer>()!], list.opaque);
+    }
+
+    [Fact]
+    public void BetweenRedrawsThePictureSlidesWithTheFocusAndIsRedrawnBeforeItsMarginRunsOut()
+    {
+        using var host = new TestHost();
+        var (map, hero) = Setup(0f);
+        map.refreshSeconds = 100f;
+        var view = map.GetComponent<RenderTextureView>()!;
+        host.Step();
+        Camera.RenderRequests.Clear();
+        float shown = 1f / MinimapRenderer.Overscan;
+        Assert.Equal(0.5f - shown / 2f, view.uvRect.x, 4);
+
+        hero.transform.position += new Vector3(1f, 0f, 0f);
+        host.Step();
+        Assert.Empty(Camera.RenderRequests);
+        Assert.Equal(0.5f - shown / 2f + 1f / (2f * 10f * MinimapRenderer.Overscan), view.uvRect.x, 4);
+        Assert.Equal(shown, view.uvRect.width, 4);
+
+        hero.transform.position += new Vector3(2f, 0f, 0f);
+        host.Step();
+        Assert.Contains(map.minimapCamera!, Camera.RenderRequests);
+        Assert.Equal(0.5f - shown / 2f, view.uvRect.x, 4);
+    }
+
+    [Theory]
+    [InlineData(0, 0.25f)]
+    [InlineData(1, 0.1f)]
+    [InlineData(2, 1f / 30f)]
+    public void TheQualityLevelSetsHowOftenTheMapIsRedrawn(int level, float seconds)
+    {
+        using var host = new TestHost();
+        var (map, _) = Setup(0f);
+        QualitySettings.SetQualityLevel(level);
+        Assert.Equal(seconds, map.refreshInterval, 4);
+        map.refreshSeconds = 0f;
+        Assert.Equal(0f, map.refreshInterval);
+    }
 }

@@ -28,13 +28,17 @@ internal sealed class EffectRenderer
         {
             RL.Raylib.BeginBlendMode(mode == EffectBlendMode.Additive ? RL.BlendMode.Additive : RL.BlendMode.Alpha);
             Rlgl.SetTexture(texture.Id);
-            foreach (var system in EffectSystem.particleSystems)
+            var systems = EffectSystem.particleSystems;
+            for (int i = 0; i < systems.Count; i++)
             {
+                var system = systems[i];
                 if (system.blendMode == mode && system.isActiveAndEnabled && Visible(camera, system.gameObject))
                     DrawParticles(system, right, up);
             }
-            foreach (var trail in EffectSystem.trails)
+            var trails = EffectSystem.trails;
+            for (int i = 0; i < trails.Count; i++)
             {
+                var trail = trails[i];
                 if (trail.blendMode == mode && trail.isActiveAndEnabled && Visible(camera, trail.gameObject))
                     DrawTrail(trail, eye);
             }

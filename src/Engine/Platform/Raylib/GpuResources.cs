@@ -1,6 +1,7 @@
 using System.Numerics;
 using Keldra.Engine.Core;
 using RL = Raylib_cs;
+using Rlgl = Raylib_cs.Rlgl;
 
 namespace Keldra.Engine.Rendering;
 
@@ -10,7 +11,14 @@ namespace Keldra.Engine.Rendering;
 /// </summary>
 internal static class GpuResources
 {
-    private static readonly Dictionary<Mesh, (RL.Mesh Gpu, int Version)> Meshes = new(ReferenceEqualityComparer.Instance);
+    private const int ForgetEveryFrames = 300;
+    private const int ForgetAfterFrames = 600;
+    private const int FloatType = 0x1406;
+    private const int UnsignedByteType = 0x1401;
+
+    private static readonly Dictionary<Mesh, GpuMesh> Meshes = new(ReferenceEqualityComparer.Instance);
+    private static readonly List<Mesh> Stale = [];
+    private static int _frame;
     private static readonly Dictionary<Texture2D, (RL.Texture2D Gpu, int Version)> Textures = new(ReferenceEqualityComparer.Instance);
     private static readonly HashSet<string> Reported = [];
     private static readonly Dictionary<RenderTexture, RL.RenderTexture2D> RenderTextures = new(ReferenceEqualityComparer.Instance);
@@ -19,14 +27,16 @@ internal static class GpuResources
 
     public static void Open() => IsOpen = true;
 
-    public static bool TryGetMesh(Mesh mesh, out RL.Mesh gpu)
+    /// <summary>The mesh on the card, uploaded first when new or changed; false for an empty or broken mesh or without a window.</summary>
+    public static bool TryGetMesh(Mesh mesh, out GpuMesh gpu)
     {
-        gpu = default;
+        gpu = null!;
         if (!IsOpen || mesh.vertexCount == 0)
             return false;
-        if (Meshes.TryGetValue(mesh, out var entry) && entry.Version == mesh.version)
+        if (Meshes.TryGetValue(mesh, out var entry) && entry.version == mesh.version)
         {
-            gpu = entry.Gpu;
+            entry.lastUsedFrame = _frame;
+            gpu = entry;
             return true;
         }
         if (mesh.Problem() is { } problem)
@@ -37,8 +47,25 @@ internal static class GpuResources
         }
         Release(mesh);
         gpu = Upload(mesh);
-        Meshes[mesh] = (gpu, mesh.version);
+        gpu.lastUsedFrame = _frame;
+        Meshes[mesh] = gpu;
         return true;
+    }
+
+    /// <summary>Counts frames, and now and then frees the meshes that were not drawn for a long while (they upload again if drawn).</summary>
+    public static void EndFrame()
+    {
+        _frame++;
+        if (_frame % ForgetEveryFrames != 0)
+            return;
+        Stale.Clear();
+        foreach (var (mesh, gpu) in Meshes)
+        {
+            if (_frame - gpu.lastUsedFrame > ForgetAfterFrames)
+                Stale.Add(mesh);
+        }
+        foreach (var mesh in Stale)
+            Release(mesh);
     }
 
     public static bool TryGetTexture(Texture2D texture, out RL.Texture2D gpu)
@@ -67,7 +94,7 @@ internal static class GpuResources
     public static void Release(Mesh mesh)
     {
         if (Meshes.Remove(mesh, out var entry))
-            RL.Raylib.UnloadMesh(entry.Gpu);
+            Unload(entry);
     }
 
     public static void Release(Texture2D texture)
@@ -102,7 +129,7 @@ internal static class GpuResources
             RL.Raylib.UnloadRenderTexture(gpu);
         RenderTextures.Clear();
         foreach (var entry in Meshes.Values)
-            RL.Raylib.UnloadMesh(entry.Gpu);
+            Unload(entry);
         foreach (var entry in Textures.Values)
             RL.Raylib.UnloadTexture(entry.Gpu);
         Meshes.Clear();
@@ -110,42 +137,78 @@ internal static class GpuResources
         IsOpen = false;
     }
 
-    private static unsafe RL.Mesh Upload(Mesh mesh)
+    /// <summary>
+    /// One vertex array: positions (attribute 0), texture coordinates (1), normals (2), colours (3, white when the mesh
+    /// has none) and the bone of each vertex (5, when it has them; else the shader reads bone 0), with 16-bit indices.
+    /// </summary>
+    private static unsafe GpuMesh Upload(Mesh mesh)
     {
         var positions = mesh.VertexSpan;
-        var triangles = mesh.TriangleSpan;
-        var gpu = new RL.Mesh(positions.Length, triangles.Length / 3);
-        gpu.AllocVertices();
-        gpu.AllocNormals();
-        gpu.AllocTexCoords();
-        gpu.AllocIndices();
-        positions.CopyTo(gpu.VerticesAs<Vector3>());
-        var normals = mesh.NormalSpan;
-        if (normals.Length == positions.Length)
-            normals.CopyTo(gpu.NormalsAs<Vector3>());
-        else
-            gpu.NormalsAs<Vector3>().Fill(Vector3.UnitY);
-        var uvs = mesh.UvSpan;
-        if (uvs.Length == positions.Length)
-            uvs.CopyTo(gpu.TexCoordsAs<Vector2>());
+        int count = positions.Length;
+        var buffers = new List<uint>();
+        uint vertexArray = Rlgl.LoadVertexArray();
+        Rlgl.EnableVertexArray(vertexArray);
+        fixed (Vector3* p = positions)
+            buffers.Add(Attribute(0, p, count * sizeof(Vector3), 3, FloatType, false));
+        var uvs = mesh.UvSpan.Length == count ? mesh.UvSpan.ToArray() : new Vector2[count];
+        fixed (Vector2* p = uvs)
+            buffers.Add(Attribute(1, p, count * sizeof(Vector2), 2, FloatType, false));
+        var normals = mesh.NormalSpan.Length == count ? mesh.NormalSpan.ToArray() : Enumerable.Repeat(Vector3.UnitY, count).ToArray();
+        fixed (Vector3* p = normals)
+            buffers.Add(Attribute(2, p, count * sizeof(Vector3), 3, FloatType, false));
         var colors = mesh.ColorSpan;
-        if (colors.Length == positions.Length)
+        var bytes = new byte[count * 4];
+        for (int i = 0; i < count; i++)
         {
-            gpu.AllocColors();
-            var bytes = gpu.ColorsAs<byte>();
-            for (int i = 0; i < colors.Length; i++)
-            {
-                bytes[i * 4] = Color.ToByte(colors[i].r);
-                bytes[i * 4 + 1] = Color.ToByte(colors[i].g);
-                bytes[i * 4 + 2] = Color.ToByte(colors[i].b);
-                bytes[i * 4 + 3] = Color.ToByte(colors[i].a);
-            }
+            var c = colors.Length == count ? colors[i] : Color.white;
+            bytes[i * 4] = Color.ToByte(c.r);
+            bytes[i * 4 + 1] = Color.ToByte(c.g);
+            bytes[i * 4 + 2] = Color.ToByte(c.b);
+            bytes[i * 4 + 3] = Color.ToByte(c.a);
         }
-        var indices = gpu.IndicesAs<ushort>();
+        fixed (byte* p = bytes)
+            buffers.Add(Attribute(3, p, bytes.Length, 4, UnsignedByteType, true));
+        var bones = mesh.VertexBoneSpan;
+        if (bones.Length == count)
+        {
+            fixed (float* p = bones)
+                buffers.Add(Attribute(5, p, count * sizeof(float), 1, FloatType, false));
+        }
+        var triangles = mesh.TriangleSpan;
+        var indices = new ushort[triangles.Length];
         for (int i = 0; i < triangles.Length; i++)
             indices[i] = (ushort)triangles[i];
-        RL.Raylib.UploadMesh(ref gpu, false);
+        fixed (ushort* p = indices)
+            buffers.Add(Rlgl.LoadVertexBufferElement(p, Math.Max(indices.Length, 1) * sizeof(ushort), false));
+        Rlgl.DisableVertexArray();
+
+        var gpu = new GpuMesh
+        {
+            vertexArray = vertexArray,
+            buffers = [.. buffers],
+            indexCount = indices.Length,
+            version = mesh.version,
+            subMeshStarts = new int[mesh.subMeshCount],
+            subMeshCounts = new int[mesh.subMeshCount],
+        };
+        for (int i = 0; i < mesh.subMeshCount; i++)
+            (gpu.subMeshStarts[i], gpu.subMeshCounts[i]) = mesh.SubMeshRange(i);
         return gpu;
+    }
+
+    private static unsafe uint Attribute(uint location, void* data, int bytes, int components, int type, bool normalized)
+    {
+        uint buffer = Rlgl.LoadVertexBuffer(data, bytes, false);
+        Rlgl.SetVertexAttribute(location, components, type, normalized, 0, 0);
+        Rlgl.EnableVertexAttribute(location);
+        return buffer;
+    }
+
+    private static void Unload(GpuMesh gpu)
+    {
+        Rlgl.UnloadVertexArray(gpu.vertexArray);
+        foreach (uint buffer in gpu.buffers)
+            Rlgl.UnloadVertexBuffer(buffer);
     }
 
     private static unsafe RL.Texture2D Upload(Texture2D texture)

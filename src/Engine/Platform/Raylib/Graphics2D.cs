@@ -29,16 +29,18 @@ internal static class Graphics2D
     }
 
     /// <summary>
-    /// The picture of a render texture stretched over <paramref name="rect"/>, inside a frame of <paramref name="border"/>
-    /// pixels (0 for none); false when it cannot be shown.
+    /// The part <paramref name="uv"/> (0..1 from the bottom-left) of a render texture's picture stretched over
+    /// <paramref name="rect"/>, inside a frame of <paramref name="border"/> pixels (0 for none); false when it cannot be shown.
     /// </summary>
-    public static bool DrawRenderTexture(RenderTexture texture, Rect rect, Color tint, float border, Color borderColor)
+    public static bool DrawRenderTexture(RenderTexture texture, Rect uv, Rect rect, Color tint, float border, Color borderColor)
     {
         if (!GpuResources.TryGetRenderTexture(texture, out var gpu))
             return false;
         if (border > 0f)
             DrawRect(new Rect(rect.x - border, rect.y - border, rect.width + 2 * border, rect.height + 2 * border), borderColor);
-        var source = new RL.Rectangle(0, 0, gpu.Texture.Width, -gpu.Texture.Height);
+        // Stored bottom row first; a negative height shows it the right way up.
+        int w = gpu.Texture.Width, h = gpu.Texture.Height;
+        var source = new RL.Rectangle(uv.x * w, uv.y * h, uv.width * w, -uv.height * h);
         RL.Raylib.DrawTexturePro(gpu.Texture, source, RaylibConvert.ToTopLeft(rect, Screen.height), Vector2.Zero, 0f, tint.ToRaylib());
         return true;
     }

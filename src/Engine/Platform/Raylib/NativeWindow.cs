@@ -29,7 +29,8 @@ internal static class NativeWindow
     public static string? Open(string title, int width, int height)
     {
         RL.Raylib.SetTraceLogLevel(RL.TraceLogLevel.Warning);
-        RL.Raylib.SetConfigFlags(RL.ConfigFlags.ResizableWindow | RL.ConfigFlags.Msaa4xHint);
+        // No multisampling: a software renderer pays for it on every pixel; anti-aliasing is a pass over the finished picture.
+        RL.Raylib.SetConfigFlags(RL.ConfigFlags.ResizableWindow);
         RL.Raylib.InitWindow(width, height, title);
         if (!RL.Raylib.IsWindowReady())
             return "Keldra Saga could not open its window (the graphics driver refused an OpenGL 3.3 context).";

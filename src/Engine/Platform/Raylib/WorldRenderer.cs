@@ -6,8 +6,10 @@ using Rlgl = Raylib_cs.Rlgl;
 namespace Keldra.Engine.Rendering;
 
 /// <summary>
-/// The 3D pass of a window frame: every enabled camera in depth order clears as it says and draws the enabled
-/// renderers of its layers, opaque ones first, then see-through ones from far to near; then the screen labels.
+/// The 3D pass of a window frame: every camera to draw, in depth order, clears as it says and draws its draw list
+/// (opaque items with equal materials together, then see-through ones far to near, then particles and trails);
+/// then the screen labels. The shader's scene settings are set once per camera, its material settings only when
+/// the material changes, and each draw sets only its matrices and vertex array.
 /// </summary>
 internal sealed class WorldRenderer
 {
@@ -18,22 +20,30 @@ internal sealed class WorldRenderer
     private const int CullBack = 1;
 
     private readonly LitShader _shader = new();
-    private readonly RL.Material _material;
     private readonly RL.Texture2D _white;
     private readonly DrawList _drawList = new();
     private readonly List<Light> _lights = [];
+    private readonly LightRanking _ranking = new();
     private readonly EffectRenderer _effects = new();
-    private BloomPass? _bloom;
+    private PostProcessPass? _post;
+    private uint _texture;
+    private MaterialState _material;
+    private bool _hasMaterial;
+    private bool _mirrored;
 
-    public unsafe WorldRenderer()
+    public WorldRenderer()
     {
-        _material = RL.Raylib.LoadMaterialDefault();
-        _material.Shader = _shader.shader;
-        _white = _material.Maps[(int)RL.MaterialMapIndex.Albedo].Texture;
+        _white = new RL.Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = RL.PixelFormat.UncompressedR8G8B8A8 };
     }
+
+    private int _drawCalls;
+
+    /// <summary>Draw calls of the last frame, all cameras together.</summary>
+    public static int lastFrameDrawCalls { get; private set; }
 
     public void Draw()
     {
+        _drawCalls = 0;
         _drawList.CollectCameras();
         if (_drawList.cameras.Count == 0)
             RL.Raylib.ClearBackground(RL.Color.Black);
@@ -51,12 +61,13 @@ internal sealed class WorldRenderer
         {
             if (camera.targetTexture)
                 continue;
-            if (BloomEffect.On(camera) is { } bloom)
+            var look = PostProcessLook.For(camera, QualitySettings.current.Glow, QualitySettings.antiAliasing);
+            if (look.any)
             {
-                _bloom ??= new BloomPass();
-                _bloom.Begin(Screen.width, Screen.height);
+                _post ??= new PostProcessPass();
+                _post.Begin(Screen.width, Screen.height, look);
                 DrawCamera(camera);
-                _bloom.End(bloom);
+                _post.End(look);
             }
             else
             {
@@ -64,51 +75,70 @@ internal sealed class WorldRenderer
             }
         }
         ScreenLabel.DrawAll();
+        GpuResources.EndFrame();
+        lastFrameDrawCalls = _drawCalls;
     }
 
-    /// <summary>Frees the shader and the material (the material owns the shader; the white texture is the layer's own).</summary>
-    public unsafe void Unload()
+    public void Unload()
     {
-        _material.Maps[(int)RL.MaterialMapIndex.Albedo].Texture = _white;
-        RL.Raylib.UnloadMaterial(_material);
-        _bloom?.Unload();
+        _shader.Unload();
+        _post?.Unload();
     }
 
     private void DrawCamera(Camera camera)
     {
         Rlgl.DrawRenderBatchActive();
         Clear(camera);
-        var savedProjection = Rlgl.GetMatrixProjection();
-        var savedView = Rlgl.GetMatrixModelview();
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(camera.projectionMatrix));
-        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(camera.worldToCameraMatrix));
+        _drawList.CollectRenderers(camera);
+        var view = _drawList.settings;
+        var eye = camera.transform.position;
+        var worldToCamera = camera.worldToCameraMatrix;
+        var projection = camera.projectionMatrix;
+        PickLights(eye, view.LightCount);
+
         Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
         // Our triangles wind clockwise seen from the front, the opposite of the drawing layer's default.
         Rlgl.SetCullFace(CullFront);
-
-        var eye = camera.transform.position;
-        PickLights(eye);
-        _shader.SetScene(_lights, eye);
-
-        _drawList.CollectRenderers(camera);
-        foreach (var renderer in _drawList.opaque)
-            DrawRenderer(renderer);
-        if (_drawList.transparent.Count > 0)
+        _shader.Begin(view, _lights, eye, worldToCamera * projection);
+        _mirrored = false;
+        _hasMaterial = false;
+        _texture = uint.MaxValue;
+        Rlgl.DisableColorBlend();
+        foreach (var item in _drawList.opaqueItems)
+            DrawItem(item);
+        if (_drawList.transparentItems.Count > 0)
         {
-            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
             Rlgl.DisableDepthMask();
-            foreach (var renderer in _drawList.transparent)
-                DrawRenderer(renderer);
-            Rlgl.DrawRenderBatchActive();
+            var blend = ShaderBlend.ByAlpha;
+            Rlgl.SetBlendMode(RL.BlendMode.Alpha);
+            foreach (var item in _drawList.transparentItems)
+            {
+                if (item.State.Shader.blend != blend)
+                {
+                    blend = item.State.Shader.blend;
+                    Rlgl.SetBlendMode(blend == ShaderBlend.Additive ? RL.BlendMode.Additive : RL.BlendMode.Alpha);
+                }
+                DrawItem(item);
+            }
+            Rlgl.SetBlendMode(RL.BlendMode.Alpha);
             Rlgl.EnableDepthMask();
         }
-        _effects.Draw(camera);
+        Rlgl.DisableVertexArray();
+        _shader.End();
+        Rlgl.EnableColorBlend();
 
+        var savedProjection = Rlgl.GetMatrixProjection();
+        var savedView = Rlgl.GetMatrixModelview();
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(worldToCamera));
+        _effects.Draw(camera);
         Rlgl.DrawRenderBatchActive();
-        Rlgl.SetCullFace(CullBack);
-        Rlgl.DisableDepthTest();
         Rlgl.SetMatrixProjection(savedProjection);
         Rlgl.SetMatrixModelView(savedView);
+        Rlgl.SetCullFace(CullBack);
+        Rlgl.DisableDepthTest();
     }
 
     private static void Clear(Camera camera)
@@ -127,65 +157,55 @@ internal sealed class WorldRenderer
         }
     }
 
-    /// <summary>Directional lights first, then the point lights nearest to the camera, up to the shader's limit.</summary>
-    private void PickLights(Vector3 eye)
+    /// <summary>Directional lights first, then the point lights nearest to the camera, up to the view's number.</summary>
+    private void PickLights(Vector3 eye, int count)
     {
         _lights.Clear();
         _lights.AddRange(Light.Enabled);
-        if (_lights.Count <= LitShader.MaxLights)
+        if (_lights.Count <= count)
             return;
-        _lights.Sort((a, b) => Rank(a, eye).CompareTo(Rank(b, eye)));
+        _ranking.eye = eye;
+        _lights.Sort(_ranking);
     }
 
-    private static float Rank(Light light, Vector3 eye)
-        => light.type == LightType.Directional ? float.MinValue : Vector3.Distance(eye, light.transform.position) - light.range;
-
-    private void DrawRenderer(Renderer renderer)
+    private void DrawItem(in DrawItem item)
     {
-        if (renderer is SkinnedMeshRenderer skinned)
-        {
-            DrawSkinned(skinned);
+        if (!GpuResources.TryGetMesh(item.Mesh, out var gpu))
             return;
-        }
-        if (renderer is MeshRenderer { mesh: { } mesh } && mesh)
+        bool switched = _shader.Use(item.State);
+        if (switched || !_hasMaterial || !_material.Equals(item.State))
+            UseMaterial(item.State);
+        _shader.SetBones(_drawList.matrices.Slice(item.FirstMatrix, item.MatrixCount));
+        if (item.Mirrored != _mirrored)
         {
-            UseMaterial(renderer.sharedMaterial);
-            DrawMesh(mesh, renderer.transform.localToWorldMatrix);
+            _mirrored = item.Mirrored;
+            Rlgl.SetCullFace(_mirrored ? CullBack : CullFront);
         }
-    }
-
-    /// <summary>Each bone's piece with that bone's matrix; a mesh without bones or bind poses at the renderer's own transform.</summary>
-    private void DrawSkinned(SkinnedMeshRenderer renderer)
-    {
-        var mesh = renderer.sharedMesh;
-        if (mesh == null)
-            return;
-        UseMaterial(renderer.sharedMaterial);
-        var bones = renderer.BoneSpan;
-        var pieces = bones.Length == 0 ? [] : SkinnedMeshPieces.Of(mesh);
-        if (pieces.Length == 0)
+        Rlgl.EnableVertexArray(gpu.vertexArray);
+        int start = 0, count = gpu.indexCount;
+        if (item.SubMesh >= 0 && item.SubMesh < gpu.subMeshStarts.Length)
+            (start, count) = (gpu.subMeshStarts[item.SubMesh], gpu.subMeshCounts[item.SubMesh]);
+        if (count > 0)
         {
-            DrawMesh(mesh, renderer.transform.localToWorldMatrix);
-            return;
-        }
-        foreach (var piece in pieces)
-        {
-            if (piece.Bone < bones.Length && bones[piece.Bone] is { } bone && bone)
-                DrawMesh(piece.Mesh, bone.localToWorldMatrix);
+            unsafe
+            {
+                Rlgl.DrawVertexArrayElements(start, count, null);
+            }
+            _drawCalls++;
         }
     }
 
-    private unsafe void UseMaterial(Material? material)
+    private void UseMaterial(in MaterialState state)
     {
-        var map = &_material.Maps[(int)RL.MaterialMapIndex.Albedo];
-        map->Color = (material?.color ?? Color.white).ToRaylib();
-        map->Texture = material?.mainTexture is { } texture && GpuResources.TryGetTexture(texture, out var gpuTexture) ? gpuTexture : _white;
-        _shader.SetMaterial(material);
-    }
-
-    private void DrawMesh(Mesh mesh, Matrix4x4 localToWorld)
-    {
-        if (GpuResources.TryGetMesh(mesh, out var gpuMesh))
-            RL.Raylib.DrawMesh(gpuMesh, _material, Matrix4x4.Transpose(localToWorld));
+        _material = state;
+        _hasMaterial = true;
+        _shader.SetMaterial(state);
+        uint texture = state.Texture is { } t && GpuResources.TryGetTexture(t, out var gpuTexture) ? gpuTexture.Id : _white.Id;
+        if (texture != _texture)
+        {
+            Rlgl.ActiveTextureSlot(0);
+            Rlgl.EnableTexture(texture);
+            _texture = texture;
+        }
     }
 }

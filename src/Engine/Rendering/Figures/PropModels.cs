@@ -121,7 +121,7 @@ public static class PropModels
         return beacon;
     }
 
-    /// <summary>A soft dark disc lying on the ground, for the blob shadow under characters (diameter 1).</summary>
+    /// <summary>A soft dark disc lying on the ground, for the blob shadow under characters (diameter 1); quality levels without shadows leave it out.</summary>
     public static GameObject BlobShadow()
     {
         const int slices = 20;
@@ -158,7 +158,7 @@ public static class PropModels
         var blob = new GameObject("Blob");
         var renderer = blob.AddComponent<MeshRenderer>();
         renderer.mesh = mesh;
-        renderer.sharedMaterial = new Material(new Color(1f, 1f, 1f, 0.99f)) { name = "Blob" };
+        renderer.sharedMaterial = new Material(Shader.Find(Shader.BlobShadowName)!) { name = "Blob", color = new Color(1f, 1f, 1f, 0.99f) };
         blob.transform.localPosition = new Vector3(0f, 0.02f, 0f);
         return blob;
     }

@@ -57,9 +57,9 @@ public class HumanoidFigureTests
         using var host = new TestHost();
         var figure = HumanoidFigure.Build(new HumanoidLook { height = 1.8f });
         var boots = figure.transform.Find("Model/boots")!.GetComponent<SkinnedMeshRenderer>()!;
-        var pieces = SkinnedMeshPieces.Of(boots.sharedMesh!);
+        var pieces = Pieces(boots.sharedMesh!);
         var foot = pieces.First(p => boots.bones[p.Bone]!.name == HumanoidBones.FootR);
-        var world = foot.Mesh.vertices.Select(v => Vector3.Transform(v, boots.bones[foot.Bone]!.localToWorldMatrix)).ToArray();
+        var world = foot.Vertices.Select(v => Vector3.Transform(v, boots.bones[foot.Bone]!.localToWorldMatrix)).ToArray();
         Assert.InRange(world.Min(v => v.Y), -0.01f, 0.02f);
         Assert.True(world.Average(v => v.X) > 0f, "the right foot is on the figure's right (+X)");
     }
@@ -154,13 +154,23 @@ public class HumanoidFigureTests
         renderer.bones = head.bones;
         renderer.rootBone = head.rootBone;
         var headBone = Bone(figure, HumanoidBones.Head);
-        var pieces = SkinnedMeshPieces.Of(renderer.sharedMesh!);
+        var pieces = Pieces(renderer.sharedMesh!);
         var helmet = Assert.Single(pieces);
         Assert.Equal(HumanoidBones.Head, renderer.bones[helmet.Bone]!.name);
-        float Top() => helmet.Mesh.vertices.Max(v => Vector3.Transform(v, headBone.localToWorldMatrix).Y);
+        float Top() => helmet.Vertices.Max(v => Vector3.Transform(v, headBone.localToWorldMatrix).Y);
         float standing = Top();
         Assert.InRange(standing, 1.7f, 1.95f);
         figure.transform.position = new Vector3(0f, 2f, 0f);
         Assert.Equal(standing + 2f, Top(), 3);
+    }
+
+    /// <summary>The mesh as drawn: its vertices in the spaces of the bones that move them, by bone.</summary>
+    private static List<(int Bone, Vector3[] Vertices)> Pieces(Mesh mesh)
+    {
+        var drawn = BoneSpaceMesh.Of(mesh).mesh!;
+        var bones = drawn.VertexBoneSpan.ToArray();
+        var vertices = drawn.vertices;
+        return bones.Select((b, i) => (Bone: (int)b, Vertex: vertices[i])).GroupBy(p => p.Bone)
+            .Select(g => (g.Key, g.Select(p => p.Vertex).ToArray())).ToList();
     }
 }

@@ -1,0 +1,22 @@
+namespace Keldra.Engine.Rendering;
+
+/// <summary>
+/// One draw call of a camera's frame: a sub-mesh (-1 for all of it) in a material state, placed by a run of
+/// matrices in the draw list (one for a plain mesh, one per bone for a mesh drawn by bones).
+/// </summary>
+internal struct DrawItem
+{
+    public Mesh Mesh;
+    public int SubMesh;
+    public MaterialState State;
+    public int FirstMatrix;
+    public int MatrixCount;
+
+    /// <summary>Squared distance from the camera, for drawing see-through items far to near.</summary>
+    public float Distance;
+
+    public int SortKey;
+
+    /// <summary>Placed by a mirroring matrix: its triangles show their backs, so the window culls the other side.</summary>
+    public bool Mirrored;
+}

@@ -69,7 +69,7 @@ public abstract class MapBenchScene : IDemoScene
 
         if (!WithObjects)
             return;
-        var random = new Random(19);
+        var random = new System.Random(19);
         var scenery = BuildScenery(random);
         var hero = BuildFigures(random);
         StaticBatchingUtility.Combine(scenery);
@@ -101,7 +101,7 @@ public abstract class MapBenchScene : IDemoScene
     ];
 
     /// <summary>Props on a jittered grid over the whole ground, leaving the figures' clearing free.</summary>
-    private static GameObject BuildScenery(Random random)
+    private static GameObject BuildScenery(System.Random random)
     {
         var root = new GameObject(SceneryName);
         var barrel = PropModels.Barrel();
@@ -130,7 +130,7 @@ public abstract class MapBenchScene : IDemoScene
     }
 
     /// <summary>The figures in rings around the hero, each looping its clips; the first is the hero.</summary>
-    private static GameObject BuildFigures(Random random)
+    private static GameObject BuildFigures(System.Random random)
     {
         var humanoid = CharacterAnimatorController.Create();
         var quadruped = CharacterAnimatorController.Create(CreatureClips.Quadruped());

@@ -36,7 +36,7 @@ public abstract class SceneryScene : IDemoScene
         ground.transform.localScale = new Vector3(4f, 1f, 4f);
         ground.GetComponent<MeshRenderer>()!.sharedMaterial!.color = new Color(0.36f, 0.46f, 0.3f);
         var templates = new[] { PropModels.Crate(), PropModels.Barrel(), PropModels.Urn() };
-        var random = new Random(41);
+        var random = new System.Random(41);
         for (int i = 0; i < 150; i++)
         {
             var prop = Object.Instantiate(templates[i % templates.Length], root.transform);

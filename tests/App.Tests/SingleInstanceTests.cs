@@ -42,13 +42,17 @@ public sealed class SingleInstanceTests : IDisposable
         using (var killed = Process.Start(info)!)
         {
             var lockFile = Path.Combine(folder, InstanceLock.FileName);
+            // Only watch for the file: trying the lock from here could take it in the instant the game starts
+            // and turn the game away.
             var clock = Stopwatch.StartNew();
-            while (InstanceLock.TryAcquire(folder) is { } free)
+            while (!File.Exists(lockFile))
             {
-                free.Dispose();
-                Assert.True(clock.Elapsed < TimeSpan.FromSeconds(30), "the game never took its lock");
+                Assert.True(clock.Elapsed < TimeSpan.FromSeconds(30), "the game never made its lock file");
+                Assert.False(killed.HasExited, "the game ended before it was killed");
                 Thread.Sleep(20);
             }
+            Thread.Sleep(300);
+            Assert.False(killed.HasExited, "the game ended before it was killed");
             killed.Kill(entireProcessTree: true);
             killed.WaitForExit();
             Assert.True(File.Exists(lockFile));

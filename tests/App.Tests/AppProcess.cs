@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text;
 
 namespace KeldraSaga.App.Tests;
 
@@ -9,16 +10,7 @@ internal static class AppProcess
 
     public static Result Run(IEnumerable<string> args, Action<ProcessStartInfo>? configure = null, int timeoutSeconds = 60)
     {
-        var info = new ProcessStartInfo("dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-            WorkingDirectory = AppContext.BaseDirectory,
-        };
-        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "KeldraSaga.dll"));
-        foreach (var arg in args)
-            info.ArgumentList.Add(arg);
+        ProcessStartInfo info = StartInfo(args);
         configure?.Invoke(info);
 
         var clock = Stopwatch.StartNew();
@@ -32,5 +24,39 @@ internal static class AppProcess
         }
         process.WaitForExit();
         return new Result(process.ExitCode, output.Result, error.Result, clock.Elapsed);
+    }
+
+    /// <summary>Starts the executable and returns at once; what it prints is added to <paramref name="log"/> as it comes.</summary>
+    public static Process Start(IEnumerable<string> args, StringBuilder log)
+    {
+        var process = new Process { StartInfo = StartInfo(args) };
+        DataReceivedEventHandler append = (_, e) =>
+        {
+            if (e.Data is null)
+                return;
+            lock (log)
+                log.AppendLine(e.Data);
+        };
+        process.OutputDataReceived += append;
+        process.ErrorDataReceived += append;
+        process.Start();
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        return process;
+    }
+
+    private static ProcessStartInfo StartInfo(IEnumerable<string> args)
+    {
+        var info = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+            WorkingDirectory = AppContext.BaseDirectory,
+        };
+        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "KeldraSaga.dll"));
+        foreach (var arg in args)
+            info.ArgumentList.Add(arg);
+        return info;
     }
 }

@@ -1,91 +1,110 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Keldra.Engine.Core;
 using Keldra.Engine.Platform;
 using Keldra.Engine.Rendering;
 using Keldra.Engine.Tests.UI;
 using Keldra.Engine.UI;
 using Xunit.Abstractions;
+using RL = Raylib_cs;
 
 namespace KeldraSaga.App.Tests.Benchmarks;
 
 /// <summary>
-/// What a large static interface costs to draw in the window, measured rather than timed (the figures go to the
-/// test output). Each layout runs uncapped, first with its canvas shown, then hidden: the difference of the
-/// whole frames (update, drawing and presenting) is what the interface costs; the render stage's own share is
-/// printed beside it.
+/// What a large static interface costs a frame in the window, measured rather than timed (the figures go to the
+/// test output). The update is the interface's event and layout steps; the drawing is its render step, with the
+/// graphics driver made to finish before and after it, so that the figure holds the drawing work the interface
+/// causes and none of the 3D pass's.
 /// </summary>
-public class StaticListDrawBenchmarkTests(ITestOutputHelper output)
+public partial class StaticListDrawBenchmarkTests(ITestOutputHelper output)
 {
-    private const int WarmUpFrames = 30;
-    private const int MeasuredFrames = 150;
+    private const int WarmUpFrames = 120;
+    private const int MeasuredFrames = 200;
 
     [WindowFact]
     public void A_static_list_of_1204_elements_is_drawn_and_its_cost_printed()
     {
         Measure("scroll list, a dozen rows in view", () => StaticListScene.BuildScrollList());
-        Measure("grid, every row in view", () => StaticListScene.BuildGrid());
+        Measure("grid filling the screen, every row in view", () => StaticListScene.BuildGrid());
     }
 
     private void Measure(string layout, Func<Canvas> build)
     {
         using var host = new TestHost();
-        Canvas? canvas = null;
         SceneManager.RegisterScene("StaticListBenchmark", _ =>
         {
             var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
             cameraObject.AddComponent<Camera>().backgroundColor = new Color(0.2f, 0.24f, 0.3f);
-            canvas = build();
+            build();
         });
         SceneManager.LoadScene("StaticListBenchmark");
         Application.targetFrameRate = 100000;
 
-        var shown = new FrameSamples();
-        var hidden = new FrameSamples();
-        var render = new FrameSamples();
-        int frame = 0;
-        long frameStart = 0, renderStart = 0;
-        Action beginFrame = () =>
-        {
-            long now = Stopwatch.GetTimestamp();
-            int phase = frame - WarmUpFrames;
-            if (phase > 0 && phase <= MeasuredFrames)
-                shown.Add(frameStart, now);
-            else if (phase > MeasuredFrames + WarmUpFrames && phase <= 2 * MeasuredFrames + WarmUpFrames)
-                hidden.Add(frameStart, now);
-            if (phase == MeasuredFrames && canvas is not null)
-                canvas.enabled = false;
-            if (phase == 2 * MeasuredFrames + WarmUpFrames)
-                Application.Quit();
-            frameStart = now;
-            frame++;
-        };
-        Action beforeInterface = () => renderStart = Stopwatch.GetTimestamp();
-        Action afterInterface = () =>
-        {
-            if (canvas is { enabled: true } && frame > WarmUpFrames)
-                render.Add(renderStart, Stopwatch.GetTimestamp());
-        };
-        EngineLoop.AddHook(EngineStage.BeforeFrame, int.MinValue, beginFrame);
-        EngineLoop.AddHook(EngineStage.Render, UISystem.RenderOrder - 1, beforeInterface);
-        EngineLoop.AddHook(EngineStage.Render, UISystem.RenderOrder + 1, afterInterface);
+        var update = new FrameSamples();
+        var draw = new FrameSamples();
+        var frame = new FrameSamples();
+        int frames = 0;
+        long frameStart = 0, stepStart = 0, updateTicks = 0;
+        bool measuring = false;
+        (EngineStage Stage, int Order, Action Action)[] hooks =
+        [
+            (EngineStage.BeforeFrame, int.MinValue, () =>
+            {
+                long now = Stopwatch.GetTimestamp();
+                if (measuring)
+                {
+                    frame.Add(frameStart, now);
+                    update.Add(updateTicks * 1000.0 / Stopwatch.Frequency);
+                }
+                measuring = ++frames > WarmUpFrames && frames <= WarmUpFrames + MeasuredFrames;
+                if (frames > WarmUpFrames + MeasuredFrames)
+                    Application.Quit();
+                frameStart = now;
+                updateTicks = 0;
+            }),
+            (EngineStage.BeforeFrame, UISystem.EventOrder - 1, () => stepStart = Stopwatch.GetTimestamp()),
+            (EngineStage.BeforeFrame, UISystem.EventOrder + 1, () => updateTicks += Stopwatch.GetTimestamp() - stepStart),
+            (EngineStage.AfterLateUpdate, UISystem.LayoutOrder - 1, () => stepStart = Stopwatch.GetTimestamp()),
+            (EngineStage.AfterLateUpdate, UISystem.LayoutOrder + 1, () => updateTicks += Stopwatch.GetTimestamp() - stepStart),
+            (EngineStage.Render, UISystem.RenderOrder - 1, () =>
+            {
+                Finish();
+                stepStart = Stopwatch.GetTimestamp();
+            }),
+            (EngineStage.Render, UISystem.RenderOrder + 1, () =>
+            {
+                Finish();
+                if (measuring)
+                    draw.Add(stepStart, Stopwatch.GetTimestamp());
+            }),
+        ];
+        foreach ((EngineStage stage, int order, Action action) in hooks)
+            EngineLoop.AddHook(stage, order, action);
         try
         {
-            int exit = new WindowHost().Run(new HostOptions());
-            Assert.Equal(0, exit);
+            Assert.Equal(0, new WindowHost().Run(new HostOptions()));
         }
         finally
         {
-            EngineLoop.RemoveHook(EngineStage.BeforeFrame, beginFrame);
-            EngineLoop.RemoveHook(EngineStage.Render, beforeInterface);
-            EngineLoop.RemoveHook(EngineStage.Render, afterInterface);
+            foreach ((EngineStage stage, _, Action action) in hooks)
+                EngineLoop.RemoveHook(stage, action);
         }
 
-        Assert.Equal(MeasuredFrames, shown.Count);
-        Assert.Equal(MeasuredFrames, hidden.Count);
+        Assert.Equal(MeasuredFrames, draw.Count);
+        Assert.Equal(MeasuredFrames, update.Count);
         output.WriteLine($"{StaticListScene.ElementCount} elements, {layout}:");
-        output.WriteLine($"  whole frame with the canvas: {shown}");
-        output.WriteLine($"  whole frame without it:      {hidden}");
-        output.WriteLine($"  the canvas costs {shown.Mean - hidden.Mean:F3} ms a frame on average");
-        output.WriteLine($"  interface render stage:      {render}");
+        output.WriteLine($"  interface update per frame: {update}");
+        output.WriteLine($"  interface drawing per frame: {draw}");
+        output.WriteLine($"  whole frame: {frame}");
     }
+
+    /// <summary>Everything asked of the graphics driver so far is drawn.</summary>
+    private static void Finish()
+    {
+        RL.Rlgl.DrawRenderBatchActive();
+        glFinish();
+    }
+
+    [LibraryImport("libGL.so.1")]
+    private static partial void glFinish();
 }

@@ -20,7 +20,7 @@ public class StaticListBenchmarkTests(ITestOutputHelper output)
         using var ui = new UIFixture();
         Canvas canvas = StaticListScene.BuildScrollList();
         ui.Input.pointerPosition = new Vector2(960f, 540f);
-        ui.Step(30);
+        ui.Step(120);
         var samples = new FrameSamples();
         for (int i = 0; i < Frames; i++)
         {

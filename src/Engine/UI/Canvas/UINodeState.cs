@@ -1,0 +1,41 @@
+using System.Numerics;
+using Keldra.Engine.Core;
+
+namespace Keldra.Engine.UI;
+
+/// <summary>One object of a canvas as a <see cref="UITreeSnapshot"/> saw it.</summary>
+internal struct UINodeState
+{
+    public Transform Node;
+    public bool Active;
+    public int ChildCount;
+
+    /// <summary>The index just past the last entry of this object's subtree.</summary>
+    public int SubtreeEnd;
+
+    public Vector3 Position;
+    public Quaternion Rotation;
+    public Vector3 Scale;
+    public Vector2 AnchorMin, AnchorMax, Pivot, AnchoredPosition, SizeDelta;
+
+    /// <summary>Reads the object as it is now into this entry.</summary>
+    public void Read(Transform t)
+    {
+        Node = t;
+        Active = t.gameObject.activeSelf;
+        ChildCount = Active ? t.childCount : 0;
+        Position = t.localPosition;
+        Rotation = t.localRotation;
+        Scale = t.localScale;
+        if (t is RectTransform rt)
+            rt.GetPlacement(out AnchorMin, out AnchorMax, out Pivot, out AnchoredPosition, out SizeDelta);
+        else
+            AnchorMin = AnchorMax = Pivot = AnchoredPosition = SizeDelta = default;
+    }
+
+    /// <summary>The same object, equally active, placed and sized alike (the children are compared apart).</summary>
+    public readonly bool SameAs(in UINodeState other)
+        => ReferenceEquals(Node, other.Node) && Active == other.Active && Position == other.Position && Rotation == other.Rotation
+            && Scale == other.Scale && AnchorMin == other.AnchorMin && AnchorMax == other.AnchorMax && Pivot == other.Pivot
+            && AnchoredPosition == other.AnchoredPosition && SizeDelta == other.SizeDelta;
+}

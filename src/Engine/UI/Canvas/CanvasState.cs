@@ -21,6 +21,7 @@ internal sealed class CanvasState(Canvas canvas)
 
     private readonly UITreeSnapshot _snapshot = new();
     private readonly List<Transform> _changed = [];
+    private readonly List<Transform> _moved = [];
     private readonly HashSet<Transform> _layoutPending = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<Transform> _drawPending = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<Transform> _roots = new(ReferenceEqualityComparer.Instance);
@@ -183,11 +184,15 @@ internal sealed class CanvasState(Canvas canvas)
         return plain;
     }
 
+    /// <summary>
+    /// Looks at the tree for what changed without the canvas being told. A changed rectangle is laid out again; a
+    /// moved, turned or scaled object leaves the layout below it as it was, so it is only redrawn, unless its parent
+    /// places it (the parent then puts it back).
+    /// </summary>
     private void Look()
     {
-        _changed.Clear();
         _untouchedSinceLook = true;
-        if (!_snapshot.Look(canvas.transform, _changed))
+        if (!_snapshot.Look(canvas.transform, _changed, _moved))
             return;
         _untouchedSinceLook = false;
         foreach (Transform node in _changed)
@@ -195,7 +200,14 @@ internal sealed class CanvasState(Canvas canvas)
             _layoutPending.Add(node);
             _drawPending.Add(node);
         }
+        foreach (Transform node in _moved)
+        {
+            if (node.parent is { } parent && IsLayoutController(parent))
+                _layoutPending.Add(node);
+            _drawPending.Add(node);
+        }
         _changed.Clear();
+        _moved.Clear();
     }
 
     /// <summary>
@@ -205,11 +217,14 @@ internal sealed class CanvasState(Canvas canvas)
     private static Transform LayoutRoot(Transform node, Transform root)
     {
         Transform at = node;
-        while (at != root && at.parent is RectTransform parent
-            && (parent.GetComponent<LayoutGroup>() is { enabled: true } || parent.GetComponent<ContentSizeFitter>() is { enabled: true }))
+        while (at != root && at.parent is { } parent && IsLayoutController(parent))
             at = parent;
         return at;
     }
+
+    /// <summary>An object that places its children or sizes itself to them.</summary>
+    private static bool IsLayoutController(Transform t)
+        => t is RectTransform && (t.GetComponent<LayoutGroup>() is { enabled: true } || t.GetComponent<ContentSizeFitter>() is { enabled: true });
 
     private bool HasRootAbove(Transform node, Transform root)
     {

@@ -34,8 +34,17 @@ internal struct UINodeState
     }
 
     /// <summary>The same object, equally active, placed and sized alike (the children are compared apart).</summary>
-    public readonly bool SameAs(in UINodeState other)
-        => ReferenceEquals(Node, other.Node) && Active == other.Active && Position == other.Position && Rotation == other.Rotation
-            && Scale == other.Scale && AnchorMin == other.AnchorMin && AnchorMax == other.AnchorMax && Pivot == other.Pivot
-            && AnchoredPosition == other.AnchoredPosition && SizeDelta == other.SizeDelta;
+    public readonly bool SameAs(in UINodeState other) => SameShape(other) && SamePlace(other);
+
+    /// <summary>
+    /// Equally active, with the same rectangle as far as its own children and layout can tell: what a move, a turn or
+    /// a scale of the object leaves as it was.
+    /// </summary>
+    public readonly bool SameShape(in UINodeState other)
+        => ReferenceEquals(Node, other.Node) && Active == other.Active && AnchorMin == other.AnchorMin && AnchorMax == other.AnchorMax
+            && Pivot == other.Pivot && SizeDelta == other.SizeDelta;
+
+    /// <summary>In the same place, turned and scaled alike.</summary>
+    public readonly bool SamePlace(in UINodeState other)
+        => Position == other.Position && Rotation == other.Rotation && Scale == other.Scale && AnchoredPosition == other.AnchoredPosition;
 }

@@ -18,25 +18,26 @@ internal sealed class UITreeSnapshot
     private readonly List<UINodeState> _above = [];
 
     /// <summary>
-    /// Compares the tree under <paramref name="root"/> with the last look and keeps the new look. Every object that
-    /// changed goes into <paramref name="changed"/>; an object whose children were added, removed or reordered
-    /// counts as changed, and so does the root when anything above it changed. True when anything changed.
+    /// Compares the tree under <paramref name="root"/> with the last look and keeps the new look. Every object whose
+    /// rectangle or activity changed goes into <paramref name="changed"/>; an object whose children were added,
+    /// removed or reordered counts as changed, and so does the root when anything above it changed. An object that
+    /// was only moved, turned or scaled goes into <paramref name="moved"/>. True when anything changed or moved.
     /// </summary>
-    public bool Look(Transform root, List<Transform> changed)
+    public bool Look(Transform root, List<Transform> changed, List<Transform> moved)
     {
-        int before = changed.Count;
+        int before = changed.Count + moved.Count;
         if (AboveChanged(root))
             changed.Add(root);
         _nextCount = 0;
         bool seenBefore = _count > 0 && ReferenceEquals(_entries[0].Node, root);
-        Visit(root, seenBefore ? 0 : -1, changed);
+        Visit(root, seenBefore ? 0 : -1, changed, moved);
         if (!seenBefore)
             changed.Add(root);
         (_entries, _next) = (_next, _entries);
         // Forget the objects of the previous look, so that removed ones can be collected.
         Array.Clear(_next, 0, _count);
         _count = _nextCount;
-        return changed.Count > before;
+        return changed.Count + moved.Count > before;
     }
 
     /// <summary>Forgets everything, so that the next look reports the whole tree as changed.</summary>
@@ -47,12 +48,14 @@ internal sealed class UITreeSnapshot
         _above.Clear();
     }
 
-    private void Visit(Transform t, int old, List<Transform> changed)
+    private void Visit(Transform t, int old, List<Transform> changed, List<Transform> moved)
     {
         int index = Append(t);
         bool active = _next[index].Active;
-        if (old >= 0 && !_next[index].SameAs(_entries[old]))
+        if (old >= 0 && !_next[index].SameShape(_entries[old]))
             changed.Add(t);
+        else if (old >= 0 && !_next[index].SamePlace(_entries[old]))
+            moved.Add(t);
         if (active)
         {
             int count = t.childCount;
@@ -62,7 +65,7 @@ internal sealed class UITreeSnapshot
             {
                 Transform child = t.GetChild(i);
                 alike &= alike && ReferenceEquals(_entries[oldChild].Node, child);
-                Visit(child, alike ? oldChild : -1, changed);
+                Visit(child, alike ? oldChild : -1, changed, moved);
                 if (alike)
                     oldChild = _entries[oldChild].SubtreeEnd;
             }

@@ -121,6 +121,26 @@ public sealed class CanvasUpdateTests : IDisposable
         AssertUpToDate();
     }
 
+    [Theory]
+    [InlineData("moved")]
+    [InlineData("turned")]
+    [InlineData("scaled")]
+    public void Moving_turning_or_scaling_a_panel_redraws_it_without_laying_it_out_again(string how)
+    {
+        int layouts = _window.layouts, version = _canvas.State.Mesh.Version;
+        Transform window = _window.transform;
+        if (how == "moved")
+            window.localPosition += new Vector3(25f, 10f, 0f);
+        else if (how == "turned")
+            window.localRotation = QuaternionEx.Euler(0f, 0f, 5f);
+        else
+            window.localScale = new Vector3(0.9f, 0.9f, 1f);
+        _ui.Step(2);
+        Assert.Equal(layouts, _window.layouts);
+        Assert.NotEqual(version, _canvas.State.Mesh.Version);
+        AssertUpToDate();
+    }
+
     [Fact]
     public void A_colour_change_redraws_only_that_graphic()
     {

@@ -19,8 +19,8 @@ internal sealed class RaylibUICanvasPicture : IDisposable
     /// <summary>The mesh version the picture shows, or -1 when it shows none.</summary>
     public int Version { get; private set; } = -1;
 
-    /// <summary>Draws the mesh into the picture with <paramref name="drawMesh"/>, at the screen's size.</summary>
-    public void Paint(UIMesh mesh, int width, int height, Action drawMesh)
+    /// <summary>Starts drawing into the picture, at the screen's size: what is drawn until <see cref="EndPaint"/> lands in it.</summary>
+    public void BeginPaint(int width, int height)
     {
         if (_target.Id == 0 || _target.Texture.Width != width || _target.Texture.Height != height)
         {
@@ -33,7 +33,11 @@ internal sealed class RaylibUICanvasPicture : IDisposable
         // Colour blends as usual, while the picture's alpha keeps how much of what lies behind stays covered.
         RL.Rlgl.SetBlendFactorsSeparate(SourceAlpha, OneMinusSourceAlpha, One, OneMinusSourceAlpha, Add, Add);
         RL.Raylib.BeginBlendMode(RL.BlendMode.CustomSeparate);
-        drawMesh();
+    }
+
+    /// <summary>Ends drawing into the picture, which now shows that version of the mesh.</summary>
+    public void EndPaint(UIMesh mesh)
+    {
         RL.Raylib.EndBlendMode();
         RL.Raylib.EndTextureMode();
         Version = mesh.Version;

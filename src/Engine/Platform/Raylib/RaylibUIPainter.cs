@@ -110,7 +110,11 @@ internal sealed unsafe class RaylibUIPainter : IUIRenderer, IDisposable
         }
         buffer.Picture ??= new RaylibUICanvasPicture();
         if (buffer.Picture.Version != mesh.Version)
-            buffer.Picture.Paint(mesh, RL.Raylib.GetScreenWidth(), RL.Raylib.GetScreenHeight(), () => Draw(mesh, buffer));
+        {
+            buffer.Picture.BeginPaint(RL.Raylib.GetScreenWidth(), RL.Raylib.GetScreenHeight());
+            Draw(mesh, buffer);
+            buffer.Picture.EndPaint(mesh);
+        }
         buffer.Picture.Show(mesh.Bounds);
     }
 

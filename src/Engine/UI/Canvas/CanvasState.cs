@@ -1,3 +1,4 @@
+using System.Numerics;
 using Keldra.Engine.Core;
 
 namespace Keldra.Engine.UI;
@@ -92,7 +93,6 @@ internal sealed class CanvasState(Canvas canvas)
         foreach (Transform r in _rootList)
             LayoutRebuilder.Rebuild(r, isRoot: r == root);
         _untouchedSinceLook = false;
-
     }
 
     /// <summary>
@@ -118,7 +118,7 @@ internal sealed class CanvasState(Canvas canvas)
     /// Whether a screen point (pixels, y up) may hit an item of <see cref="Items"/>: false when it lies outside the
     /// box around the item's rectangle, worked out once per collection.
     /// </summary>
-    public bool MayHit(int item, System.Numerics.Vector2 screenPoint)
+    public bool MayHit(int item, Vector2 screenPoint)
     {
         while (_itemBounds.Count < _items.Count)
             _itemBounds.Add(Unknown);
@@ -148,7 +148,6 @@ internal sealed class CanvasState(Canvas canvas)
         foreach (UIDrawItem item in items)
             Meshes.Add(Tessellate(item, screen));
         Merger.Merge(Meshes, _mesh, Screen.width, Screen.height);
-
         Meshes.Clear();
         return _mesh;
     }
@@ -180,7 +179,7 @@ internal sealed class CanvasState(Canvas canvas)
     {
         Type type = graphic.GetType();
         if (!PlainHitTest.TryGetValue(type, out bool plain))
-            PlainHitTest[type] = plain = type.GetMethod(nameof(Graphic.Raycast), [typeof(System.Numerics.Vector2)])!.DeclaringType == typeof(Graphic);
+            PlainHitTest[type] = plain = type.GetMethod(nameof(Graphic.Raycast), [typeof(Vector2)])!.DeclaringType == typeof(Graphic);
         return plain;
     }
 

@@ -97,7 +97,7 @@ public static class UISystem
         return null;
     }
 
-    /// <summary>The canvases that the outer canvas containing them lays out with its own tree.</summary>
+    /// <summary>Whether a root canvas sits inside another root canvas, which lays it out with its own tree.</summary>
     private static bool HasRootCanvasAbove(Canvas canvas)
     {
         for (Transform? t = canvas.transform.parent; t is not null; t = t.parent)

@@ -14,12 +14,15 @@ namespace KeldraSaga.App.Tests.Benchmarks;
 /// What a large static interface costs a frame in the window, measured rather than timed (the figures go to the
 /// test output). The update is the interface's event and layout steps; the drawing is its render step, with the
 /// graphics driver made to finish before and after it, so that the figure holds the drawing work the interface
-/// causes and none of the 3D pass's.
+/// causes (on a software renderer, mostly filling pixels) and none of the 3D pass's; the render step's own time,
+/// before the driver finishes, is printed beside it.
 /// </summary>
 public partial class StaticListDrawBenchmarkTests(ITestOutputHelper output)
 {
-    private const int WarmUpFrames = 120;
     private const int MeasuredFrames = 200;
+
+    /// <summary>Frames are measured after this much running, once the runtime has compiled the frame's code fully.</summary>
+    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(1);
 
     [WindowFact]
     public void A_static_list_of_1204_elements_is_drawn_and_its_cost_printed()
@@ -42,10 +45,12 @@ public partial class StaticListDrawBenchmarkTests(ITestOutputHelper output)
 
         var update = new FrameSamples();
         var draw = new FrameSamples();
+        var submit = new FrameSamples();
         var frame = new FrameSamples();
-        int frames = 0;
+        int measured = 0;
         long frameStart = 0, stepStart = 0, updateTicks = 0;
         bool measuring = false;
+        var clock = Stopwatch.StartNew();
         (EngineStage Stage, int Order, Action Action)[] hooks =
         [
             (EngineStage.BeforeFrame, int.MinValue, () =>
@@ -56,8 +61,10 @@ public partial class StaticListDrawBenchmarkTests(ITestOutputHelper output)
                     frame.Add(frameStart, now);
                     update.Add(updateTicks * 1000.0 / Stopwatch.Frequency);
                 }
-                measuring = ++frames > WarmUpFrames && frames <= WarmUpFrames + MeasuredFrames;
-                if (frames > WarmUpFrames + MeasuredFrames)
+                if (clock.Elapsed > WarmUp)
+                    measured++;
+                measuring = measured is > 0 and <= MeasuredFrames;
+                if (measured > MeasuredFrames)
                     Application.Quit();
                 frameStart = now;
                 updateTicks = 0;
@@ -73,9 +80,12 @@ public partial class StaticListDrawBenchmarkTests(ITestOutputHelper output)
             }),
             (EngineStage.Render, UISystem.RenderOrder + 1, () =>
             {
+                long submitted = Stopwatch.GetTimestamp();
                 Finish();
-                if (measuring)
-                    draw.Add(stepStart, Stopwatch.GetTimestamp());
+                if (!measuring)
+                    return;
+                submit.Add(stepStart, submitted);
+                draw.Add(stepStart, Stopwatch.GetTimestamp());
             }),
         ];
         foreach ((EngineStage stage, int order, Action action) in hooks)
@@ -95,6 +105,7 @@ public partial class StaticListDrawBenchmarkTests(ITestOutputHelper output)
         output.WriteLine($"{StaticListScene.ElementCount} elements, {layout}:");
         output.WriteLine($"  interface update per frame: {update}");
         output.WriteLine($"  interface drawing per frame: {draw}");
+        output.WriteLine($"    of which the render step itself: {submit}");
         output.WriteLine($"  whole frame: {frame}");
     }
 

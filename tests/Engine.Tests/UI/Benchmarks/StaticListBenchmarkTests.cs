@@ -20,7 +20,10 @@ public class StaticListBenchmarkTests(ITestOutputHelper output)
         using var ui = new UIFixture();
         Canvas canvas = StaticListScene.BuildScrollList();
         ui.Input.pointerPosition = new Vector2(960f, 540f);
-        ui.Step(120);
+        // A second of frames first, so that the runtime has compiled the frame's code fully.
+        var warmUp = Stopwatch.StartNew();
+        while (warmUp.Elapsed < TimeSpan.FromSeconds(1))
+            ui.Step();
         var samples = new FrameSamples();
         for (int i = 0; i < Frames; i++)
         {

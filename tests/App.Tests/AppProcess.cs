@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text;
 
 namespace KeldraSaga.App.Tests;
 
@@ -63,5 +64,24 @@ internal static class AppProcess
             {
             }
         }
+    }
+
+    /// <summary>Starts the executable and returns at once; what it prints is added to <paramref name="log"/> as it comes.</summary>
+    public static Process Start(IEnumerable<string> args, StringBuilder log)
+    {
+        var process = new Process { StartInfo = StartInfo(args) };
+        DataReceivedEventHandler append = (_, e) =>
+        {
+            if (e.Data is null)
+                return;
+            lock (log)
+                log.AppendLine(e.Data);
+        };
+        process.OutputDataReceived += append;
+        process.ErrorDataReceived += append;
+        process.Start();
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        return process;
     }
 }

@@ -9,7 +9,7 @@ namespace KeldraSaga.App.Demos;
 
 /// <summary>
 /// The interface kit on show: a dialog window with coloured text, buttons, a toggle, a slider, an input field
-/// and filling bars, a floating toast, on-screen controls and a label over the world.
+/// and filling bars, a journal that scrolls, a floating toast, on-screen controls and a label over the world.
 /// </summary>
 public sealed class UiDemo : IDemoScene
 {
@@ -99,6 +99,11 @@ public sealed class UiDemo : IDemoScene
             if (state == VisualState.Hidden)
                 Tweens.Value(win, 0f, 1f, 1f, _ => { }).SetIgnoreTimeScale().OnComplete(() => win.Show());
         });
+
+        ScrollRect journal = UIBuilder.Place(UIBuilder.ScrollList(canvas.transform, "Journal"), new Vector2(1f, 0.5f), new Vector2(360f, 520f), new Vector2(-200f, 0f));
+        for (int day = 1; day <= 24; day++)
+            UIBuilder.Label(journal.content!, "Entry" + day, $"<b>Day {day}</b>  " + (day % 3 == 0 ? "Rain on the road" : day % 3 == 1 ? "A wolf howled" : "Met a trader"), 24)
+                .gameObject.AddComponent<LayoutElement>().preferredHeight = 44f;
 
         Image stickBase = UIBuilder.Rect(canvas.transform, "MoveStick").gameObject.AddComponent<Image>();
         stickBase.sprite = UISprites.Circle;

@@ -12,6 +12,16 @@ public interface IInputSource
 
     bool IsMouseButtonDown(MouseButton button);
 
+    /// <summary>
+    /// Whether the key went down since the last call, even if it came up again before the frame read it: a tap
+    /// shorter than one poll of the devices leaves the key up both times, and only this tells it happened.
+    /// The call forgets the press.
+    /// </summary>
+    bool TakeKeyPress(KeyCode key);
+
+    /// <summary>Whether the button went down since the last call, as <see cref="TakeKeyPress"/> for keys.</summary>
+    bool TakeMouseButtonPress(MouseButton button);
+
     /// <summary>Pixels from the top-left corner of the window.</summary>
     Vector2 MousePosition { get; }
 

@@ -15,6 +15,10 @@ public sealed class NullInputSource : IInputSource
 
     public bool IsMouseButtonDown(MouseButton button) => false;
 
+    public bool TakeKeyPress(KeyCode key) => false;
+
+    public bool TakeMouseButtonPress(MouseButton button) => false;
+
     public Vector2 MousePosition => Vector2.Zero;
 
     public Vector2 MouseScroll => Vector2.Zero;

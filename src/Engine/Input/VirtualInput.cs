@@ -7,7 +7,8 @@ namespace Keldra.Engine.Input;
 /// <summary>
 /// The game's controls read by name. Once per frame, before any behaviour runs, the devices of <see cref="Source"/>
 /// and the values set by on-screen controls (<see cref="SetButton"/>, <see cref="SetAxis"/>) are sampled into one
-/// state that stays the same for the whole frame.
+/// state that stays the same for the whole frame. A key or mouse button pressed and let go between two frames
+/// (a quick tap or click) reads as held for one frame and released on the next, so no press is lost.
 /// </summary>
 public static class VirtualInput
 {
@@ -24,8 +25,10 @@ public static class VirtualInput
     private static readonly int MouseButtonCount = Enum.GetValues<MouseButton>().Length;
     private static readonly bool[] KeyHeld = new bool[KeyCount];
     private static readonly bool[] KeyWasHeld = new bool[KeyCount];
+    private static readonly bool[] KeyPressPending = new bool[KeyCount];
     private static readonly bool[] MouseHeld = new bool[MouseButtonCount];
     private static readonly bool[] MouseWasHeld = new bool[MouseButtonCount];
+    private static readonly bool[] MousePressPending = new bool[MouseButtonCount];
     private static readonly bool[] MousePressedOutsideUI = new bool[MouseButtonCount];
     private static readonly Dictionary<string, ButtonState> Buttons = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, AxisState> Axes = new(StringComparer.Ordinal);
@@ -95,10 +98,10 @@ public static class VirtualInput
     public static void Sample()
     {
         var source = Source;
-        for (int k = 0; k < KeyCount; k++)
+        for (int k = 1; k < KeyCount; k++)
         {
             KeyWasHeld[k] = KeyHeld[k];
-            KeyHeld[k] = k != (int)KeyCode.None && source.IsKeyDown((KeyCode)k);
+            KeyHeld[k] = Latch(source.IsKeyDown((KeyCode)k), source.TakeKeyPress((KeyCode)k), KeyWasHeld[k], ref KeyPressPending[k]);
         }
 
         SampleMouse(source);
@@ -116,8 +119,10 @@ public static class VirtualInput
         mouseOverUI = false;
         Array.Clear(KeyHeld);
         Array.Clear(KeyWasHeld);
+        Array.Clear(KeyPressPending);
         Array.Clear(MouseHeld);
         Array.Clear(MouseWasHeld);
+        Array.Clear(MousePressPending);
         Array.Clear(MousePressedOutsideUI);
         mousePosition = Vector2.Zero;
         mouseDelta = Vector2.Zero;
@@ -156,12 +161,31 @@ public static class VirtualInput
         for (int b = 0; b < MouseButtonCount; b++)
         {
             MouseWasHeld[b] = MouseHeld[b];
-            MouseHeld[b] = source.IsMouseButtonDown((MouseButton)b);
+            MouseHeld[b] = Latch(source.IsMouseButtonDown((MouseButton)b), source.TakeMouseButtonPress((MouseButton)b), MouseWasHeld[b],
+                ref MousePressPending[b]);
             if (MouseHeld[b] && !MouseWasHeld[b])
                 MousePressedOutsideUI[b] = !mouseOverUI;
             else if (!MouseHeld[b])
                 MousePressedOutsideUI[b] = false;
         }
+    }
+
+    /// <summary>
+    /// Whether a key or button reads as held this frame, from the device now, whether it went down since the last
+    /// frame, and how it read last frame. A press that was let go before this frame still reads as held now (and
+    /// released next frame); one after a release the last frame did not see reads as released now and held next
+    /// frame, so that the game sees both edges.
+    /// </summary>
+    private static bool Latch(bool down, bool pressedSinceLastFrame, bool wasHeld, ref bool pressPending)
+    {
+        bool held = down || pressPending;
+        pressPending = false;
+        if (!pressedSinceLastFrame)
+            return held;
+        if (!wasHeld)
+            return true;
+        pressPending = true;
+        return false;
     }
 
     private static bool MouseHeldForGame(MouseButton button) => MouseHeld[(int)button] && MousePressedOutsideUI[(int)button];

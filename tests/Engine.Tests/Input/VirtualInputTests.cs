@@ -226,6 +226,47 @@ public sealed class VirtualInputTests : IDisposable
         Assert.True(VirtualInput.GetKeyUp(KeyCode.F3));
     }
 
+    [Theory]
+    [InlineData(KeyCode.Space, null, "Roll")]
+    [InlineData(KeyCode.J, null, "Attack")]
+    [InlineData(null, MouseButton.Left, "Attack")]
+    public void A_press_let_go_between_two_frames_reads_as_held_for_one_frame_then_released(KeyCode? key, MouseButton? mouse, string button)
+    {
+        var probe = Probe(button);
+        _host.Step();
+        if (key is { } k)
+            _devices.Tap(k);
+        else
+            _devices.Click(mouse!.Value);
+        _host.Step(3);
+        Assert.Equal(["-", "DH", "U", "-"], probe.frames);
+        Assert.True(key is null || !VirtualInput.GetKey(key.Value));
+    }
+
+    [Fact]
+    public void A_key_let_go_and_pressed_again_between_two_frames_reads_as_released_then_pressed()
+    {
+        var probe = Probe("Roll");
+        _devices.Keys.Add(KeyCode.Space);
+        _host.Step(2);
+        _devices.Tap(KeyCode.Space);
+        _host.Step(2);
+        Assert.Equal(["DH", "H", "U", "DH"], probe.frames);
+    }
+
+    [Fact]
+    public void A_quick_tap_reads_like_a_key_held_for_one_frame()
+    {
+        _devices.Tap(KeyCode.F3);
+        _host.Step();
+        Assert.True(VirtualInput.GetKeyDown(KeyCode.F3));
+        Assert.True(VirtualInput.GetKey(KeyCode.F3));
+        _host.Step();
+        Assert.True(VirtualInput.GetKeyUp(KeyCode.F3));
+        _host.Step();
+        Assert.False(VirtualInput.GetKeyUp(KeyCode.F3));
+    }
+
     [Fact]
     public void Unknown_names_read_as_idle_and_can_be_set_by_on_screen_controls()
     {

@@ -17,6 +17,10 @@ internal sealed class ScriptedKeys : IInputSource
 
     public bool IsMouseButtonDown(MouseButton button) => false;
 
+    public bool TakeKeyPress(KeyCode key) => false;
+
+    public bool TakeMouseButtonPress(MouseButton button) => false;
+
     public bool IsGamepadButtonDown(GamepadButton button) => Pad.Contains(button);
 
     public float GetGamepadAxis(GamepadAxis axis) => 0f;

@@ -17,6 +17,7 @@ internal static class NativeWindow
     private static bool _hooked;
     private static bool _audio;
     private static WorldRenderer? _world;
+    private static RaylibInputSource? _input;
 
     public static int Width => RL.Raylib.GetScreenWidth();
 
@@ -37,7 +38,7 @@ internal static class NativeWindow
         // Escape is the game's back key, not a way out of the window.
         RL.Raylib.SetExitKey(RL.KeyboardKey.Null);
         _audio = OpenAudio();
-        VirtualInput.Source = new RaylibInputSource();
+        VirtualInput.Source = _input = new RaylibInputSource();
         GpuResources.Open();
         UISystem.WindowPainter = new RaylibUIPainter();
         AudioSystem.AttachWindow(_audio ? new RaylibAudioBackend() : null);
@@ -58,6 +59,8 @@ internal static class NativeWindow
         UISystem.WindowPainter = null;
         GpuResources.Close();
         VirtualInput.Source = NullInputSource.Instance;
+        _input?.Dispose();
+        _input = null;
         if (_audio)
             RL.Raylib.CloseAudioDevice();
         _audio = false;
@@ -66,7 +69,12 @@ internal static class NativeWindow
 
     public static void BeginFrame() => RL.Raylib.BeginDrawing();
 
-    public static void EndFrame() => RL.Raylib.EndDrawing();
+    /// <summary>Presents the frame; raylib then reads the devices, and the input source takes what it read.</summary>
+    public static void EndFrame()
+    {
+        RL.Raylib.EndDrawing();
+        _input?.TakeEvents();
+    }
 
     public static void Wait(double seconds) => RL.Raylib.WaitTime(seconds);
 

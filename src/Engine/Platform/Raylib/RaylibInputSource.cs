@@ -4,21 +4,88 @@ using RL = Raylib_cs;
 
 namespace Keldra.Engine.Input;
 
-/// <summary>The real keyboard, mouse and first gamepad, read through the window's input layer.</summary>
-public sealed class RaylibInputSource : IInputSource
+/// <summary>
+/// The real keyboard, mouse and first gamepad, read through the window's input layer. The window library reads the
+/// devices once a frame as states; what happened in between comes from its queue of pressed keys and, for the
+/// mouse buttons, from the X server's raw button events where there are any (<see cref="X11RawButtons"/>), so that
+/// a tap or click shorter than a frame is not lost.
+/// </summary>
+public sealed class RaylibInputSource : IInputSource, IDisposable
 {
     private const int Pad = 0;
 
     private static readonly RL.KeyboardKey[] Keys = BuildKeyTable();
+    private static readonly KeyCode[] KeysFromRaylib = BuildReverseKeyTable();
+    private static readonly int MouseButtonCount = Enum.GetValues<MouseButton>().Length;
+
+    private readonly bool[] _keyPressed = new bool[Keys.Length];
+    private readonly bool[] _mouseDown = new bool[MouseButtonCount];
+    private readonly bool[] _mousePressed = new bool[MouseButtonCount];
+    private readonly X11RawButtons? _rawButtons;
+    private readonly Action<MouseButton, bool> _onRawButton;
+
+    internal RaylibInputSource()
+    {
+        _rawButtons = X11RawButtons.TryOpen();
+        _onRawButton = OnRawButton;
+    }
 
     public bool IsKeyDown(KeyCode key) => Keys[(int)key] != RL.KeyboardKey.Null && RL.Raylib.IsKeyDown(Keys[(int)key]);
 
-    public bool IsMouseButtonDown(MouseButton button) => RL.Raylib.IsMouseButtonDown(button switch
+    public bool IsMouseButtonDown(MouseButton button)
+        => _rawButtons is not null ? _mouseDown[(int)button] : RL.Raylib.IsMouseButtonDown(ToRaylib(button));
+
+    public bool TakeKeyPress(KeyCode key) => Take(_keyPressed, (int)key);
+
+    public bool TakeMouseButtonPress(MouseButton button) => Take(_mousePressed, (int)button);
+
+    /// <summary>
+    /// Takes in what arrived up to the window library's poll of the devices, which runs inside the end of the frame's
+    /// drawing: the keys it queued as pressed, and the raw mouse buttons read at the same moment.
+    /// </summary>
+    internal void TakeEvents()
+    {
+        for (int k = RL.Raylib.GetKeyPressed(); k != 0; k = RL.Raylib.GetKeyPressed())
+        {
+            if ((uint)k < (uint)KeysFromRaylib.Length && KeysFromRaylib[k] != KeyCode.None)
+                _keyPressed[(int)KeysFromRaylib[k]] = true;
+        }
+        _rawButtons?.Read(_onRawButton);
+    }
+
+    public void Dispose() => _rawButtons?.Dispose();
+
+    /// <summary>
+    /// A press counts when it starts over the window (the stream hears every click on the screen); a release always
+    /// counts, wherever the pointer went meanwhile.
+    /// </summary>
+    private void OnRawButton(MouseButton button, bool pressed)
+    {
+        int b = (int)button;
+        if (!pressed)
+        {
+            _mouseDown[b] = false;
+            return;
+        }
+        if (_mouseDown[b] || !RL.Raylib.IsCursorOnScreen())
+            return;
+        _mouseDown[b] = true;
+        _mousePressed[b] = true;
+    }
+
+    private static bool Take(bool[] flags, int index)
+    {
+        bool taken = flags[index];
+        flags[index] = false;
+        return taken;
+    }
+
+    private static RL.MouseButton ToRaylib(MouseButton button) => button switch
     {
         MouseButton.Left => RL.MouseButton.Left,
         MouseButton.Right => RL.MouseButton.Right,
         _ => RL.MouseButton.Middle,
-    });
+    };
 
     public Vector2 MousePosition => RL.Raylib.GetMousePosition();
 
@@ -61,6 +128,17 @@ public sealed class RaylibInputSource : IInputSource
         GamepadButton.LeftStick => RL.GamepadButton.LeftThumb,
         _ => RL.GamepadButton.RightThumb,
     };
+
+    private static KeyCode[] BuildReverseKeyTable()
+    {
+        var table = new KeyCode[(int)RL.KeyboardKey.KeyboardMenu + 1];
+        for (int k = 1; k < Keys.Length; k++)
+        {
+            if (Keys[k] != RL.KeyboardKey.Null)
+                table[(int)Keys[k]] = (KeyCode)k;
+        }
+        return table;
+    }
 
     private static RL.KeyboardKey[] BuildKeyTable()
     {

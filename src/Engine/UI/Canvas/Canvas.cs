@@ -17,13 +17,25 @@ public sealed class Canvas : Behaviour
     [SerializeField] private bool _overrideSorting;
     [SerializeField] private float _scaleFactor = 1f;
 
+    private CanvasState? _state;
+
     /// <summary>Which of equal sorting orders was enabled first.</summary>
     internal int EnableOrder { get; private set; }
 
     public int sortingOrder { get => _sortingOrder; set => _sortingOrder = value; }
 
     /// <summary>A nested canvas that sorts on its own instead of drawing with its parent.</summary>
-    public bool overrideSorting { get => _overrideSorting; set => _overrideSorting = value; }
+    public bool overrideSorting
+    {
+        get => _overrideSorting;
+        set
+        {
+            if (_overrideSorting == value)
+                return;
+            _overrideSorting = value;
+            CanvasUpdates.DrawChanged(this);
+        }
+    }
 
     /// <summary>Canvas units to screen pixels; a <see cref="CanvasScaler"/> on the object sets it.</summary>
     public float scaleFactor { get => _scaleFactor; set => _scaleFactor = value > 0f ? value : 1f; }
@@ -48,6 +60,9 @@ public sealed class Canvas : Behaviour
 
     internal static List<Canvas> All => Enabled;
 
+    /// <summary>What this canvas keeps between frames when it is a root: its last look, its layout work and its triangles.</summary>
+    internal CanvasState State => _state ??= new CanvasState(this);
+
     protected override void Awake()
     {
         base.Awake();
@@ -60,6 +75,8 @@ public sealed class Canvas : Behaviour
         base.OnEnable();
         EnableOrder = _nextOrder++;
         Enabled.Add(this);
+        State.Reset();
+        CanvasUpdates.DrawChanged(this);
         FitScreen();
     }
 
@@ -67,6 +84,8 @@ public sealed class Canvas : Behaviour
     {
         base.OnDisable();
         Enabled.Remove(this);
+        CanvasUpdates.DrawChanged(this);
+        State.Reset();
     }
 
     /// <summary>Fits a root canvas to the screen: its rectangle is the screen in canvas units.</summary>

@@ -21,18 +21,23 @@ internal static class UITraversal
         into.Sort(CanvasOrder.Instance);
     }
 
-    /// <summary>The graphics of one root canvas in drawing order.</summary>
-    public static void Collect(Canvas root, List<UIDrawItem> into)
+    /// <summary>
+    /// The graphics of one root canvas in drawing order. The kept triangles of every graphic at or below an object of
+    /// <paramref name="changed"/> are marked as out of date (all of them when no set is given).
+    /// </summary>
+    public static void Collect(Canvas root, List<UIDrawItem> into, HashSet<Transform>? changed = null)
     {
         into.Clear();
-        Walk(root.transform, root.transform, 1f, true, null, into);
+        Walk(root.transform, root.transform, 1f, true, null, into, changed, changed is null);
     }
 
-    private static void Walk(Transform t, Transform root, float alpha, bool blocks, Rect? clip, List<UIDrawItem> into)
+    private static void Walk(Transform t, Transform root, float alpha, bool blocks, Rect? clip, List<UIDrawItem> into, HashSet<Transform>? changed,
+        bool stale)
     {
         GameObject go = t.gameObject;
         if (!go.activeSelf)
             return;
+        stale |= changed is not null && changed.Contains(t);
         if (t != root && go.GetComponent<Canvas>() is { enabled: true, overrideSorting: true })
             return;
         if (go.GetComponent<CanvasGroup>() is { enabled: true } group)
@@ -45,11 +50,14 @@ internal static class UITraversal
         go.GetComponents(Graphics);
         foreach (Graphic graphic in Graphics)
         {
-            if (graphic.enabled)
-                into.Add(new UIDrawItem(graphic, alpha, blocks, clip));
+            if (!graphic.enabled)
+                continue;
+            into.Add(new UIDrawItem(graphic, alpha, blocks, clip));
+            if (stale && graphic.Tessellation is { } mesh)
+                mesh.Dirty = true;
         }
         for (int i = 0; i < t.childCount; i++)
-            Walk(t.GetChild(i), root, alpha, blocks, clip, into);
+            Walk(t.GetChild(i), root, alpha, blocks, clip, into, changed, stale);
     }
 
     /// <summary>The axis-aligned screen box (y up) around a rectangle's corners.</summary>

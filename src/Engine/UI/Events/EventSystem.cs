@@ -66,7 +66,7 @@ public sealed class EventSystem
         _lastPosition = position;
         _hasLastPosition = true;
 
-        Graphic? hit = UISystem.Raycast(position);
+        Graphic? hit = UISystem.Raycast(position, justLaidOut: true);
         _pointer.pointerCurrentRaycast = hit;
         GameObject? over = hit?.gameObject;
         UpdateHover(over);

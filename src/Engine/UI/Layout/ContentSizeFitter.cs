@@ -8,8 +8,28 @@ public sealed class ContentSizeFitter : Behaviour
     [SerializeField] private FitMode _horizontalFit;
     [SerializeField] private FitMode _verticalFit;
 
-    public FitMode horizontalFit { get => _horizontalFit; set => _horizontalFit = value; }
-    public FitMode verticalFit { get => _verticalFit; set => _verticalFit = value; }
+    public FitMode horizontalFit { get => _horizontalFit; set => Set(ref _horizontalFit, value); }
+    public FitMode verticalFit { get => _verticalFit; set => Set(ref _verticalFit, value); }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        CanvasUpdates.LayoutChanged(this);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        CanvasUpdates.LayoutChanged(this);
+    }
+
+    private void Set(ref FitMode field, FitMode value)
+    {
+        if (field == value)
+            return;
+        field = value;
+        CanvasUpdates.LayoutChanged(this);
+    }
 
     public void SetLayout()
     {

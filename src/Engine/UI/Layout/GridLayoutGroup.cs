@@ -11,10 +11,10 @@ public sealed class GridLayoutGroup : LayoutGroup
     [SerializeField] private GridConstraint _constraint;
     [SerializeField] private int _constraintCount = 2;
 
-    public Vector2 cellSize { get => _cellSize; set => _cellSize = value; }
-    public Vector2 spacing { get => _spacing; set => _spacing = value; }
-    public GridConstraint constraint { get => _constraint; set => _constraint = value; }
-    public int constraintCount { get => _constraintCount; set => _constraintCount = Math.Max(1, value); }
+    public Vector2 cellSize { get => _cellSize; set => Set(ref _cellSize, value); }
+    public Vector2 spacing { get => _spacing; set => Set(ref _spacing, value); }
+    public GridConstraint constraint { get => _constraint; set => Set(ref _constraint, value); }
+    public int constraintCount { get => _constraintCount; set => Set(ref _constraintCount, Math.Max(1, value)); }
 
     public override void SetLayout()
     {

@@ -11,13 +11,13 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
     [SerializeField] private bool _childControlWidth;
     [SerializeField] private bool _childControlHeight;
 
-    public float spacing { get => _spacing; set => _spacing = value; }
+    public float spacing { get => _spacing; set => Set(ref _spacing, value); }
     /// <summary>Children share the room left over (needs the size to be controlled to grow them).</summary>
-    public bool childForceExpandWidth { get => _childForceExpandWidth; set => _childForceExpandWidth = value; }
-    public bool childForceExpandHeight { get => _childForceExpandHeight; set => _childForceExpandHeight = value; }
+    public bool childForceExpandWidth { get => _childForceExpandWidth; set => Set(ref _childForceExpandWidth, value); }
+    public bool childForceExpandHeight { get => _childForceExpandHeight; set => Set(ref _childForceExpandHeight, value); }
     /// <summary>The group sets the children's sizes; otherwise only their places.</summary>
-    public bool childControlWidth { get => _childControlWidth; set => _childControlWidth = value; }
-    public bool childControlHeight { get => _childControlHeight; set => _childControlHeight = value; }
+    public bool childControlWidth { get => _childControlWidth; set => Set(ref _childControlWidth, value); }
+    public bool childControlHeight { get => _childControlHeight; set => Set(ref _childControlHeight, value); }
 
     protected abstract RectAxis MainAxis { get; }
 

@@ -14,11 +14,31 @@ public sealed class LayoutElement : Behaviour, ILayoutElement
     [SerializeField] private float _flexibleHeight = -1f;
 
     /// <summary>Left out by layout groups, placed by hand.</summary>
-    public bool ignoreLayout { get => _ignoreLayout; set => _ignoreLayout = value; }
-    public float minWidth { get => _minWidth; set => _minWidth = value; }
-    public float minHeight { get => _minHeight; set => _minHeight = value; }
-    public float preferredWidth { get => _preferredWidth; set => _preferredWidth = value; }
-    public float preferredHeight { get => _preferredHeight; set => _preferredHeight = value; }
-    public float flexibleWidth { get => _flexibleWidth; set => _flexibleWidth = value; }
-    public float flexibleHeight { get => _flexibleHeight; set => _flexibleHeight = value; }
+    public bool ignoreLayout { get => _ignoreLayout; set => Set(ref _ignoreLayout, value); }
+    public float minWidth { get => _minWidth; set => Set(ref _minWidth, value); }
+    public float minHeight { get => _minHeight; set => Set(ref _minHeight, value); }
+    public float preferredWidth { get => _preferredWidth; set => Set(ref _preferredWidth, value); }
+    public float preferredHeight { get => _preferredHeight; set => Set(ref _preferredHeight, value); }
+    public float flexibleWidth { get => _flexibleWidth; set => Set(ref _flexibleWidth, value); }
+    public float flexibleHeight { get => _flexibleHeight; set => Set(ref _flexibleHeight, value); }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        CanvasUpdates.LayoutChanged(this);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        CanvasUpdates.LayoutChanged(this);
+    }
+
+    private void Set<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        field = value;
+        CanvasUpdates.LayoutChanged(this);
+    }
 }

@@ -9,11 +9,24 @@ namespace Keldra.Engine.UI;
 /// </summary>
 public abstract class LayoutGroup : Behaviour, ILayoutElement
 {
+    private static readonly List<LayoutGroup> Enabled = [];
+
     [SerializeField] private RectOffset _padding = new();
     [SerializeField] private TextAnchor _childAlignment = TextAnchor.UpperLeft;
 
-    public RectOffset padding { get => _padding; set => _padding = value ?? new RectOffset(); }
-    public TextAnchor childAlignment { get => _childAlignment; set => _childAlignment = value; }
+    private (int Left, int Right, int Top, int Bottom) _paddingSeen;
+
+    public RectOffset padding
+    {
+        get => _padding;
+        set
+        {
+            _padding = value ?? new RectOffset();
+            SetDirty();
+        }
+    }
+
+    public TextAnchor childAlignment { get => _childAlignment; set => Set(ref _childAlignment, value); }
 
     public RectTransform rectTransform => UIObjects.RectOf(this);
 
@@ -26,6 +39,51 @@ public abstract class LayoutGroup : Behaviour, ILayoutElement
 
     /// <summary>Places the children now.</summary>
     public abstract void SetLayout();
+
+    /// <summary>
+    /// Tells the canvas that the group's children must be placed again. The setters do it; call it after changing
+    /// the fields of <see cref="padding"/> in place (the frame's layout also notices that itself).
+    /// </summary>
+    public void SetDirty()
+    {
+        _paddingSeen = PaddingNow();
+        CanvasUpdates.LayoutChanged(this);
+    }
+
+    /// <summary>Finds the groups whose padding was changed in place since the last frame.</summary>
+    internal static void NoticeChangedPaddings()
+    {
+        foreach (LayoutGroup group in Enabled)
+        {
+            if (group._paddingSeen != group.PaddingNow())
+                group.SetDirty();
+        }
+    }
+
+    /// <summary>Stores a new setting and asks for a new layout when it is one.</summary>
+    protected void Set<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        field = value;
+        SetDirty();
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        Enabled.Add(this);
+        SetDirty();
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        Enabled.Remove(this);
+        SetDirty();
+    }
+
+    private (int, int, int, int) PaddingNow() => (_padding.left, _padding.right, _padding.top, _padding.bottom);
 
     /// <summary>The size the group needs along an axis, padding included.</summary>
     protected abstract (float Min, float Preferred) Needed(RectAxis axis);

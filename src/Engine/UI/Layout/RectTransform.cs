@@ -105,6 +105,17 @@ public class RectTransform : Transform
         Place();
     }
 
+    /// <summary>The placement values as stored, without taking over a local position set from outside.</summary>
+    internal void GetPlacement(out Vector2 anchorMinValue, out Vector2 anchorMaxValue, out Vector2 pivotValue, out Vector2 anchoredPositionValue,
+        out Vector2 sizeDeltaValue)
+    {
+        anchorMinValue = _anchorMin;
+        anchorMaxValue = _anchorMax;
+        pivotValue = _pivot;
+        anchoredPositionValue = _anchoredPosition;
+        sizeDeltaValue = _sizeDelta;
+    }
+
     /// <summary>Re-derives the local position after the parent's rectangle may have changed.</summary>
     internal void Reposition()
     {

@@ -31,18 +31,18 @@ public class Text : Graphic, ILayoutElement
     private readonly TextLayoutCache _measured = new();
     private readonly TextLayoutCache _unwrapped = new();
 
-    public string text { get => _text; set => _text = value ?? ""; }
-    public Font font { get => _font ??= Font.Default; set => _font = value; }
-    public int fontSize { get => _fontSize; set => _fontSize = Math.Max(1, value); }
-    public FontStyle fontStyle { get => _fontStyle; set => _fontStyle = value; }
-    public TextAnchor alignment { get => _alignment; set => _alignment = value; }
-    public float lineSpacing { get => _lineSpacing; set => _lineSpacing = value; }
-    public bool supportRichText { get => _supportRichText; set => _supportRichText = value; }
-    public bool resizeTextForBestFit { get => _resizeTextForBestFit; set => _resizeTextForBestFit = value; }
-    public int resizeTextMinSize { get => _resizeTextMinSize; set => _resizeTextMinSize = value; }
-    public int resizeTextMaxSize { get => _resizeTextMaxSize; set => _resizeTextMaxSize = value; }
-    public HorizontalWrapMode horizontalOverflow { get => _horizontalOverflow; set => _horizontalOverflow = value; }
-    public VerticalWrapMode verticalOverflow { get => _verticalOverflow; set => _verticalOverflow = value; }
+    public string text { get => _text; set => Relayout(ref _text, value ?? ""); }
+    public Font font { get => _font ??= Font.Default; set => Relayout(ref _font, value); }
+    public int fontSize { get => _fontSize; set => Relayout(ref _fontSize, Math.Max(1, value)); }
+    public FontStyle fontStyle { get => _fontStyle; set => Relayout(ref _fontStyle, value); }
+    public TextAnchor alignment { get => _alignment; set => Relayout(ref _alignment, value); }
+    public float lineSpacing { get => _lineSpacing; set => Relayout(ref _lineSpacing, value); }
+    public bool supportRichText { get => _supportRichText; set => Relayout(ref _supportRichText, value); }
+    public bool resizeTextForBestFit { get => _resizeTextForBestFit; set => Relayout(ref _resizeTextForBestFit, value); }
+    public int resizeTextMinSize { get => _resizeTextMinSize; set => Relayout(ref _resizeTextMinSize, value); }
+    public int resizeTextMaxSize { get => _resizeTextMaxSize; set => Relayout(ref _resizeTextMaxSize, value); }
+    public HorizontalWrapMode horizontalOverflow { get => _horizontalOverflow; set => Relayout(ref _horizontalOverflow, value); }
+    public VerticalWrapMode verticalOverflow { get => _verticalOverflow; set => Relayout(ref _verticalOverflow, value); }
 
     /// <summary>The text's runs as the markup reads them.</summary>
     public IReadOnlyList<TextRun> runs => Runs();
@@ -59,7 +59,24 @@ public class Text : Graphic, ILayoutElement
     public float flexibleHeight => -1f;
 
     /// <summary>Where an editing field wants its caret drawn: an index into the text, or -1 for none.</summary>
-    internal int CaretIndex { get; set; } = -1;
+    internal int CaretIndex
+    {
+        get => _caretIndex;
+        set
+        {
+            if (SetField(ref _caretIndex, value))
+                SetVerticesDirty();
+        }
+    }
+
+    private int _caretIndex = -1;
+
+    /// <summary>A text setting changed what the text asks of a layout, and with it how it is drawn.</summary>
+    private void Relayout<T>(ref T field, T value)
+    {
+        if (SetField(ref field, value))
+            SetLayoutDirty();
+    }
 
     internal override void Paint(IUIPainter painter, float groupAlpha)
     {

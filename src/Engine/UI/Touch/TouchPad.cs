@@ -7,7 +7,7 @@ namespace Keldra.Engine.UI;
 /// An on-screen area that turns horizontal drags into a named axis ("CameraRotation"): each frame the axis
 /// is the pointer's sideways movement in canvas units times the sensitivity, 0 when it rests.
 /// </summary>
-public sealed class TouchPad : Behaviour, IPointerDownHandler, IDragHandler, IPointerUpHandler, IInitializePotentialDragHandler
+public sealed class TouchPad : TouchControl, IPointerDownHandler, IDragHandler, IPointerUpHandler, IInitializePotentialDragHandler
 {
     [SerializeField] private string _axisName = "CameraRotation";
     [SerializeField] private float _sensitivity = 0.1f;
@@ -20,7 +20,7 @@ public sealed class TouchPad : Behaviour, IPointerDownHandler, IDragHandler, IPo
 
     public void OnInitializePotentialDrag(PointerEventData eventData) => eventData.useDragThreshold = false;
 
-    public void OnPointerDown(PointerEventData eventData) => _held = true;
+    public void OnPointerDown(PointerEventData eventData) => _held = TakesPointer;
 
     public void OnDrag(PointerEventData eventData)
     {
@@ -31,11 +31,7 @@ public sealed class TouchPad : Behaviour, IPointerDownHandler, IDragHandler, IPo
         _movedThisFrame = true;
     }
 
-    public void OnPointerUp(PointerEventData eventData)
-    {
-        _held = false;
-        Rest();
-    }
+    public void OnPointerUp(PointerEventData eventData) => LetGo();
 
     protected override void LateUpdate()
     {
@@ -45,9 +41,8 @@ public sealed class TouchPad : Behaviour, IPointerDownHandler, IDragHandler, IPo
         _movedThisFrame = false;
     }
 
-    protected override void OnDisable()
+    protected override void LetGo()
     {
-        base.OnDisable();
         _held = false;
         Rest();
     }

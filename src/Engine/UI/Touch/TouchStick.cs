@@ -8,7 +8,7 @@ namespace Keldra.Engine.UI;
 /// An on-screen stick: pressing inside it and dragging sets two named <see cref="VirtualInput"/> axes to the
 /// knob's offset from where the press began, divided by the movement range (so each axis is in -1..1).
 /// </summary>
-public sealed class TouchStick : Behaviour, IPointerDownHandler, IDragHandler, IPointerUpHandler, IInitializePotentialDragHandler
+public sealed class TouchStick : TouchControl, IPointerDownHandler, IDragHandler, IPointerUpHandler, IInitializePotentialDragHandler
 {
     [SerializeField] private string _horizontalAxisName = "Horizontal";
     [SerializeField] private string _verticalAxisName = "Vertical";
@@ -30,7 +30,7 @@ public sealed class TouchStick : Behaviour, IPointerDownHandler, IDragHandler, I
 
     public void OnPointerDown(PointerEventData eventData)
     {
-        if (!UIObjects.Groups(gameObject).Interactable)
+        if (!TakesPointer)
             return;
         _held = true;
         _origin = eventData.position;
@@ -48,15 +48,10 @@ public sealed class TouchStick : Behaviour, IPointerDownHandler, IDragHandler, I
         Set(offset / _movementRange);
     }
 
-    public void OnPointerUp(PointerEventData eventData)
-    {
-        _held = false;
-        Set(Vector2.Zero);
-    }
+    public void OnPointerUp(PointerEventData eventData) => LetGo();
 
-    protected override void OnDisable()
+    protected override void LetGo()
     {
-        base.OnDisable();
         _held = false;
         Set(Vector2.Zero);
     }

@@ -23,16 +23,22 @@ public class Image : Graphic
 
     private readonly List<UIVertex> _vertices = [];
 
-    public Sprite? sprite { get => _sprite; set => _sprite = value; }
-    public ImageType type { get => _type; set => _type = value; }
-    public FillMethod fillMethod { get => _fillMethod; set => _fillMethod = value; }
-    public int fillOrigin { get => _fillOrigin; set => _fillOrigin = value; }
+    public Sprite? sprite { get => _sprite; set => Look(ref _sprite, value); }
+    public ImageType type { get => _type; set => Look(ref _type, value); }
+    public FillMethod fillMethod { get => _fillMethod; set => Look(ref _fillMethod, value); }
+    public int fillOrigin { get => _fillOrigin; set => Look(ref _fillOrigin, value); }
 
     /// <summary>How much of a filled image shows, 0..1.</summary>
-    public float fillAmount { get => _fillAmount; set => _fillAmount = Mathf.Clamp01(value); }
+    public float fillAmount { get => _fillAmount; set => Look(ref _fillAmount, Mathf.Clamp01(value)); }
 
-    public bool fillClockwise { get => _fillClockwise; set => _fillClockwise = value; }
-    public bool preserveAspect { get => _preserveAspect; set => _preserveAspect = value; }
+    public bool fillClockwise { get => _fillClockwise; set => Look(ref _fillClockwise, value); }
+    public bool preserveAspect { get => _preserveAspect; set => Look(ref _preserveAspect, value); }
+
+    private void Look<T>(ref T field, T value)
+    {
+        if (SetField(ref field, value))
+            SetVerticesDirty();
+    }
 
     internal override void Paint(IUIPainter painter, float groupAlpha)
     {

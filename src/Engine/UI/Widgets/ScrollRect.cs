@@ -119,7 +119,8 @@ public class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHa
             _velocity.X = 0f;
         if (clamped.Y != wanted.Y)
             _velocity.Y = 0f;
-        if (clamped == before)
+        // Working the limits out from the rectangles rounds; a move of a thousandth of a unit is that, not a scroll.
+        if (Vector2.DistanceSquared(clamped, before) < 1e-6f)
             return;
         _content.anchoredPosition = clamped;
         onValueChanged.Invoke(normalizedPosition);

@@ -31,6 +31,33 @@ public class EventRoutingTests
         Assert.Equal(["Above"], clicks);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AMouseClickClicksOnceWhetherHeldOverFramesOrPressedAndLetGoBetweenTwo(bool betweenFrames)
+    {
+        using var ui = new UIFixture();
+        var mouse = new Input.ScriptedInputSource { MousePosition = new Vector2(Centre.X, Screen.height - Centre.Y) };
+        VirtualInput.Source = mouse;
+        EventSystem.current.input = new DeviceUIInput();
+        var clicks = new List<string>();
+        ButtonAt(ui, ui.Canvas().transform, "Cancel", clicks);
+        ui.Step();
+
+        if (betweenFrames)
+        {
+            mouse.Click(MouseButton.Left);
+        }
+        else
+        {
+            mouse.MouseButtons.Add(MouseButton.Left);
+            ui.Step(7);
+            mouse.MouseButtons.Clear();
+        }
+        ui.Step(3);
+        Assert.Equal(["Cancel"], clicks);
+    }
+
     [Fact]
     public void AHigherSortingOrderWinsWhateverTheCreationOrder()
     {

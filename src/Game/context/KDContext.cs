@@ -1,4 +1,5 @@
 using Keldra.Engine.Core;
+using Keldra.Engine.Rendering;
 using Vantor.KeldraARPG1.Common.Slots;
 using Vantor.KeldraARPG1.Common.Storage;
 using Vantor.KeldraARPG1.Domain;
@@ -88,7 +89,7 @@ public static partial class KDContext
         Application.targetFrameRate = Settings.IsFPSLimitEnabled ? 30 : 60;
         if (Settings.QualityLevel < 0)
             Settings.QualityLevel = KDConsts.QualitySettings.High;
-        ContextHooks.ApplyQualityLevel?.Invoke(Settings.QualityLevel);
+        QualitySettings.SetQualityLevel(Settings.QualityLevel, true);
         ContextHooks.RefreshMobileBloom?.Invoke();
     }
 

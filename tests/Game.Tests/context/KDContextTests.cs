@@ -1,4 +1,5 @@
 using Keldra.Engine.Core;
+using Keldra.Engine.Rendering;
 using KeldraSaga.Game.Tests.common;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Domain;
@@ -77,20 +78,12 @@ public sealed class KDContextTests : IDisposable
     [InlineData("{\"QualityLevel\":0,\"IsFPSLimitEnabled\":false}", 0, 60)]
     public void QualityAndFrameRateFollowTheSettings(string json, int quality, int frameRate)
     {
-        var applied = -1;
-        ContextHooks.ApplyQualityLevel = level => applied = level;
-        try
-        {
-            WriteSettings(json);
-            KDContext.Initialize();
-            Assert.Equal(quality, KDContext.Settings.QualityLevel);
-            Assert.Equal(quality, applied);
-            Assert.Equal(frameRate, Application.targetFrameRate);
-        }
-        finally
-        {
-            ContextHooks.ApplyQualityLevel = null;
-        }
+        QualitySettings.SetQualityLevel(1, true);
+        WriteSettings(json);
+        KDContext.Initialize();
+        Assert.Equal(quality, KDContext.Settings.QualityLevel);
+        Assert.Equal(quality, QualitySettings.GetQualityLevel());
+        Assert.Equal(frameRate, Application.targetFrameRate);
     }
 
     [Theory]

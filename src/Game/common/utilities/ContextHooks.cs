@@ -6,12 +6,6 @@ namespace Vantor.KeldraARPG1.Common;
 /// </summary>
 public static class ContextHooks
 {
-    /// <summary>
-    /// Selects the engine's quality preset (0 low, 1 medium, 2 high), applying the expensive changes at once.
-    /// Waits for the engine's quality settings.
-    /// </summary>
-    public static Action<int>? ApplyQualityLevel { get; set; }
-
     /// <summary>Makes every live camera bloom when the quality level is above low. Waits for the map scene's cameras.</summary>
     public static Action? RefreshMobileBloom { get; set; }
 

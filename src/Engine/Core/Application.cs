@@ -13,6 +13,12 @@ public static class Application
     /// <summary>Raised once, when <see cref="Quit(int)"/> is first called.</summary>
     public static event Action? quitting;
 
+    /// <summary>
+    /// Asked when the player closes the window; a handler that answers false keeps the game running (to ask
+    /// first, say). A call of <see cref="Quit(int)"/> is not asked about: it is the game's own decision.
+    /// </summary>
+    public static event Func<bool>? wantsToQuit;
+
     /// <summary>-1 lets the host run as fast as it wants.</summary>
     public static int targetFrameRate { get; set; } = -1;
     public static bool isPlaying => true;
@@ -87,9 +93,30 @@ public static class Application
         }
     }
 
+    /// <summary>Whether every handler of <see cref="wantsToQuit"/> lets the game close; a failing handler lets it.</summary>
+    internal static bool ConfirmCloseRequest()
+    {
+        if (wantsToQuit is not { } handlers)
+            return true;
+        bool allowed = true;
+        foreach (var handler in handlers.GetInvocationList())
+        {
+            try
+            {
+                allowed &= ((Func<bool>)handler)();
+            }
+            catch (Exception e)
+            {
+                Debug.LogException(e);
+            }
+        }
+        return allowed;
+    }
+
     internal static void Reset()
     {
         quitting = null;
+        wantsToQuit = null;
         isQuitRequested = false;
         exitCode = 0;
         targetFrameRate = -1;

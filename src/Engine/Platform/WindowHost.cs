@@ -72,7 +72,8 @@ public sealed class WindowHost : IHost
             NativeWindow.BeginFrame();
             EngineLoop.Tick(delta);
             frame++;
-            bool last = (options.Frames > 0 && frame >= options.Frames) || Application.isQuitRequested || NativeWindow.CloseRequested;
+            bool last = (options.Frames > 0 && frame >= options.Frames) || Application.isQuitRequested
+                || (NativeWindow.CloseRequested && Application.ConfirmCloseRequest());
             string? screenshotProblem = last && !string.IsNullOrEmpty(options.ScreenshotPath) ? ScreenCapture.SavePng(options.ScreenshotPath) : null;
             NativeWindow.EndFrame();
             _overlay.MarkPresented();

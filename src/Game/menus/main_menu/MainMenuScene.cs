@@ -127,6 +127,26 @@ public partial class MainMenuScene : BaseUIScene
         ShowExitConfirmDialog();
     }
 
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        Application.wantsToQuit += MainMenu_WantsToQuit;
+    }
+
+    protected override void OnDisable()
+    {
+        Application.wantsToQuit -= MainMenu_WantsToQuit;
+        base.OnDisable();
+    }
+
+    /// <summary>Closing the window asks first, as the back key does; the question's Yes quits.</summary>
+    public bool MainMenu_WantsToQuit()
+    {
+        if (exitDlg == null)
+            ShowExitConfirmDialog();
+        return false;
+    }
+
     protected override void OnDestroy()
     {
         isSceneDestroyed = true;

@@ -143,6 +143,23 @@ public sealed class MainMenuSceneTests : IDisposable
     }
 
     [Fact]
+    public void ClosingTheWindowAsksFirstOnceAndKeepsTheGameRunning()
+    {
+        var menu = bed.OpenMenu();
+
+        Assert.False(menu.MainMenu_WantsToQuit());
+        var question = menu.exitDlg!;
+        Assert.True(question.IsOpen);
+        Assert.False(menu.MainMenu_WantsToQuit());
+        Assert.Same(question, menu.exitDlg);
+        Assert.Single(Object.FindObjectsOfType<ConfirmDialog>(), d => d.IsOpen);
+        Assert.False(Application.isQuitRequested);
+
+        bed.Click(question.btnConfirm!);
+        Assert.True(Application.isQuitRequested);
+    }
+
+    [Fact]
     public void EscapeWithTheQuitQuestionShownAnswersNoAndDoesNotAskAgain()
     {
         var menu = bed.OpenMenu();

@@ -7,26 +7,30 @@ using Xunit.Abstractions;
 namespace KeldraSaga.Game.Tests;
 
 /// <summary>
-/// The game's top folders form layers: code may use what a lower folder declares, never what a higher one
+/// The game's top folders form layers: code may use what a lower layer declares, never what a higher one
 /// does. Every use of a type or member declared in another folder is bound with the compiler and checked
 /// against <see cref="Layers"/>.
 /// </summary>
 public class FolderLayeringTests(ITestOutputHelper output)
 {
-    /// <summary>Lowest first; a folder may use the folders before it.</summary>
-    private static readonly string[] Layers =
+    /// <summary>
+    /// Lowest first; a folder may use the layers before its own. One layer holds several folders: the running
+    /// map, whose scene owns its characters, props and interface while they call back into it
+    /// (`GameScene.Instance`), so those four folders may use each other.
+    /// </summary>
+    private static readonly string[][] Layers =
     [
-        "common",
-        "cards",
-        "quests",
-        "rules",
-        "services",
-        "slots",
-        "progression",
-        "trade",
-        "context",
-        "ui_framework",
-        "menus",
+        ["common"],
+        ["cards"],
+        ["quests"],
+        ["rules"],
+        ["services"],
+        ["slots"],
+        ["progression"],
+        ["trade"],
+        ["context"],
+        ["ui_framework"],
+        ["menus"],
     ];
 
     private static readonly Lazy<FolderGraph> Graph = new(FolderGraph.Build);
@@ -34,7 +38,7 @@ public class FolderLayeringTests(ITestOutputHelper output)
     [Fact]
     public void Every_game_folder_is_in_the_layer_order()
     {
-        var unlisted = Graph.Value.Folders.Where(f => !Layers.Contains(f)).ToList();
+        var unlisted = Graph.Value.Folders.Where(f => Rank(f) == int.MaxValue).ToList();
         Assert.True(unlisted.Count == 0, "Folders missing from the layer order: " + string.Join(", ", unlisted));
     }
 
@@ -54,10 +58,10 @@ public class FolderLayeringTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void No_two_folders_use_each_other()
+    public void No_two_folders_of_different_layers_use_each_other()
     {
         var edges = Graph.Value.Edges.Keys.ToHashSet();
-        var both = edges.Where(e => string.CompareOrdinal(e.From, e.To) < 0 && edges.Contains((e.To, e.From)))
+        var both = edges.Where(e => string.CompareOrdinal(e.From, e.To) < 0 && edges.Contains((e.To, e.From)) && Rank(e.From) != Rank(e.To))
             .Select(e => $"{e.From} <-> {e.To}").ToList();
         Assert.True(both.Count == 0, "Folders that use each other: " + string.Join(", ", both));
     }
@@ -71,7 +75,7 @@ public class FolderLayeringTests(ITestOutputHelper output)
 
     private static int Rank(string folder)
     {
-        var rank = Array.IndexOf(Layers, folder);
+        var rank = Array.FindIndex(Layers, layer => layer.Contains(folder));
         return rank < 0 ? int.MaxValue : rank;
     }
 

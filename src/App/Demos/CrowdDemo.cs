@@ -28,13 +28,7 @@ public sealed class CrowdDemo : IDemoScene
         sun.color = new Color(1f, 0.95f, 0.85f);
         sun.transform.rotation = QuaternionEx.Euler(50f, -30f, 0f);
 
-        Block("Ground", new Vector3(0f, -0.5f, 0f), new Vector3(Yard, 1f, Yard), new Color(0.34f, 0.45f, 0.28f));
-        var wall = new Color(0.5f, 0.47f, 0.43f);
-        float half = Yard / 2f;
-        Block("North wall", new Vector3(0f, 1f, half), new Vector3(Yard + 1f, 2f, 1f), wall);
-        Block("South wall", new Vector3(0f, 1f, -half), new Vector3(Yard + 1f, 2f, 1f), wall);
-        Block("East wall", new Vector3(half, 1f, 0f), new Vector3(1f, 2f, Yard), wall);
-        Block("West wall", new Vector3(-half, 1f, 0f), new Vector3(1f, 2f, Yard), wall);
+        DemoYard.Build(Yard, new Color(0.34f, 0.45f, 0.28f), new Color(0.5f, 0.47f, 0.43f));
 
         // The same yard every run: the crates stand on a jittered grid, clear of the middle where the player strolls.
         var layout = new System.Random(11);
@@ -46,11 +40,11 @@ public sealed class CrowdDemo : IDemoScene
                 if (MathF.Abs(x) < 12f && MathF.Abs(z) < 12f)
                     continue;
                 var at = new Vector3(x + (float)layout.NextDouble() * 2f - 1f, 0.75f, z + (float)layout.NextDouble() * 2f - 1f);
-                Block("Crate", at, new Vector3(1f + (float)layout.NextDouble() * 2f, 1.5f, 1f + (float)layout.NextDouble() * 2f), crate);
+                DemoYard.Block("Crate", at, new Vector3(1f + (float)layout.NextDouble() * 2f, 1.5f, 1f + (float)layout.NextDouble() * 2f), crate);
             }
         }
 
-        GameObject gate = Block("Gate", new Vector3(0f, 1f, 0f), new Vector3(6f, 2f, 1f), new Color(0.45f, 0.45f, 0.6f));
+        GameObject gate = DemoYard.Block("Gate", new Vector3(0f, 1f, 0f), new Vector3(6f, 2f, 1f), new Color(0.45f, 0.45f, 0.6f));
         Object.Destroy(gate.GetComponent<BoxCollider>());
         var obstacle = gate.AddComponent<NavMeshObstacle>();
         obstacle.size = Vector3.One;
@@ -58,7 +52,7 @@ public sealed class CrowdDemo : IDemoScene
         obstacle.carveOnlyStationary = false;
         gate.AddComponent<CrowdDemoGate>();
 
-        GameObject pad = Block("Trigger pad", new Vector3(8f, 0.5f, 6f), new Vector3(3f, 1f, 3f), new Color(0.95f, 0.85f, 0.2f, 0.55f));
+        GameObject pad = DemoYard.Block("Trigger pad", new Vector3(8f, 0.5f, 6f), new Vector3(3f, 1f, 3f), new Color(0.95f, 0.85f, 0.2f, 0.55f));
         pad.GetComponent<BoxCollider>()!.isTrigger = true;
         pad.AddComponent<WorldDemoTriggerTint>();
 
@@ -73,25 +67,7 @@ public sealed class CrowdDemo : IDemoScene
 
         new GameObject("Navigation").AddComponent<NavMeshSurface>();
 
-        var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.backgroundColor = new Color(0.42f, 0.6f, 0.78f);
-        cameraObject.AddComponent<WorldDemoFollowCamera>().target = player.transform;
-
-        var label = new GameObject("Caption").AddComponent<ScreenLabel>();
-        label.text = "Crowd demo - sixty goblins chase the blue capsule (WASD); the grey gate opens and closes.";
-        label.position = new Vector2(16f, 48f);
-    }
-
-    private static GameObject Block(string name, Vector3 center, Vector3 size, Color color)
-    {
-        GameObject go = PrimitiveFactory.CreatePrimitive(PrimitiveType.Cube);
-        go.name = name;
-        go.transform.position = center;
-        go.transform.localScale = size;
-        go.GetComponent<MeshRenderer>()!.sharedMaterial!.color = color;
-        go.AddComponent<BoxCollider>();
-        return go;
+        DemoYard.CameraAndCaption(player.transform, "Crowd demo - sixty goblins chase the blue capsule (WASD); the grey gate opens and closes.");
     }
 
     private static GameObject Player(Vector3 feet)

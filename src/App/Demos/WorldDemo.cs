@@ -24,21 +24,15 @@ public sealed class WorldDemo : IDemoScene
         sun.intensity = 1f;
         sun.transform.rotation = QuaternionEx.Euler(55f, -35f, 0f);
 
-        Block("Ground", new Vector3(0f, -0.5f, 0f), new Vector3(Yard, 1f, Yard), new Color(0.36f, 0.52f, 0.3f));
-        var wallColor = new Color(0.55f, 0.5f, 0.45f);
-        float half = Yard / 2f;
-        Block("North wall", new Vector3(0f, 1f, half), new Vector3(Yard + 1f, 2f, 1f), wallColor);
-        Block("South wall", new Vector3(0f, 1f, -half), new Vector3(Yard + 1f, 2f, 1f), wallColor);
-        Block("East wall", new Vector3(half, 1f, 0f), new Vector3(1f, 2f, Yard), wallColor);
-        Block("West wall", new Vector3(-half, 1f, 0f), new Vector3(1f, 2f, Yard), wallColor);
+        DemoYard.Build(Yard, new Color(0.36f, 0.52f, 0.3f), new Color(0.55f, 0.5f, 0.45f));
 
         var crateColor = new Color(0.62f, 0.42f, 0.22f);
-        Block("Long crate", new Vector3(-4f, 0.75f, 2f), new Vector3(8f, 1.5f, 1.2f), crateColor);
-        Block("Crate", new Vector3(6f, 0.75f, -3f), new Vector3(2f, 1.5f, 2f), crateColor);
-        Block("Crate", new Vector3(3f, 0.75f, 7f), new Vector3(1.5f, 1.5f, 4f), crateColor);
-        Block("Step", new Vector3(-8f, 0.15f, -7f), new Vector3(4f, 0.3f, 4f), new Color(0.5f, 0.5f, 0.55f));
+        DemoYard.Block("Long crate", new Vector3(-4f, 0.75f, 2f), new Vector3(8f, 1.5f, 1.2f), crateColor);
+        DemoYard.Block("Crate", new Vector3(6f, 0.75f, -3f), new Vector3(2f, 1.5f, 2f), crateColor);
+        DemoYard.Block("Crate", new Vector3(3f, 0.75f, 7f), new Vector3(1.5f, 1.5f, 4f), crateColor);
+        DemoYard.Block("Step", new Vector3(-8f, 0.15f, -7f), new Vector3(4f, 0.3f, 4f), new Color(0.5f, 0.5f, 0.55f));
 
-        GameObject pad = Block("Trigger pad", new Vector3(8f, 0.5f, 6f), new Vector3(3f, 1f, 3f), new Color(0.95f, 0.85f, 0.2f, 0.55f));
+        GameObject pad = DemoYard.Block("Trigger pad", new Vector3(8f, 0.5f, 6f), new Vector3(3f, 1f, 3f), new Color(0.95f, 0.85f, 0.2f, 0.55f));
         pad.GetComponent<BoxCollider>()!.isTrigger = true;
         pad.AddComponent<WorldDemoTriggerTint>();
 
@@ -50,25 +44,7 @@ public sealed class WorldDemo : IDemoScene
 
         new GameObject("Navigation").AddComponent<NavMeshSurface>();
 
-        var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.backgroundColor = new Color(0.42f, 0.6f, 0.78f);
-        cameraObject.AddComponent<WorldDemoFollowCamera>().target = player.transform;
-
-        var label = new GameObject("Caption").AddComponent<ScreenLabel>();
-        label.text = "World demo - WASD walks the blue capsule; red agents chase it; the pad turns green when touched.";
-        label.position = new Vector2(16f, 48f);
-    }
-
-    private static GameObject Block(string name, Vector3 center, Vector3 size, Color color)
-    {
-        GameObject go = PrimitiveFactory.CreatePrimitive(PrimitiveType.Cube);
-        go.name = name;
-        go.transform.position = center;
-        go.transform.localScale = size;
-        go.GetComponent<MeshRenderer>()!.sharedMaterial!.color = color;
-        go.AddComponent<BoxCollider>();
-        return go;
+        DemoYard.CameraAndCaption(player.transform, "World demo - WASD walks the blue capsule; red agents chase it; the pad turns green when touched.");
     }
 
     private static GameObject Player(Vector3 feet)

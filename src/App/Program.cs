@@ -28,6 +28,7 @@ if (options.Seed is int seed)
 }
 KDContext.Initialize();
 DemoScenes.RegisterAll();
+LayoutPreview.Install();
 string scene = options.SceneName ?? StartScene.Default;
 if (!SceneManager.Exists(scene))
 {

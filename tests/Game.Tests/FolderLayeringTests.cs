@@ -26,6 +26,7 @@ public class FolderLayeringTests(ITestOutputHelper output)
         "trade",
         "context",
         "ui_framework",
+        "authoring",
     ];
 
     private static readonly Lazy<FolderGraph> Graph = new(FolderGraph.Build);

@@ -6,7 +6,7 @@ namespace Vantor.KeldraARPG1.Maps.Authoring;
 /// The floor the scenery may still use: every gameplay object, path and route between them is kept clear by a
 /// circle or a stroke, and a scenery piece placed takes its own circle.
 /// </summary>
-public sealed class FreeSpace
+internal sealed class FreeSpace
 {
     private const float Cell = 4f;
 

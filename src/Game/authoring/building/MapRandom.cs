@@ -4,7 +4,7 @@ namespace Vantor.KeldraARPG1.Maps.Authoring;
 /// The builder's own seeded numbers (SplitMix64), the same on every machine and runtime, so a description
 /// always scatters its scenery the same way. Maps are content, not game rolls: the game's generator is not used.
 /// </summary>
-public sealed class MapRandom(ulong seed)
+internal sealed class MapRandom(ulong seed)
 {
     private ulong _state = seed;
 

@@ -1,7 +1,7 @@
 namespace Vantor.KeldraARPG1.Maps.Authoring;
 
 /// <summary>Smooth 2D value noise in [0, 1] over a seeded lattice: where ground patches and tree clusters gather.</summary>
-public sealed class ValueNoise(ulong seed, float cellSize)
+internal sealed class ValueNoise(ulong seed, float cellSize)
 {
     public float At(float x, float z)
     {

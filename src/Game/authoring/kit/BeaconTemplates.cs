@@ -46,7 +46,7 @@ internal static class BeaconTemplates
             .Cylinder(new Vector3(0f, 0.15f, 0f), 0.95f, 0.05f, Rune, 16)
             .Blob(new Vector3(0f, 1.6f, 0f), new Vector3(0.32f, 0.7f, 0.32f), Rune, 4, 3);
         var checkpoint = PropObjects.Make("Checkpoint", m, glow);
-        PropObjects.PointLight(checkpoint, new Vector3(0f, 1.8f, 0f), Rgb(0.45f, 0.75f, 1f), 7f, 1.6f);
+        PropObjects.PointLight(checkpoint, new Vector3(0f, 1.8f, 0f), Rgb(0.45f, 0.75f, 1f), 6f, 1.1f);
         var burst = new PropMesh().Cylinder(new Vector3(0f, 0.2f, 0f), 0.6f, 3.5f, Rgb(1f, 0.88f, 0.5f), 12);
         PropObjects.Part(checkpoint, ActivateEffect, burst, KitResources.Glow).SetActive(false);
         return checkpoint;
@@ -69,7 +69,7 @@ internal static class BeaconTemplates
             .Blob(new Vector3(0.45f, 1.5f, 0.2f), new Vector3(0.22f, 0.45f, 0.22f), Portal, 4, 3)
             .Blob(new Vector3(-0.4f, 1.6f, -0.25f), new Vector3(0.2f, 0.4f, 0.2f), Portal, 4, 3);
         var teleport = PropObjects.Make("Teleport", m, glow);
-        PropObjects.PointLight(teleport, new Vector3(0f, 2.2f, 0f), Rgb(0.75f, 0.5f, 1f), 8f, 1.6f);
+        PropObjects.PointLight(teleport, new Vector3(0f, 2.2f, 0f), Rgb(0.75f, 0.5f, 1f), 7f, 1.1f);
         return teleport;
     }
 

@@ -4,9 +4,10 @@ using Keldra.Engine.Rendering;
 namespace Vantor.KeldraARPG1.Maps.Authoring;
 
 /// <summary>
-/// The meshes and materials a layout names by resource path: "Meshes/Cube" and "Meshes/Disc" for the surfaces,
-/// "Materials/&lt;palette&gt;/&lt;slot&gt;" for their colours, and the two materials of the props (their colours
-/// live in the vertices; glowing parts such as flames and crystals use the bright one).
+/// The surfaces a layout lays out by template, "Surfaces/&lt;palette&gt;/&lt;slot&gt;" (a block) and
+/// ".../Disc" (a flat round patch), over the meshes "Meshes/Cube" and "Meshes/Disc" and the materials
+/// "Materials/&lt;palette&gt;/&lt;slot&gt;"; and the two materials of the props, whose colours live in their
+/// vertices (flames, lanterns and crystals use the bright one).
 /// </summary>
 public static class KitResources
 {

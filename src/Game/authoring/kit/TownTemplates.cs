@@ -181,7 +181,7 @@ internal static class TownTemplates
         var glow = new PropMesh().Box(new Vector3(0f, 2.76f, 0.45f), new Vector3(0.22f, 0.36f, 0.22f), LampGlow);
         var lamp = PropObjects.Make("Lamp", m, glow, PropObjects.Environment);
         PropObjects.Box(lamp, new Vector3(0f, 1.4f, 0f), new Vector3(0.3f, 2.8f, 0.3f));
-        PropObjects.PointLight(lamp, new Vector3(0f, 2.5f, 0.6f), Rgb(1f, 0.78f, 0.45f), 7f, 0.8f);
+        PropObjects.PointLight(lamp, new Vector3(0f, 2.5f, 0.6f), Rgb(1f, 0.78f, 0.45f), 6.5f, 0.6f);
         return lamp;
     }
 

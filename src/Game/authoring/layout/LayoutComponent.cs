@@ -44,18 +44,6 @@ public sealed class LayoutComponent(string type)
     public LayoutComponent SetRefs(string field, IEnumerable<LayoutObject> targets)
         => Set(field, new JArray(targets.Select(t => LayoutValues.Ref(t.RefPath()))));
 
-    public LayoutComponent SetResource(string field, string resourcePath) => Set(field, new JObject { ["resource"] = resourcePath });
-
-    public JToken? Get(string field) => Fields[field];
-
     /// <summary>The path of a reference field, or null when the field holds none.</summary>
     public string? RefPath(string field) => Fields[field] is JObject o ? o.Value<string>("ref") : null;
-
-    public LayoutComponent DeepCopy()
-    {
-        var copy = new LayoutComponent(Type) { Enabled = Enabled };
-        foreach (JProperty field in Fields.Properties())
-            copy.Fields[field.Name] = field.Value.DeepClone();
-        return copy;
-    }
 }

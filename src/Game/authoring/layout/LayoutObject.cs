@@ -44,6 +44,15 @@ public sealed class LayoutObject(string name)
 
     public LayoutObject Child(string name) => Add(new LayoutObject(name));
 
+    /// <summary>Puts <paramref name="child"/> among the children at <paramref name="index"/>.</summary>
+    public LayoutObject Insert(int index, LayoutObject child)
+    {
+        child.Parent?._children.Remove(child);
+        child.Parent = this;
+        _children.Insert(Math.Clamp(index, 0, _children.Count), child);
+        return child;
+    }
+
     public bool Remove(LayoutObject child)
     {
         if (!_children.Remove(child))
@@ -93,7 +102,7 @@ public sealed class LayoutObject(string name)
         }
     }
 
-    /// <summary>A descendant by a path of child names ("Exits/A1BASE/Exit"), as the engine resolves one.</summary>
+    /// <summary>A descendant by a path of child names ("Locations/A1BASE/Exit"), as the engine resolves one.</summary>
     public LayoutObject? Find(string path)
     {
         LayoutObject current = this;
@@ -105,18 +114,5 @@ public sealed class LayoutObject(string name)
             current = next;
         }
         return current;
-    }
-
-    public LayoutObject DeepCopy()
-    {
-        var copy = new LayoutObject(Name)
-        {
-            Active = Active, Tag = Tag, Layer = Layer, Template = Template, Position = Position, Rotation = Rotation, Scale = Scale,
-        };
-        foreach (LayoutComponent component in Components)
-            copy.Components.Add(component.DeepCopy());
-        foreach (LayoutObject child in _children)
-            copy.Add(child.DeepCopy());
-        return copy;
     }
 }

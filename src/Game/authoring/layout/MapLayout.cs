@@ -30,12 +30,4 @@ public sealed class MapLayout(string sceneName)
         }
         return null;
     }
-
-    public MapLayout DeepCopy()
-    {
-        var copy = new MapLayout(SceneName);
-        foreach (LayoutObject root in Roots)
-            copy.Roots.Add(root.DeepCopy());
-        return copy;
-    }
 }

@@ -37,6 +37,7 @@ if (options.Seed is int seed)
 KDContext.Initialize();
 DemoScenes.RegisterAll();
 MenuScenes.Register();
+LayoutPreview.Install();
 string scene = options.SceneName ?? StartScene.Default;
 if (!SceneManager.Exists(scene))
 {

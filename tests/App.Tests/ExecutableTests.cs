@@ -52,6 +52,15 @@ public sealed class ExecutableTests : IDisposable
         Assert.Contains("Demo", result.Error);
     }
 
+    [Fact]
+    public void The_test_map_layout_runs_headless_for_six_hundred_frames_without_an_error()
+    {
+        var result = AppProcess.Run(["--headless", "--frames", "600", "--scene", "TestMap"]);
+        Assert.True(result.ExitCode == 0, result.Error);
+        Assert.DoesNotContain("[Error]", result.Error);
+        Assert.DoesNotContain("[Exception]", result.Error);
+    }
+
     [LinuxFact]
     public void Without_a_display_the_window_run_says_so_and_fails_instead_of_crashing()
     {

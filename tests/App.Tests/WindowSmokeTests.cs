@@ -23,6 +23,24 @@ public class WindowSmokeTests
         }
     }
 
+    [WindowFact]
+    public void The_test_map_opens_under_a_preview_camera_and_draws_a_place_not_a_flat_plane()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "keldra-testmap-" + Guid.NewGuid().ToString("N"));
+        var shot = Path.Combine(folder, "testmap.png");
+        try
+        {
+            var result = AppProcess.Run(["--scene", "TestMap", "--frames", "30", "--screenshot", shot]);
+            Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
+            Assert.True(DistinctColours(shot) > 256, "the test map drew nearly flat: no ground shades, props or lights");
+        }
+        finally
+        {
+            if (Directory.Exists(folder))
+                Directory.Delete(folder, recursive: true);
+        }
+    }
+
     private static unsafe int DistinctColours(string png)
     {
         var image = RL.Raylib.LoadImage(png);

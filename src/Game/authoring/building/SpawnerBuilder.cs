@@ -1,0 +1,75 @@
+using System.Numerics;
+
+namespace Vantor.KeldraARPG1.Maps.Authoring;
+
+/// <summary>
+/// The enemy regions: an object "Region_&lt;code&gt;" with an <c>EnemyRegionSpawner</c> generating its random
+/// group, its two trigger volumes "SpawnTrigger" and "WakeTrigger" (each a <c>RegionTriggerController</c>), the
+/// spawn areas where the group stands (melee in the middle, archers and wizards behind, the head at the centre)
+/// and "LookAtDirection", the point the group faces.
+/// </summary>
+internal static class SpawnerBuilder
+{
+    public const string MeleeArea = "SpawnAreaMelee";
+
+    public static void Build(MapBuildContext c)
+    {
+        LayoutObject group = c.Group(MapBuildContext.EnemiesGroup);
+        foreach (MapSpawner spawner in c.Description.Spawners)
+        {
+            float r = spawner.Radius;
+            LayoutObject region = group.Child(spawner.ObjectName);
+            region.Position = spawner.At.Position;
+            region.Rotation = new Vector3(0f, MapBuildContext.Yaw(spawner.At.Facing), 0f);
+            LayoutObject spawn = Volume(region, "SpawnTrigger", Vector3.Zero, r + spawner.SpawnDistance);
+            spawn.AddComponent(LevelClasses.RegionTriggerController);
+            LayoutObject wake = Volume(region, "WakeTrigger", Vector3.Zero, r + 2f);
+            wake.AddComponent(LevelClasses.RegionTriggerController);
+            LayoutObject lookAt = region.Child("LookAtDirection");
+            lookAt.Position = new Vector3(0f, 0f, r + 3f);
+            LayoutObject melee = Volume(region, MeleeArea, Vector3.Zero, r);
+            LayoutObject ring = melee.Child("Marker");
+            ring.Template = MarkerTemplates.EnemyArea;
+            ring.Scale = new Vector3(r, 1f, r);
+            ring.AddComponent(LevelClasses.Placeholder);
+            LayoutObject ranged1 = Volume(region, "SpawnAreaRanged1", new Vector3(-r * 0.6f, 0f, -r * 0.8f), 1.5f);
+            LayoutObject ranged2 = Volume(region, "SpawnAreaRanged2", new Vector3(r * 0.6f, 0f, -r * 0.8f), 1.5f);
+            LayoutObject wizard1 = Volume(region, "SpawnAreaWizard1", new Vector3(-r * 0.9f, 0f, -r * 0.3f), 1.2f);
+            LayoutObject wizard2 = Volume(region, "SpawnAreaWizard2", new Vector3(r * 0.9f, 0f, -r * 0.3f), 1.2f);
+            LayoutObject boss = Volume(region, "SpawnAreaBoss", new Vector3(0f, 0f, -r * 0.2f), 1f);
+            region.AddComponent(LevelClasses.EnemyRegionSpawner)
+                .Set("RegionCode", spawner.RegionCode)
+                .Set("RegionType", "AutoSpawn")
+                .Set("EnemyBehavior", spawner.Behavior)
+                .Set("UseSightToPursue", spawner.UseSightToPursue)
+                .SetRef("SpawnTrigger", spawn)
+                .SetRef("WakeTrigger", wake)
+                .SetRef("LookAtDirection", lookAt)
+                .SetRef("SpawnAreaWizard1", wizard1)
+                .SetRef("SpawnAreaWizard2", wizard2)
+                .SetRef("SpawnAreaRanged1", ranged1)
+                .SetRef("SpawnAreaRanged2", ranged2)
+                .SetRef("SpawnAreaMelee", melee)
+                .SetRef("SpawnAreaBoss", boss)
+                .Set("IsSpawnedByCode", spawner.IsSpawnedByCode)
+                .Set("SpawnEffect", "None")
+                .Set("AutoEnemyType", spawner.Enemy)
+                .Set("AutoLeaderType", spawner.Leader)
+                .Set("AutoLeaderVariant", spawner.LeaderVariant)
+                .Set("AutoMiniBossType", spawner.MiniBoss)
+                .Set("AutoMiniBossVariant", spawner.MiniBossVariant)
+                .Set("minCount", spawner.MinCount)
+                .Set("maxCount", spawner.MaxCount);
+            c.Free.Block(spawner.At, r * 0.6f + 0.5f);
+            c.KeepRouteFromHero(spawner.At, 1.6f);
+        }
+    }
+
+    private static LayoutObject Volume(LayoutObject region, string name, Vector3 local, float radius)
+    {
+        LayoutObject node = region.Child(name);
+        node.Position = local;
+        MapBuildContext.SphereTrigger(node, new Vector3(0f, 1f, 0f), radius);
+        return node;
+    }
+}

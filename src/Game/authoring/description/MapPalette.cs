@@ -1,0 +1,16 @@
+namespace Vantor.KeldraARPG1.Maps.Authoring;
+
+/// <summary>A map's colours, light and choice of plants: see <see cref="MapPalettes"/>.</summary>
+public enum MapPalette
+{
+    Meadow,
+    Autumn,
+    Swamp,
+    Snow,
+    Desert,
+    Village,
+    StoneTown,
+    Crypt,
+    Cave,
+    Hall,
+}

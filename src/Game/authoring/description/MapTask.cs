@@ -1,0 +1,32 @@
+using Vantor.KeldraARPG1.Common;
+
+namespace Vantor.KeldraARPG1.Maps.Authoring;
+
+/// <summary>
+/// One task of a quest on a map. Its object is named <see cref="Label"/> + "_" + <see cref="TaskId"/> and stands
+/// at <see cref="At"/>; <see cref="HeroAt"/> and <see cref="AllyAt"/> are where the characters stand when the map
+/// starts at this task (when left out, the markers of the exit <see cref="UseExitMarkers"/> serve, if set).
+/// </summary>
+public sealed record MapTask(string Label, int TaskId, MapSpot At, MapTaskGoal Goal = MapTaskGoal.Reach)
+{
+    /// <summary>The place whose exit completes the task (<see cref="MapTaskGoal.EnterLocation"/>).</summary>
+    public string? LocationId { get; init; }
+
+    public float TriggerRadius { get; init; } = 2.5f;
+
+    public KDConsts.EnemiesTypes Boss { get; init; } = KDConsts.EnemiesTypes.none;
+
+    public MapSpot? HeroAt { get; init; }
+
+    public MapSpot? AllyAt { get; init; }
+
+    /// <summary>The location id of an exit of this map whose arrival markers the task borrows.</summary>
+    public string? UseExitMarkers { get; init; }
+
+    public bool HideMiniMapIcon { get; init; }
+
+    /// <summary>The exit of <see cref="LocationId"/> does not complete the task; the map's script does.</summary>
+    public bool IsCompletedManually { get; init; }
+
+    public string ObjectName => $"{Label}_{TaskId}";
+}

@@ -1,0 +1,38 @@
+using Keldra.Engine.Core;
+using Keldra.Engine.Platform;
+using Keldra.Engine.Rendering;
+using Vantor.KeldraARPG1.Maps.Authoring;
+
+namespace KeldraSaga.Game.Tests.Authoring;
+
+public class PropTemplateTests
+{
+    public static TheoryData<string> Templates() => [.. PropTemplates.Paths];
+
+    [Theory]
+    [MemberData(nameof(Templates))]
+    public void Every_kit_template_builds_into_something_drawn_with_meshes_the_renderer_takes(string path)
+    {
+        using var host = new TestHost();
+        GameObject? template = Resources.Load<GameObject>(path);
+        Assert.NotNull(template);
+        MeshRenderer[] renderers = template!.GetComponentsInChildren<MeshRenderer>(true);
+        Assert.NotEmpty(renderers);
+        foreach (MeshRenderer renderer in renderers)
+        {
+            Mesh mesh = renderer.mesh!;
+            Assert.InRange(mesh.vertexCount, 3, Mesh.MaxVertices);
+            Assert.Equal(mesh.vertexCount, mesh.colors.Length);
+            Assert.Equal(0, mesh.triangles.Length % 3);
+            Assert.All(mesh.triangles, index => Assert.InRange(index, 0, mesh.vertexCount - 1));
+            Assert.NotNull(renderer.sharedMaterial);
+        }
+    }
+
+    [Fact]
+    public void Every_kind_of_prop_a_description_can_name_has_its_template()
+    {
+        var missing = Enum.GetValues<MapPropKind>().Select(PropTemplates.PathOf).Where(path => !PropTemplates.Paths.Contains(path)).ToList();
+        Assert.True(missing.Count == 0, "No template for: " + string.Join(", ", missing));
+    }
+}

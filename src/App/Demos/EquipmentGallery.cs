@@ -57,8 +57,8 @@ public sealed class EquipmentGallery : IDemoScene
         var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
         var camera = cameraObject.AddComponent<Camera>();
         camera.backgroundColor = new Color(0.3f, 0.33f, 0.4f);
-        cameraObject.transform.position = new Vector3(0f, 2.3f, -6.6f);
-        cameraObject.transform.rotation = QuaternionEx.Euler(9f, 0f, 0f);
+        cameraObject.transform.position = new Vector3(0f, 1.75f, -4.9f);
+        cameraObject.transform.rotation = QuaternionEx.Euler(1f, 0f, 0f);
         cameraObject.AddComponent<DemoCameraMover>();
         RenderSettings.ambientLight = new Color(0.42f, 0.42f, 0.46f);
 
@@ -74,13 +74,13 @@ public sealed class EquipmentGallery : IDemoScene
         var floor = PrimitiveFactory.CreatePrimitive(PrimitiveType.Plane);
         floor.GetComponent<MeshRenderer>()!.sharedMaterial!.color = new Color(0.4f, 0.38f, 0.34f);
         floor.transform.localScale = new Vector3(3f, 1f, 3f);
-        Block(new Vector3(0f, 0.2f, 2.2f), new Vector3(11.5f, 0.4f, 1.6f), new Color(0.46f, 0.42f, 0.36f));
-        Block(new Vector3(0f, 2.4f, 4.2f), new Vector3(11.5f, 4.8f, 0.3f), new Color(0.36f, 0.3f, 0.26f));
+        Block(new Vector3(0f, 0.275f, 2.05f), new Vector3(11.5f, 0.55f, 1.6f), new Color(0.46f, 0.42f, 0.36f));
+        Block(new Vector3(0f, 2.4f, 3.4f), new Vector3(11.5f, 4.8f, 0.3f), new Color(0.36f, 0.3f, 0.26f));
 
         var humanoid = CharacterAnimatorController.Create();
-        Row(Front, humanoid, new Vector3(-4.9f, 0f, 0f), 0);
-        Row(Back, humanoid, new Vector3(-4.55f, 0.4f, 2.2f), 1);
-        Rack(new Vector3(-5.2f, 2.55f, 4.0f));
+        Row(Front, humanoid, new Vector3(-4.55f, 0f, 0f), 0);
+        Row(Back, humanoid, new Vector3(-3.9f, 0.55f, 2.0f), 1);
+        Rack(new Vector3(-5.1f, 2.65f, 3.2f));
 
         var label = new GameObject("Caption").AddComponent<ScreenLabel>();
         label.text = "Generated equipment: armour families and sets, weapons by tier, shields.  WASD / arrows move the camera.";
@@ -94,7 +94,7 @@ public sealed class EquipmentGallery : IDemoScene
             var outfit = outfits[i];
             var look = Looks[(outfit.Female ? 1 : 0) + 2 * ((i / 2 + lookOffset) % 2)];
             var figure = HumanoidFigure.Build(look);
-            figure.transform.position = start + new Vector3(i * 1.4f, 0f, 0f);
+            figure.transform.position = start + new Vector3(i * 1.3f, 0f, 0f);
             figure.transform.rotation = QuaternionEx.Euler(0f, 180f + (i % 2 == 0 ? 14f : -14f), 0f);
             foreach (var type in outfit.Armour)
                 GalleryDresser.Wear(figure, outfit.Female, type, outfit.SetNumber);

@@ -79,14 +79,14 @@ internal static class TexturePatterns
     public static Color[] BrushedMetal(Color c, int seed)
         => Paint(c, (x, y) => 0.92f + 0.16f * Hash(0, y, seed) + 0.12f * MathF.Cos(x * 2f * MathF.PI / Size) + 0.05f * Hash(x, y, seed + 1));
 
-    /// <summary>Fur: long uneven strands along the piece, lighter at their tips.</summary>
+    /// <summary>Fur: uneven strands along the piece, each lighter towards its tip, every strand its own shade.</summary>
     public static Color[] Fur(Color c, int seed)
         => Paint(c, (x, y) =>
         {
             int strand = x / 2;
-            float offset = Hash(strand, 0, seed) * 8f;
-            float along = ((y + offset) % 8f) / 8f;
-            return 0.7f + 0.35f * along + 0.15f * Hash(strand, 1, seed + 5) - 0.1f * Smooth(x, y, 16, seed);
+            int shifted = y + (int)(Hash(strand, 0, seed) * 12f);
+            float tip = (shifted % 12) / 12f;
+            return 0.72f + 0.22f * Hash(strand, shifted / 12, seed + 5) + 0.16f * tip - 0.08f * Hash(x, y, seed + 9);
         });
 
     /// <summary>Paints a band of <paramref name="rows"/> rows along both ends (hems, rims, cuffs of every shape).</summary>

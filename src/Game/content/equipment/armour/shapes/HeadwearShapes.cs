@@ -148,7 +148,7 @@ internal static class HeadwearShapes
     private static void Hood(ArmourShaper s, L layer)
     {
         Shell(s, layer, 1.05f);
-        Drape(s, layer, 1.1f);
+        Drape(s, layer, 1.35f);
         s.Add(layer, B.Head, FigureShape.Cone, V(0f, 0.3f, -0.15f), V(0.2f, 0.24f, 0.18f), new Vector3(-65f, 0f, 0f));
     }
 

@@ -4,6 +4,7 @@ using Keldra.Engine.Rendering;
 using KeldraSaga.App;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Common.Storage;
+using Vantor.KeldraARPG1.Content;
 using Vantor.KeldraARPG1.Online.Desktop;
 using Vantor.KeldraARPG1.Scenes;
 
@@ -37,6 +38,7 @@ if (options.Seed is int seed)
 KDContext.Initialize();
 DemoScenes.RegisterAll();
 MenuScenes.Register();
+ContentResources.Register();
 string scene = options.SceneName ?? StartScene.Default;
 if (!SceneManager.Exists(scene))
 {

@@ -71,40 +71,17 @@ public sealed class ContentGalleryDemo : IDemoScene
     public void Build(Scene scene)
     {
         ContentResources.Register();
-        var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.backgroundColor = new Color(0.07f, 0.07f, 0.09f);
-        cameraObject.transform.position = new Vector3(0f, 10.5f, -9.5f);
-        cameraObject.transform.rotation = QuaternionEx.Euler(36f, 0f, 0f);
-        var sun = new GameObject("Sun").AddComponent<Light>();
-        sun.intensity = 0.8f;
-        sun.transform.rotation = QuaternionEx.Euler(50f, -30f, 0f);
-        var ground = PrimitiveFactory.CreatePrimitive(PrimitiveType.Plane);
-        ground.transform.localScale = new Vector3(3f, 1f, 1.6f);
-        ground.GetComponent<MeshRenderer>()!.sharedMaterial!.color = new Color(0.16f, 0.17f, 0.15f);
-
+        ContentGalleryStage.Build();
         for (int i = 0; i < Effects.Length; i++)
         {
             var (path, caption, burst, flies) = Effects[i];
-            var at = new Vector3(-8.4f + i % 8 * 2.4f, 0f, i < 8 ? -3.6f : -0.2f);
-            var holder = new GameObject("Effect " + caption);
-            holder.transform.position = at;
-            var effect = holder.AddComponent<ContentGalleryEffect>();
-            // Each burst starts again a few frames before the screenshot of a 120-frame run, so the picture catches it.
-            (effect.path, effect.caption, effect.burst, effect.flies, effect.offsetFrames) = (path, caption, burst, flies, 22 - i % 4 * 2);
-            if (path.EndsWith("Stun", StringComparison.Ordinal))
-                holder.transform.position += new Vector3(0f, 1.8f, 0f);
+            var at = new Vector3(-8.4f + i % 8 * 2.4f, path.EndsWith("Stun", StringComparison.Ordinal) ? 1.8f : 0f, i < 8 ? -3.6f : -0.2f);
+            ContentGalleryStage.Place(path, caption, at, burst, flies, age: 8 + i % 4 * 2);
         }
         for (int i = 0; i < Areas.Length; i++)
         {
             var (path, caption, size, flies) = Areas[i];
-            var holder = new GameObject("Area " + caption);
-            holder.transform.position = new Vector3(-9f + i * 3f, 0.01f, 3.6f);
-            holder.transform.localScale = flies ? Vector3.One : new Vector3(size, 1f, size);
-            if (flies)
-                holder.transform.rotation = QuaternionEx.Euler(0f, 90f, 0f);
-            var effect = holder.AddComponent<ContentGalleryEffect>();
-            (effect.path, effect.caption, effect.flies) = (path, caption, flies);
+            ContentGalleryStage.Place(path, caption, new Vector3(-9f + i * 3f, 0.01f, 3.6f), false, flies, new Vector3(size, 1f, size));
         }
 
         var canvas = UIBuilder.Canvas("CanvasGallery");

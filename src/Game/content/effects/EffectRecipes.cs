@@ -33,7 +33,7 @@ internal static class EffectRecipes
             EffectKind.Arrow => [],
             EffectKind.Bullet => Bullet(),
             EffectKind.AreaRain => AreaGround(c, 0.6f).Concat(Rain(c, look.Name)),
-            EffectKind.AreaPillar => Pillar(c, s, look.Loops),
+            EffectKind.AreaPillar => look.Loops ? Pillar(c, 0.3f, 1f, true) : Pillar(c, 0.6f * s, 2.5f * s, false),
             EffectKind.AreaSwirl => AreaGround(c, 0.5f),
             EffectKind.Cone => Cone(c),
             EffectKind.Line => Line(c),
@@ -112,11 +112,11 @@ internal static class EffectRecipes
         Flash(c, 1.2f * s, 0.15f) with { Position = new Vector3(0f, 1f, 0.6f) },
         new()
         {
-            Name = "Streaks", Position = new Vector3(0f, 1f, 0f), Burst = 48, Duration = 0.05f, Life = new(0.2f, 0.35f),
-            Speed = new(5f * s, 8f * s), Size = new(0.12f * s, 0.24f * s), Colour = new(c.Core, c.Edge), OverLife = c.Fade(),
+            Name = "Streaks", Position = new Vector3(0f, 1f, 0f), Burst = 60, Duration = 0.05f, Life = new(0.25f, 0.4f),
+            Speed = new(4f * s, 7f * s), Size = new(0.18f * s, 0.32f * s), Colour = new(c.Core, c.Edge), OverLife = c.Fade(),
             SizeAtEnd = 0.3f, Drag = 3f, Shape = ParticleSystemShapeType.Cone, Angle = 70f, Radius = 0.2f, Blend = c.Blend,
         },
-        GroundRing(c, 2.2f * s, 0.35f, 40, 0.25f * s) with { Position = new Vector3(0f, 0.6f, 0f) },
+        GroundRing(c, 1.2f * s, 0.3f, 30, 0.2f * s) with { Position = new Vector3(0f, 0.6f, 0f) },
     ];
 
     private static IEnumerable<ParticleLayer> Aura(EffectColours c, float s) =>
@@ -147,7 +147,8 @@ internal static class EffectRecipes
             Name = "Drift", Position = new Vector3(0f, 0.1f, 0f), Loop = true, Rate = 18f, Life = new(0.7f, 1.1f),
             Speed = new(0.15f, 0.45f), Size = new(0.12f * s, 0.22f * s), Colour = new(c.Core, c.Edge),
             OverLife = EffectColours.Pulse(Color.white), SizeAtEnd = element == Element.Poison ? 1.4f : 0.6f,
-            Gravity = element == Element.Ice ? 0.05f : -0.06f, Radius = 0.4f * s, Blend = c.Blend,
+            Gravity = element == Element.Ice ? 0.05f : -0.06f, Radius = 0.4f * s,
+            Blend = element == Element.Earth ? EffectBlendMode.Alpha : EffectBlendMode.Additive,
         },
         new()
         {
@@ -161,13 +162,13 @@ internal static class EffectRecipes
     [
         new()
         {
-            Name = "Sparkles", Euler = ParticleLayer.Up, Loop = loops, Duration = 1f, Rate = 40f, Life = new(0.7f, 1.2f),
+            Name = "Sparkles", Euler = ParticleLayer.Up, Loop = loops, Duration = 1f, Rate = 40f, Burst = 16, Life = new(0.7f, 1.2f),
             Speed = new(1f, 2f), Size = new(0.1f * s, 0.2f * s), Colour = new(c.Core, c.Edge), OverLife = EffectColours.Pulse(Color.white),
             SizeAtEnd = 0.4f, Gravity = -0.1f, Shape = ParticleSystemShapeType.Cone, Radius = 0.55f * s, Angle = 6f, Blend = EffectBlendMode.Additive,
         },
         new()
         {
-            Name = "Glow", Position = new Vector3(0f, 0.9f, 0f), Loop = loops, Duration = 1f, Rate = 5f, Life = 0.8f, Speed = 0f,
+            Name = "Glow", Position = new Vector3(0f, 0.9f, 0f), Loop = loops, Duration = 1f, Rate = 5f, Burst = 1, Life = 0.8f, Speed = 0f,
             Size = 2f * s, Colour = Palette.WithAlpha(c.Edge, 0.35f), OverLife = EffectColours.Pulse(Color.white, 0.3f, 0.6f), Radius = 0f,
             Blend = EffectBlendMode.Additive,
         },
@@ -289,15 +290,16 @@ internal static class EffectRecipes
         ];
     }
 
-    private static IEnumerable<ParticleLayer> Pillar(EffectColours c, float s, bool loops) =>
+    /// <summary>A column of the given radius; its particles are the given size (an area's are in units of the area, a spell's in metres).</summary>
+    private static IEnumerable<ParticleLayer> Pillar(EffectColours c, float radius, float particle, bool loops) =>
     [
         new()
         {
-            Name = "Column", Euler = ParticleLayer.Up, Loop = loops, Duration = 0.8f, Rate = 100f, Life = new(0.4f, 0.7f),
-            Speed = new(6f, 9f), Size = new(0.08f * s, 0.14f * s), Colour = new(c.Core, c.Edge), OverLife = c.Fade(), SizeAtEnd = 0.5f,
-            Shape = ParticleSystemShapeType.Cone, Radius = 0.3f, Angle = 2f, Blend = c.Blend,
+            Name = "Column", Euler = ParticleLayer.Up, Loop = loops, Duration = 0.8f, Rate = 130f, Life = new(0.4f, 0.7f),
+            Speed = new(6f, 9f), Size = new(0.08f * particle, 0.14f * particle), Colour = new(c.Core, c.Edge), OverLife = c.Fade(), SizeAtEnd = 0.5f,
+            Shape = ParticleSystemShapeType.Cone, Radius = radius, Angle = 2f, Blend = c.Blend,
         },
-        GroundRing(c, 0.6f, 0.5f, 30, 0.08f * s) with { Loop = loops, Rate = loops ? 30f : 0f },
+        GroundRing(c, radius * 2f, 0.5f, 30, 0.08f * particle) with { Loop = loops, Rate = loops ? 30f : 0f },
     ];
 
     /// <summary>A spray along the forward axis, one unit long.</summary>
@@ -316,7 +318,7 @@ internal static class EffectRecipes
     [
         new()
         {
-            Name = "Strip", Position = new Vector3(0f, 0.3f, 0.5f), Euler = ParticleLayer.Up, Loop = true, Rate = 90f, Life = new(0.4f, 0.8f),
+            Name = "Strip", Position = new Vector3(0f, 0.3f, 0.5f), Euler = ParticleLayer.Up, Loop = true, Rate = 160f, Life = new(0.4f, 0.8f),
             Speed = new(0.5f, 1.5f), Size = new(0.2f, 0.35f), Colour = new(c.Core, c.Edge), OverLife = c.Fade(), SizeAtEnd = 0.4f,
             Shape = ParticleSystemShapeType.Box, Radius = 0.5f, Blend = c.Blend,
         },

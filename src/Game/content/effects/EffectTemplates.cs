@@ -1,4 +1,5 @@
 using System.Numerics;
+using Keldra.Engine.Audio;
 using Keldra.Engine.Core;
 using Keldra.Engine.Rendering;
 
@@ -7,7 +8,7 @@ namespace Vantor.KeldraARPG1.Content;
 /// <summary>
 /// Builds the template of an effect from its look: an object named after the effect whose own particle system
 /// emits nothing and plays and stops the layers below it, the layers of its kind, the spinning and solid parts
-/// some kinds need, and a timed removal for every effect that nobody else ends.
+/// some kinds need (and the sound of a summoning smoke), and a timed removal for every effect that nobody else ends.
 /// </summary>
 public static class EffectTemplates
 {
@@ -56,9 +57,9 @@ public static class EffectTemplates
                 });
                 return 1f;
             case EffectKind.Highlight:
-                Circling(root, "Ring", new Vector3(0f, 0.03f, 0f), 10, 0.55f, 40f, new ParticleLayer
+                Circling(root, "Ring", new Vector3(0f, 0.03f, 0f), 16, 0.55f, 40f, new ParticleLayer
                 {
-                    Loop = true, Rate = 12f, Life = 0.4f, Speed = 0f, Size = 0.16f, Colour = new Color(1f, 0.3f, 0.15f),
+                    Loop = true, Rate = 12f, Life = 0.4f, Speed = 0f, Size = 0.16f, Colour = new Color(1f, 0.3f, 0.15f, 0.8f),
                     OverLife = EffectColours.Pulse(Color.white, 0.2f, 0.8f), Radius = 0f,
                 });
                 return 1f;
@@ -70,6 +71,9 @@ public static class EffectTemplates
                     Blend = c.Blend,
                 });
                 return 1f;
+            case EffectKind.Smoke:
+                Poof(root);
+                return 0f;
             case EffectKind.Arrow:
                 EffectModels.Arrow(root, look.Name.Contains("Spear", StringComparison.Ordinal));
                 return 1f;
@@ -84,6 +88,17 @@ public static class EffectTemplates
             default:
                 return 0f;
         }
+    }
+
+    /// <summary>The soft burst a summoning smoke makes; the spawner silences it after the first of a group.</summary>
+    private static void Poof(Transform root)
+    {
+        var source = root.gameObject.AddComponent<AudioSource>();
+        source.clip = SoundSynth.Create("Particles/Effects/SpawnSmoke", SoundCategory.Spell, 0.6f);
+        source.playOnAwake = true;
+        source.spatialBlend = 1f;
+        source.minDistance = 10f;
+        source.maxDistance = 150f;
     }
 
     /// <summary>A turning holder with emitters spaced around a circle; their particles stay with them, so they circle.</summary>

@@ -32,9 +32,6 @@ internal sealed class IconCanvas
     /// <summary>Width of the darkened band along a filled shape's edge.</summary>
     public float EdgeWidth => 3.5f * _pixel;
 
-    /// <summary>The colour at a pixel (row 0 at the bottom).</summary>
-    public Color this[int x, int y] => _pixels[y * Size + x];
-
     public void Fill(Silhouette shape, Paint paint) => Fill(Measure(shape, _pixel, EdgeWidth), shape.Bounds, paint);
 
     public void Fill(Silhouette shape, Color color) => Fill(shape, Paint.Flat(color));

@@ -59,22 +59,4 @@ internal static class Palette
         => new(Math.Clamp(c.r * factor, 0f, 1f), Math.Clamp(c.g * factor, 0f, 1f), Math.Clamp(c.b * factor, 0f, 1f), c.a);
 
     public static Color WithAlpha(Color c, float alpha) => new(c.r, c.g, c.b, alpha);
-
-    /// <summary>A colour from hue (0 to 1 around the wheel), saturation and value.</summary>
-    public static Color Hsv(float hue, float saturation, float value)
-    {
-        hue = (hue % 1f + 1f) % 1f * 6f;
-        int sector = (int)hue;
-        float f = hue - sector;
-        float p = value * (1f - saturation), q = value * (1f - saturation * f), t = value * (1f - saturation * (1f - f));
-        return sector switch
-        {
-            0 => new Color(value, t, p),
-            1 => new Color(q, value, p),
-            2 => new Color(p, value, t),
-            3 => new Color(p, q, value),
-            4 => new Color(t, p, value),
-            _ => new Color(value, p, q),
-        };
-    }
 }

@@ -4,6 +4,7 @@ using Keldra.Engine.Rendering;
 using KeldraSaga.App;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Common.Storage;
+using Vantor.KeldraARPG1.Content;
 using Vantor.KeldraARPG1.Online.Desktop;
 using Vantor.KeldraARPG1.Scenes;
 
@@ -38,6 +39,7 @@ KDContext.Initialize();
 DemoScenes.RegisterAll();
 MenuScenes.Register();
 LayoutPreview.Install();
+ContentResources.Register();
 string scene = options.SceneName ?? StartScene.Default;
 if (!SceneManager.Exists(scene))
 {

@@ -31,6 +31,7 @@ public class FolderLayeringTests(ITestOutputHelper output)
         ["context"],
         ["ui_framework"],
         ["authoring"],
+        ["content"],
         ["menus"],
     ];
 

@@ -5,6 +5,7 @@ using KeldraSaga.App;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Common.Storage;
 using Vantor.KeldraARPG1.Online.Desktop;
+using Vantor.KeldraARPG1.Game.Scenes;
 using Vantor.KeldraARPG1.Scenes;
 
 var parsed = CommandLine.Parse(args);
@@ -37,6 +38,9 @@ if (options.Seed is int seed)
 KDContext.Initialize();
 DemoScenes.RegisterAll();
 MenuScenes.Register();
+MapResources.Register();
+DevFlatMap.Register();
+MobileBloomBootstrap.Install();
 string scene = options.SceneName ?? StartScene.Default;
 if (!SceneManager.Exists(scene))
 {

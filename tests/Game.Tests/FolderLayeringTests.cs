@@ -30,7 +30,9 @@ public class FolderLayeringTests(ITestOutputHelper output)
         ["trade"],
         ["context"],
         ["ui_framework"],
+        ["scene", "characters", "enemies", "hud"],
         ["menus"],
+        ["devtools"],
     ];
 
     private static readonly Lazy<FolderGraph> Graph = new(FolderGraph.Build);

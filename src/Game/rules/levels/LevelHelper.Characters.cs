@@ -26,6 +26,12 @@ public static partial class LevelHelper
     public static bool IsArrow(string? projectileType) =>
         projectileType != null && projectileType.StartsWith("ProjectileArrow", StringComparison.OrdinalIgnoreCase);
 
+    /// <summary>True for a projectile whose name starts with "ProjectileBullet" in any letter case.</summary>
+    public static bool IsBullet(string? projectileType) =>
+        projectileType != null && projectileType.StartsWith("ProjectileBullet", StringComparison.OrdinalIgnoreCase);
+
+    public static bool IsArrowOrBullet(string? projectileType) => IsArrow(projectileType) || IsBullet(projectileType);
+
     /// <summary>Seconds a dead ally waits before it revives: 8 below level 6, else 10.</summary>
     public static float GetAllyDeathTime(LevelCharacter ally) => ally.CharLevel < 6 ? 8f : 10f;
 }

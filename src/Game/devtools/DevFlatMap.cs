@@ -28,9 +28,10 @@ public static class DevFlatMap
     private static readonly Color Leaves = new(0.2f, 0.42f, 0.2f);
     private static readonly Color Rock = new(0.46f, 0.45f, 0.44f);
 
-    public static void Register() => SceneManager.RegisterScene(DevFlatMapScene.SceneName, Build);
+    public static void Register() => SceneManager.RegisterScene(DevFlatMapScene.SceneName, scene => Build(scene));
 
-    public static void Build(Scene scene)
+    /// <summary>Builds the map into the scene; its root.</summary>
+    public static GameObject Build(Scene scene)
     {
         var root = new GameObject(DevFlatMapScene.SceneName);
         root.AddComponent<DevFlatMapScene>();
@@ -78,6 +79,7 @@ public static class DevFlatMap
         checkpoint.AddComponent<SaveCheckpoint>();
 
         Minimap(root.transform);
+        return root;
     }
 
     private static GameObject Shape(Transform parent, string name, PrimitiveType type, Vector3 position, Vector3 scale, Material material)

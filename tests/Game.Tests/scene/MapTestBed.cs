@@ -114,6 +114,7 @@ internal sealed class MapTestBed : IDisposable
     public void Dispose()
     {
         Host.Dispose();
+        SceneManager.UnregisterScene(SceneName);
         KDContext.FlushSaves();
         KDContext.Slot = null;
         KDContext.Slots = new GameSlots();

@@ -16,8 +16,11 @@ public abstract partial class GameScene
 {
     public const string AllyIcon = "ally";
 
+    /// <summary>The place whose level rules the map's characters follow: the map's own.</summary>
+    protected virtual string LevelPlaceId => SceneLocationId;
+
     /// <summary>The level of the allies that join here: the place table's, or the job's, the act-5 run's or the replay's.</summary>
-    protected virtual int MapAllyLevel => LevelHelper.GetAllyLevel(SceneLocationId);
+    private int MapAllyLevel => LevelHelper.GetAllyLevel(LevelPlaceId);
 
     /// <summary>
     /// The marker's object becomes the slot's ally, raised to the map's ally level when below it, following the
@@ -144,7 +147,7 @@ public abstract partial class GameScene
     public EnemyController SpawnEnemy(KDConsts.EnemiesTypes enemyType, KDConsts.EnemiesVariants enemyVariant, KDConsts.EnemiesGrades enemyGrade,
         EnemySpawnProperties? spawnProperties, GameObject enemyObject)
     {
-        int level = hero != null ? LevelHelper.GetEnemyLevel(hero, SceneLocationId, enemyType, enemyVariant, enemyGrade) : 1;
+        int level = hero != null ? LevelHelper.GetEnemyLevel(hero, LevelPlaceId, enemyType, enemyVariant, enemyGrade) : 1;
         var enemy = new Enemy(enemyType, enemyVariant, enemyGrade, level);
         return EnemyController.Generate(enemyObject, enemy, EnemyStatsHelper.GetEnemyController(enemyType), spawnProperties ?? new EnemySpawnProperties());
     }

@@ -181,5 +181,6 @@ public sealed class GameSceneCreationTests : IDisposable
         Assert.Null(RulesHooks.CombatScene);
         Assert.Null(GameUIHelper.MapTexts);
         Assert.False(map);
+        SceneManager.UnregisterScene("Elsewhere");
     }
 }

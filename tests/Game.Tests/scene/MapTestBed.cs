@@ -48,7 +48,7 @@ internal sealed class MapTestBed : IDisposable
         hero.AvailableStatsPoints = 0;
         KDContext.Slot!.Hero = hero;
         KDContext.Slot.Ally = withAlly ? new Ally(KDConsts.AllyTypes.default_knight, 1) : null;
-        MapResources.Register();
+        MapContent.Register();
         SceneManager.RegisterScene(SceneName, Build);
     }
 

@@ -6,7 +6,6 @@ using Keldra.Engine.Rendering;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Controllers;
 using Vantor.KeldraARPG1.Domain.Chars;
-using Vantor.KeldraARPG1.Engine;
 using Object = Keldra.Engine.Core.Object;
 
 namespace Vantor.KeldraARPG1.Game.Controllers.Player;

@@ -1,4 +1,3 @@
-using Keldra.Engine.Core;
 
 namespace Vantor.KeldraARPG1.Controllers;
 

@@ -13,6 +13,11 @@ public class CharSounds
     {
     }
 
+    /// <summary>The character's last cry; the voices come with the characters' own sound sets.</summary>
+    public void PlayDeathSfx()
+    {
+    }
+
     /// <summary>Pausing also stops what plays.</summary>
     public void SetPaused(bool paused)
     {

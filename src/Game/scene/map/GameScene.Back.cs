@@ -1,5 +1,4 @@
 using Vantor.KeldraARPG1.Common;
-using Vantor.KeldraARPG1.Items.Base;
 
 namespace Vantor.KeldraARPG1.Game.Scenes;
 

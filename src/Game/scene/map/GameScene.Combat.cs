@@ -33,6 +33,7 @@ public abstract partial class GameScene
                 AllyKilled(allyDied);
             else if (controller is EnemyController enemyDied)
                 EnemyKilled(enemyDied, attacker, isSpell);
+            controller.sounds?.PlayDeathSfx();
         }
         catch (Exception ex)
         {

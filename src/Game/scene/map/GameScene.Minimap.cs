@@ -1,4 +1,3 @@
-using Keldra.Engine.Core;
 using Keldra.Engine.Rendering;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Controllers;

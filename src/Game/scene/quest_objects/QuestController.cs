@@ -5,5 +5,4 @@ namespace Vantor.KeldraARPG1.Controllers.Props;
 /// <summary>The scene object that holds everything of one quest on a map; its tasks and their objects come with the quest flow.</summary>
 public class QuestController : Behaviour
 {
-    public string QuestId = "";
 }

@@ -6,7 +6,6 @@ using Keldra.Engine.Rendering;
 using Keldra.Engine.UI;
 using Vantor.KeldraARPG1.Controllers;
 using Vantor.KeldraARPG1.Controllers.Props;
-using Vantor.KeldraARPG1.Engine;
 
 namespace Vantor.KeldraARPG1.Game.Scenes;
 

@@ -1,5 +1,4 @@
 using Keldra.Engine.Core;
-using Keldra.Engine.Physics;
 using Keldra.Engine.Rendering;
 using Vantor.KeldraARPG1.Common;
 

@@ -11,22 +11,26 @@ namespace KeldraSaga.Game.Tests.scene.cameras;
 public sealed class MobileBloomTests : IDisposable
 {
     private readonly TestHost host = new();
+    private readonly List<string> scenes = [];
 
     public MobileBloomTests()
     {
-        MapResources.Register();
+        MapContent.Register();
         KDContext.Settings = new GameSettings();
         MobileBloomBootstrap.Install();
     }
 
     public void Dispose()
     {
+        foreach (var name in scenes)
+            SceneManager.UnregisterScene(name);
         KDContext.Settings = new GameSettings();
         host.Dispose();
     }
 
     private Camera Load(string sceneName, Action<GameObject>? more = null, LoadSceneMode mode = LoadSceneMode.Single)
     {
+        scenes.Add(sceneName);
         SceneManager.RegisterScene(sceneName, _ =>
         {
             var view = new GameObject(sceneName + "Camera").AddComponent<Camera>();

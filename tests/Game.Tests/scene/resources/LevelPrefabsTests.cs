@@ -20,7 +20,7 @@ public sealed class LevelPrefabsTests : IDisposable
     private readonly TestHost host = new();
     private readonly List<string> registered = [];
 
-    public LevelPrefabsTests() => MapResources.Register();
+    public LevelPrefabsTests() => MapContent.Register();
 
     public void Dispose()
     {

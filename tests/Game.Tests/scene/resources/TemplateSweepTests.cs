@@ -24,7 +24,7 @@ public sealed class TemplateSweepTests : IDisposable
 {
     private readonly TestHost host = new();
 
-    public TemplateSweepTests() => MapResources.Register();
+    public TemplateSweepTests() => MapContent.Register();
 
     public void Dispose() => host.Dispose();
 

@@ -174,7 +174,7 @@ public sealed class LevelTriggerTests : IDisposable
     [Fact]
     public void OverManySpotsHalfBecomeOneOfTheSixBreakablesThreeEighthsGoAndAnEighthStay()
     {
-        MapResources.Register();
+        MapContent.Register();
         var dungeon = new GameObject("Dungeon");
         const int spots = 2000;
         var made = new List<GameObject>();

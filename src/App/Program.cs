@@ -6,6 +6,7 @@ using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Common.Storage;
 using Vantor.KeldraARPG1.Content;
 using Vantor.KeldraARPG1.Online.Desktop;
+using Vantor.KeldraARPG1.Game.Scenes;
 using Vantor.KeldraARPG1.Scenes;
 
 var parsed = CommandLine.Parse(args);
@@ -40,6 +41,9 @@ DemoScenes.RegisterAll();
 MenuScenes.Register();
 LayoutPreview.Install();
 ContentResources.Register();
+MapResources.Register();
+DevFlatMap.Register();
+MobileBloomBootstrap.Install();
 string scene = options.SceneName ?? StartScene.Default;
 if (!SceneManager.Exists(scene))
 {

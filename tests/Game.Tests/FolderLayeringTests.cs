@@ -32,7 +32,9 @@ public class FolderLayeringTests(ITestOutputHelper output)
         ["ui_framework"],
         ["authoring"],
         ["content"],
+        ["scene", "characters", "enemies", "hud"],
         ["menus"],
+        ["devtools"],
     ];
 
     private static readonly Lazy<FolderGraph> Graph = new(FolderGraph.Build);

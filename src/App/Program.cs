@@ -4,7 +4,9 @@ using Keldra.Engine.Rendering;
 using KeldraSaga.App;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Common.Storage;
+using Vantor.KeldraARPG1.Content;
 using Vantor.KeldraARPG1.Online.Desktop;
+using Vantor.KeldraARPG1.Game.Scenes;
 using Vantor.KeldraARPG1.Scenes;
 
 var parsed = CommandLine.Parse(args);
@@ -38,6 +40,10 @@ KDContext.Initialize();
 DemoScenes.RegisterAll();
 MenuScenes.Register();
 LayoutPreview.Install();
+ContentResources.Register();
+MapResources.Register();
+DevFlatMap.Register();
+MobileBloomBootstrap.Install();
 string scene = options.SceneName ?? StartScene.Default;
 if (!SceneManager.Exists(scene))
 {

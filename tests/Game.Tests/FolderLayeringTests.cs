@@ -32,7 +32,10 @@ public class FolderLayeringTests(ITestOutputHelper output)
         ["ui_framework"],
         ["content"],
         ["authoring"],
+        ["content"],
+        ["scene", "characters", "enemies", "hud"],
         ["menus"],
+        ["devtools"],
     ];
 
     private static readonly Lazy<FolderGraph> Graph = new(FolderGraph.Build);

@@ -7,23 +7,44 @@ namespace Keldra.Engine.Core;
 public static class Resources
 {
     private static readonly Dictionary<string, Func<object>> Factories = new(StringComparer.Ordinal);
+
+    // Registrations a newer one covers, newest last, so that unregistering the newer one brings them back.
+    private static readonly Dictionary<string, List<Func<object>>> Covered = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, object?> Made = new(StringComparer.Ordinal);
 
-    /// <summary>Registers (or replaces) the factory of a path. It runs once, on first load; a game object it builds is a template.</summary>
+    /// <summary>
+    /// Registers the factory of a path, covering any earlier one. It runs once, on first load; a game object it
+    /// builds is a template.
+    /// </summary>
     public static void Register(string path, Func<object> factory)
     {
         string key = Normalize(path);
+        if (Factories.TryGetValue(key, out var earlier))
+        {
+            if (!Covered.TryGetValue(key, out var stack))
+                Covered[key] = stack = [];
+            stack.Add(earlier);
+        }
         Factories[key] = factory;
         Made.Remove(key);
     }
 
     public static void Register<T>(string path, Func<T> factory) where T : class => Register(path, new Func<object>(() => factory()));
 
+    /// <summary>Removes the newest registration of a path; the one it covered, if any, serves again.</summary>
     public static void Unregister(string path)
     {
         string key = Normalize(path);
-        Factories.Remove(key);
         Made.Remove(key);
+        if (Covered.TryGetValue(key, out var stack) && stack.Count > 0)
+        {
+            Factories[key] = stack[^1];
+            stack.RemoveAt(stack.Count - 1);
+            if (stack.Count == 0)
+                Covered.Remove(key);
+            return;
+        }
+        Factories.Remove(key);
     }
 
     public static bool IsRegistered(string path) => Factories.ContainsKey(Normalize(path));

@@ -22,6 +22,9 @@ public static class SceneManager
 
     public static bool IsRegistered(string name) => Builders.ContainsKey(name);
 
+    /// <summary>Forgets the builder of a scene; a layout of that name is found again.</summary>
+    public static void UnregisterScene(string name) => Builders.Remove(name);
+
     /// <summary>True when a builder or a layout file exists under that name.</summary>
     public static bool Exists(string name) => Builders.ContainsKey(name) || SceneLayout.Exists(name);
 

@@ -19,6 +19,9 @@ public static partial class KDContext
     public static SlotSave SaveCurrentSlot(KDConsts.SlotSaveTypes saveType, long totalPlaytimeTicksToUse) =>
         SlotStore.SaveCurrentSlot(saveType, totalPlaytimeTicksToUse);
 
+    /// <summary>A save is being written and its outcome has not come back yet.</summary>
+    public static bool IsSavePending => SlotWriter.IsPending;
+
     /// <summary>Waits for the saves still being written; their outcomes are handed back.</summary>
     public static void FlushSaves() => SlotStore.Flush();
 

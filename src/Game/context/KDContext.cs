@@ -90,7 +90,6 @@ public static partial class KDContext
         if (Settings.QualityLevel < 0)
             Settings.QualityLevel = KDConsts.QualitySettings.High;
         QualitySettings.SetQualityLevel(Settings.QualityLevel, true);
-        ContextHooks.RefreshMobileBloom?.Invoke();
     }
 
     /// <summary>The stored language, else the device's (kept in memory until the settings are next saved).</summary>

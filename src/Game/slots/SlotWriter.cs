@@ -19,11 +19,16 @@ public static class SlotWriter
     private static readonly Queue<SlotSave> Written = new();
     private static Task tail = Task.CompletedTask;
     private static bool isHooked;
+    private static int pending;
+
+    /// <summary>A save was handed over whose outcome has not come back yet. Main thread only.</summary>
+    public static bool IsPending => pending > 0;
 
     internal static SlotSave Enqueue(IReadOnlyList<SlotSaveFile> files, Action<SlotSave> whenDone)
     {
         HookOnce();
         var save = new SlotSave(files, whenDone);
+        pending++;
         lock (Gate)
             tail = tail.ContinueWith(_ => Write(save), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
         return save;
@@ -57,6 +62,7 @@ public static class SlotWriter
                     return;
                 save = Written.Dequeue();
             }
+            pending--;
             save.Complete();
         }
     }

@@ -62,6 +62,23 @@ public sealed class ResourcesTests : IDisposable
     }
 
     [Fact]
+    public void UnregisteringANewerRegistrationBringsBackTheOneItCovered()
+    {
+        Resources.Register<TextAsset>("Tests/Cover", () => new TextAsset("game"));
+        Assert.Equal("game", Resources.Load<TextAsset>("Tests/Cover")?.text);
+
+        Resources.Register<TextAsset>("Tests/Cover", () => new TextAsset("stand-in"));
+        Assert.Equal("stand-in", Resources.Load<TextAsset>("Tests/Cover")?.text);
+
+        Resources.Unregister("Tests/Cover");
+        Assert.Equal("game", Resources.Load<TextAsset>("Tests/Cover")?.text);
+
+        Resources.Unregister("Tests/Cover");
+        Assert.False(Resources.IsRegistered("Tests/Cover"));
+        Assert.Null(Resources.Load<TextAsset>("Tests/Cover"));
+    }
+
+    [Fact]
     public void FailingFactoryIsLoggedOnceAndGivesNull()
     {
         var lines = new List<string>();

@@ -21,6 +21,21 @@ public class SceneManagerTests
     }
 
     [Fact]
+    public void AnUnregisteredSceneCannotBeLoadedAnyMore()
+    {
+        using var host = new TestHost();
+        SceneManager.RegisterScene("Passing", _ => new GameObject("Passer"));
+        Assert.True(SceneManager.Exists("Passing"));
+
+        SceneManager.UnregisterScene("Passing");
+        SceneManager.LoadScene("Passing");
+        host.Step(2);
+
+        Assert.False(SceneManager.Exists("Passing"));
+        Assert.Null(GameObject.Find("Passer"));
+    }
+
+    [Fact]
     public void SingleLoadReplacesTheSceneAndASurvivorStays()
     {
         using var host = new TestHost();

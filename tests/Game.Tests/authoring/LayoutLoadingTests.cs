@@ -28,8 +28,11 @@ public class LayoutLoadingTests(ITestOutputHelper output)
         var complaints = new List<string>();
         Debug.Sink = (type, message) =>
         {
+            // Only what the layout reader says of this file: the map's own behaviours, which may run once it is
+            // live, report on what they find in their own words.
+            bool aboutTheLayout = message.Contains(sceneName + ".json", StringComparison.Ordinal);
             bool notYetWritten = type == LogType.Warning && message.Contains("unknown component type", StringComparison.Ordinal);
-            if (type is LogType.Warning or LogType.Error or LogType.Exception && !notYetWritten)
+            if (type is LogType.Error or LogType.Exception || (type is LogType.Warning && aboutTheLayout && !notYetWritten))
                 complaints.Add($"{type}: {message}");
         };
         PropTemplates.Register();
@@ -38,8 +41,8 @@ public class LayoutLoadingTests(ITestOutputHelper output)
         Assert.True(complaints.Count == 0, string.Join("\n", complaints));
 
         MapLayout layout = MapBuilder.Build(MapCatalog.Get(sceneName)!);
-        GameObject root = SceneManager.GetActiveScene().GetRootGameObjects().Single();
-        Assert.Equal(layout.Root!.Name, root.name);
+        // A map whose scene class exists already makes its camera, canvases and pool beside the layout's root.
+        GameObject root = SceneManager.GetActiveScene().GetRootGameObjects().Single(r => r.name == layout.Root!.Name);
         // Every solid or trigger box whose path names it alone came out with its placement and trigger flag.
         foreach (LayoutObject node in layout.AllObjects().Where(o => o.Has(LevelClasses.BoxCollider) && o.Parent is not null && layout.Find(o.Path) == o))
         {

@@ -25,7 +25,6 @@ internal static class ExitBuilder
             LayoutObject exiting = node.Child(LevelClasses.Exiting);
             MapBuildContext.BoxTrigger(exiting, new Vector3(0f, 1f, -2.6f), new Vector3(5f, 2f, 2.6f));
             LayoutComponent location = node.AddComponent(LevelClasses.GameLocation)
-                .Set("LocationId", exit.LocationId)
                 .Set("IsExitOnly", exit.IsExitOnly)
                 .SetRef(LevelClasses.Exit, exitTrigger)
                 .SetRef(LevelClasses.Exiting, exiting);

@@ -106,8 +106,6 @@ public static class MapChecker
             string where = ShadowWorld.PathOf(go);
             if (!KnownLocations.Contains(go.name))
                 report.Add(MapProblemKind.Invalid, where, $"an exit is named after the location it leads to, and \"{go.name}\" is no location id");
-            if (location.Fields.Value<string>("LocationId") is { } id && id != go.name)
-                report.Add(MapProblemKind.Invalid, where, $"its LocationId \"{id}\" is not its own name");
             foreach (string trigger in new[] { LevelClasses.Exit, LevelClasses.Exiting })
             {
                 if (Target(world, report, go, location, trigger) is { } region)

@@ -37,6 +37,9 @@ public class GameSettings
     /// <summary>Empty until the main menu's sequel button has been shown once, then "Y".</summary>
     public string? IsSequelButtonShown;
 
+    /// <summary>The player took the reward for liking the game's page; the offer is not made again.</summary>
+    public bool HasLikedFacebook;
+
     private static readonly string[] Languages =
     [
         KDConsts.GameLanguages.EN, KDConsts.GameLanguages.IT, KDConsts.GameLanguages.FR, KDConsts.GameLanguages.DE,

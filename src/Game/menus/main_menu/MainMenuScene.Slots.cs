@@ -5,6 +5,7 @@ using Vantor.KeldraARPG1.Controls;
 using Vantor.KeldraARPG1.Domain.Status;
 using Vantor.KeldraARPG1.Engine.Language;
 using Vantor.KeldraARPG1.Engine;
+using Vantor.KeldraARPG1.Game.Scenes;
 using Vantor.KeldraARPG1.Online;
 using Vantor.KeldraARPG1.Utilities;
 
@@ -23,6 +24,8 @@ public partial class MainMenuScene
                 tutorialDlg.TutorialDialogClosed += TutorialDlg_TutorialDialogClosed;
             if (reviewDlg != null)
                 reviewDlg.MainReviewDialogClosed += ReviewDlg_MainReviewDialogClosed;
+            if (settingsDlg != null)
+                settingsDlg.SettingsDialogClosed += _ => MobileBloomTarget.RefreshAll();
         }
         catch (Exception ex)
         {

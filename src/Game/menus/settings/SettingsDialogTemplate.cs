@@ -20,7 +20,24 @@ public static class SettingsDialogTemplate
     private const float ColumnWidth = 520f;
     private const float RowHeight = 52f;
 
-    public static void Register() => Resources.Register(Path, Build);
+    /// <summary>The same window for a running map, which puts it into an overlay canvas of its own.</summary>
+    public const string MapPath = "GameScene/UI/" + nameof(SettingsDialog);
+
+    public static void Register()
+    {
+        Resources.Register(Path, Build);
+        Resources.Register(MapPath, BuildForMap);
+    }
+
+    private static GameObject BuildForMap()
+    {
+        var canvas = Build();
+        var window = canvas.GetComponentInChildren<SettingsDialog>(true)!.gameObject;
+        window.transform.SetParent(null, false);
+        window.name = nameof(SettingsDialog);
+        Keldra.Engine.Core.Object.DestroyImmediate(canvas);
+        return window;
+    }
 
     public static GameObject Build()
     {

@@ -35,4 +35,29 @@ public class UISpritesTests
         Assert.True(panel.border.X > 0f && panel.border.X < panel.rect.width / 2f);
         Assert.Equal(1f, panel.texture.GetPixel((int)panel.rect.center.X, (int)panel.rect.center.Y).a, 2);
     }
+
+    [Fact]
+    public void ASelfFillingAtlasMakesEachSpriteOnceAndAsksForAMissingNameOnce()
+    {
+        var asked = new List<string>();
+        var atlas = new SpriteAtlas("Lazy", spriteName =>
+        {
+            asked.Add(spriteName);
+            if (spriteName == "Unknown")
+                return null;
+            var texture = new Texture2D(4, 4) { name = spriteName };
+            return Sprite.Create(texture);
+        });
+
+        Assert.Equal(0, atlas.spriteCount);
+        Sprite first = atlas.GetSprite("Sword01")!;
+        Assert.Same(first, atlas.GetSprite("Sword01"));
+        Assert.Null(atlas.GetSprite("Unknown"));
+        Assert.Null(atlas.GetSprite("Unknown"));
+        Assert.NotNull(atlas.GetSprite("Axe01"));
+
+        Assert.Equal(["Sword01", "Unknown", "Axe01"], asked);
+        Assert.Equal(2, atlas.spriteCount);
+        Assert.Equal(["Axe01", "Sword01"], atlas.names.Order(StringComparer.Ordinal));
+    }
 }

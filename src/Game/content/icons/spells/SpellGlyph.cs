@@ -1,0 +1,37 @@
+namespace Vantor.KeldraARPG1.Content;
+
+/// <summary>The picture at the heart of a spell icon.</summary>
+internal enum SpellGlyph
+{
+    Flame,
+    Orb,
+    Snowflake,
+    Bolt,
+    Quake,
+    Shield,
+    Blades,
+    Impact,
+    Claw,
+    Rage,
+    Shout,
+    Boulder,
+    Demon,
+    Barrier,
+    Nova,
+    Swirl,
+    Cross,
+    Heart,
+    Wings,
+    Thorns,
+    Sword,
+    Axe,
+    Mace,
+    Bow,
+    Staff,
+    Arrow,
+    Arrows,
+    ArrowRain,
+    Skull,
+    Drop,
+    Spin,
+}

@@ -1,0 +1,104 @@
+using System.Numerics;
+using Keldra.Engine.Core;
+using Keldra.Engine.UI;
+using Vantor.KeldraARPG1.Controls;
+using Vantor.KeldraARPG1.Engine.Language;
+using Vantor.KeldraARPG1.Items;
+
+namespace Vantor.KeldraARPG1.Templates;
+
+/// <summary>The pieces the map's panels and windows are built from: dark rounded plates, gold titles, keyed labels and buttons.</summary>
+internal static class HudWidgets
+{
+    public static readonly Color Plate = new(0.08f, 0.07f, 0.1f, 0.82f);
+    public static readonly Color Gold = new(0.9f, 0.74f, 0.38f);
+    public static readonly Color Text = new(0.95f, 0.92f, 0.85f);
+    public static readonly Color Health = new(0.78f, 0.12f, 0.12f);
+    public static readonly Color Mana = new(0.18f, 0.4f, 0.86f);
+    public static readonly Color ButtonFace = new(0.4f, 0.28f, 0.16f);
+
+    /// <summary>A template root: a plate holding <typeparamref name="T"/>, centred on an anchor of its parent.</summary>
+    public static T Root<T>(string name, Vector2 anchor, Vector2 size, Vector2 offset = default) where T : Component
+    {
+        var root = new GameObject(name);
+        var rect = root.AddComponent<RectTransform>();
+        rect.SetPlacement(anchor, anchor, offset, size);
+        var plate = root.AddComponent<Image>();
+        plate.sprite = UISprites.RoundedPanel;
+        plate.type = ImageType.Sliced;
+        plate.color = Plate;
+        plate.raycastTarget = false;
+        return root.AddComponent<T>();
+    }
+
+    /// <summary>A template that carries its own canvas: the canvas named <paramref name="canvasName"/> with <paramref name="content"/> inside.</summary>
+    public static GameObject OwnCanvas(string canvasName, int sortOrder, Component content)
+    {
+        var canvas = UIBuilder.Canvas(canvasName, sortOrder);
+        content.transform.SetParent(canvas.transform, false);
+        return canvas.gameObject;
+    }
+
+    /// <summary>A label whose text is an interface text by key, kept in the current language.</summary>
+    public static Text Keyed(Transform parent, string name, string key, int size, TextAnchor alignment, Color? color = null)
+    {
+        var label = UIBuilder.Label(parent, name, KUIRes.GetString(key), size, alignment);
+        label.color = color ?? Text;
+        label.gameObject.AddComponent<ResText>().ResourceCode = key;
+        return label;
+    }
+
+    public static Text Label(Transform parent, string name, int size, TextAnchor alignment, Color? color = null)
+    {
+        var label = UIBuilder.Label(parent, name, "", size, alignment);
+        label.color = color ?? Text;
+        return label;
+    }
+
+    /// <summary>Places a child by its centre, measured from the parent's centre.</summary>
+    public static T At<T>(T component, float x, float y, float width, float height) where T : Component
+    {
+        ((RectTransform)component.transform).SetPlacement(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(x, y), new Vector2(width, height));
+        return component;
+    }
+
+    public static Button Button(Transform parent, string name, string captionKey, float x, float y, float width = 300f)
+    {
+        var face = UIBuilder.Panel(parent, name, ButtonFace);
+        var button = face.gameObject.AddComponent<Button>();
+        button.targetGraphic = face;
+        UIBuilder.Stretch(Keyed(face.transform, "Text", captionKey, 28, TextAnchor.MiddleCenter), 6f).fontStyle = FontStyle.Bold;
+        return At(button, x, y, width, 64f);
+    }
+
+    /// <summary>A bar that fills from the left; the fill image.</summary>
+    public static Image Bar(Transform parent, string name, Color color, float x, float y, float width, float height)
+    {
+        var fill = UIBuilder.FillBar(parent, name, color, 1f);
+        At(fill.transform.parent!, x, y, width, height);
+        return fill;
+    }
+
+    /// <summary>
+    /// A window of the kit: a framed plate with a gold title, hidden until shown; under the parent, or the root of
+    /// a template of its own without one.
+    /// </summary>
+    public static T Window<T>(Transform? parent, string name, string titleKey, Vector2 size) where T : BaseUIWindow
+    {
+        var frameObject = new GameObject(name);
+        var rect = frameObject.AddComponent<RectTransform>();
+        if (parent != null)
+            rect.SetParent(parent, false);
+        var frame = frameObject.AddComponent<Image>();
+        frame.sprite = UISprites.RoundedPanel;
+        frame.type = ImageType.Sliced;
+        frame.color = Gold;
+        UIBuilder.Place(frame, new Vector2(0.5f, 0.5f), size);
+        var window = frameObject.AddComponent<T>();
+        UIBuilder.Stretch(UIBuilder.Panel(frame.transform, "Body", new Color(0.1f, 0.09f, 0.12f, 0.97f)), 3f).raycastTarget = false;
+        var title = Keyed(frame.transform, "Title", titleKey, 40, TextAnchor.MiddleCenter, Gold);
+        title.fontStyle = FontStyle.Bold;
+        title.rectTransform.SetPlacement(new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0f, -44f), new Vector2(-40f, 64f));
+        return window;
+    }
+}

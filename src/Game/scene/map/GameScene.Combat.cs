@@ -1,0 +1,108 @@
+using System.Collections;
+using System.Numerics;
+using Keldra.Engine.Core;
+using Vantor.KeldraARPG1.Controllers;
+using Vantor.KeldraARPG1.Controllers.Enemies;
+using Vantor.KeldraARPG1.Controllers.Props;
+using Vantor.KeldraARPG1.Domain.Cards;
+using Vantor.KeldraARPG1.Engine.Handlers;
+using Vantor.KeldraARPG1.Utilities;
+
+namespace Vantor.KeldraARPG1.Game.Scenes;
+
+/// <summary>
+/// Hits, deaths and spells on the map, all ignored unless the map is in its normal status. The resolution of
+/// hits and the spreading of spell effects come with the map's attack and spell handling.
+/// </summary>
+public abstract partial class GameScene
+{
+    public const float EnemiesNearDistance = 30f;
+
+    public bool IsNormalStatus => GameStatus == GameStatuses.Normal;
+
+    /// <summary>A killing blow: the hero's, an enemy's or an ally's own handling, then the death sound.</summary>
+    public void NotifyCharacterDeath(CharBaseController controller, CharBaseController? attacker, bool isSpell)
+    {
+        if (!IsNormalStatus || controller == null)
+            return;
+        try
+        {
+            if (controller.IsCharHero)
+                HeroKilled();
+            else if (controller is AllyController allyDied)
+                AllyKilled(allyDied);
+            else if (controller is EnemyController enemyDied)
+                EnemyKilled(enemyDied, attacker, isSpell);
+            controller.sounds?.PlayDeathSfx();
+        }
+        catch (Exception ex)
+        {
+            LogHelper.LogException(ex);
+        }
+    }
+
+    public CombatHandlerResult? HandleMeleeAttack(CharBaseController attacker, CharBaseController target, float splashDamage) => null;
+
+    public CombatHandlerResult? HandleRangedAttack(CharBaseController attacker, GameObject targetObj, ProjectileStats projectile, bool hasExplosion) => null;
+
+    public void HandleBreakableAttacked(CharBaseController attacker, BreakableObject breakable)
+    {
+    }
+
+    /// <summary>A living hostile enemy is active and some enemy pursues or attacks, or one stands within 30 units of the hero.</summary>
+    public bool AreEnemiesActiveInRange()
+    {
+        try
+        {
+            bool anyAlive = false, anyNear = false, anyFighting = false;
+            var heroPosition = heroController != null ? heroController.transform.position : Vector3.Zero;
+            foreach (var enemy in GetComponentsInChildren<EnemyController>(false))
+            {
+                if (enemy.IsAllyAny || !enemy.IsPlaying)
+                    continue;
+                anyAlive = true;
+                anyFighting |= enemy.aiStatus is AIStatuses.Pursue or AIStatuses.Attack;
+                anyNear |= heroController != null && Vector3.Distance(enemy.transform.position, heroPosition) < EnemiesNearDistance;
+            }
+            return anyAlive && (anyFighting || anyNear);
+        }
+        catch (Exception)
+        {
+            return false;
+        }
+    }
+
+    public void ApplyCastSpellEffects(CharBaseController caster, CharBaseController? target, GameCardSpell spell, float castAnimationLength, float delay)
+    {
+    }
+
+    public void ApplyHitSpellEffects(CharBaseController caster, CharBaseController? target, GameCardSpell spell, Vector3 hitPosition)
+    {
+    }
+
+    public void ApplyHitRangerEffects(CharBaseController caster, CharBaseController? target, GameCardSpell spell, Vector3 hitPosition)
+    {
+    }
+
+    public void ApplyOnRemoveSpellEffects(CharBaseController caster, GameCardSpell spell, Vector3 hitPosition)
+    {
+    }
+
+    public IEnumerator ApplySpellEffectOnTargets(CharBaseController caster, GameCardSpell spell, GameCardSpellEffect effect,
+        List<CharBaseController> targets, float delay)
+    {
+        yield break;
+    }
+
+    public void StunTarget(CharBaseController target, float stunLength)
+    {
+    }
+
+    public void SummonCreatures(CharBaseController target, GameCardSpell spell, GameCardSpellEffect effect)
+    {
+    }
+
+    public void SummonAlly(CharBaseController target, GameCardSpell spell, GameCardSpellEffect effect)
+    {
+    }
+}

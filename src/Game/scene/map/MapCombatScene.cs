@@ -1,0 +1,84 @@
+using System.Numerics;
+using Keldra.Engine.Core;
+using Keldra.Engine.Rendering;
+using Vantor.KeldraARPG1.Common.Progression;
+using Vantor.KeldraARPG1.Controllers;
+using Vantor.KeldraARPG1.Engine;
+using Vantor.KeldraARPG1.Engine.Handlers;
+using Vantor.KeldraARPG1.Utilities;
+
+namespace Vantor.KeldraARPG1.Game.Scenes;
+
+/// <summary>
+/// The running map as the combat rules see it while it is plugged in: the camera's shakes, the pooled blood,
+/// the floating texts, the hit particles and the act-5 damage count. Returned damage waits for the spells' handling.
+/// </summary>
+internal sealed class MapCombatScene(GameScene scene) : ICombatScene
+{
+    public void ShakeCamera() => scene.camera?.Shake();
+
+    public void ShakeCameraMinor() => scene.camera?.ShakeMinor();
+
+    public void ReturnMeleeDamage(ICombatant target, ICombatant attacker, int damage)
+    {
+    }
+
+    public void StunTarget(ICombatant target, float stunLength)
+    {
+        if (target is CharBaseController character)
+            scene.StunTarget(character, stunLength);
+    }
+
+    public void ShowText(CombatTextTypes kind, ICombatant over, int value)
+    {
+        if (over is not IFloatingTextTarget target)
+            return;
+        try
+        {
+            GameUIHelper.CreateTextEffect(kind switch
+            {
+                CombatTextTypes.CriticalDamage => GameUIHelper.HudEffectTextTypes.CriticalDamage,
+                CombatTextTypes.Miss => GameUIHelper.HudEffectTextTypes.Miss,
+                CombatTextTypes.Dodge => GameUIHelper.HudEffectTextTypes.Dodge,
+                CombatTextTypes.Absorbed => GameUIHelper.HudEffectTextTypes.Absorbed,
+                _ => GameUIHelper.HudEffectTextTypes.Damage,
+            }, target, value);
+        }
+        catch (Exception ex)
+        {
+            LogHelper.LogDebug("Combat text: " + ex.Message);
+        }
+    }
+
+    public void LogDealtDamage(ICombatant attacker, int damage) => Act5Run.A5LogDealtDamage(attacker.Char.CharType, damage);
+
+    public void AttachHitParticle(ICombatant target, string resourcePath, float scale, Vector3 localPosition, Vector3 localEulerAngles)
+    {
+        if (target is not Component holder || LevelPrefabs.CreateInstance(resourcePath, holder.transform) is not { } particle)
+            return;
+        particle.transform.localPosition = localPosition;
+        particle.transform.localRotation = QuaternionEx.Euler(localEulerAngles);
+        particle.transform.localScale = new Vector3(scale);
+    }
+
+    public void PlaceBloodEffect(string folder, string name, ICombatant? bloodOf, Vector3 position, Quaternion rotation, float scale)
+        => Place(scene.Pool?.GetBloodEffect(folder, name), position, rotation, scale);
+
+    public void PlaceBloodSplat(string folder, string name, Color color, Vector3 position, Quaternion rotation, float scale)
+    {
+        var splat = scene.Pool?.GetBloodSplat(folder, name);
+        Place(splat, position, rotation, scale);
+        if (splat == null)
+            return;
+        foreach (var renderer in splat.GetComponentsInChildren<Renderer>())
+            renderer.material.color = color;
+    }
+
+    private static void Place(GameObject? copy, Vector3 position, Quaternion rotation, float scale)
+    {
+        if (copy == null)
+            return;
+        copy.transform.SetPositionAndRotation(position, rotation);
+        copy.transform.localScale = new Vector3(scale);
+    }
+}

@@ -1,0 +1,95 @@
+using Keldra.Engine.Core;
+using Keldra.Engine.Input;
+using KeldraSaga.Game.Tests.scene;
+using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.Controls;
+using Vantor.KeldraARPG1.Game.Scenes;
+using Vantor.KeldraARPG1.Items.Base;
+
+namespace KeldraSaga.Game.Tests.hud;
+
+/// <summary>The panels and windows a map makes for itself, as the map drives them.</summary>
+public sealed class MapPanelsTests : IDisposable
+{
+    private readonly MapTestBed bed = new();
+
+    public void Dispose() => bed.Dispose();
+
+    [Fact]
+    public void AResultWindowReportsOnceAfterItHidWithTheChoiceMade()
+    {
+        var map = bed.Open();
+        var merchant = map.merchantDlg!;
+        var heard = new List<KDConsts.GameMerchantResults>();
+        merchant.WindowClosed += (window, result) => heard.Add(result);
+
+        merchant.Show();
+        bed.Host.StepSeconds(0.3f);
+        merchant.btnIdentify!.onClick.Invoke();
+        bed.Host.StepSeconds(0.3f);
+        merchant.Hide();
+        bed.Host.StepSeconds(0.3f);
+
+        Assert.Equal([KDConsts.GameMerchantResults.Identify], heard);
+        Assert.False(merchant.IsOpen);
+    }
+
+    [Fact]
+    public void ThePauseWindowOffersToAbandonOnlyASideQuestAndReportsTheChoiceOnceHidden()
+    {
+        var map = bed.Open();
+        var pause = map.pauseDlg!;
+        var heard = new List<GamePauseWindow.GamePausedDialogResults>();
+        pause.GamePauseWindowClosed += (window, result) => heard.Add(result);
+
+        pause.Show();
+        bed.Host.StepSeconds(0.3f);
+        Assert.False(pause.btnAbandonQuest!.gameObject.activeSelf);
+        Assert.True(pause.btnRestartQuest!.gameObject.activeSelf);
+        pause.btnSettings!.onClick.Invoke();
+        bed.Host.StepSeconds(0.3f);
+
+        Assert.Equal([GamePauseWindow.GamePausedDialogResults.Settings], heard);
+    }
+
+    [Fact]
+    public void TheActionsPanelReportsItsButtonsFromTheirKeysUnlessSwitchedOff()
+    {
+        var map = bed.Open();
+        var panel = map.actionsPanel!;
+        var heard = new List<string>();
+        panel.OpenInventoryClicked += () => heard.Add("bag");
+        panel.PauseClicked += () => heard.Add("pause");
+        void Press(string button)
+        {
+            VirtualInput.SetButton(button, true);
+            bed.Host.Step();
+            VirtualInput.SetButton(button, false);
+            bed.Host.Step();
+        }
+
+        Press("Inventory");
+        panel.SetActionsEnabled(false);
+        Press("Inventory");
+        Press("PauseGame");
+        panel.SetControlsEnabled(false);
+        Press("PauseGame");
+
+        Assert.Equal(["bag", "pause"], heard);
+        Assert.All(panel.actionButtons, b => Assert.False(b.interactable));
+        Assert.DoesNotContain(panel.actionButtons, b => b.name is "PauseGame" or "HeroManagement");
+    }
+
+    [Fact]
+    public void TheGameSavedNoticeGoesWithItsCanvasAfterTwoSecondsEvenWhileTheGameIsPaused()
+    {
+        var map = bed.Open();
+        map.DisplayGameSavedNotification();
+        map.SetGamePaused(true);
+
+        bed.Host.StepSeconds(1.5f);
+        Assert.NotNull(map.transform.Find(BaseUIScene.SaveNotificationCanvas));
+        bed.Host.StepSeconds(1f);
+        Assert.Null(map.transform.Find(BaseUIScene.SaveNotificationCanvas));
+    }
+}

@@ -1,0 +1,56 @@
+using System.Diagnostics;
+using System.Globalization;
+using Keldra.Engine.Core;
+using Vantor.KeldraARPG1.Controllers.Enemies;
+using Vantor.KeldraARPG1.Game.Scenes;
+using Xunit.Abstractions;
+
+namespace KeldraSaga.Game.Tests.scene;
+
+/// <summary>
+/// The map scene's update on its flat map with 60 enemies spawned on its placeholders, headless (no drawing):
+/// milliseconds a frame after a warm-up. Printed, never asserted; the drawing is measured in the window tests.
+/// </summary>
+public sealed class MapUpdateBenchmarkTests(ITestOutputHelper output) : IDisposable
+{
+    private const int WarmUp = 120;
+    private const int Frames = 600;
+    private readonly MapTestBed bed = new();
+
+    public void Dispose()
+    {
+        SceneManager.UnregisterScene(DevFlatMapScene.SceneName);
+        bed.Dispose();
+    }
+
+    [Fact]
+    public void UpdateOfTheFlatMapWith60SpawnedCharacters()
+    {
+        DevFlatMap.Register();
+        SceneManager.LoadScene(DevFlatMapScene.SceneName);
+        bed.Host.Step(2);
+        var crowd = DevCrowd.Spawn(GameScene.Instance!, 60);
+        Assert.Equal(60, crowd.Count(c => c.isActiveAndEnabled));
+
+        bed.Host.Step(WarmUp);
+        var times = new List<double>(Frames);
+        var clock = new Stopwatch();
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        int collections = GC.CollectionCount(0);
+        for (int i = 0; i < Frames; i++)
+        {
+            clock.Restart();
+            bed.Host.Step();
+            times.Add(clock.Elapsed.TotalMilliseconds);
+        }
+
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        collections = GC.CollectionCount(0) - collections;
+        int slowest = times.IndexOf(times.Max());
+        times.Sort();
+        string F(double ms) => ms.ToString("F3", CultureInfo.InvariantCulture);
+        output.WriteLine($"flat map, {crowd.Count} characters, {Keldra.Engine.Core.Object.FindObjectsOfType<EnemyController>().Length} controllers with the ally: "
+            + $"update mean {F(times.Average())} ms, p99 {F(times[(int)(Frames * 0.99)])} ms, worst {F(times[^1])} ms (frame {slowest}) over {Frames} frames; "
+            + $"{allocated / Frames} bytes allocated a frame, {collections} collections");
+    }
+}

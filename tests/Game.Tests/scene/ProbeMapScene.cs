@@ -1,0 +1,69 @@
+using Vantor.KeldraARPG1.Controllers.Props;
+using Vantor.KeldraARPG1.Game.Scenes;
+
+namespace KeldraSaga.Game.Tests.scene;
+
+/// <summary>A map scene whose hooks a test sets; <see cref="Reset"/> puts back the defaults of a map that sets nothing.</summary>
+internal sealed class ProbeMapScene : GameScene
+{
+    public static string LocationId = "A1O1";
+    public static float ZoomDistance;
+    public static float XAngle;
+    public static float YAngle;
+    public static float FarClipCap;
+    public static float EnemiesLight;
+    public static float ScaleFactor = 1f;
+    public static bool ActionsDisabled;
+    public static bool HeroLight = true;
+    public static string? Music;
+
+    /// <summary>Runs at the very start of the first-frame step.</summary>
+    public static Action? OnFirstFrame;
+
+    public static readonly List<GameFocusOnObject> Focused = [];
+
+    public static int PauseClicks;
+
+    public static void Reset()
+    {
+        LocationId = "A1O1";
+        ZoomDistance = XAngle = YAngle = FarClipCap = EnemiesLight = 0f;
+        ScaleFactor = 1f;
+        ActionsDisabled = false;
+        HeroLight = true;
+        Music = null;
+        OnFirstFrame = null;
+        Focused.Clear();
+        PauseClicks = 0;
+    }
+
+    public override string SceneLocationId => LocationId;
+
+    public override float CameraZoomDistance => ZoomDistance;
+
+    public override float CameraXAngle => XAngle;
+
+    public override float CameraYAngle => YAngle;
+
+    public override float MaxCameraFarClipDistance => FarClipCap;
+
+    public override float EnemiesLightIntensity => EnemiesLight;
+
+    public override float ChractersScaleFactor => ScaleFactor;
+
+    public override bool IsActionsDisabledInScene => ActionsDisabled;
+
+    public override bool HeroLightEnabled => HeroLight;
+
+    public override string? AutoGameMusicName => Music;
+
+    public override void GameFocusOnObject_OnActivated(GameFocusOnObject focusObj) => Focused.Add(focusObj);
+
+    public override void ActionsPanel_PauseClicked() => PauseClicks++;
+
+    protected override void InitFirstFrame()
+    {
+        OnFirstFrame?.Invoke();
+        base.InitFirstFrame();
+    }
+}

@@ -30,6 +30,7 @@ public class FolderLayeringTests(ITestOutputHelper output)
         ["trade"],
         ["context"],
         ["ui_framework"],
+        ["content"],
         ["authoring"],
         ["content"],
         ["scene", "characters", "enemies", "hud"],

@@ -89,18 +89,39 @@ public static class HumanoidFigure
     /// </summary>
     public static GameObject BuildPiece(HumanoidLook look, FigureAccessory piece)
     {
-        var f = new FigureBuilder("piece");
-        float h = look.height / 1.8f;
-        AddSkeleton(f, h, look.bulk, look.female);
-        HumanoidAccessories.Add(f, piece, h, look.bulk);
-        var scaffold = f.Build();
-        var part = f.model.Find(piece.name)!;
+        var built = BuildPiece(look, "piece", f => HumanoidAccessories.Add(f, piece, look.height / 1.8f, look.bulk));
+        var part = built.transform.Find(piece.name)!;
         part.SetParent(null, false);
-        var renderer = part.GetComponent<SkinnedMeshRenderer>()!;
-        renderer.bones = [];
-        renderer.rootBone = null;
-        Object.DestroyImmediate(scaffold);
+        Object.DestroyImmediate(built);
         return part.gameObject;
+    }
+
+    /// <summary>
+    /// A piece of several parts shaped by <paramref name="shape"/> on this look's skeleton (its bones are
+    /// <see cref="HumanoidBones"/>, placed for the look's height, build and sex): an object named
+    /// <paramref name="name"/> whose children are the parts the shapes went to, each a skinned renderer bound in the
+    /// rig's bone order but without bones of its own, ready to be given a body part's bone list and root bone.
+    /// </summary>
+    public static GameObject BuildPiece(HumanoidLook look, string name, Action<FigureBuilder> shape)
+    {
+        var f = new FigureBuilder(name);
+        AddSkeleton(f, look.height / 1.8f, look.bulk, look.female);
+        shape(f);
+        var piece = f.Build();
+        var parts = new List<Transform>();
+        foreach (Transform child in f.model)
+        {
+            if (child.GetComponent<SkinnedMeshRenderer>() is { } renderer)
+            {
+                renderer.bones = [];
+                renderer.rootBone = null;
+                parts.Add(child);
+            }
+        }
+        foreach (var part in parts)
+            part.SetParent(piece.transform, false);
+        Object.DestroyImmediate(f.model.gameObject);
+        return piece;
     }
 
     private static readonly int[] Sides = [-1, 1];

@@ -42,6 +42,13 @@ public sealed class LevelPrefabsTests : IDisposable
         });
     }
 
+    /// <summary>Covers the content at a path with nothing, as for a piece the game's content lacks.</summary>
+    private void Withhold(string path)
+    {
+        registered.Add(path);
+        Resources.Register(path, () => null!);
+    }
+
     [Theory]
     [InlineData("ProjectileArrowStd", ProjectileSpecials.None, "Particles/Arrows/ProjectileArrowStd", "Projectiles/ArrowProjectile")]
     [InlineData("projectilebulletIron", ProjectileSpecials.None, "Particles/Arrows/projectilebulletIron", "Projectiles/ArrowProjectile")]
@@ -98,6 +105,8 @@ public sealed class LevelPrefabsTests : IDisposable
         var body = new GameCardEquipment(EquipCardTypes.BodyFighter);
         var paths = LevelPrefabs.EquipmentPartPaths(body, true, false);
         Serve(paths[0]);
+        foreach (var lacking in paths.Skip(1))
+            Withhold(lacking);
 
         var parts = LevelPrefabs.GetEquipmentPrefabs(body, true, false);
 

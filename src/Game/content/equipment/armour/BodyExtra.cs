@@ -1,0 +1,14 @@
+namespace Vantor.KeldraARPG1.Content.Equipment;
+
+/// <summary>What the body pieces after the first add to the outfit, in a family's order.</summary>
+internal enum BodyExtra
+{
+    Pauldrons,
+    Tabard,
+    Mantle,
+    Cape,
+    Stole,
+    Satchel,
+    Apron,
+    Sash,
+}

@@ -17,6 +17,9 @@ internal struct DrawItem
 
     public int SortKey;
 
+    /// <summary>The layer of the renderer drawn: a light whose culling mask leaves it out does not light it.</summary>
+    public int Layer;
+
     /// <summary>Placed by a mirroring matrix: its triangles show their backs, so the window culls the other side.</summary>
     public bool Mirrored;
 }

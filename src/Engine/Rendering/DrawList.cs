@@ -22,7 +22,7 @@ internal sealed class DrawList
     private readonly List<(float Distance, Renderer Renderer)> _byDistance = [];
     private readonly List<DrawItem> _opaqueItems = [];
     private readonly List<DrawItem> _transparentItems = [];
-    private readonly List<(SkeletonPose Pose, MaterialState State, Mesh Mesh, Bounds Box)> _skins = [];
+    private readonly List<(SkeletonPose Pose, MaterialState State, Mesh Mesh, Bounds Box, int Layer)> _skins = [];
     private readonly Dictionary<(SkeletonPose, MaterialState), List<int>> _groups = [];
     private readonly List<List<int>> _spareLists = [];
     private readonly Dictionary<SkeletonPose, int> _poseMatrices = new(ReferenceEqualityComparer.Instance);
@@ -34,6 +34,9 @@ internal sealed class DrawList
     private Frustum _frustum;
     private Vector3 _eye;
     private float _farthestSquared;
+
+    // The layer of the renderer whose items are being added; the lights that reach it depend on it.
+    private int _layer;
 
     public List<Camera> cameras { get; } = [];
 
@@ -153,6 +156,7 @@ internal sealed class DrawList
                     continue;
                 if (matrix < 0)
                     matrix = AddMatrix(toWorld);
+                _layer = chunk.layer;
                 AddItem(mesh, -1, chunk.material.state, matrix, 1, box);
             }
         }
@@ -163,6 +167,7 @@ internal sealed class DrawList
         if (!Visible(box))
             return;
         NoteRenderer(renderer, box);
+        _layer = renderer.gameObject.layer;
         int matrix = AddMatrix(toWorld);
         var materials = renderer.MaterialSpan;
         if (materials.Length == 0)
@@ -203,9 +208,10 @@ internal sealed class DrawList
         if (materials.Length <= 1 && boneMesh.subMeshCount == 1 && !seeThrough)
         {
             var state = materials.Length == 1 && materials[0] is { } only && only ? only.state : MaterialState.Default;
-            _skins.Add((pose, state, boneMesh, box));
+            _skins.Add((pose, state, boneMesh, box, renderer.gameObject.layer));
             return;
         }
+        _layer = renderer.gameObject.layer;
         int matrix = PoseMatrices(pose);
         for (int slot = 0; slot < Math.Max(materials.Length, 1); slot++)
         {
@@ -266,6 +272,7 @@ internal sealed class DrawList
                     end++;
                 }
                 var mesh = _parts.Count == 1 ? _parts[0] : _combiner.Get(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_parts), _frame);
+                _layer = _skins[members[start]].Layer;
                 AddItem(mesh, -1, state, matrix, pose.boneCount, box);
                 start = end;
             }
@@ -312,6 +319,7 @@ internal sealed class DrawList
             MatrixCount = matrixCount,
             Distance = Vector3.DistanceSquared(_eye, box.center),
             SortKey = state.sortKey,
+            Layer = _layer,
             Mirrored = _matrices[firstMatrix].GetDeterminant() < 0f,
         };
         if (state.transparent)

@@ -14,6 +14,9 @@ public sealed class Light : Behaviour
     /// <summary>Distance at which a point light has faded to nothing.</summary>
     public float range = 10f;
 
+    /// <summary>The layers this light reaches, one bit per layer; every layer unless narrowed.</summary>
+    public int cullingMask = ~0;
+
     protected override void OnEnable()
     {
         base.OnEnable();

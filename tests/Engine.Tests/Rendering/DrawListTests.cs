@@ -2,6 +2,7 @@ using System.Numerics;
 using Keldra.Engine.Core;
 using Keldra.Engine.Platform;
 using Keldra.Engine.Rendering;
+using Keldra.Engine.Rendering.Figures;
 
 namespace Keldra.Engine.Tests.Rendering;
 
@@ -72,5 +73,33 @@ public sealed class DrawListTests : IDisposable
 
         Assert.Equal(["wall"], _list.opaque.Select(r => r.name));
         Assert.Equal(["far glass", "near glass"], _list.transparent.Select(r => r.name));
+    }
+
+    [Fact]
+    public void Every_draw_carries_its_renderers_layer_so_lights_can_pass_it_by()
+    {
+        var camera = MakeCamera("main");
+        camera.transform.position = new Vector3(0f, 1f, -6f);
+        Shape("default", new Vector3(-1f, 0f, 0f));
+        Shape("hero", new Vector3(1f, 0f, 0f), layer: 8);
+        var figure = HumanoidFigure.Build(new HumanoidLook());
+        foreach (var part in figure.GetComponentsInChildren<Transform>(true))
+            part.gameObject.layer = 9;
+
+        _list.CollectRenderers(camera);
+
+        Assert.Equal([0, 8, 9], _list.opaqueItems.Select(item => item.Layer).Distinct().Order());
+    }
+
+    [Theory]
+    [InlineData(0, 0b01 | 1 << LightReach.PointShift)]
+    [InlineData(8, 0b11 | 1 << LightReach.PointShift)]
+    [InlineData(9, 0b01)]
+    public void A_light_reaches_only_the_layers_of_its_culling_mask(int layer, int expected)
+    {
+        int[] directional = [~0, 1 << 8];
+        int[] point = [~0 & ~(1 << 9)];
+
+        Assert.Equal(expected, LightReach.Bits(directional, point, layer));
     }
 }

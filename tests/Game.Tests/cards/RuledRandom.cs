@@ -4,17 +4,18 @@ namespace KeldraSaga.Game.Tests.cards;
 
 /// <summary>
 /// A generator whose answer to each integer draw is decided by a rule over the draw's bounds and its
-/// place in the sequence, installed as the game's shared generator for the life of the object.
+/// place in the sequence, installed as the game's generator of the test's own flow for the life of the object.
 /// </summary>
 internal sealed class RuledRandom : Random, IDisposable
 {
     private readonly Func<int, int, int, int> answer;
+    private readonly IDisposable installed;
 
     /// <param name="answer">Given the draw's number (from 0), its lowest value and its excluded upper bound.</param>
     public RuledRandom(Func<int, int, int, int> answer)
     {
         this.answer = answer;
-        KDGameContext.UseGenerator(this);
+        installed = KDGameContext.UseGeneratorInThisFlow(this);
     }
 
     /// <summary>Each draw as (lowest, highest excluded).</summary>
@@ -34,5 +35,5 @@ internal sealed class RuledRandom : Random, IDisposable
 
     public override double NextDouble() => throw new InvalidOperationException("unscripted draw");
 
-    public void Dispose() => KDGameContext.Seed(0);
+    public void Dispose() => installed.Dispose();
 }

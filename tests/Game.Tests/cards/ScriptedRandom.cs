@@ -1,25 +1,20 @@
-using System.Reflection;
 using Vantor.KeldraARPG1.Common;
 
 namespace KeldraSaga.Game.Tests.cards;
 
 /// <summary>
 /// A generator that answers each draw with the next scripted number and records what was asked, installed
-/// as the game's shared generator for the life of the object.
+/// as the game's generator of the test's own flow for the life of the object (tests running beside it keep theirs).
 /// </summary>
 internal sealed class ScriptedRandom : Random, IDisposable
 {
-    private static readonly PropertyInfo RndProperty =
-        typeof(KDGameContext).GetProperty(nameof(KDGameContext.Rnd))!;
-
     private readonly Queue<int> _answers;
-    private readonly Random _previous;
+    private readonly IDisposable _installed;
 
     public ScriptedRandom(params int[] answers)
     {
         _answers = new Queue<int>(answers);
-        _previous = KDGameContext.Rnd;
-        RndProperty.SetValue(null, this);
+        _installed = KDGameContext.UseGeneratorInThisFlow(this);
     }
 
     /// <summary>Each draw as (lowest, highest excluded).</summary>
@@ -41,5 +36,5 @@ internal sealed class ScriptedRandom : Random, IDisposable
 
     public override double NextDouble() => throw new InvalidOperationException("unscripted draw");
 
-    public void Dispose() => RndProperty.SetValue(null, _previous);
+    public void Dispose() => _installed.Dispose();
 }

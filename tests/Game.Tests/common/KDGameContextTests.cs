@@ -42,20 +42,23 @@ public class KDGameContextTests
     }
 
     [Fact]
-    public void AnInstalledGeneratorServesTheRolls()
+    public void AGeneratorInstalledForAFlowServesItsRollsAndNoUnrelatedThread()
     {
         var script = new ScriptedRandom(0, 100, 51);
-        KDGameContext.UseGenerator(script);
-        try
+        using (KDGameContext.UseGeneratorInThisFlow(script))
         {
+            using (ExecutionContext.SuppressFlow())
+            {
+                var elsewhere = new Thread(() => KDGameContext.Rnd.Next(101));
+                elsewhere.Start();
+                elsewhere.Join();
+            }
+
             Assert.True(KDGameContext.RndPct(0));
             Assert.False(KDGameContext.RndPct(99));
             Assert.Equal(51, KDGameContext.Rnd.Next(101));
             Assert.Equal([101, 101, 101], script.AskedBounds);
         }
-        finally
-        {
-            KDGameContext.Seed(1);
-        }
+        Assert.NotSame(script, KDGameContext.Rnd);
     }
 }

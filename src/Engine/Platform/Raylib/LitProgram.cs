@@ -15,6 +15,8 @@ internal sealed class LitProgram
         pointPosition = Location("pointPosition");
         pointColor = Location("pointColor");
         pointRange = Location("pointRange");
+        directionalOn = Location("directionalOn");
+        pointOn = Location("pointOn");
         ambient = Location("ambientColor");
         viewPosition = Location("viewPosition");
         fogColor = Location("fogColor");
@@ -32,6 +34,9 @@ internal sealed class LitProgram
     /// <summary>The camera pass whose settings were last set in this build.</summary>
     public int scene { get; set; }
 
+    /// <summary>Which of the camera's lights this build was last told to use (see <see cref="LitShader.SetLayer"/>); -1 when unknown.</summary>
+    public int litBits { get; set; } = -1;
+
     public int viewProjection { get; }
     public int bones { get; }
     public int directionalDirection { get; }
@@ -39,6 +44,8 @@ internal sealed class LitProgram
     public int pointPosition { get; }
     public int pointColor { get; }
     public int pointRange { get; }
+    public int directionalOn { get; }
+    public int pointOn { get; }
     public int ambient { get; }
     public int viewPosition { get; }
     public int fogColor { get; }

@@ -31,6 +31,8 @@ internal sealed class LitShader
         uniform vec3 pointPosition[MAX_LIGHTS];
         uniform vec3 pointColor[MAX_LIGHTS];
         uniform float pointRange[MAX_LIGHTS];
+        uniform float directionalOn[MAX_LIGHTS];
+        uniform float pointOn[MAX_LIGHTS];
         uniform vec3 ambientColor;
         uniform vec3 viewPosition;
         vec3 highlightFrom(vec3 normal, vec3 toLight, vec3 toView, float diffuse)
@@ -47,7 +49,7 @@ internal sealed class LitShader
             for (int i = 0; i < DIRECTIONAL_LIGHTS; i++)
             {
                 vec3 toLight = -directionalDirection[i];
-                float diffuse = max(dot(normal, toLight), 0.0);
+                float diffuse = max(dot(normal, toLight), 0.0) * directionalOn[i];
                 light += directionalColor[i] * diffuse;
         #ifdef HIGHLIGHTS
                 highlight += directionalColor[i] * highlightFrom(normal, toLight, toView, diffuse);
@@ -59,7 +61,7 @@ internal sealed class LitShader
                 float d = length(offset);
                 vec3 toLight = offset / max(d, 0.0001);
                 float x = clamp(d / max(pointRange[i], 0.0001), 0.0, 1.0);
-                float strength = (1.0 - x * x) * (1.0 - x * x);
+                float strength = (1.0 - x * x) * (1.0 - x * x) * pointOn[i];
                 float diffuse = max(dot(normal, toLight), 0.0);
                 light += pointColor[i] * diffuse * strength;
         #ifdef HIGHLIGHTS
@@ -172,6 +174,13 @@ internal sealed class LitShader
     private readonly Vector3[] _positions = new Vector3[ViewSettings.MaxLights];
     private readonly Vector3[] _pointColors = new Vector3[ViewSettings.MaxLights];
     private readonly float[] _ranges = new float[ViewSettings.MaxLights];
+    private readonly int[] _directionalMasks = new int[ViewSettings.MaxLights];
+    private readonly int[] _pointMasks = new int[ViewSettings.MaxLights];
+
+    // Per layer, which of the view's lights reach it (see LightReach).
+    private readonly int[] _litByLayer = new int[32];
+    private readonly float[] _directionalOn = new float[ViewSettings.MaxLights];
+    private readonly float[] _pointOn = new float[ViewSettings.MaxLights];
     private int _directionalCount, _pointCount;
     private Vector3 _ambient, _viewPosition, _fogColor, _fogParams;
     private Matrix4x4 _viewProjection;
@@ -193,15 +202,19 @@ internal sealed class LitShader
             if (light.type == LightType.Directional)
             {
                 _directions[_directionalCount] = light.transform.forward;
+                _directionalMasks[_directionalCount] = light.cullingMask;
                 _directionalColors[_directionalCount++] = color;
             }
             else
             {
                 _positions[_pointCount] = light.transform.position;
                 _ranges[_pointCount] = light.range;
+                _pointMasks[_pointCount] = light.cullingMask;
                 _pointColors[_pointCount++] = color;
             }
         }
+        for (int layer = 0; layer < _litByLayer.Length; layer++)
+            _litByLayer[layer] = LightReach.Bits(_directionalMasks.AsSpan(0, _directionalCount), _pointMasks.AsSpan(0, _pointCount), layer);
         var ambient = RenderSettings.ambientLight;
         _ambient = new Vector3(ambient.r, ambient.g, ambient.b);
         _viewPosition = viewPosition;
@@ -253,6 +266,25 @@ internal sealed class LitShader
         Float(p.cutoff, state.Shader.cutout ? state.Cutoff : -1f);
     }
 
+    /// <summary>Switches off, for the next draws, the view's lights whose culling mask leaves out the layer.</summary>
+    public unsafe void SetLayer(int layer)
+    {
+        var p = _active!;
+        int bits = _litByLayer[layer & 31];
+        if (bits == p.litBits)
+            return;
+        p.litBits = bits;
+        for (int i = 0; i < ViewSettings.MaxLights; i++)
+        {
+            _directionalOn[i] = (bits & (1 << i)) != 0 ? 1f : 0f;
+            _pointOn[i] = (bits & (1 << (LightReach.PointShift + i))) != 0 ? 1f : 0f;
+        }
+        fixed (float* v = _directionalOn)
+            Rlgl.SetUniform(p.directionalOn, v, (int)RL.ShaderUniformDataType.Float, ViewSettings.MaxLights);
+        fixed (float* v = _pointOn)
+            Rlgl.SetUniform(p.pointOn, v, (int)RL.ShaderUniformDataType.Float, ViewSettings.MaxLights);
+    }
+
     /// <summary>The matrices that place the next draw's vertices (row-vector convention, as the engine keeps them).</summary>
     public unsafe void SetBones(ReadOnlySpan<Matrix4x4> bones)
     {
@@ -284,6 +316,7 @@ internal sealed class LitShader
     private unsafe void SetScene(LitProgram p)
     {
         p.scene = _scene;
+        p.litBits = -1;
         fixed (Vector3* v = _directions)
             Rlgl.SetUniform(p.directionalDirection, v, (int)RL.ShaderUniformDataType.Vec3, ViewSettings.MaxLights);
         fixed (Vector3* v = _directionalColors)

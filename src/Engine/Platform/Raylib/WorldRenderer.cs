@@ -175,6 +175,7 @@ internal sealed class WorldRenderer
         bool switched = _shader.Use(item.State);
         if (switched || !_hasMaterial || !_material.Equals(item.State))
             UseMaterial(item.State);
+        _shader.SetLayer(item.Layer);
         _shader.SetBones(_drawList.matrices.Slice(item.FirstMatrix, item.MatrixCount));
         if (item.Mirrored != _mirrored)
         {

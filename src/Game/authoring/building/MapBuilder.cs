@@ -33,6 +33,7 @@ public static class MapBuilder
         NpcBuilder.Build(c);
         ScriptWallBuilder.Build(c);
         LightBuilder.Build(c);
+        MinimapBuilder.Build(c);
         foreach (MapProp prop in d.Props)
         {
             c.Prop(prop.Kind, prop.At.X, prop.At.Z, prop.At.Facing, prop.Scale);

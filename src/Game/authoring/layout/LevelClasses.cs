@@ -33,6 +33,7 @@ public static class LevelClasses
     public const string NavMeshObstacle = "Keldra.Engine.Navigation.NavMeshObstacle";
     public const string Light = "Keldra.Engine.Rendering.Light";
     public const string MeshRenderer = "Keldra.Engine.Rendering.MeshRenderer";
+    public const string MinimapRenderer = "Keldra.Engine.Rendering.MinimapRenderer";
 
     /// <summary>The authoring layer's own component that applies a map's ambient light and fog.</summary>
     public static readonly string MapRenderSettings = typeof(MapRenderSettings).FullName!;

@@ -313,6 +313,26 @@ public abstract partial class GameScene
         if (EnemiesLightIntensity > 0f && holder.transform.Find(SceneTemplates.EnemiesLight)?.GetComponent<Light>() is { } enemies)
             enemies.intensity = EnemiesLightIntensity;
         staticGlobalLight = holder.transform.Find(SceneTemplates.StaticGlobalLight)?.GetComponent<Light>();
+        LeaveKindsToTheirLights(holder);
+    }
+
+    /// <summary>
+    /// The place's own directional lights stop lighting the kinds of objects the map's lights serve (characters,
+    /// enemies, breakables, pickables), so those are lit once and not twice.
+    /// </summary>
+    private static void LeaveKindsToTheirLights(GameObject holder)
+    {
+        int served = 0;
+        foreach (var light in holder.GetComponentsInChildren<Light>(true))
+        {
+            if (light.cullingMask != ~0)
+                served |= light.cullingMask;
+        }
+        foreach (var light in FindObjectsOfType<Light>(true))
+        {
+            if (light.type == LightType.Directional && !light.transform.IsChildOf(holder.transform))
+                light.cullingMask &= ~served;
+        }
     }
 
     /// <summary>The map's active exits in scene order; an exit to a place the quest has closed is switched off but kept in the list.</summary>

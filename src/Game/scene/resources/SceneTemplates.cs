@@ -4,6 +4,7 @@ using Keldra.Engine.Core;
 using Keldra.Engine.Physics;
 using Keldra.Engine.Rendering;
 using Keldra.Engine.UI;
+using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Controllers;
 using Vantor.KeldraARPG1.Controllers.Props;
 
@@ -46,11 +47,14 @@ public static class SceneTemplates
         Resources.Register(Folder + "/" + CameraTemplate, BuildCamera);
         Resources.Register(Folder + "/" + CharacterTextsTemplate, () => BuildTexts(CharacterTextsTemplate, false));
         Resources.Register(Folder + "/" + ToastsTemplate, () => BuildTexts(ToastsTemplate, true));
-        Resources.Register(LightsFolder + "/" + BreakableLight, () => BuildLight(BreakableLight, 0.18f, new Vector3(30f, 150f, 0f), new Color(0.75f, 0.8f, 1f)));
-        Resources.Register(LightsFolder + "/" + CharsLight, () => BuildLight(CharsLight, 0.85f, new Vector3(50f, -30f, 0f), new Color(1f, 0.94f, 0.82f)));
-        Resources.Register(LightsFolder + "/" + EnemiesLight, () => BuildLight(EnemiesLight, 0.2f, new Vector3(25f, 60f, 0f), new Color(1f, 0.78f, 0.7f)));
-        Resources.Register(LightsFolder + "/" + PickableLight, () => BuildLight(PickableLight, 0.12f, new Vector3(80f, 0f, 0f), new Color(1f, 1f, 0.85f)));
-        Resources.Register(LightsFolder + "/" + StaticGlobalLight, () => BuildLight(StaticGlobalLight, 0.45f, new Vector3(70f, 20f, 0f), new Color(0.95f, 0.92f, 0.85f)));
+        var characters = new[] { KDContext.Layers.Hero, KDContext.Layers.Ally, KDContext.Layers.Npc, KDContext.Layers.Weapon };
+        Resources.Register(LightsFolder + "/" + BreakableLight, () => BuildLight(BreakableLight, 0.7f, new Vector3(40f, 150f, 0f), new Color(0.8f, 0.84f, 1f),
+            Mask(KDContext.Layers.Breakable, KDContext.Layers.BreakablesOpened)));
+        Resources.Register(LightsFolder + "/" + CharsLight, () => BuildLight(CharsLight, 0.85f, new Vector3(50f, -30f, 0f), new Color(1f, 0.94f, 0.82f), Mask(characters)));
+        Resources.Register(LightsFolder + "/" + EnemiesLight, () => BuildLight(EnemiesLight, 0.8f, new Vector3(45f, 60f, 0f), new Color(1f, 0.86f, 0.8f),
+            Mask(KDContext.Layers.Enemy, KDContext.Layers.EnemyWeapon)));
+        Resources.Register(LightsFolder + "/" + PickableLight, () => BuildLight(PickableLight, 0.8f, new Vector3(80f, 0f, 0f), new Color(1f, 1f, 0.85f), Mask(KDContext.Layers.Pickable)));
+        Resources.Register(LightsFolder + "/" + StaticGlobalLight, () => BuildLight(StaticGlobalLight, 0.25f, new Vector3(70f, 20f, 0f), new Color(0.95f, 0.92f, 0.85f), ~0));
         Resources.Register(PlaceholdersFolder + "/" + EnemyPlaceholder, () => new GameObject(EnemyPlaceholder));
         Resources.Register(PlaceholdersFolder + "/" + AllyPlaceholder, () => BuildPlaceholder(AllyPlaceholder));
         Resources.Register(PlaceholdersFolder + "/" + EvokedAllyPlaceholder, () => BuildPlaceholder(EvokedAllyPlaceholder));
@@ -88,13 +92,20 @@ public static class SceneTemplates
         return canvas.gameObject;
     }
 
-    private static GameObject BuildLight(string name, float intensity, Vector3 euler, Color color)
+    private static int Mask(params int[] layers) => layers.Aggregate(0, (mask, layer) => mask | 1 << layer);
+
+    /// <summary>
+    /// A directional light of the map. Each but the static global one lights only its own kind of object; the
+    /// place's own key light leaves those kinds to them (see <see cref="GameScene"/>'s lights step).
+    /// </summary>
+    private static GameObject BuildLight(string name, float intensity, Vector3 euler, Color color, int layers)
     {
         var holder = new GameObject(name);
         holder.transform.rotation = QuaternionEx.Euler(euler);
         var light = holder.AddComponent<Light>();
         light.intensity = intensity;
         light.color = color;
+        light.cullingMask = layers;
         return holder;
     }
 

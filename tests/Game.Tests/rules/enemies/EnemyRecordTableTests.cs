@@ -161,17 +161,11 @@ public sealed class EnemyRecordTableTests
     [Fact]
     public void ARandomVariantComesFromTheTable()
     {
-        KDGameContext.UseGenerator(new ScriptedRandom(10));
-        try
-        {
-            var goblin = Make(EnemiesTypes.goblin, 2, EnemiesVariants.random);
+        using var scripted = KDGameContext.UseGeneratorInThisFlow(new ScriptedRandom(10));
 
-            Assert.Equal(EnemiesVariants.archer, goblin.EnemyVariant);
-            Assert.True(Weapon(goblin).IsRanged);
-        }
-        finally
-        {
-            KDGameContext.Seed(1);
-        }
+        var goblin = Make(EnemiesTypes.goblin, 2, EnemiesVariants.random);
+
+        Assert.Equal(EnemiesVariants.archer, goblin.EnemyVariant);
+        Assert.True(Weapon(goblin).IsRanged);
     }
 }

@@ -7,12 +7,15 @@ namespace KeldraSaga.Game.Tests.rules.enemies;
 
 public sealed class EnemyVariantTests : IDisposable
 {
-    public void Dispose() => KDGameContext.Seed(1);
+    private IDisposable? installed;
 
-    private static ScriptedRandom Script(params int[] draws)
+    public void Dispose() => installed?.Dispose();
+
+    private ScriptedRandom Script(params int[] draws)
     {
+        installed?.Dispose();
         var script = new ScriptedRandom(draws);
-        KDGameContext.UseGenerator(script);
+        installed = KDGameContext.UseGeneratorInThisFlow(script);
         return script;
     }
 

@@ -119,4 +119,25 @@ public sealed class GameSceneQualityTests : IDisposable
         Assert.Equal(70f, FarClip(map));
         Assert.NotSame(container, map.Pool.Container);
     }
+
+    [Fact]
+    public void ThePlacesKeyLightLeavesCharactersEnemiesAndLootToTheMapsOwnLightsSoNoneIsLitTwice()
+    {
+        bed.WithMarkers().With(root =>
+        {
+            var key = MapTestBed.Child<Light>(root, "KeyLight");
+            key.type = LightType.Directional;
+            MapTestBed.Child<Light>(root, "Lamp").type = LightType.Point;
+        });
+        var map = bed.Open();
+
+        var lights = map.GetComponentsInChildren<Light>(true).ToDictionary(light => light.name);
+        bool Reaches(string light, int layer) => (lights[light].cullingMask & 1 << layer) != 0;
+
+        Assert.True(Reaches("KeyLight", KDContext.Layers.Environment) && Reaches("KeyLight", KDContext.Layers.Default));
+        Assert.All(new[] { KDContext.Layers.Hero, KDContext.Layers.Ally, KDContext.Layers.Enemy, KDContext.Layers.Breakable, KDContext.Layers.Pickable }, layer => Assert.False(Reaches("KeyLight", layer)));
+        Assert.True(Reaches("Lamp", KDContext.Layers.Hero));
+        Assert.True(Reaches("CHARS_LIGHT", KDContext.Layers.Hero) && !Reaches("CHARS_LIGHT", KDContext.Layers.Environment));
+        Assert.True(Reaches("ENEMIES_LIGHT", KDContext.Layers.Enemy) && !Reaches("ENEMIES_LIGHT", KDContext.Layers.Hero));
+    }
 }

@@ -10,7 +10,7 @@ using Vantor.KeldraARPG1.Utilities;
 namespace Vantor.KeldraARPG1.Game.Scenes;
 
 /// <summary>
-/// The running map as the combat rules see it while it is plugged in: the camera's shakes, the pooled blood,
+/// The running map as the combat rules see it while it is plugged in: the camera's shakes, the pooled blood that
 /// the floating texts, the hit particles and the act-5 damage count. Returned damage waits for the spells' handling.
 /// </summary>
 internal sealed class MapCombatScene(GameScene scene) : ICombatScene
@@ -61,17 +61,21 @@ internal sealed class MapCombatScene(GameScene scene) : ICombatScene
         particle.transform.localScale = new Vector3(scale);
     }
 
+    /// <summary>A pooled burst placed and readied for the character it bleeds for; it goes back to the pool on its own.</summary>
     public void PlaceBloodEffect(string folder, string name, ICombatant? bloodOf, Vector3 position, Quaternion rotation, float scale)
-        => Place(scene.Pool?.GetBloodEffect(folder, name), position, rotation, scale);
+    {
+        var copy = scene.Pool?.GetBloodEffect(folder, name);
+        Place(copy, position, rotation, scale);
+        if (copy != null && copy.GetComponent<BloodEffectBase>() is { } burst)
+            burst.Initialize(bloodOf as CharBaseController);
+    }
 
     public void PlaceBloodSplat(string folder, string name, Color color, Vector3 position, Quaternion rotation, float scale)
     {
         var splat = scene.Pool?.GetBloodSplat(folder, name);
         Place(splat, position, rotation, scale);
-        if (splat == null)
-            return;
-        foreach (var renderer in splat.GetComponentsInChildren<Renderer>())
-            renderer.material.color = color;
+        if (splat != null && splat.GetComponent<BloodSplatEffect>() is { } effect)
+            effect.Initialize(color);
     }
 
     private static void Place(GameObject? copy, Vector3 position, Quaternion rotation, float scale)

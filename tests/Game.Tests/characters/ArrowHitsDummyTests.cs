@@ -2,7 +2,9 @@ using System.Numerics;
 using Keldra.Engine.Core;
 using Keldra.Engine.Physics;
 using KeldraSaga.Game.Tests.scene;
+using Keldra.Engine.Audio;
 using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.Content;
 using Vantor.KeldraARPG1.Controllers;
 using Vantor.KeldraARPG1.Controllers.Enemies;
 using Vantor.KeldraARPG1.Controllers.Weapon;
@@ -73,17 +75,23 @@ public sealed class ArrowHitsDummyTests : IDisposable
         var pool = map.Pool!;
         int full = dummy.Char!.HPCurrent;
 
-        ProjectileController? hitting = null;
+        string volley = "";
         for (int shot = 0; shot < 10 && dummy.Char.HPCurrent == full; shot++)
         {
-            hitting = Shoot(hero, dummy.gameObject, "volley" + shot);
+            volley = "volley" + shot;
+            var hitting = Shoot(hero, dummy.gameObject, volley);
             Assert.True(bed.Host.RunUntil(() => hitting == null, 3f), "the arrow never ended");
         }
 
         Assert.True(dummy.Char.HPCurrent < full, "no arrow took health");
         Assert.True(ActiveCopies(pool.bloodEffects, "BloodEffect") >= 1, "no blood burst on the body");
         Assert.True(ActiveCopies(pool.bloodSplats, "BloodSplat") >= 1, "no splat on the ground");
-        Assert.True(dummy.blinker!.isBlinking || dummy.blinker.currFactor >= 1f);
+        Assert.Equal(volley, dummy.AttackedByProjectileAttackId);
+
+        int afterFirst = dummy.Char.HPCurrent;
+        var sameVolley = Shoot(hero, dummy.gameObject, volley);
+        Assert.True(bed.Host.RunUntil(() => sameVolley == null, 3f), "the second arrow of the volley was not destroyed on its hit");
+        Assert.Equal(afterFirst, dummy.Char.HPCurrent);
 
         dummy.Char.HPCurrent = 1;
         for (int shot = 0; shot < 10 && dummy.IsPlaying; shot++)
@@ -96,6 +104,31 @@ public sealed class ArrowHitsDummyTests : IDisposable
         Assert.Equal(AIStatuses.None, dummy.aiStatus);
         Assert.True(bed.Host.RunUntil(() => dummy.dissolver is { isDissolving: true }, 5f), "the body never started to dissolve");
         Assert.True(bed.Host.RunUntil(() => dummy == null, 3f), "the dissolved body was not removed");
+    }
+
+    [Fact]
+    public void A_weapon_whose_middle_option_has_no_sound_shifts_the_later_clips_down()
+    {
+        var map = OpenFlatMap();
+        KDContext.Settings.IsSoundOn = true;
+        var hero = map.heroController!;
+        hero.animations!.SfxTypes = new() { ["Attack1"] = "Med1", ["Attack2"] = "NA", ["Attack3"] = "Med3" };
+        var sounds = hero.sounds!;
+        sounds.InitWeaponEffects(hero);
+        var med1 = Resources.Load<AudioClip>(WeaponSounds.Folder + "Med1")!;
+        var med3 = Resources.Load<AudioClip>(WeaponSounds.Folder + "Med3")!;
+
+        Assert.Equal([med1, med3], sounds.weaponClips);
+        sounds.PlayAttackSfx(1, false);
+        Assert.Same(med3, sounds.weapon!.clip);
+        sounds.PlayAttackSfx(2, false);
+        Assert.Same(med1, sounds.weapon.clip);
+        Assert.True(sounds.weapon.isPlaying);
+
+        KDContext.Settings.IsSoundOn = false;
+        sounds.weapon.Stop();
+        sounds.PlayAttackSfx(0, false);
+        Assert.False(sounds.weapon.isPlaying);
     }
 
     [Fact]

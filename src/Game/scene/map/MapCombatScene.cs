@@ -1,7 +1,7 @@
 using System.Numerics;
 using Keldra.Engine.Core;
 using Keldra.Engine.Rendering;
-using Vantor.KeldraARPG1.Common.Progression;
+using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Controllers;
 using Vantor.KeldraARPG1.Engine;
 using Vantor.KeldraARPG1.Engine.Handlers;
@@ -10,8 +10,8 @@ using Vantor.KeldraARPG1.Utilities;
 namespace Vantor.KeldraARPG1.Game.Scenes;
 
 /// <summary>
-/// The running map as the combat rules see it while it is plugged in: the camera's shakes, the pooled blood that
-/// the floating texts, the hit particles and the act-5 damage count. Returned damage waits for the spells' handling.
+/// The running map as the combat rules see it while it is plugged in: the camera's shakes, the pooled blood readied
+/// for the bleeding character, the floating texts, the hit particles and the act-5 damage count. Returned damage waits for the spells' handling.
 /// </summary>
 internal sealed class MapCombatScene(GameScene scene) : ICombatScene
 {
@@ -50,7 +50,7 @@ internal sealed class MapCombatScene(GameScene scene) : ICombatScene
         }
     }
 
-    public void LogDealtDamage(ICombatant attacker, int damage) => Act5Run.A5LogDealtDamage(attacker.Char.CharType, damage);
+    public void LogDealtDamage(ICombatant attacker, int damage) => KDContext.A5LogDealtDamage(attacker, damage);
 
     public void AttachHitParticle(ICombatant target, string resourcePath, float scale, Vector3 localPosition, Vector3 localEulerAngles)
     {

@@ -16,5 +16,6 @@ public static class ContentResources
         IconAtlases.Register();
         InterfaceIcons.Register();
         ParticleTemplates.Register();
+        WeaponSounds.Register();
     }
 }

@@ -1,5 +1,6 @@
 using Vantor.KeldraARPG1.Common.Progression;
 using Vantor.KeldraARPG1.Domain.Chars;
+using Vantor.KeldraARPG1.Engine.Handlers;
 
 namespace Vantor.KeldraARPG1.Common;
 
@@ -9,7 +10,8 @@ public static partial class KDContext
     public static void A5LogEnemyKilled(Enemy enemy) => Act5Run.A5LogEnemyKilled(enemy);
 
     /// <summary>One resolved hit of a hero, an ally or any other attacker (the enemies).</summary>
-    public static void A5LogDealtDamage(KDConsts.CharTypes attackerType, int hpRemoved) => Act5Run.A5LogDealtDamage(attackerType, hpRemoved);
+    public static void A5LogDealtDamage(ICombatant attackerController, int hpRemoved) =>
+        Act5Run.A5LogDealtDamage(attackerController.Char.CharType, hpRemoved);
 
     public static void A5LogHeroRevive() => Act5Run.A5LogHeroRevive();
 

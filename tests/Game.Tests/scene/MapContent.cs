@@ -16,6 +16,7 @@ internal static class MapContent
         MapResources.Register();
         SceneTemplates.Register();
         CharacterTemplates.Register();
+        CombatTemplates.Register();
         EnemyTemplates.Register();
         HudTemplates.Register();
     }

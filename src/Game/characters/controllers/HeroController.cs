@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Assets.Scripts;
 using Keldra.Engine.Core;
@@ -5,6 +6,8 @@ using Keldra.Engine.Physics;
 using Keldra.Engine.Rendering;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Controllers;
+using Vantor.KeldraARPG1.Controllers.Enemies;
+using Vantor.KeldraARPG1.Domain.Cards;
 using Vantor.KeldraARPG1.Domain.Chars;
 using Object = Keldra.Engine.Core.Object;
 
@@ -28,6 +31,8 @@ public class HeroController : CharBaseController
     public InputEngine? inputEngine;
     public CharacterController? characterController;
     public float runSpeed = KDConsts.CharParams.DefaultRunSpeed;
+    public WeaponTrail? weaponTrail;
+    public GameObject? currentTarget;
 
     protected override void Awake()
     {
@@ -43,14 +48,72 @@ public class HeroController : CharBaseController
         Initialize();
         if (hero != null)
             runSpeed = hero.GetBaseMoveSpeed();
+        var center = characterController != null ? characterController.center : Vector3.Zero;
+        InitCharacterBlob(center.X, 0.08f, center.Z, 0.8f);
         InitEquipment();
         InitSpells();
     }
 
     public override void Initialize()
     {
-        base.Initialize();
+        if (isInitialized)
+            return;
+        Visual = transform.Find(Keldra.Engine.Rendering.Figures.FigureBuilder.ModelName)?.gameObject ?? Visual;
         inputEngine ??= new InputEngine();
+        base.Initialize();
+    }
+
+    public override float ColliderRadius => characterController != null ? characterController.radius : CharacterTemplates.HeroRadius;
+
+    public override float ColliderHeight => characterController != null ? characterController.height : CharacterTemplates.HeroHeight;
+
+    public override int MaxAttackOptions => Hero?.Weapon is { IsRanged: true } ? 1 : 3;
+
+    /// <summary>The nearest enemy in front; the hero's own targeting refines it.</summary>
+    public override GameObject? GetAutoTarget(bool isRangedAttack, bool isSpell) =>
+        AIUtils.GetClosestAttackTarget(transform, KDConsts.CharParams.SightOffset, KDConsts.CharParams.SightAngle,
+            isRangedAttack || isSpell ? KDConsts.CharParams.DefaultSpellAttackDistance : KDConsts.CharParams.SightDistance,
+            AttackTargetMask, KDConsts.CharParams.TargetOffset, AttackMeleeIgnoreMask, false, null, false);
+
+    public override WeaponTrail? WeaponTrail => weaponTrail;
+
+    public override Vector3 GetProjectileSpawnPosition(ProjectileStats stats, Vector3 targetPosition) =>
+        transform.position + Vector3.Transform(stats.ProjectileSpawnOffset, transform.rotation) + new Vector3(0f, ColliderHeight * 0.6f, 0f);
+
+    /// <summary>Holds back new actions for the lock time.</summary>
+    public override IEnumerator LockMovementAndAttack(float lockTime, bool isAttack, string? lockAttackId)
+    {
+        canAction = false;
+        yield return new WaitForSeconds(lockTime);
+        canAction = true;
+    }
+
+    public override void SetCurrentTarget(GameObject? autoTarget) => currentTarget = autoTarget;
+
+    public override int AttackTargetMask => KDContext.Layers.HeroAttackTargetMask;
+
+    public override int AttackMeleeIgnoreMask => KDContext.Layers.HeroAttackIgnoreMask;
+
+    public override int SpellEnemyTargetMask => KDContext.Layers.HeroSpellEnemyTargetMask;
+
+    public override int SpellEnemyIgnoreTargetMask => KDContext.Layers.HeroSpellEnemyIgnoreMask;
+
+    public override int SpellAllyTargetMask => KDContext.Layers.HeroSpellAllyTargetMask;
+
+    public override int SpellAllyIgnoreTargetMask => KDContext.Layers.HeroSpellAllyIgnoreMask;
+
+    public override void UpdateSpeedFactor()
+    {
+        if (Hero != null)
+            runSpeed = Hero.GetBaseMoveSpeed() * Hero.GetMoveSpeedFactor();
+    }
+
+    /// <summary>Stun and freeze as every character has them; a stunned hero stands still.</summary>
+    public override void CheckStunned()
+    {
+        base.CheckStunned();
+        if (IsStunned)
+            StopMoving();
     }
 
     public void InitCharacterController(float stepOffset, float slopeLimit)
@@ -88,6 +151,16 @@ public class HeroController : CharBaseController
     /// <summary>Mounts the worn equipment's models; the figure wears its own clothes until the hero's models exist.</summary>
     public void InitEquipment()
     {
+        InitAnimations();
+        InitCharacterStats();
+    }
+
+    /// <summary>The attack timing of the primary weapon, and its sounds.</summary>
+    public void InitAnimations()
+    {
+        animations = new CharAnimations();
+        animations.Init(mainAnimator != null ? mainAnimator.runtimeAnimatorController : null, Hero?.Weapon);
+        sounds?.InitWeaponEffects(this);
     }
 
     /// <summary>Binds the spell buttons to the hero's spells.</summary>
@@ -113,7 +186,10 @@ public class HeroController : CharBaseController
     protected override void Update()
     {
         base.Update();
-        if (inputEngine == null || characterController == null || !characterController.enabled)
+        if (!isInitialized)
+            return;
+        RunBaseUpdate();
+        if (IsStunned || inputEngine == null || characterController == null || !characterController.enabled)
             return;
         inputEngine.Update();
         var move = CameraRelative(new Vector3(inputEngine.InputHorizontal, 0f, inputEngine.InputVertical));

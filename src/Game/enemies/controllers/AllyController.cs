@@ -18,6 +18,18 @@ public class AllyController : EnemyController
 
     public override bool IsAllyAny => true;
 
+    public override int AttackTargetMask => KDContext.Layers.AllyAttackTargetMask;
+
+    public override int AttackMeleeIgnoreMask => KDContext.Layers.AllyAttackIgnoreMask;
+
+    public override int SpellEnemyTargetMask => KDContext.Layers.AllySpellEnemyTargetMask;
+
+    public override int SpellEnemyIgnoreTargetMask => KDContext.Layers.AllySpellEnemyIgnoreMask;
+
+    public override int SpellAllyTargetMask => KDContext.Layers.AllySpellAllyTargetMask;
+
+    public override int SpellAllyIgnoreTargetMask => KDContext.Layers.AllySpellAllyIgnoreMask;
+
     public override string CacheKey => Ally?.AllyType.ToString() ?? "";
 
     public static AllyController Generate(GameObject allyGo, Ally ally, string? controllerType)
@@ -36,6 +48,8 @@ public class AllyController : EnemyController
         BuildModel(LevelPrefabs.GetAllyPrefab(ally));
         gameObject.SetLayerRecursively(KDContext.Layers.Ally);
         Initialize();
+        InitAnimations();
+        InitCharacterStats();
     }
 
     /// <summary>Starts following and fighting with that character.</summary>

@@ -4,6 +4,8 @@ using Keldra.Engine.Core;
 using Vantor.KeldraARPG1.Controllers;
 using Vantor.KeldraARPG1.Controllers.Enemies;
 using Vantor.KeldraARPG1.Controllers.Props;
+using Vantor.KeldraARPG1.Controllers.Weapon;
+using Vantor.KeldraARPG1.Engine.Stats;
 using Vantor.KeldraARPG1.Domain.Cards;
 using Vantor.KeldraARPG1.Engine.Handlers;
 using Vantor.KeldraARPG1.Utilities;
@@ -41,9 +43,32 @@ public abstract partial class GameScene
         }
     }
 
-    public CombatHandlerResult? HandleMeleeAttack(CharBaseController attacker, CharBaseController target, float splashDamage) => null;
+    /// <summary>A melee blow resolved by the combat rules; a splash share above 0 is a fixed part of the blow. None unless the map is normal.</summary>
+    public CombatHandlerResult? HandleMeleeAttack(CharBaseController attacker, CharBaseController target, float splashDamage)
+    {
+        if (!IsNormalStatus || attacker == null || target == null || attacker.Char == null || target.Char == null)
+            return null;
+        return CombatHandler.CharacterAttacked(RulesHooks.CombatScene, attacker, target, false, null, false, (int)splashDamage);
+    }
 
-    public CombatHandlerResult? HandleRangedAttack(CharBaseController attacker, GameObject targetObj, ProjectileStats projectile, bool hasExplosion) => null;
+    /// <summary>
+    /// A shot that reached an object: a character's hit is resolved by the combat rules (none unless the map is
+    /// normal); a breakable is broken and none is returned.
+    /// </summary>
+    public CombatHandlerResult? HandleRangedAttack(CharBaseController attacker, GameObject targetObj, ProjectileController projectile, bool hasExplosion)
+    {
+        if (targetObj == null || attacker == null)
+            return null;
+        if (targetObj.GetComponentInParent<CharBaseController>() is { } target)
+        {
+            if (!IsNormalStatus || attacker.Char == null || target.Char == null)
+                return null;
+            return CombatHandler.CharacterAttacked(RulesHooks.CombatScene, attacker, target, true, projectile, hasExplosion, 0);
+        }
+        if (targetObj.GetComponentInParent<BreakableObject>() is { } breakable)
+            HandleBreakableAttacked(attacker, breakable);
+        return null;
+    }
 
     public void HandleBreakableAttacked(CharBaseController attacker, BreakableObject breakable)
     {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Keldra.Engine.Core;
 using Keldra.Engine.Rendering;
-using Vantor.KeldraARPG1.Common.Progression;
+using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Controllers;
 using Vantor.KeldraARPG1.Engine;
 using Vantor.KeldraARPG1.Engine.Handlers;
@@ -10,8 +10,8 @@ using Vantor.KeldraARPG1.Utilities;
 namespace Vantor.KeldraARPG1.Game.Scenes;
 
 /// <summary>
-/// The running map as the combat rules see it while it is plugged in: the camera's shakes, the pooled blood,
-/// the floating texts, the hit particles and the act-5 damage count. Returned damage waits for the spells' handling.
+/// The running map as the combat rules see it while it is plugged in: the camera's shakes, the pooled blood readied
+/// for the bleeding character, the floating texts, the hit particles and the act-5 damage count. Returned damage waits for the spells' handling.
 /// </summary>
 internal sealed class MapCombatScene(GameScene scene) : ICombatScene
 {
@@ -50,7 +50,7 @@ internal sealed class MapCombatScene(GameScene scene) : ICombatScene
         }
     }
 
-    public void LogDealtDamage(ICombatant attacker, int damage) => Act5Run.A5LogDealtDamage(attacker.Char.CharType, damage);
+    public void LogDealtDamage(ICombatant attacker, int damage) => KDContext.A5LogDealtDamage(attacker, damage);
 
     public void AttachHitParticle(ICombatant target, string resourcePath, float scale, Vector3 localPosition, Vector3 localEulerAngles)
     {
@@ -61,17 +61,21 @@ internal sealed class MapCombatScene(GameScene scene) : ICombatScene
         particle.transform.localScale = new Vector3(scale);
     }
 
+    /// <summary>A pooled burst placed and readied for the character it bleeds for; it goes back to the pool on its own.</summary>
     public void PlaceBloodEffect(string folder, string name, ICombatant? bloodOf, Vector3 position, Quaternion rotation, float scale)
-        => Place(scene.Pool?.GetBloodEffect(folder, name), position, rotation, scale);
+    {
+        var copy = scene.Pool?.GetBloodEffect(folder, name);
+        Place(copy, position, rotation, scale);
+        if (copy != null && copy.GetComponent<BloodEffectBase>() is { } burst)
+            burst.Initialize(bloodOf as CharBaseController);
+    }
 
     public void PlaceBloodSplat(string folder, string name, Color color, Vector3 position, Quaternion rotation, float scale)
     {
         var splat = scene.Pool?.GetBloodSplat(folder, name);
         Place(splat, position, rotation, scale);
-        if (splat == null)
-            return;
-        foreach (var renderer in splat.GetComponentsInChildren<Renderer>())
-            renderer.material.color = color;
+        if (splat != null && splat.GetComponent<BloodSplatEffect>() is { } effect)
+            effect.Initialize(color);
     }
 
     private static void Place(GameObject? copy, Vector3 position, Quaternion rotation, float scale)

@@ -23,6 +23,7 @@ public static class MapResources
         ContentResources.Register();
         SceneTemplates.Register();
         CharacterTemplates.Register();
+        CombatTemplates.Register();
         EnemyTemplates.Register();
         HudTemplates.Register();
     }

@@ -1,0 +1,67 @@
+using System.Collections;
+using Assets.Scripts;
+using Keldra.Engine.Core;
+using Keldra.Engine.Rendering;
+using Keldra.Engine.Tweening;
+using Vantor.KeldraARPG1.Items.Base;
+using Vantor.KeldraARPG1.Utilities;
+
+namespace Vantor.KeldraARPG1.Controllers;
+
+/// <summary>
+/// A pooled splat of blood on the ground: it takes the blood's colour, fades in to 0.4 opacity over 0.2 s,
+/// stays 5 s, fades out over 0.5 s and goes back to the map's pool, pausing with the map. A failed set-up
+/// still goes back to the pool, at once.
+/// </summary>
+public class BloodSplatEffect : CoroutineBehavior
+{
+    public const float SHOW_TIME = 0.2f;
+    public const float DISPLAY_TIME = 5f;
+    public const float HIDE_TIME = 0.5f;
+    public const float ALPHA_TARGET = 0.4f;
+    public const float ReturnDelay = 0.6f;
+
+    public Material? material;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        material = GetComponentInChildren<Renderer>(true)?.material;
+    }
+
+    public void Initialize(Color c)
+    {
+        try
+        {
+            var tint = material!.GetColor(MaterialParameters.TintColor);
+            material.SetColor(MaterialParameters.TintColor, new Color(c.r, c.g, c.b, tint.a));
+            Tweens.Kill(this);
+            Tweens.Value(this, 0f, ALPHA_TARGET, SHOW_TIME, SetAlpha);
+            StartPausableCoroutine(ShowAndHide());
+        }
+        catch (Exception ex)
+        {
+            LogHelper.LogDebug("Error blood splat: " + ex.Message);
+            this.DestroyFromPool();
+        }
+    }
+
+    private IEnumerator ShowAndHide()
+    {
+        yield return new WaitForSeconds(DISPLAY_TIME);
+        Tweens.Value(this, ALPHA_TARGET, 0f, HIDE_TIME, SetAlpha);
+        yield return new WaitForSeconds(ReturnDelay);
+        this.DestroyFromPool();
+    }
+
+    /// <summary>Only the tint's opacity changes.</summary>
+    private void SetAlpha(float alpha)
+    {
+        if (material == null)
+            return;
+        var tint = material.GetColor(MaterialParameters.TintColor);
+        material.SetColor(MaterialParameters.TintColor, new Color(tint.r, tint.g, tint.b, alpha));
+    }
+
+    public float Alpha => material != null ? material.GetColor(MaterialParameters.TintColor).a : 0f;
+}

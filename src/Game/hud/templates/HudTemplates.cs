@@ -161,10 +161,10 @@ public static class HudTemplates
         var t = panel.transform;
         panel.bgImage = panel.GetComponent<Image>();
         panel.bgOverlay = UIBuilder.Stretch(UIBuilder.Panel(t, "Overlay", new Color(0.3f, 0.24f, 0.14f, 0.35f)), 3f);
+        panel.iconFrame = HudWidgets.At(UIBuilder.Panel(t, "Frame", HudWidgets.Gold), -200f, 0f, 86f, 86f);
         panel.iconDefaultBg = HudWidgets.At(UIBuilder.Panel(t, "IconBg", UIBuilder.FieldColor), -200f, 0f, 80f, 80f);
         panel.icon = HudWidgets.At(UIBuilder.Panel(t, "Icon", Color.white, false), -200f, 0f, 72f, 72f);
         panel.iconRarity = HudWidgets.At(UIBuilder.Panel(t, "Rarity", Color.white, false), -200f, 0f, 80f, 80f);
-        panel.iconFrame = HudWidgets.At(UIBuilder.Panel(t, "Frame", new Color(1f, 1f, 1f, 0f)), -200f, 0f, 84f, 84f);
         panel.iconUnidentified = HudWidgets.At(HudWidgets.Label(t, "Unidentified", 44, TextAnchor.MiddleCenter, HudWidgets.Gold), -200f, 0f, 80f, 80f).gameObject;
         panel.iconUnidentified.GetComponent<Text>()!.text = "?";
         panel.txtEquipName = HudWidgets.At(HudWidgets.Label(t, "EquipName", 26, TextAnchor.MiddleLeft, HudWidgets.Gold), 50f, 18f, 380f, 34f);

@@ -38,11 +38,12 @@ internal static class HudWindowTemplates
         panel.playerGoldIthralsPanel = Currency(w, 0f, 180f);
         HudWidgets.At(HudWidgets.Keyed(w, "ReviveCaption", "hudRevivePrice", 24, TextAnchor.MiddleRight), -60f, 110f, 380f, 36f);
         panel.txtReviveIthralsCost = HudWidgets.At(HudWidgets.Label(w, "ReviveCost", 28, TextAnchor.MiddleLeft, HudWidgets.Gold), 200f, 110f, 120f, 36f);
-        panel.btnReviveHero = HudWidgets.Button(w, "ButtonRevive", "hudReviveHero", 0f, 35f, 440f);
-        panel.btnReloadLastSave = HudWidgets.Button(w, "ButtonReload", "hudReloadSave", 0f, -40f, 440f);
-        panel.btnRestartQuest = HudWidgets.Button(w, "ButtonRestart", "hudRestartQuest", 0f, -115f, 440f);
-        panel.btnAbandonQuest = HudWidgets.Button(w, "ButtonAbandon", "hudAbandonQuest", 0f, -190f, 440f);
-        panel.btnExitGame = HudWidgets.Button(w, "ButtonExit", "hudExitGame", 0f, -300f, 440f);
+        var column = Column(w, 0f, -110f, 440f, 360f);
+        panel.btnReviveHero = Stacked(column, "ButtonRevive", "hudReviveHero");
+        panel.btnReloadLastSave = Stacked(column, "ButtonReload", "hudReloadSave");
+        panel.btnRestartQuest = Stacked(column, "ButtonRestart", "hudRestartQuest");
+        panel.btnAbandonQuest = Stacked(column, "ButtonAbandon", "hudAbandonQuest");
+        panel.btnExitGame = Stacked(column, "ButtonExit", "hudExitGame");
         return HudWidgets.OwnCanvas("Canvas_GameOver", 620, panel);
     }
 
@@ -124,7 +125,7 @@ internal static class HudWindowTemplates
     {
         var part = HudWidgets.At(UIBuilder.Panel(parent, name, UIBuilder.FieldColor), x, 0f, 260f, 52f);
         HudWidgets.At(HudWidgets.Keyed(part.transform, "Caption", captionKey, 20, TextAnchor.MiddleLeft), -70f, 0f, 100f, 40f);
-        var value = HudWidgets.At(HudWidgets.Label(part.transform, "Value", 26, TextAnchor.MiddleRight, HudWidgets.Gold), 20f, 0f, 130f, 40f);
+        var value = HudWidgets.At(HudWidgets.Label(part.transform, "Value", 26, TextAnchor.MiddleRight, HudWidgets.Gold), withStore ? -5f : 20f, 0f, 120f, 40f);
         Button? store = null;
         if (withStore)
         {
@@ -229,6 +230,23 @@ internal static class HudWindowTemplates
         return window.gameObject;
     }
 
+    /// <summary>A column whose buttons close up when some of them are hidden.</summary>
+    private static Transform Column(Transform window, float x, float y, float width, float height)
+    {
+        var column = HudWidgets.At(UIBuilder.Rect(window, "Buttons"), x, y, width, height);
+        var layout = column.gameObject.AddComponent<VerticalLayoutGroup>();
+        layout.spacing = 12f;
+        layout.childForceExpandHeight = false;
+        return column;
+    }
+
+    private static Button Stacked(Transform column, string name, string captionKey)
+    {
+        var button = HudWidgets.Button(column, name, captionKey, 0f, 0f, 420f);
+        button.gameObject.AddComponent<LayoutElement>().preferredHeight = 62f;
+        return button;
+    }
+
     private static GameObject LineRow(Transform parent, string name, int size, Color color, float height)
     {
         var label = HudWidgets.Label(parent, name, size, TextAnchor.UpperLeft, color);
@@ -241,12 +259,13 @@ internal static class HudWindowTemplates
     {
         var window = HudWidgets.Window<GamePauseWindow>(null, nameof(GamePauseWindow), "hudPauseTitle", new Vector2(560f, 660f));
         var t = window.transform;
-        window.btnResume = HudWidgets.Button(t, "ButtonResume", "hudResume", 0f, 170f, 420f);
-        window.btnSettings = HudWidgets.Button(t, "ButtonSettings", "hudSettings", 0f, 95f, 420f);
-        window.btnRestartQuest = HudWidgets.Button(t, "ButtonRestartQuest", "hudRestartQuest", 0f, 20f, 420f);
-        window.btnAbandonQuest = HudWidgets.Button(t, "ButtonAbandonQuest", "hudAbandonQuest", 0f, -55f, 420f);
-        window.btnAbandonAct = HudWidgets.Button(t, "ButtonAbandonAct", "hudAbandonAct", 0f, -130f, 420f);
-        window.btnExitGame = HudWidgets.Button(t, "ButtonExitGame", "hudExitGame", 0f, -230f, 420f);
+        var column = Column(t, 0f, -30f, 420f, 500f);
+        window.btnResume = Stacked(column, "ButtonResume", "hudResume");
+        window.btnSettings = Stacked(column, "ButtonSettings", "hudSettings");
+        window.btnRestartQuest = Stacked(column, "ButtonRestartQuest", "hudRestartQuest");
+        window.btnAbandonQuest = Stacked(column, "ButtonAbandonQuest", "hudAbandonQuest");
+        window.btnAbandonAct = Stacked(column, "ButtonAbandonAct", "hudAbandonAct");
+        window.btnExitGame = Stacked(column, "ButtonExitGame", "hudExitGame");
         window.txtButtonExitGame = window.btnExitGame.GetComponentInChildren<Text>();
         return window.gameObject;
     }

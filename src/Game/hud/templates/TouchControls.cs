@@ -125,9 +125,9 @@ public static class TouchControls
         var image = UIBuilder.Stretch(UIBuilder.Panel(skinRect, "ButtonImage", Color.white, false), 6f);
         image.raycastTarget = false;
         var mask = UIBuilder.Stretch(UIBuilder.Panel(skinRect, "DisabledMask", Mask, false), 4f);
-        mask.sprite = UISprites.Circle;
+        mask.sprite = UISprites.RoundedPanel;
         mask.type = ImageType.Filled;
-        mask.fillMethod = FillMethod.Radial360;
+        mask.fillMethod = FillMethod.Vertical;
         mask.fillAmount = 0f;
         mask.raycastTarget = false;
         mask.gameObject.SetActive(false);

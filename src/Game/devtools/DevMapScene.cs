@@ -13,6 +13,7 @@ public abstract class DevMapScene : GameScene
     protected override void Awake()
     {
         DevSlot.EnsureSlot(SceneLocationId);
+        HudStage.AddIfAsked(gameObject);
         base.Awake();
     }
 }

@@ -56,6 +56,7 @@ public sealed class MapPanelsTests : IDisposable
     public void TheActionsPanelReportsItsButtonsFromTheirKeysUnlessSwitchedOff()
     {
         var map = bed.Open();
+        KDContext.Items!.Add(new Vantor.KeldraARPG1.Domain.Cards.GameCardItem(KDConsts.ItemCardTypes.PotionHP01));
         var panel = map.actionsPanel!;
         var heard = new List<string>();
         panel.OpenInventoryClicked += () => heard.Add("bag");
@@ -81,15 +82,23 @@ public sealed class MapPanelsTests : IDisposable
     }
 
     [Fact]
-    public void TheGameSavedNoticeGoesWithItsCanvasAfterTwoSecondsEvenWhileTheGameIsPaused()
+    public void EachGameSavedNoticeGoesWithItsOwnCanvasSevenSecondsOfGameTimeAfterItWasShown()
     {
         var map = bed.Open();
         map.DisplayGameSavedNotification();
-        map.SetGamePaused(true);
-
-        bed.Host.StepSeconds(1.5f);
-        Assert.NotNull(map.transform.Find(BaseUIScene.SaveNotificationCanvas));
         bed.Host.StepSeconds(1f);
+        map.DisplayGameSavedNotification();
+        int Notices() => map.GetComponentsInChildren<Vantor.KeldraARPG1.Panels.GameSaveNotificationPanel>(true).Length;
+        Assert.Equal(2, Notices());
+
+        map.SetGamePaused(true);
+        bed.Host.StepSeconds(10f);
+        Assert.Equal(2, Notices());
+        map.SetGamePaused(false);
+        bed.Host.StepSeconds(6.1f);
+        Assert.Equal(1, Notices());
+        bed.Host.StepSeconds(1f);
+        Assert.Equal(0, Notices());
         Assert.Null(map.transform.Find(BaseUIScene.SaveNotificationCanvas));
     }
 }

@@ -1,13 +1,15 @@
-using System.Collections;
-using System.Globalization;
 using Keldra.Engine.Core;
 using Keldra.Engine.UI;
-using Vantor.KeldraARPG1.Engine.Language;
+using Vantor.KeldraARPG1.Game.Scenes;
 using Vantor.KeldraARPG1.Items.Base;
+using Vantor.KeldraARPG1.Utilities;
 
 namespace Vantor.KeldraARPG1.Panels;
 
-/// <summary>The countdown back to the hub town after a mercenary or act-5 job: it says the seconds left and reports when they ran out.</summary>
+/// <summary>
+/// The whole seconds left before the map takes the hero back after a mercenary or act-5 job. It raises
+/// <see cref="TimerExpired"/> once at 0 and keeps showing 0; a game over or a map change stops it silently.
+/// </summary>
 public class AutoReturnToBasePanel : BaseUI
 {
     public delegate void TimerExpiredDelegate();
@@ -16,20 +18,55 @@ public class AutoReturnToBasePanel : BaseUI
 
     public Text? txtTimer;
 
+    protected float currentTime;
+    protected int currentTimeDisplay;
+
+    public float CurrentTime => currentTime;
+
     public void Activate(float seconds)
     {
         gameObject.SetActive(true);
-        StopAllCoroutines();
-        StartCoroutine(Countdown(seconds));
+        currentTime = seconds;
     }
 
-    private IEnumerator Countdown(float seconds)
+    public void StopTimer()
     {
-        for (float left = seconds; left > 0f; left -= 1f)
+        currentTime = 0f;
+        gameObject.SetActive(false);
+    }
+
+    protected override void Update()
+    {
+        base.Update();
+        if (currentTime <= 0f)
+            return;
+        try
         {
-            SetText(txtTimer, string.Format(CultureInfo.CurrentCulture, KUIRes.GetString("hudAutoReturn"), (int)MathF.Ceiling(left)));
-            yield return new WaitForSeconds(MathF.Min(1f, left));
+            if (GameScene.Instance is { } scene && scene.GameStatus != GameScene.GameStatuses.Normal)
+            {
+                StopTimer();
+                return;
+            }
+            currentTime -= Time.deltaTime;
+            if (currentTime <= 0f)
+            {
+                currentTime = 0f;
+                currentTimeDisplay = 0;
+                SetText(txtTimer, "0");
+                TimerExpired?.Invoke();
+                return;
+            }
+            int shown = HudNumbers.CountdownSeconds(currentTime);
+            if (shown == currentTimeDisplay)
+                return;
+            currentTimeDisplay = shown;
+            SetText(txtTimer, HudNumbers.Whole(shown));
+            if (txtTimer != null)
+                StartPausableCoroutine(HudTweens.Pulse(txtTimer, 1.2f, 0.2f, 0.2f, 0.2f));
         }
-        TimerExpired?.Invoke();
+        catch (Exception ex)
+        {
+            LogHelper.LogDebug("Error: " + ex.Message);
+        }
     }
 }

@@ -9,7 +9,7 @@ namespace Vantor.KeldraARPG1.Templates;
 
 /// <summary>
 /// The panels and windows a running map makes when its scene lacks them, under "GameScene/UI" (and the touch
-/// controls, "GameScene/CONTROLS"): small, readable plates in the corners and the middle of a 1920 by 1080 layout.
+/// controls, "GameScene/CONTROLS"), laid out on a 1920 by 1080 reference that the canvases scale to the window.
 /// Those the map puts into a fresh overlay canvas are plain panels; "Canvas_..." and "CONTROLS" carry their own.
 /// </summary>
 public static class HudTemplates
@@ -20,95 +20,172 @@ public static class HudTemplates
     private static readonly Vector2 TopLeft = new(0f, 1f);
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
+    private static readonly Color DeadBg = new(0.32f, 0.08f, 0.08f, 0.95f);
+    private static readonly Color Xp = new(0.86f, 0.7f, 0.24f);
 
     public static void Register()
     {
-        Add("GameHeroInfoPanel", () => CharacterBars("GameHeroInfoPanel", false, new Vector2(230f, -60f)));
-        Add("GameAllyInfoPanel", () => CharacterBars("GameAllyInfoPanel", true, new Vector2(230f, -150f)));
+        Add("GameHeroInfoPanel", () => HeroBars());
+        Add("GameAllyInfoPanel", () => AllyBars());
         Add(nameof(GameAllyQuestInfoPanel), BuildAllyQuestBar);
         Add(nameof(GameEnemyInfoPanel), BuildEnemyBar);
         Add(nameof(GameActiveTaskInfoPanel), BuildActiveTask);
         Add(nameof(GameLocationPanel), BuildLocationBanner);
         Add("Canvas_LevelUp", BuildLevelUp);
+        Add(nameof(GamePickupPanel), BuildPickup);
         Add(nameof(AutoReturnToBasePanel), BuildAutoReturn);
         Add(nameof(GameSaveNotificationPanel), BuildSaveNotice);
         Add(nameof(VideoRewardPanel), BuildVideoOffer);
         Add(nameof(FacebookRewardPanel), BuildFacebookOffer);
-        Add("Canvas_GameOver", BuildGameOver);
-        Add("Canvas_QuestCompleted", BuildQuestCompleted);
-        Add("Canvas_Merchant", BuildMerchant);
-        Add("Canvas_Respec", () => HudWidgets.OwnCanvas("Canvas_Respec", 600, ResultWindow<GameRespecWindow>(nameof(GameRespecWindow), "hudRespecTitle").Panel));
-        Add(nameof(GameInventoryWindow), () => ResultWindow<GameInventoryWindow>(nameof(GameInventoryWindow), "hudInventoryTitle").Panel.gameObject);
-        Add(nameof(GameMercenaryWindow), () => ResultWindow<GameMercenaryWindow>(nameof(GameMercenaryWindow), "hudMercenaryTitle").Panel.gameObject);
-        Add(nameof(GamePauseWindow), BuildPause);
+        Add("Canvas_GameOver", HudWindowTemplates.BuildGameOver);
+        Add("Canvas_QuestCompleted", HudWindowTemplates.BuildQuestCompleted);
+        Add("Canvas_Merchant", HudWindowTemplates.BuildMerchant);
+        Add("Canvas_Respec", HudWindowTemplates.BuildRespec);
+        Add(nameof(GameInventoryWindow), HudWindowTemplates.BuildInventory);
+        Add(nameof(GameMercenaryWindow), HudWindowTemplates.BuildMercenary);
+        Add(nameof(GameNewQuestWindow), HudWindowTemplates.BuildNewQuest);
+        Add(nameof(GamePauseWindow), HudWindowTemplates.BuildPause);
+        Add("Canvas_Help", HelpTemplate.Build);
         Resources.Register(ControlsPath, TouchControls.Build);
     }
 
     private static void Add(string name, Func<GameObject> build) => Resources.Register(Folder + "/" + name, build);
 
-    private static GameObject CharacterBars(string name, bool isAlly, Vector2 offset)
+    /// <summary>The round badge at the left of a character's plate: its picture, and the level or the revive countdown over it.</summary>
+    private static (Image Portrait, Text Caption) Badge(Transform plate, float size)
     {
-        var panel = HudWidgets.Root<GameCharacterInfoPanel>(name, TopLeft, new Vector2(400f, isAlly ? 70f : 90f), offset);
-        panel.IsAlly = isAlly;
+        var ring = HudWidgets.At(UIBuilder.Panel(plate, "Badge", HudWidgets.Gold), -0f, 0f, size, size);
+        ring.sprite = UISprites.Circle;
+        ring.rectTransform.SetPlacement(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(size / 2f + 8f, 0f), new Vector2(size, size));
+        var portrait = UIBuilder.Stretch(UIBuilder.Panel(ring.transform, "Portrait", new Color(0.16f, 0.13f, 0.2f)), 4f);
+        portrait.sprite = UISprites.Circle;
+        portrait.raycastTarget = false;
+        var caption = UIBuilder.Stretch(HudWidgets.Label(ring.transform, "Level", (int)(size * 0.42f), TextAnchor.MiddleCenter, HudWidgets.Gold));
+        caption.fontStyle = FontStyle.Bold;
+        return (portrait, caption);
+    }
+
+    private static GameObject HeroBars()
+    {
+        var panel = HudWidgets.Root<GameCharacterInfoPanel>("GameHeroInfoPanel", TopLeft, new Vector2(470f, 124f), new Vector2(255f, -82f));
         var t = panel.transform;
-        panel.txtName = HudWidgets.At(HudWidgets.Label(t, "Name", 24, TextAnchor.MiddleLeft, HudWidgets.Gold), 0f, isAlly ? 16f : 26f, 370f, 30f);
-        panel.imgHealth = HudWidgets.Bar(t, "Health", HudWidgets.Health, 0f, isAlly ? -14f : -4f, 370f, 20f);
-        if (!isAlly)
-            panel.imgMana = HudWidgets.Bar(t, "Mana", HudWidgets.Mana, 0f, -30f, 370f, 16f);
+        (panel.bgImage, panel.txtLevel) = Badge(t, 104f);
+        panel.hpBar = HudWidgets.FillableBar(t, "HpBar", HudWidgets.Health, 62f, 30f, 320f, 32f, 20);
+        panel.mpBar = HudWidgets.FillableBar(t, "MpBar", HudWidgets.Mana, 62f, -8f, 320f, 26f, 17);
+        panel.xpBar = HudWidgets.FillableBar(t, "XpBar", Xp, 62f, -40f, 320f, 18f, 13);
+        return panel.gameObject;
+    }
+
+    private static GameObject AllyBars()
+    {
+        var panel = HudWidgets.Root<GameCharacterInfoPanel>("GameAllyInfoPanel", TopLeft, new Vector2(360f, 92f), new Vector2(200f, -200f));
+        panel.IsAlly = true;
+        var t = panel.transform;
+        (panel.bgImage, panel.txtLevel) = Badge(t, 76f);
+        panel.hpBar = HudWidgets.FillableBar(t, "HpBar", HudWidgets.Health, 44f, 18f, 240f, 26f, 16);
+        panel.mpBar = HudWidgets.FillableBar(t, "MpBar", HudWidgets.Mana, 44f, -12f, 240f, 20f, 14);
+        panel.xpBar = HudWidgets.FillableBar(t, "StateBar", HudWidgets.Plate, 44f, -34f, 240f, 8f, 0, DeadBg);
         return panel.gameObject;
     }
 
     private static GameObject BuildAllyQuestBar()
     {
-        var panel = HudWidgets.Root<GameAllyQuestInfoPanel>(nameof(GameAllyQuestInfoPanel), TopLeft, new Vector2(400f, 70f), new Vector2(230f, -230f));
-        panel.txtName = HudWidgets.At(HudWidgets.Label(panel.transform, "Name", 24, TextAnchor.MiddleLeft, HudWidgets.Gold), 0f, 16f, 370f, 30f);
-        panel.imgHealth = HudWidgets.Bar(panel.transform, "Health", HudWidgets.Health, 0f, -14f, 370f, 20f);
+        var panel = HudWidgets.Root<GameAllyQuestInfoPanel>(nameof(GameAllyQuestInfoPanel), TopLeft, new Vector2(360f, 80f), new Vector2(200f, -300f));
+        var t = panel.transform;
+        (panel.bgImage, _) = Badge(t, 66f);
+        panel.hpBar = HudWidgets.FillableBar(t, "HpBar", HudWidgets.Health, 40f, 12f, 250f, 24f, 15);
+        panel.mpBar = HudWidgets.FillableBar(t, "MpBar", HudWidgets.Mana, 40f, -16f, 250f, 18f, 13);
         return panel.gameObject;
     }
 
     private static GameObject BuildEnemyBar()
     {
-        var panel = HudWidgets.Root<GameEnemyInfoPanel>(nameof(GameEnemyInfoPanel), Top, new Vector2(520f, 70f), new Vector2(0f, -60f));
-        panel.txtName = HudWidgets.At(HudWidgets.Label(panel.transform, "Name", 24, TextAnchor.MiddleCenter, HudWidgets.Gold), 0f, 16f, 490f, 30f);
-        panel.imgHealth = HudWidgets.Bar(panel.transform, "Health", HudWidgets.Health, 0f, -14f, 490f, 20f);
+        var panel = HudWidgets.Root<GameEnemyInfoPanel>(nameof(GameEnemyInfoPanel), Top, new Vector2(560f, 86f), new Vector2(0f, -62f));
+        panel.txtCharName = HudWidgets.At(HudWidgets.Label(panel.transform, "Name", 26, TextAnchor.MiddleCenter, HudWidgets.Gold), 0f, 20f, 520f, 32f);
+        panel.txtCharName.fontStyle = FontStyle.Bold;
+        panel.hpBar = HudWidgets.FillableBar(panel.transform, "HpBar", HudWidgets.Health, 0f, -16f, 520f, 28f, 18);
         return panel.gameObject;
     }
 
     private static GameObject BuildActiveTask()
     {
-        var panel = HudWidgets.Root<GameActiveTaskInfoPanel>(nameof(GameActiveTaskInfoPanel), TopLeft, new Vector2(400f, 110f), new Vector2(230f, -330f));
-        panel.txtTask = HudWidgets.At(HudWidgets.Label(panel.transform, "Task", 22, TextAnchor.UpperLeft), 0f, 8f, 370f, 80f);
-        panel.txtCount = HudWidgets.At(HudWidgets.Label(panel.transform, "Count", 24, TextAnchor.MiddleRight, HudWidgets.Gold), 0f, -38f, 370f, 28f);
+        var panel = HudWidgets.Root<GameActiveTaskInfoPanel>(nameof(GameActiveTaskInfoPanel), TopLeft, new Vector2(440f, 120f), new Vector2(240f, -430f));
+        var t = panel.transform;
+        panel.txtTitle = HudWidgets.Label(t, "Title", 26, TextAnchor.MiddleLeft, HudWidgets.Gold);
+        panel.txtTitle.fontStyle = FontStyle.Bold;
+        panel.txtTitle.rectTransform.SetPlacement(Middle, Middle, new Vector2(0f, GameActiveTaskInfoPanel.TitleRestHeight + 40f), new Vector2(420f, 34f));
+        var text = UIBuilder.Stretch(UIBuilder.Rect(t, "TextOnly"));
+        panel.pnlTextOnly = text.gameObject;
+        panel.textTxtTaskDesc = UIBuilder.Stretch(HudWidgets.Label(text, "Description", 22, TextAnchor.MiddleLeft), 14f);
+        var counter = UIBuilder.Stretch(UIBuilder.Rect(t, "Counter"));
+        panel.pnlCounter = counter.gameObject;
+        panel.counterTxtTaskDesc = HudWidgets.At(HudWidgets.Label(counter, "Description", 22, TextAnchor.MiddleLeft), -40f, 12f, 330f, 80f);
+        panel.counterTxtCount = HudWidgets.At(HudWidgets.Label(counter, "Count", 26, TextAnchor.MiddleCenter, HudWidgets.Gold), 170f, -28f, 90f, 34f);
+        panel.counterTxtCount.fontStyle = FontStyle.Bold;
+        panel.counterImgTask = HudWidgets.At(UIBuilder.Panel(counter, "ItemIcon", Color.white, false), 170f, 18f, 56f, 56f);
+        var timer = UIBuilder.Stretch(UIBuilder.Rect(t, "Timer"));
+        panel.pnlTimer = timer.gameObject;
+        panel.timerTxtTaskDesc = HudWidgets.At(HudWidgets.Label(timer, "Description", 22, TextAnchor.MiddleLeft), -40f, 0f, 330f, 96f);
+        panel.timerTxtTime = HudWidgets.At(HudWidgets.Label(timer, "Seconds", 40, TextAnchor.MiddleCenter, HudWidgets.Gold), 170f, 0f, 90f, 60f);
+        panel.timerTxtTime.fontStyle = FontStyle.Bold;
         return panel.gameObject;
     }
 
     private static GameObject BuildLocationBanner()
     {
-        var panel = HudWidgets.Root<GameLocationPanel>(nameof(GameLocationPanel), Top, new Vector2(760f, 90f), new Vector2(0f, -190f));
-        panel.txtLocation = UIBuilder.Stretch(HudWidgets.Label(panel.transform, "Location", 44, TextAnchor.MiddleCenter, HudWidgets.Gold), 8f);
-        panel.txtLocation.fontStyle = FontStyle.Bold;
+        var panel = HudWidgets.Root<GameLocationPanel>(nameof(GameLocationPanel), Top, new Vector2(760f, 120f), new Vector2(0f, -220f));
+        panel.bgImage = panel.GetComponent<Image>();
+        panel.bgContent = UIBuilder.Stretch(UIBuilder.Panel(panel.transform, "Content", new Color(0.2f, 0.16f, 0.1f, 0.8f)), 6f);
+        panel.txtLocationTitle = HudWidgets.At(HudWidgets.Label(panel.transform, "Title", 24, TextAnchor.MiddleCenter), 0f, 30f, 720f, 32f);
+        panel.txtLocationName = HudWidgets.At(HudWidgets.Label(panel.transform, "Name", 44, TextAnchor.MiddleCenter, HudWidgets.Gold), 0f, -14f, 720f, 56f);
+        panel.txtLocationName.fontStyle = FontStyle.Bold;
         return panel.gameObject;
     }
 
     private static GameObject BuildLevelUp()
     {
-        var panel = HudWidgets.Root<GameLevelUpPanel>(nameof(GameLevelUpPanel), Middle, new Vector2(620f, 110f), new Vector2(0f, 220f));
-        panel.txtLevel = UIBuilder.Stretch(HudWidgets.Label(panel.transform, "Level", 54, TextAnchor.MiddleCenter, HudWidgets.Gold), 8f);
-        panel.txtLevel.fontStyle = FontStyle.Bold;
+        var panel = HudWidgets.Root<GameLevelUpPanel>(nameof(GameLevelUpPanel), Middle, new Vector2(560f, 150f), new Vector2(0f, 250f));
+        panel.bgImage = panel.GetComponent<Image>();
+        panel.txtLevelUp = HudWidgets.At(HudWidgets.Keyed(panel.transform, "Caption", "hudLevelUpCaption", 34, TextAnchor.MiddleCenter), 0f, 34f, 520f, 44f);
+        panel.txtNewLevel = HudWidgets.At(HudWidgets.Label(panel.transform, "NewLevel", 64, TextAnchor.MiddleCenter, HudWidgets.Gold), 0f, -26f, 520f, 76f);
+        panel.txtNewLevel.fontStyle = FontStyle.Bold;
         return HudWidgets.OwnCanvas("Canvas_LevelUp", 520, panel);
+    }
+
+    /// <summary>A toast laid from the bottom edge of the pick-up canvas upwards.</summary>
+    private static GameObject BuildPickup()
+    {
+        var panel = HudWidgets.Root<GamePickupPanel>(nameof(GamePickupPanel), new Vector2(0.5f, 0f), new Vector2(520f, 96f));
+        panel.rect = (RectTransform)panel.transform;
+        panel.rect.pivot = new Vector2(0.5f, 0f);
+        var t = panel.transform;
+        panel.bgImage = panel.GetComponent<Image>();
+        panel.bgOverlay = UIBuilder.Stretch(UIBuilder.Panel(t, "Overlay", new Color(0.3f, 0.24f, 0.14f, 0.35f)), 3f);
+        panel.iconFrame = HudWidgets.At(UIBuilder.Panel(t, "Frame", HudWidgets.Gold), -200f, 0f, 86f, 86f);
+        panel.iconDefaultBg = HudWidgets.At(UIBuilder.Panel(t, "IconBg", UIBuilder.FieldColor), -200f, 0f, 80f, 80f);
+        panel.icon = HudWidgets.At(UIBuilder.Panel(t, "Icon", Color.white, false), -200f, 0f, 72f, 72f);
+        panel.iconRarity = HudWidgets.At(UIBuilder.Panel(t, "Rarity", Color.white, false), -200f, 0f, 80f, 80f);
+        panel.iconUnidentified = HudWidgets.At(HudWidgets.Label(t, "Unidentified", 44, TextAnchor.MiddleCenter, HudWidgets.Gold), -200f, 0f, 80f, 80f).gameObject;
+        panel.iconUnidentified.GetComponent<Text>()!.text = "?";
+        panel.txtEquipName = HudWidgets.At(HudWidgets.Label(t, "EquipName", 26, TextAnchor.MiddleLeft, HudWidgets.Gold), 50f, 18f, 380f, 34f);
+        panel.txtEquipDesc = HudWidgets.At(HudWidgets.Label(t, "EquipDesc", 20, TextAnchor.MiddleLeft), 50f, -18f, 380f, 30f);
+        panel.txtItemName = HudWidgets.At(HudWidgets.Label(t, "ItemName", 26, TextAnchor.MiddleLeft), 50f, 0f, 380f, 40f);
+        return panel.gameObject;
     }
 
     private static GameObject BuildAutoReturn()
     {
-        var panel = HudWidgets.Root<AutoReturnToBasePanel>(nameof(AutoReturnToBasePanel), Top, new Vector2(560f, 60f), new Vector2(0f, -140f));
-        panel.txtTimer = UIBuilder.Stretch(HudWidgets.Label(panel.transform, "Timer", 28, TextAnchor.MiddleCenter), 6f);
+        var panel = HudWidgets.Root<AutoReturnToBasePanel>(nameof(AutoReturnToBasePanel), Top, new Vector2(420f, 110f), new Vector2(0f, -170f));
+        HudWidgets.At(HudWidgets.Keyed(panel.transform, "Caption", "hudAutoReturnCaption", 24, TextAnchor.MiddleCenter), 0f, 28f, 400f, 32f);
+        panel.txtTimer = HudWidgets.At(HudWidgets.Label(panel.transform, "Timer", 44, TextAnchor.MiddleCenter, HudWidgets.Gold), 0f, -16f, 200f, 56f);
+        panel.txtTimer.fontStyle = FontStyle.Bold;
         return panel.gameObject;
     }
 
     private static GameObject BuildSaveNotice()
     {
-        var panel = HudWidgets.Root<GameSaveNotificationPanel>(nameof(GameSaveNotificationPanel), new Vector2(0.5f, 0f), new Vector2(420f, 64f), new Vector2(0f, 150f));
-        UIBuilder.Stretch(HudWidgets.Keyed(panel.transform, "Text", "hudProgressSaved", 30, TextAnchor.MiddleCenter, HudWidgets.Gold), 6f);
+        var panel = HudWidgets.Root<GameSaveNotificationPanel>(nameof(GameSaveNotificationPanel), new Vector2(1f, 0f), new Vector2(380f, 60f), new Vector2(-230f, 330f));
+        panel.txtTitle = UIBuilder.Stretch(HudWidgets.Label(panel.transform, "Title", 28, TextAnchor.MiddleCenter, HudWidgets.Gold), 6f);
         return panel.gameObject;
     }
 
@@ -131,68 +208,4 @@ public static class HudTemplates
         => HudWidgets.Root<T>(typeof(T).Name, new Vector2(1f, 1f), new Vector2(320f, 76f), new Vector2(-190f, y - 180f));
 
     private static Button OfferButton(Component panel, string captionKey) => UIBuilder.Stretch(HudWidgets.Button(panel.transform, "Offer", captionKey, 0f, 0f), 6f);
-
-    /// <summary>A result panel stretched over its canvas with its window in the middle and a close button at the window's foot.</summary>
-    private static (T Panel, Transform Window) ResultWindow<T>(string name, string titleKey, float height = 520f) where T : HudResultWindow
-    {
-        var root = new GameObject(name);
-        UIBuilder.Stretch(root.AddComponent<RectTransform>());
-        var panel = root.AddComponent<T>();
-        var window = HudWidgets.Window<BaseUIWindow>(root.transform, "Window", titleKey, new Vector2(760f, height));
-        panel.Win = window;
-        panel.btnClose = HudWidgets.Button(window.transform, "ButtonClose", "hudClose", 0f, -height / 2f + 60f);
-        return (panel, window.transform);
-    }
-
-    private static GameObject BuildGameOver()
-    {
-        var (panel, w) = ResultWindow<GameOverPanel>(nameof(GameOverPanel), "hudGameOverTitle", 640f);
-        panel.txtMessage = HudWidgets.At(HudWidgets.Label(w, "Message", 28, TextAnchor.MiddleCenter), 0f, 170f, 680f, 80f);
-        panel.btnRevive = HudWidgets.Button(w, "ButtonRevive", "hudReviveHero", 0f, 80f, 420f);
-        panel.btnReload = HudWidgets.Button(w, "ButtonReload", "hudReloadSave", 0f, 5f, 420f);
-        panel.btnRestart = HudWidgets.Button(w, "ButtonRestart", "hudRestartQuest", 0f, -70f, 420f);
-        panel.btnAbandon = HudWidgets.Button(w, "ButtonAbandon", "hudAbandonQuest", 0f, -145f, 420f);
-        panel.btnExit = panel.btnClose;
-        panel.btnClose = null;
-        SetCaption(panel.btnExit!, "hudExitGame");
-        return HudWidgets.OwnCanvas("Canvas_GameOver", 620, panel);
-    }
-
-    private static GameObject BuildQuestCompleted()
-    {
-        var (panel, w) = ResultWindow<GameQuestCompleted>(nameof(GameQuestCompleted), "hudQuestCompletedTitle", 420f);
-        panel.txtQuest = HudWidgets.At(HudWidgets.Label(w, "Quest", 32, TextAnchor.MiddleCenter, HudWidgets.Text), 0f, 40f, 680f, 100f);
-        SetCaption(panel.btnClose!, "hudContinue");
-        return HudWidgets.OwnCanvas("Canvas_QuestCompleted", 610, panel);
-    }
-
-    private static GameObject BuildMerchant()
-    {
-        var (panel, w) = ResultWindow<GameMerchantWindow>(nameof(GameMerchantWindow), "hudMerchantTitle");
-        panel.btnShop = HudWidgets.Button(w, "ButtonShop", "hudMerchantShop", 0f, 110f, 420f);
-        panel.btnIdentify = HudWidgets.Button(w, "ButtonIdentify", "hudMerchantIdentify", 0f, 30f, 420f);
-        panel.btnSockets = HudWidgets.Button(w, "ButtonSockets", "hudMerchantSockets", 0f, -50f, 420f);
-        return HudWidgets.OwnCanvas("Canvas_Merchant", 600, panel);
-    }
-
-    private static GameObject BuildPause()
-    {
-        var window = HudWidgets.Window<GamePauseWindow>(null, nameof(GamePauseWindow), "hudPauseTitle", new Vector2(560f, 660f));
-        var t = window.transform;
-        window.btnResume = HudWidgets.Button(t, "ButtonResume", "hudResume", 0f, 170f, 420f);
-        window.btnSettings = HudWidgets.Button(t, "ButtonSettings", "hudSettings", 0f, 95f, 420f);
-        window.btnRestartQuest = HudWidgets.Button(t, "ButtonRestartQuest", "hudRestartQuest", 0f, 20f, 420f);
-        window.btnAbandonQuest = HudWidgets.Button(t, "ButtonAbandonQuest", "hudAbandonQuest", 0f, -55f, 420f);
-        window.btnAbandonAct = HudWidgets.Button(t, "ButtonAbandonAct", "hudAbandonAct", 0f, -130f, 420f);
-        window.btnExitGame = HudWidgets.Button(t, "ButtonExitGame", "hudExitGame", 0f, -230f, 420f);
-        window.txtButtonExitGame = window.btnExitGame.GetComponentInChildren<Text>();
-        return window.gameObject;
-    }
-
-    private static void SetCaption(Button button, string key)
-    {
-        var label = button.GetComponentInChildren<Text>()!;
-        label.GetComponent<Items.ResText>()!.ResourceCode = key;
-        label.text = Engine.Language.KUIRes.GetString(key);
-    }
 }

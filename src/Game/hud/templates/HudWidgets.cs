@@ -4,6 +4,7 @@ using Keldra.Engine.UI;
 using Vantor.KeldraARPG1.Controls;
 using Vantor.KeldraARPG1.Engine.Language;
 using Vantor.KeldraARPG1.Items;
+using Vantor.KeldraARPG1.Panels;
 
 namespace Vantor.KeldraARPG1.Templates;
 
@@ -71,12 +72,34 @@ internal static class HudWidgets
         return At(button, x, y, width, 64f);
     }
 
-    /// <summary>A bar that fills from the left; the fill image.</summary>
-    public static Image Bar(Transform parent, string name, Color color, float x, float y, float width, float height)
+    /// <summary>
+    /// A value bar: the background "Bg" (and the alternate "Bg2" when given), the "Fill" that fills from the
+    /// left, and, when <paramref name="textSize"/> is above 0, the value text over it.
+    /// </summary>
+    public static GameFillableBar FillableBar(Transform parent, string name, Color color, float x, float y, float width, float height,
+        int textSize = 0, Color? alternateBg = null)
     {
-        var fill = UIBuilder.FillBar(parent, name, color, 1f);
-        At(fill.transform.parent!, x, y, width, height);
-        return fill;
+        var root = At(UIBuilder.Rect(parent, name), x, y, width, height);
+        var bg = UIBuilder.Stretch(UIBuilder.Panel(root, "Bg", UIBuilder.FieldColor));
+        bg.raycastTarget = false;
+        if (alternateBg is { } dark)
+        {
+            var bg2 = UIBuilder.Stretch(UIBuilder.Panel(root, "Bg2", dark));
+            bg2.raycastTarget = false;
+            bg2.gameObject.SetActive(false);
+        }
+        var fill = UIBuilder.Stretch(UIBuilder.Rect(root, "Fill").gameObject.AddComponent<Image>(), 3f);
+        fill.sprite = UISprites.RoundedPanel;
+        fill.color = color;
+        fill.type = ImageType.Filled;
+        fill.fillMethod = FillMethod.Horizontal;
+        fill.raycastTarget = false;
+        if (textSize > 0)
+        {
+            var value = UIBuilder.Stretch(Label(root, "Value", textSize, TextAnchor.MiddleCenter), 2f);
+            value.fontStyle = FontStyle.Bold;
+        }
+        return root.gameObject.AddComponent<GameFillableBar>();
     }
 
     /// <summary>

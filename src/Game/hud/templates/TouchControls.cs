@@ -1,22 +1,32 @@
+using System.Globalization;
 using System.Numerics;
 using Keldra.Engine.Core;
 using Keldra.Engine.UI;
+using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.Controls;
+using Vantor.KeldraARPG1.Domain.Cards;
+using Vantor.KeldraARPG1.Engine;
 using Vantor.KeldraARPG1.Panels;
 
 namespace Vantor.KeldraARPG1.Templates;
 
 /// <summary>
 /// "GameScene/CONTROLS": the map's on-screen controls on a canvas of their own. The movement stick sits bottom
-/// left; attack, roll and the eight spell buttons make a ring bottom right; the potions, the bag, the hero and
-/// the pause sit along the edges. The mouse presses them like a finger; each holds its named control.
+/// left; the attack button bottom right with the spell ring round it and the roll below its right; the two
+/// potions beside the ring; the bag, the hero and the pause along the top right. Each holds its named control,
+/// so the mouse presses it like a finger and its keys and pad buttons reach the same thing.
 /// </summary>
 public static class TouchControls
 {
     public const string CanvasName = "CONTROLS";
     public const int SortOrder = 30;
 
-    private static readonly Color Face = new(0.16f, 0.14f, 0.2f, 0.62f);
-    private static readonly Color Ring = new(0.9f, 0.74f, 0.38f, 0.85f);
+    private static readonly Color Face = new(0.14f, 0.12f, 0.18f, 0.7f);
+    private static readonly Color Ring = new(0.9f, 0.74f, 0.38f, 0.9f);
+    private static readonly Color Mask = new(0f, 0f, 0f, 0.62f);
+    private static readonly Vector2 BottomRight = new(1f, 0f);
+    private static readonly Vector2 BottomLeft = new(0f, 0f);
+    private static readonly Vector2 TopRight = new(1f, 1f);
 
     public static GameObject Build()
     {
@@ -25,38 +35,36 @@ public static class TouchControls
         var panel = root.gameObject.AddComponent<GameActionsPanel>();
         var rig = UIBuilder.Stretch(UIBuilder.Rect(root, "Controls"));
         rig.gameObject.AddComponent<TouchRig>();
-        panel.controls = rig.gameObject;
 
         Stick(rig);
-        var bottomRight = new Vector2(1f, 0f);
-        panel.actionButtons.Add(Button(rig, "Attack", "ATK", bottomRight, new Vector2(-170f, 170f), 150f));
-        panel.actionButtons.Add(Button(rig, "Roll", "ROLL", bottomRight, new Vector2(-60f, 330f), 96f));
-        for (int n = 1; n <= 8; n++)
-        {
-            // Two arcs round the attack button, from its left up over its top: 1 to 4 near it, 5 to 8 beyond.
-            bool outer = n > 4;
-            float angle = MathF.PI * (1f - ((n - 1) % 4) / 3f * 0.5f);
-            float reach = outer ? 310f : 190f;
-            var offset = new Vector2(-170f + MathF.Cos(angle) * reach, 170f + MathF.Sin(angle) * reach);
-            panel.actionButtons.Add(Button(rig, "Cast" + n, n.ToString(System.Globalization.CultureInfo.InvariantCulture), bottomRight, offset, 84f));
-        }
-        panel.actionButtons.Add(Button(rig, GameActionsPanel.QuickHpButton, "HP", new Vector2(0f, 0f), new Vector2(330f, 90f), 84f));
-        panel.actionButtons.Add(Button(rig, GameActionsPanel.QuickMpButton, "MP", new Vector2(0f, 0f), new Vector2(430f, 90f), 84f));
-        panel.actionButtons.Add(Button(rig, GameActionsPanel.InventoryButton, "BAG", new Vector2(1f, 1f), new Vector2(-330f, -60f), 80f));
-        Button(rig, GameActionsPanel.HeroManagementButton, "HERO", new Vector2(1f, 1f), new Vector2(-430f, -60f), 80f);
-        Button(rig, GameActionsPanel.PauseButton, "II", new Vector2(1f, 1f), new Vector2(-530f, -60f), 80f);
+        Button(rig, "BtnAttack", "Attack", "hudKeyAttack", BottomRight, new Vector2(-200f, 200f), 170f);
+        Button(rig, "BtnRoll", "Roll", "hudKeyRoll", BottomRight, new Vector2(-70f, 70f), 96f);
+        for (int n = 1; n <= GameActionsPanel.SpellButtonsCount; n++)
+            SpellButton(rig, n);
+        var hp = Button(rig, "BtnPotionHP", GameActionsPanel.QuickHpButton, null, BottomRight, new Vector2(-600f, 70f), 92f);
+        Icon(hp, new GameCardItem(KDConsts.ItemCardTypes.PotionHP02));
+        Counter(hp, "TxtPotionHPCount");
+        var mp = Button(rig, "BtnPotionMP", GameActionsPanel.QuickMpButton, null, BottomRight, new Vector2(-500f, 70f), 92f);
+        Icon(mp, new GameCardItem(KDConsts.ItemCardTypes.PotionMP02));
+        Counter(mp, "TxtPotionMPCount");
+        var bag = Button(rig, "BtnInventory", GameActionsPanel.InventoryButton, "hudKeyBag", TopRight, new Vector2(-90f, -360f), 96f);
+        Counter(bag, "TxtInventoryCount");
+        var hero = Button(rig, "BtnHeroManagement", GameActionsPanel.HeroManagementButton, "hudKeyHero", TopRight, new Vector2(-90f, -470f), 96f);
+        Marker(hero, "ImgLevelUp", new Color(0.95f, 0.78f, 0.2f));
+        Marker(hero, "ImgLevelUpSkills", new Color(0.4f, 0.65f, 1f));
+        Button(rig, "BtnPause", GameActionsPanel.PauseButton, "hudKeyPause", TopRight, new Vector2(-90f, -580f), 96f);
         return canvas.gameObject;
     }
 
     private static void Stick(Transform rig)
     {
         var pad = UIBuilder.Rect(rig, "MoveStick");
-        pad.SetPlacement(Vector2.Zero, Vector2.Zero, new Vector2(190f, 190f), new Vector2(250f, 250f));
+        pad.SetPlacement(BottomLeft, BottomLeft, new Vector2(200f, 200f), new Vector2(260f, 260f));
         var back = pad.gameObject.AddComponent<Image>();
         back.sprite = UISprites.Circle;
         back.color = Face;
         var knob = UIBuilder.Rect(pad, "Knob");
-        knob.SetPlacement(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(100f, 100f));
+        knob.SetPlacement(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(104f, 104f));
         var knobImage = knob.gameObject.AddComponent<Image>();
         knobImage.sprite = UISprites.Circle;
         knobImage.color = Ring;
@@ -66,18 +74,104 @@ public static class TouchControls
         stick.movementRange = 90f;
     }
 
-    private static TouchButton Button(Transform rig, string control, string caption, Vector2 anchor, Vector2 offset, float size)
+    /// <summary>A round button holding the control; its face dims through the animator beside it.</summary>
+    private static TouchButton Button(Transform rig, string name, string control, string? captionKey, Vector2 anchor, Vector2 offset, float size)
     {
-        var holder = UIBuilder.Rect(rig, control);
+        var holder = UIBuilder.Rect(rig, name);
         holder.SetPlacement(anchor, anchor, offset, new Vector2(size, size));
         var face = holder.gameObject.AddComponent<Image>();
         face.sprite = UISprites.Circle;
         face.color = Face;
-        var label = UIBuilder.Stretch(UIBuilder.Label(holder, "Caption", caption, (int)(size * 0.26f), TextAnchor.MiddleCenter));
-        label.color = Ring;
-        label.fontStyle = FontStyle.Bold;
+        holder.gameObject.AddComponent<TouchSpriteAnimator>();
+        var edge = UIBuilder.Stretch(UIBuilder.Panel(holder, "Edge", new Color(Ring.r, Ring.g, Ring.b, 0.35f)), -3f);
+        edge.sprite = UISprites.Circle;
+        edge.raycastTarget = false;
+        edge.transform.SetAsFirstSibling();
+        if (captionKey != null)
+        {
+            var label = UIBuilder.Stretch(HudWidgets.Keyed(holder, "Caption", captionKey, (int)(size * 0.2f), TextAnchor.MiddleCenter, Ring));
+            label.fontStyle = FontStyle.Bold;
+            label.raycastTarget = false;
+        }
         var button = holder.gameObject.AddComponent<TouchButton>();
         button.buttonName = control;
         return button;
+    }
+
+    /// <summary>
+    /// A spell button: the control "Cast" and its number; its skin holds the spell's icon, the cooldown mask that
+    /// sweeps away, the frame and the toggled frames, and the key's number in a corner.
+    /// </summary>
+    private static void SpellButton(Transform rig, int n)
+    {
+        string digit = n.ToString(CultureInfo.InvariantCulture);
+        var holder = UIBuilder.Rect(rig, GameActionsPanel.SpellButtonPrefix + digit);
+        holder.SetPlacement(BottomRight, BottomRight, new Vector2(-200f, 200f), new Vector2(80f, 80f));
+        var activeBg = UIBuilder.Stretch(UIBuilder.Panel(holder, "ActiveBg", new Color(1f, 0.85f, 0.4f, 0.55f)), -8f);
+        activeBg.sprite = UISprites.Circle;
+        activeBg.raycastTarget = false;
+        activeBg.gameObject.SetActive(false);
+        var skinRect = UIBuilder.Stretch(UIBuilder.Rect(holder, "Skin"));
+        var face = skinRect.gameObject.AddComponent<Image>();
+        face.sprite = UISprites.Circle;
+        face.color = Face;
+        var frame = UIBuilder.Stretch(UIBuilder.Panel(skinRect, "Frame", Ring), -3f);
+        frame.sprite = UISprites.Circle;
+        frame.raycastTarget = false;
+        var frameActive = UIBuilder.Stretch(UIBuilder.Panel(skinRect, "FrameActive", new Color(1f, 0.95f, 0.6f)), -5f);
+        frameActive.sprite = UISprites.Circle;
+        frameActive.raycastTarget = false;
+        frameActive.gameObject.SetActive(false);
+        var image = UIBuilder.Stretch(UIBuilder.Panel(skinRect, "ButtonImage", Color.white, false), 6f);
+        image.raycastTarget = false;
+        var mask = UIBuilder.Stretch(UIBuilder.Panel(skinRect, "DisabledMask", Mask, false), 4f);
+        mask.sprite = UISprites.RoundedPanel;
+        mask.type = ImageType.Filled;
+        mask.fillMethod = FillMethod.Vertical;
+        mask.fillAmount = 0f;
+        mask.raycastTarget = false;
+        mask.gameObject.SetActive(false);
+        var key = HudWidgets.Label(skinRect, "Key", 20, TextAnchor.MiddleCenter, Ring);
+        key.text = digit;
+        key.fontStyle = FontStyle.Bold;
+        key.raycastTarget = false;
+        key.rectTransform.SetPlacement(new Vector2(0.85f, 0.15f), new Vector2(0.85f, 0.15f), Vector2.Zero, new Vector2(28f, 28f));
+        skinRect.gameObject.AddComponent<TouchButtonAnimatorExtended>();
+        frame.transform.SetAsFirstSibling();
+        frameActive.transform.SetAsFirstSibling();
+        var button = holder.gameObject.AddComponent<TouchButton>();
+        button.buttonName = "Cast" + digit;
+        holder.gameObject.SetActive(false);
+    }
+
+    private static void Icon(TouchButton button, GameCardItem item)
+    {
+        var icon = UIBuilder.Stretch(UIBuilder.Panel(button.transform, "Icon", Color.white, false), 14f);
+        icon.sprite = LevelPrefabs.GetItemIcon(item);
+        icon.raycastTarget = false;
+    }
+
+    /// <summary>A small number plate at the button's foot.</summary>
+    private static void Counter(TouchButton button, string name)
+    {
+        var plate = UIBuilder.Panel(button.transform, name + "Plate", new Color(0.05f, 0.05f, 0.07f, 0.85f));
+        plate.rectTransform.SetPlacement(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 4f), new Vector2(72f, 28f));
+        plate.raycastTarget = false;
+        var text = UIBuilder.Stretch(HudWidgets.Label(plate.transform, name, 20, TextAnchor.MiddleCenter, HudWidgets.Text));
+        text.fontStyle = FontStyle.Bold;
+        text.raycastTarget = false;
+    }
+
+    /// <summary>A level-up marker at the button's top right, hidden until points wait to be spent.</summary>
+    private static void Marker(TouchButton button, string name, Color color)
+    {
+        var marker = UIBuilder.Panel(button.transform, name, color);
+        marker.sprite = UISprites.Circle;
+        marker.raycastTarget = false;
+        marker.rectTransform.SetPlacement(new Vector2(0.9f, 0.9f), new Vector2(0.9f, 0.9f), Vector2.Zero, new Vector2(30f, 30f));
+        var mark = UIBuilder.Stretch(HudWidgets.Label(marker.transform, "Mark", 22, TextAnchor.MiddleCenter, new Color(0.1f, 0.08f, 0.05f)));
+        mark.text = "+";
+        mark.fontStyle = FontStyle.Bold;
+        marker.gameObject.SetActive(false);
     }
 }

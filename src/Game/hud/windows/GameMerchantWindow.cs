@@ -13,28 +13,34 @@ public class GameMerchantWindow : HudResultWindow
     public Button? btnShop;
     public Button? btnIdentify;
     public Button? btnSockets;
+    public Image? imgMerchant;
+    public Image? imgMerchantGhost;
 
     public KDConsts.GameMerchantResults Result { get; private set; }
 
     protected override void Awake()
     {
         base.Awake();
-        btnShop?.onClick.AddListener(() => Choose(KDConsts.GameMerchantResults.Shop));
-        btnIdentify?.onClick.AddListener(() => Choose(KDConsts.GameMerchantResults.Identify));
-        btnSockets?.onClick.AddListener(() => Choose(KDConsts.GameMerchantResults.Sockets));
+        btnShop?.onClick.AddListener(ButtonShopClicked);
+        btnIdentify?.onClick.AddListener(ButtonIdentifyClick);
+        btnSockets?.onClick.AddListener(ButtonSocketsClicked);
     }
 
-    public override void Show()
-    {
-        Result = KDConsts.GameMerchantResults.None;
-        base.Show();
-    }
+    public void ButtonShopClicked() => Choose(KDConsts.GameMerchantResults.Shop);
+
+    public void ButtonIdentifyClick() => Choose(KDConsts.GameMerchantResults.Identify);
+
+    public void ButtonSocketsClicked() => Choose(KDConsts.GameMerchantResults.Sockets);
+
+    protected override void Fill() => MerchantPortrait.Choose(this, imgMerchant, imgMerchantGhost);
+
+    protected override void ResetResult() => Result = KDConsts.GameMerchantResults.None;
+
+    protected override void RaiseClosed() => WindowClosed?.Invoke(this, Result);
 
     private void Choose(KDConsts.GameMerchantResults result)
     {
         Result = result;
         Hide();
     }
-
-    protected override void RaiseClosed() => WindowClosed?.Invoke(this, Result);
 }

@@ -1,55 +1,104 @@
 using Keldra.Engine.UI;
+using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Engine.Language;
+using Vantor.KeldraARPG1.Items.Base;
+using Vantor.KeldraARPG1.Panels;
+using Vantor.KeldraARPG1.Utilities;
 
 namespace Vantor.KeldraARPG1.Controls;
 
 /// <summary>
-/// The game-over window: the message and the ways on, each reported only while the window is open. Which
-/// buttons a quest offers and what a revival costs come with the window's own code.
+/// The game-over window: title, message, the revive price with the currency counter, and up to five ways on.
+/// Each button is reported only while the window is open; the map does the work and hides the window.
 /// </summary>
-public class GameOverPanel : HudResultWindow
+public class GameOverPanel : BaseUI
 {
-    public delegate void GameOverActionDelegate();
+    public event Action? ReviveHeroClicked;
+    public event Action? ReloadLastSaveClicked;
+    public event Action? RestartQuestClicked;
+    public event Action? AbandonQuestClicked;
+    public event Action? ExitGameClicked;
 
-    public event GameOverActionDelegate? ReviveHeroClicked;
-    public event GameOverActionDelegate? ReloadLastSaveClicked;
-    public event GameOverActionDelegate? RestartQuestClicked;
-    public event GameOverActionDelegate? AbandonQuestClicked;
-    public event GameOverActionDelegate? ExitGameClicked;
+    public BaseUIWindow? Win;
+    public PlayerGoldIthralsPanel? playerGoldIthralsPanel;
+    public Text? txtTitle;
+    public Text? txtSubtitle;
+    public Text? txtReviveIthralsCost;
+    public Button? btnReviveHero;
+    public Button? btnReloadLastSave;
+    public Button? btnRestartQuest;
+    public Button? btnAbandonQuest;
+    public Button? btnExitGame;
 
-    public Text? txtMessage;
-    public Button? btnRevive;
-    public Button? btnReload;
-    public Button? btnRestart;
-    public Button? btnAbandon;
-    public Button? btnExit;
+    private IthralsStoreOffer? offer;
+
+    public bool IsOpen => Win != null && Win.IsOpen;
 
     protected override void Awake()
     {
         base.Awake();
-        btnRevive?.onClick.AddListener(() => WhileOpen(ReviveHeroClicked));
-        btnReload?.onClick.AddListener(() => WhileOpen(ReloadLastSaveClicked));
-        btnRestart?.onClick.AddListener(() => WhileOpen(RestartQuestClicked));
-        btnAbandon?.onClick.AddListener(() => WhileOpen(AbandonQuestClicked));
-        btnExit?.onClick.AddListener(() => WhileOpen(ExitGameClicked));
+        Win ??= GetComponentInChildren<BaseUIWindow>(true);
+        playerGoldIthralsPanel ??= GetComponentInChildren<PlayerGoldIthralsPanel>(true);
+        offer = new IthralsStoreOffer(() => IsOpen, () => playerGoldIthralsPanel);
+        if (playerGoldIthralsPanel != null)
+            playerGoldIthralsPanel.OpenIAPDialog += _ => offer.OpenStore();
+        btnReviveHero?.onClick.AddListener(ButtonReviveHeroClicked);
+        btnReloadLastSave?.onClick.AddListener(ButtonReloadLastSaveClicked);
+        btnRestartQuest?.onClick.AddListener(ButtonRestartQuestClicked);
+        btnAbandonQuest?.onClick.AddListener(ButtonAbandonQuestClicked);
+        btnExitGame?.onClick.AddListener(ButtonExitGameClicked);
     }
 
     public void ShowGameOver(string? gameOverMessage, bool allowReviveHero)
     {
-        SetText(txtMessage, string.IsNullOrEmpty(gameOverMessage) ? KUIRes.GetString("hudGameOverDefault") : gameOverMessage);
-        SetActive(btnRevive, allowReviveHero);
-        Show();
+        playerGoldIthralsPanel = GetComponentInChildren<PlayerGoldIthralsPanel>(true) ?? playerGoldIthralsPanel;
+        playerGoldIthralsPanel?.UpdateCurrentGold(false, false);
+        SetTextAndActive(txtTitle, KRes.GetString("gameOverTitle"));
+        SetTextAndActive(txtSubtitle, string.IsNullOrEmpty(gameOverMessage) ? KRes.GetString("gameOverDefault") : gameOverMessage);
+        SetText(txtReviveIthralsCost, HudNumbers.Amount(KDContext.GetReviveIthralsCost()));
+        var buttons = GameOverButtons.For(KDContext.IsPlayingSideQuest(), KDContext.IsPlayingFightQuest(), KDContext.IsTutorial,
+            allowReviveHero, KDContext.Slot?.GetDifficultyLevel() ?? 0);
+        SetActive(btnReviveHero, buttons.Revive);
+        SetActive(btnReloadLastSave, buttons.Reload);
+        SetActive(btnRestartQuest, buttons.Restart);
+        SetActive(btnAbandonQuest, buttons.Abandon);
+        gameObject.SetActive(true);
+        Win?.Show();
     }
 
-    public void UpdateCurrentGold(bool animateGold, bool animateIthrals)
+    public void Hide() => Win?.Hide();
+
+    public void UpdateCurrentGold(bool animateGold, bool animateIthrals) => playerGoldIthralsPanel?.UpdateCurrentGold(animateGold, animateIthrals);
+
+    /// <summary>Raised only when the slot holds the price; otherwise the store is offered.</summary>
+    public void ButtonReviveHeroClicked()
     {
+        try
+        {
+            if (ReviveHeroClicked == null || !IsOpen)
+                return;
+            if ((KDContext.Slot?.PlayerIthrals ?? 0) < KDContext.GetReviveIthralsCost())
+            {
+                offer?.Offer();
+                return;
+            }
+            ReviveHeroClicked.Invoke();
+        }
+        catch (Exception ex)
+        {
+            LogHelper.LogDebug("Error: " + ex.Message);
+        }
     }
 
-    protected override void RaiseClosed()
-    {
-    }
+    public void ButtonReloadLastSaveClicked() => WhileOpen(ReloadLastSaveClicked);
 
-    private void WhileOpen(GameOverActionDelegate? action)
+    public void ButtonRestartQuestClicked() => WhileOpen(RestartQuestClicked);
+
+    public void ButtonAbandonQuestClicked() => WhileOpen(AbandonQuestClicked);
+
+    public void ButtonExitGameClicked() => WhileOpen(ExitGameClicked);
+
+    private void WhileOpen(Action? action)
     {
         if (IsOpen)
             action?.Invoke();

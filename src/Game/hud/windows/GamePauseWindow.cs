@@ -1,9 +1,13 @@
 using Keldra.Engine.UI;
 using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.Engine.Language;
 
 namespace Vantor.KeldraARPG1.Controls;
 
-/// <summary>The pause menu: resume, settings, exit, abandon or restart the quest, abandon the act; it reports the choice once hidden.</summary>
+/// <summary>
+/// The pause menu: resume, settings, exit, abandon or restart the quest, abandon the act. It reports the
+/// choice once per opening, when its hide transition has ended, however many hidden notifications come.
+/// </summary>
 public class GamePauseWindow : BaseUIWindow
 {
     public enum GamePausedDialogResults
@@ -35,28 +39,46 @@ public class GamePauseWindow : BaseUIWindow
     protected override void Awake()
     {
         base.Awake();
-        Connect(btnResume, () => Close(GamePausedDialogResults.None));
-        Connect(btnSettings, () => Close(GamePausedDialogResults.Settings));
-        Connect(btnExitGame, () => Close(GamePausedDialogResults.ExitGame));
-        Connect(btnAbandonQuest, () => Close(GamePausedDialogResults.AbandonQuest));
-        Connect(btnRestartQuest, () => Close(GamePausedDialogResults.RestartQuest));
-        Connect(btnAbandonAct, () => Close(GamePausedDialogResults.AbandonAct));
+        Connect(btnResume, ButtonCloseClicked);
+        Connect(btnSettings, ButtonSettingsClicked);
+        Connect(btnExitGame, ButtonExitGameClicked);
+        Connect(btnAbandonQuest, ButtonAbandonQuestClicked);
+        Connect(btnRestartQuest, ButtonRestartQuestClicked);
+        Connect(btnAbandonAct, ButtonAbandonActClicked);
     }
 
     /// <summary>Abandoning is offered only in a side quest, restarting only outside one, abandoning the act only while acts are replayed.</summary>
-    public override void Show()
+    public override void Show(bool instant)
     {
-        DialogResult = GamePausedDialogResults.None;
-        bool side = KDContext.IsPlayingSideQuest();
-        SetActive(btnAbandonQuest, side);
-        SetActive(btnRestartQuest, !side);
-        SetActive(btnAbandonAct, KDContext.IsReplayActs && !side);
         isDialogOpen = true;
-        base.Show();
+        base.Show(instant);
+        try
+        {
+            bool side = KDContext.IsPlayingSideQuest();
+            SetActive(btnAbandonQuest, side);
+            SetActive(btnRestartQuest, !side);
+            SetActive(btnAbandonAct, KDContext.IsReplayActs && !side);
+        }
+        catch (Exception ex)
+        {
+            Keldra.Engine.Core.Debug.LogError("Error: " + ex.Message);
+        }
     }
 
     public void SetBaseLocation(bool isBaseLocation)
-        => SetText(txtButtonExitGame, Engine.Language.KUIRes.GetString(isBaseLocation ? "hudSaveExit" : "hudExitGame"));
+        => SetText(txtButtonExitGame, KRes.GetString(isBaseLocation ? "gameSaveExit" : "gameExitGame"));
+
+    public void ButtonExitGameClicked() => Close(GamePausedDialogResults.ExitGame);
+
+    public void ButtonAbandonQuestClicked() => Close(GamePausedDialogResults.AbandonQuest);
+
+    public void ButtonSettingsClicked() => Close(GamePausedDialogResults.Settings);
+
+    public void ButtonCloseClicked() => Close(GamePausedDialogResults.None);
+
+    public void ButtonRestartQuestClicked() => Close(GamePausedDialogResults.RestartQuest);
+
+    public void ButtonAbandonActClicked() => Close(GamePausedDialogResults.AbandonAct);
 
     public override void WindowTransitionCompleted(UIWindow win, VisualState state)
     {

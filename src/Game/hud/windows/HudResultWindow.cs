@@ -1,11 +1,13 @@
 using Keldra.Engine.UI;
 using Vantor.KeldraARPG1.Items.Base;
+using Vantor.KeldraARPG1.Utilities;
 
 namespace Vantor.KeldraARPG1.Controls;
 
 /// <summary>
 /// A panel holding a window of the kit whose answer the map acts on: shown by <see cref="Show"/>, it reports
-/// once, after its hide transition, with whatever the player chose.
+/// once per opening, after its hide transition, with whatever the player chose, however many hidden
+/// notifications follow. A failure while opening reports at once, so the caller is never left waiting.
 /// </summary>
 public abstract class HudResultWindow : BaseUI
 {
@@ -21,17 +23,34 @@ public abstract class HudResultWindow : BaseUI
         base.Awake();
         Win ??= GetComponentInChildren<BaseUIWindow>(true);
         Win?.onTransitionComplete.AddListener(WindowTransitionCompleted);
-        btnClose?.onClick.AddListener(Hide);
+        btnClose?.onClick.AddListener(ButtonCloseClicked);
     }
 
     public virtual void Show()
     {
-        gameObject.SetActive(true);
-        isWindowVisible = true;
-        Win?.Show();
+        try
+        {
+            ResetResult();
+            isWindowVisible = true;
+            gameObject.SetActive(true);
+            Fill();
+            Win?.Show();
+        }
+        catch (Exception ex)
+        {
+            LogHelper.LogDebug("Error opening dialog: " + ex.Message);
+            isWindowVisible = false;
+            RaiseClosed();
+        }
     }
 
     public void Hide() => Win?.Hide();
+
+    public virtual void ButtonCloseClicked()
+    {
+        ResetResult();
+        Hide();
+    }
 
     public void WindowTransitionCompleted(UIWindow window, VisualState state)
     {
@@ -39,6 +58,14 @@ public abstract class HudResultWindow : BaseUI
             return;
         isWindowVisible = false;
         RaiseClosed();
+    }
+
+    /// <summary>Sets the window's result back to none.</summary>
+    protected abstract void ResetResult();
+
+    /// <summary>Fills the window's content before it shows.</summary>
+    protected virtual void Fill()
+    {
     }
 
     /// <summary>Raises the window's own closed event with its result.</summary>

@@ -95,9 +95,15 @@ public abstract partial class GameScene
 
     public virtual void SetGameTimePaused(bool paused) => Time.timeScale = paused ? 0f : 1f;
 
-    /// <summary>The pause button; the pause window comes with the map's pause handling.</summary>
+    /// <summary>The pause button opens the pause window over the paused map, unless the map's script forbids it or another window is up.</summary>
     public virtual void ActionsPanel_PauseClicked()
     {
+        if (isPauseDisabled || pauseDlg == null || GameStatus != GameStatuses.Normal || IsAnyMapWindowOpen())
+            return;
+        pauseDlg.DialogResult = Controls.GamePauseWindow.GamePausedDialogResults.None;
+        pauseDlg.Show();
+        pauseDlg.SetBaseLocation(IsBaseLocation());
+        SetGamePaused(true);
     }
 
     /// <summary>The hero walked into a focus volume; the camera focus comes with the map's dialogues.</summary>

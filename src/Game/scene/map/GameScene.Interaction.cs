@@ -96,7 +96,7 @@ public abstract partial class GameScene
     public void UpdateCurrentTarget(EnemyController? enemy, bool overwrite)
     {
         if (enemyInfoPanel != null && (overwrite || enemyInfoPanel.CurrentEnemy == null))
-            enemyInfoPanel.SetCharacter(enemy);
+            enemyInfoPanel.SetCharacter(enemy != null ? enemy.Enemy : null);
     }
 
     /// <summary>Every active <typeparamref name="T"/> of the map: its object destroyed, or switched off. A failure ends the loop.</summary>

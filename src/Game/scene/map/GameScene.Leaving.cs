@@ -43,8 +43,15 @@ public abstract partial class GameScene
     {
     }
 
+    /// <summary>The settings keep the map paused until they close; every other choice resumes it (leaving, abandoning and restarting come with the map's quest flow).</summary>
     public virtual void PauseDlg_GamePauseWindowClosed(GamePauseWindow window, GamePauseWindow.GamePausedDialogResults result)
     {
+        if (result == GamePauseWindow.GamePausedDialogResults.Settings && settingsDlg != null)
+        {
+            settingsDlg.Show();
+            return;
+        }
+        SetGamePaused(false);
     }
 
     /// <summary>A changed quality or camera distance is applied again; a changed blood setting rebuilds the hit-effect pool.</summary>
@@ -52,6 +59,8 @@ public abstract partial class GameScene
     {
         if (settingsDlg == null)
             return;
+        if (pauseDlg != null && !pauseDlg.IsOpen)
+            SetGamePaused(false);
         if (settingsDlg.IsQualityChanged || settingsDlg.IsCameraDistanceChanged)
             InitQualitySettings();
         if (settingsDlg.IsBloodChanged)

@@ -36,8 +36,14 @@ public abstract partial class GameScene
         }
     }
 
+    /// <summary>The bag opens over the paused map with the slot's consumables.</summary>
     public virtual void ActionsPanel_OpenInventoryClicked()
     {
+        if (inventoryDlg == null || GameStatus != GameStatuses.Normal || IsAnyMapWindowOpen())
+            return;
+        inventoryDlg.LoadItems();
+        inventoryDlg.Show();
+        SetGamePaused(true);
     }
 
     public virtual void ActionsPanel_HeroManagementClicked()
@@ -52,9 +58,7 @@ public abstract partial class GameScene
     {
     }
 
-    public virtual void InventoryWin_GameInventoryWindowClosed(GameInventoryWindow window)
-    {
-    }
+    public virtual void InventoryWin_GameInventoryWindowClosed(GameInventoryWindow window) => SetGamePaused(false);
 
     public virtual void MerchantActivated(NpcMerchantController npc)
     {

@@ -107,6 +107,20 @@ public sealed class HeroDressingContentTests : IDisposable
         }
     }
 
+    [Fact]
+    public void Under_a_helmet_the_heroines_ponytail_still_hangs_and_the_hero_keeps_his_beard()
+    {
+        var heroine = Hero(true);
+        var hero = Hero(false);
+
+        HeroInitializer.MountEquipments(heroine, Wearing(true, new GameCardEquipment(EquipCardTypes.HeadSteelArmor)));
+        HeroInitializer.MountEquipments(hero, Wearing(false, new GameCardEquipment(EquipCardTypes.HeadSteelArmor)));
+
+        Assert.True(Part(heroine, HumanoidFigure.Ponytail).activeSelf);
+        Assert.False(Part(heroine, HeroFigure.Hair).activeSelf);
+        Assert.True(Part(hero, "beard").activeSelf);
+    }
+
     [Theory]
     [InlineData(EquipCardTypes.Sword03, HumanoidFigure.RightHandMount)]
     [InlineData(EquipCardTypes.Bow06, HumanoidFigure.LeftHandMount)]

@@ -36,7 +36,7 @@ public sealed class HeroOutfits : IDemoScene
         var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
         var camera = cameraObject.AddComponent<Camera>();
         camera.backgroundColor = new Color(0.3f, 0.34f, 0.42f);
-        cameraObject.transform.position = new Vector3(0f, 1.35f, -4.6f);
+        cameraObject.transform.position = new Vector3(0f, 1.2f, -3.7f);
         cameraObject.transform.rotation = QuaternionEx.Euler(4f, 0f, 0f);
         cameraObject.AddComponent<DemoCameraMover>();
         RenderSettings.ambientLight = new Color(0.42f, 0.42f, 0.46f);
@@ -51,7 +51,7 @@ public sealed class HeroOutfits : IDemoScene
         floor.GetComponent<MeshRenderer>()!.sharedMaterial!.color = new Color(0.4f, 0.38f, 0.34f);
 
         for (int i = 0; i < Outfits.Length; i++)
-            Dress(Outfits[i], new Vector3(-2.4f + i * 1.6f, 0f, 0f), i % 2 == 0 ? 200f : 160f);
+            Dress(Outfits[i], new Vector3(-2.1f + i * 1.4f, 0f, 0f), i % 2 == 0 ? 172f : 188f);
 
         var label = new GameObject("Caption").AddComponent<ScreenLabel>();
         label.text = "The heroine and the hero, each in two outfits: armour, sets, rarity trims and weapons.  WASD / arrows move the camera.";

@@ -4,7 +4,9 @@ using Keldra.Engine.Core;
 using Keldra.Engine.Rendering;
 using Keldra.Engine.Rendering.Figures;
 using Vantor.KeldraARPG1.Content.Equipment;
+using Vantor.KeldraARPG1.Controllers;
 using EquipSubCategories = Vantor.KeldraARPG1.Common.KDConsts.EquipSubCategories;
+using R = Vantor.KeldraARPG1.Common.KDConsts.EquipRarities;
 using Object = Keldra.Engine.Core.Object;
 using T = Vantor.KeldraARPG1.Common.KDConsts.EquipCardTypes;
 
@@ -12,19 +14,20 @@ namespace KeldraSaga.App.Demos;
 
 /// <summary>
 /// The generated equipment: two rows of men and women, each dressed in one armour family (plate, mail, leather,
-/// cloth, robes) in one set's colours and holding its weapons, idling, a few of them swinging or casting now and
-/// then; behind them a rack of every weapon family at its first, middle and last tier, and the shields.
+/// cloth, robes) in one set's colours and one rarity and holding its weapons, idling, a few of them swinging or
+/// casting now and then; behind them a rack of every weapon family at its first, middle and last tier, and the
+/// shields. Each figure is dressed from a hero record by the hero's own dressing.
 /// </summary>
 public sealed class EquipmentGallery : IDemoScene
 {
     private static readonly GalleryOutfit[] Front =
     [
         new(false, 0, [T.BodyFighter, T.LowerFighter, T.HeadFighter, T.GlovesFighter, T.BootsFighter], [T.Sword03, T.Shield03]),
-        new(true, 1, [T.BodyChainmail, T.LowerChainmail, T.HeadChainmail, T.GlovesChainmail, T.BootsChainmail], [T.Mace06, T.Shield05]),
-        new(false, 3, [T.BodySteelArmor, T.LowerSteelArmor, T.HeadSteelArmor, T.GlovesSteelArmor, T.BootsSteelArmor], [T.SwordTH22]),
+        new(true, 1, [T.BodyChainmail, T.LowerChainmail, T.HeadChainmail, T.GlovesChainmail, T.BootsChainmail], [T.Mace06, T.Shield05], R.C_Rare),
+        new(false, 3, [T.BodySteelArmor, T.LowerSteelArmor, T.HeadSteelArmor, T.GlovesSteelArmor, T.BootsSteelArmor], [T.SwordTH22], R.E_Legendary),
         new(true, 2, [T.BodyHighElf, T.LowerHighElf, T.HeadHighElf, T.GlovesHighElf, T.BootsHighElf], [T.Bow18]),
         new(false, 0, [T.BodyDarkElf, T.LowerDarkElf, T.HeadDarkElf, T.GlovesDarkElf, T.BootsDarkElf], [T.AxeTH16]),
-        new(true, 0, [T.BodyMithrilArmor, T.LowerMithrilArmor, T.HeadMithrilArmor, T.GlovesMithrilArmor, T.BootsMithrilArmor], [T.Sword20, T.Shield10]),
+        new(true, 0, [T.BodyMithrilArmor, T.LowerMithrilArmor, T.HeadMithrilArmor, T.GlovesMithrilArmor, T.BootsMithrilArmor], [T.Sword20, T.Shield10], R.F_Unique),
         new(false, 2, [T.BodyWolfArmor, T.LowerWolfArmor, T.HeadWolfArmor, T.GlovesWolfArmor, T.BootsWolfArmor], [T.Axe10, T.Shield07]),
         new(true, 0, [T.BodyPoor1, T.LowerPoor1, T.BootsPoor1], [T.Mace01]),
     ];
@@ -32,11 +35,11 @@ public sealed class EquipmentGallery : IDemoScene
     private static readonly GalleryOutfit[] Back =
     [
         new(true, 2, [T.BodyRogue, T.LowerRogue, T.HeadRogue, T.GlovesRogue, T.BootsRogue], [T.Sword10]),
-        new(false, 0, [T.BodyRanger, T.LowerRanger, T.HeadRanger, T.GlovesRanger, T.BootsRanger], [T.Bow06]),
+        new(false, 0, [T.BodyRanger, T.LowerRanger, T.HeadRanger, T.GlovesRanger, T.BootsRanger], [T.Bow06], R.B_Uncommon),
         new(true, 1, [T.BodyNorthernLeather, T.LowerNorthernLeather, T.HeadNorthernLeather, T.GlovesNorthernLeather, T.BootsNorthernLeather], [T.Axe15]),
         new(false, 0, [T.BodyWanderer, T.LowerWanderer, T.HeadWanderer, T.GlovesWanderer, T.BootsWanderer], [T.StaffTH04]),
         new(true, 0, [T.BodyPeasant, T.LowerPeasant, T.HeadPeasant, T.GlovesPeasant, T.BootsPeasant], [T.Mace02]),
-        new(false, 1, [T.BodyMage, T.HeadMage, T.GlovesMage, T.BootsMage], [T.Staff03]),
+        new(false, 1, [T.BodyMage, T.HeadMage, T.GlovesMage, T.BootsMage], [T.Staff03], R.D_Heroic),
         new(true, 0, [T.BodyCleric, T.HeadCleric, T.GlovesCleric, T.BootsCleric], [T.Mace12]),
         new(false, 0, [T.BodyWarlock, T.HeadWarlock, T.GlovesWarlock, T.BootsWarlock], [T.StaffTH20]),
     ];
@@ -93,13 +96,12 @@ public sealed class EquipmentGallery : IDemoScene
         {
             var outfit = outfits[i];
             var look = Looks[(outfit.Female ? 1 : 0) + 2 * ((i / 2 + lookOffset) % 2)];
-            var figure = HumanoidFigure.Build(look);
+            var figure = HeroFigure.Build(look);
             figure.transform.position = start + new Vector3(i * 1.3f, 0f, 0f);
             figure.transform.rotation = QuaternionEx.Euler(0f, 180f + (i % 2 == 0 ? 14f : -14f), 0f);
-            foreach (var type in outfit.Armour)
-                GalleryDresser.Wear(figure, outfit.Female, type, outfit.SetNumber);
-            foreach (var type in outfit.Held)
-                GalleryDresser.Hold(figure, type);
+            var hero = outfit.Hero();
+            HeroInitializer.MountEquipments(figure, hero);
+            HeldEquipmentModels.Mount(figure, hero);
             var animator = figure.transform.Find(FigureBuilder.ModelName)!.gameObject.AddComponent<Keldra.Engine.Animation.Animator>();
             animator.runtimeAnimatorController = controller;
             if (i % 3 == 1)

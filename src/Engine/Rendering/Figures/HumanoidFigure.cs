@@ -7,8 +7,8 @@ namespace Keldra.Engine.Rendering.Figures;
 
 /// <summary>
 /// The humanoid figure: a skeleton of <see cref="HumanoidBones"/> under "Model/Armature", the parts "body",
-/// "lower", "head", "gloves", "boots", "hair", "underwear" and the look's accessories as direct children of "Model",
-/// and the mount points "RHand", "LHand" and "LShield". It stands on the origin facing +Z.
+/// "lower", "head", "gloves", "boots", "hair", "underwear" (with a ponytail, "ponytail") and the look's accessories
+/// as direct children of "Model", and the mount points "RHand", "LHand" and "LShield". It stands on the origin facing +Z.
 /// </summary>
 public static class HumanoidFigure
 {
@@ -19,6 +19,9 @@ public static class HumanoidFigure
     public const string Boots = "boots";
     public const string Hair = "hair";
     public const string Underwear = "underwear";
+
+    /// <summary>The tail of a ponytail, a part of its own so that it still hangs below a helmet that hides the hair.</summary>
+    public const string Ponytail = "ponytail";
 
     public const string RightHandMount = "RHand";
     public const string LeftHandMount = "LHand";
@@ -192,7 +195,7 @@ public static class HumanoidFigure
                 break;
             case HairStyle.Ponytail:
                 f.Shape(Hair, B.Head, FigureShape.Sphere, new Vector3(0f, 0.16f, -0.015f) * s, new Vector3(0.235f, 0.22f, 0.25f) * s, hair);
-                f.Shape(Hair, B.Head, FigureShape.Capsule, new Vector3(0f, 0.06f, -0.15f) * s, new Vector3(0.06f, 0.1f, 0.06f) * s, hair, new Vector3(-25f, 0f, 0f));
+                f.Shape(Ponytail, B.Head, FigureShape.Capsule, new Vector3(0f, 0.06f, -0.15f) * s, new Vector3(0.06f, 0.1f, 0.06f) * s, hair, new Vector3(-25f, 0f, 0f));
                 break;
             case HairStyle.Spiky:
                 f.Shape(Hair, B.Head, FigureShape.Sphere, new Vector3(0f, 0.16f, -0.015f) * s, new Vector3(0.23f, 0.2f, 0.245f) * s, hair);

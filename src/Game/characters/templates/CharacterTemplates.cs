@@ -13,7 +13,8 @@ namespace Vantor.KeldraARPG1.Controllers;
 /// <summary>
 /// The hero of a map, female and male ("Hero/HeroBaseF", "Hero/HeroBaseM"), and the light that follows the
 /// hero. The two figures differ at a glance: she is slighter, with a long ponytail and a green and gold tunic;
-/// he is broader, short-haired and bearded, in blue and steel.
+/// he is broader, short-haired and bearded, in blue and steel. Their belts and his shoulder pads belong to the
+/// "body" part, so that a body armour that replaces the shirt takes them off too; her cape and his beard stay.
 /// </summary>
 public static class CharacterTemplates
 {
@@ -45,7 +46,7 @@ public static class CharacterTemplates
 
     private static GameObject BuildHero(bool female)
     {
-        var figure = Figure(HumanoidFigure.Build(female ? Heroine() : Hero()), Humanoid);
+        var figure = Figure(HeroFigure.Build(female ? Heroine() : Hero()), Humanoid);
         figure.name = female ? "HeroBaseF" : "HeroBaseM";
         var body = figure.AddComponent<CharacterController>();
         body.radius = HeroRadius;
@@ -64,7 +65,7 @@ public static class CharacterTemplates
             trousers = new Color(0.32f, 0.24f, 0.16f), hair = new Color(0.78f, 0.52f, 0.18f), hairStyle = HairStyle.Ponytail,
             gloves = new Color(0.75f, 0.6f, 0.25f),
         };
-        look.accessories.Add(new FigureAccessory("belt", AccessoryKind.Belt, new Color(0.8f, 0.65f, 0.25f)));
+        look.accessories.Add(new FigureAccessory(HumanoidFigure.Body, AccessoryKind.Belt, new Color(0.8f, 0.65f, 0.25f)));
         look.accessories.Add(new FigureAccessory("cape", AccessoryKind.Cape, new Color(0.14f, 0.36f, 0.2f)));
         return look;
     }
@@ -77,8 +78,8 @@ public static class CharacterTemplates
             hair = new Color(0.22f, 0.15f, 0.08f), hairStyle = HairStyle.Short,
         };
         look.accessories.Add(new FigureAccessory("beard", AccessoryKind.Beard, new Color(0.22f, 0.15f, 0.08f)));
-        look.accessories.Add(new FigureAccessory("shoulders", AccessoryKind.ShoulderPads, new Color(0.62f, 0.64f, 0.68f)));
-        look.accessories.Add(new FigureAccessory("belt", AccessoryKind.Belt, new Color(0.35f, 0.22f, 0.12f)));
+        look.accessories.Add(new FigureAccessory(HumanoidFigure.Body, AccessoryKind.ShoulderPads, new Color(0.62f, 0.64f, 0.68f)));
+        look.accessories.Add(new FigureAccessory(HumanoidFigure.Body, AccessoryKind.Belt, new Color(0.35f, 0.22f, 0.12f)));
         return look;
     }
 

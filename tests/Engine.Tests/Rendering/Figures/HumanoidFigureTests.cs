@@ -38,6 +38,19 @@ public class HumanoidFigureTests
         Assert.Equal(HumanoidBones.LowerArmL, mounts.Find("LShield")!.parent!.name);
     }
 
+    [Theory]
+    [InlineData(HairStyle.Ponytail, true)]
+    [InlineData(HairStyle.Long, false)]
+    [InlineData(HairStyle.Short, false)]
+    public void OnlyAPonytailHangsAsAPartOfItsOwnBesideTheHair(HairStyle style, bool tail)
+    {
+        using var host = new TestHost();
+        var model = HumanoidFigure.Build(new HumanoidLook { hairStyle = style }).transform.Find("Model")!;
+
+        Assert.NotNull(model.Find(HumanoidFigure.Hair));
+        Assert.Equal(tail, model.Find(HumanoidFigure.Ponytail)?.GetComponent<SkinnedMeshRenderer>() != null);
+    }
+
     [Fact]
     public void PartsAreBoundToTheWholeSkeletonInOneOrder()
     {

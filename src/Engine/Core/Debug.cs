@@ -12,6 +12,25 @@ public static class Debug
 
     public static void ResetSink() => Sink = WriteToConsole;
 
+    private static readonly AsyncLocal<Action<LogType, string>?> FlowSink = new();
+
+    /// <summary>
+    /// Sends the lines logged by the calling flow alone (its thread and the tasks it starts) to
+    /// <paramref name="sink"/> until the result is disposed; lines of other threads still go to <see cref="Sink"/>.
+    /// A test captures its own lines this way, whatever work of earlier tests is still finishing.
+    /// </summary>
+    public static IDisposable SinkInThisFlow(Action<LogType, string> sink)
+    {
+        var outer = FlowSink.Value;
+        FlowSink.Value = sink;
+        return new FlowSinkScope(outer);
+    }
+
+    private sealed class FlowSinkScope(Action<LogType, string>? outer) : IDisposable
+    {
+        public void Dispose() => FlowSink.Value = outer;
+    }
+
     public static void Log(object? message) => Write(LogType.Log, message);
     public static void Log(object? message, Object? context) => Write(LogType.Log, message, context);
     public static void LogWarning(object? message) => Write(LogType.Warning, message);
@@ -37,7 +56,7 @@ public static class Debug
             text = $"{text} ({context.name})";
         try
         {
-            Sink(type, text);
+            (FlowSink.Value ?? Sink)(type, text);
         }
         catch (Exception sinkFailure)
         {

@@ -59,13 +59,26 @@ public sealed class TextTablesTests : IDisposable
     }
 
     [Fact]
-    public void MissingFilesLeaveTheKeysAndOneLinePerFile()
+    public void AMissingEnglishFileIsAnErrorAndAMissingTranslationAWarning()
     {
         KDContext.CurrentCulture = "de";
         using var log = new LogCapture();
         var table = new BaseResourceManager(name);
         Assert.Equal("gameProgressSaved", table.GetString("gameProgressSaved"));
-        Assert.Equal(2, log.Of(LogType.Error).Count(l => l.StartsWith("Resource file not found: ", StringComparison.Ordinal)));
+        Assert.Single(log.Of(LogType.Error), l => l.StartsWith("Resource file not found: ", StringComparison.Ordinal));
+        Assert.Single(log.Of(LogType.Warning), l => l.StartsWith("No de texts in de/" + name + "-de", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ALanguageWithoutTranslationsShowsTheEnglishTextsWithOneWarning()
+    {
+        Ship("Lang/" + name, "title=Hello");
+        KDContext.CurrentCulture = "de";
+        using var log = new LogCapture();
+        var table = new BaseResourceManager(name);
+        Assert.Equal("Hello", table.GetString("title"));
+        Assert.Empty(log.Of(LogType.Error));
+        Assert.Single(log.Of(LogType.Warning));
     }
 
     [Fact]

@@ -55,7 +55,8 @@ public class BaseResourceManager
                 return;
             var languageFile = (IsAutoGen ? "" : Culture + "/") + BaseFileName + "-" + Culture;
             LocalizedEntries = [];
-            ReadInto(languageFile, LocalizedEntries);
+            if (!TryReadInto(languageFile, LocalizedEntries))
+                Debug.LogWarning("No " + Culture + " texts in " + languageFile + ": the English ones are shown");
         }
         catch (Exception ex)
         {
@@ -65,12 +66,16 @@ public class BaseResourceManager
 
     private static void ReadInto(string name, Dictionary<string, string> entries)
     {
+        if (!TryReadInto(name, entries))
+            Debug.LogError("Resource file not found: " + name);
+    }
+
+    private static bool TryReadInto(string name, Dictionary<string, string> entries)
+    {
         var asset = Resources.Load<TextAsset>(LangFolder + name);
         if (asset == null)
-        {
-            Debug.LogError("Resource file not found: " + name);
-            return;
-        }
+            return false;
         TextTableParser.ParseInto(asset.text, entries);
+        return true;
     }
 }

@@ -101,4 +101,37 @@ public sealed class MapPanelsTests : IDisposable
         Assert.Equal(0, Notices());
         Assert.Null(map.transform.Find(BaseUIScene.SaveNotificationCanvas));
     }
+
+    [Fact]
+    public void TheKeysPauseTheMapChooseAButtonOfThePauseWindowAndTheBackKeyResumes()
+    {
+        var keys = new menus.ScriptedKeys();
+        VirtualInput.Source = keys;
+        var map = bed.Open();
+        var navigator = map.GetComponent<MenuNavigator>()!;
+        void Tap(KeyCode key)
+        {
+            keys.Keys.Add(key);
+            bed.Host.Step();
+            keys.Keys.Remove(key);
+            bed.Host.Step();
+            bed.Host.StepSeconds(0.5f);
+        }
+
+        Tap(KeyCode.DownArrow);
+        Assert.Null(navigator.Chosen);
+
+        Tap(KeyCode.Escape);
+        Assert.True(ProbeMapScene.PauseClicks >= 1);
+        map.pauseDlg!.Show();
+        map.SetGamePaused(true);
+        bed.Host.StepSeconds(0.5f);
+        Tap(KeyCode.DownArrow);
+        Tap(KeyCode.DownArrow);
+        Assert.Equal("ButtonSettings", navigator.Chosen?.name);
+
+        Tap(KeyCode.Escape);
+        Assert.True(bed.Host.RunUntil(() => !map.pauseDlg.IsOpen, 2f));
+        Assert.Equal(1f, Time.timeScale);
+    }
 }

@@ -34,6 +34,8 @@ public class GamePauseWindow : BaseUIWindow
 
     public GamePausedDialogResults DialogResult;
 
+    private const float TitleAndMargins = 160f;
+
     private bool isDialogOpen;
 
     protected override void Awake()
@@ -58,11 +60,31 @@ public class GamePauseWindow : BaseUIWindow
             SetActive(btnAbandonQuest, side);
             SetActive(btnRestartQuest, !side);
             SetActive(btnAbandonAct, KDContext.IsReplayActs && !side);
+            FitToButtons();
         }
         catch (Exception ex)
         {
             Keldra.Engine.Core.Debug.LogError("Error: " + ex.Message);
         }
+    }
+
+    /// <summary>The window is as tall as the buttons it shows, with room for the title above them.</summary>
+    private void FitToButtons()
+    {
+        if (btnResume?.transform.parent is not RectTransform column || transform is not RectTransform window)
+            return;
+        var layout = column.GetComponent<VerticalLayoutGroup>();
+        float spacing = layout != null ? layout.spacing : 0f;
+        float content = -spacing;
+        for (int i = 0; i < column.childCount; i++)
+        {
+            var child = column.GetChild(i);
+            if (child.gameObject.activeSelf)
+                content += (child.GetComponent<LayoutElement>()?.preferredHeight ?? 0f) + spacing;
+        }
+        content = MathF.Max(content, 0f);
+        column.sizeDelta = new System.Numerics.Vector2(column.sizeDelta.X, content);
+        window.sizeDelta = new System.Numerics.Vector2(window.sizeDelta.X, content + TitleAndMargins);
     }
 
     public void SetBaseLocation(bool isBaseLocation)

@@ -60,6 +60,8 @@ public abstract partial class GameScene
         if (camera != null && heroController != null)
             camera.target = heroController.transform;
         Step(PrepareCutscenes);
+        // The keyboard and the pad reach the buttons of the map's windows (its frame drawn over every panel).
+        Step(() => MenuNavigator.Add(gameObject).windowsOnly = true);
         if (!IsActionsDisabledInScene)
             LevelPrefabs.PreLoadSpellsEffects();
     }
@@ -73,13 +75,8 @@ public abstract partial class GameScene
     /// <summary>The window manager found anywhere in the map's scene, else one on the root.</summary>
     private void InitWindowManager()
     {
-        foreach (var root in gameObject.scene.GetRootGameObjects())
-        {
-            uiWindowManager = root.GetComponentInChildren<UIWindowManager>(true);
-            if (uiWindowManager != null)
-                return;
-        }
-        uiWindowManager = gameObject.AddComponent<UIWindowManager>();
+        uiWindowManager = gameObject.scene.GetRootGameObjects().Select(root => root.GetComponentInChildren<UIWindowManager>(true)).FirstOrDefault(found => found != null)
+            ?? gameObject.AddComponent<UIWindowManager>();
     }
 
     /// <summary>Every camera of the map is switched off but the orbit camera's own; a map without one gets the template's.</summary>

@@ -44,7 +44,7 @@ public sealed class GameSceneCreationTests : IDisposable
                 "CAMERA", "FloatTextCharacter", "FloatTextToast", "PoolManager", GameScene.HeroMarkerName, "CanvasEnemyInfo", "CanvasHeroInfo",
                 "CanvasAllyInfo", "CanvasActiveTask", "CONTROLS", "CanvasLocation", "Canvas_LevelUp", "CanvasPickup", "Canvas_GameOver",
                 "Canvas_QuestCompleted", "Canvas_Merchant", "Canvas_Respec", "CanvasInventory", "CanvasMercenary", "CanvasPause", "CanvasSettings",
-                GameScene.RealtimeLightsName],
+                GameScene.RealtimeLightsName, "CanvasFocus"],
             ChildNames(root));
 
         // The overlay panels sit in the safe area of a canvas of their sort order; the raycaster is off on the bars.

@@ -7,10 +7,12 @@ using Object = Keldra.Engine.Core.Object;
 namespace Vantor.KeldraARPG1.Controls;
 
 /// <summary>
-/// Lets the keyboard and the gamepad reach every control of a menu scene. The front-most open window, or the
-/// scene itself when none is open, holds the controls that can be chosen; a direction moves the choice to the
+/// Lets the keyboard and the gamepad reach every control of a menu scene, or of the windows over a map. The
+/// front-most open window, or the scene itself when none is open (and <see cref="windowsOnly"/> is off), holds
+/// the controls that can be chosen; a direction moves the choice to the
 /// nearest control that way (scrolling a list to it), a submit presses it, left and right move a chosen slider,
-/// and the back key closes a window that is fully shown by its cancel or close button. The choice is the event
+/// and the back key closes a window that was already fully shown when it went down by its cancel, close or resume
+/// button (so the key that opened a window does not close it again on its release). The choice is the event
 /// system's selected object; the pointer moving hides the frame around it until the next step.
 /// </summary>
 public sealed class MenuNavigator : Behaviour
@@ -18,16 +20,20 @@ public sealed class MenuNavigator : Behaviour
     public const string BackButton = "Back";
     public const float SliderStep = 0.1f;
 
-    private static readonly string[] CancelButtonNames = ["ButtonCancel", "ButtonClose"];
+    private static readonly string[] CancelButtonNames = ["ButtonCancel", "ButtonClose", "ButtonResume"];
 
     /// <summary>What the first step chooses when the scene itself holds the controls.</summary>
     public Selectable? firstChoice;
 
     public FocusFrame? focus;
 
+    /// <summary>Only the controls of open windows are reached: over a map the keys move the hero otherwise.</summary>
+    public bool windowsOnly;
+
     private readonly MenuInput input = new();
     private readonly Vector3[] corners = new Vector3[4];
     private bool showing;
+    private UIWindow? backDownOn;
 
     /// <summary>The last control chosen outside any window, chosen again when the window in front closes.</summary>
     private Selectable? sceneChoice;
@@ -58,6 +64,8 @@ public sealed class MenuNavigator : Behaviour
         if (intent.IsEmpty)
             return;
         var layer = FrontWindow();
+        if (windowsOnly && layer == null)
+            return;
         var chosen = Chosen;
         if (!showing || chosen == null || !IsIn(chosen, layer))
         {
@@ -80,8 +88,13 @@ public sealed class MenuNavigator : Behaviour
     protected override void LateUpdate()
     {
         base.LateUpdate();
-        if (VirtualInput.GetButtonUp(BackButton) && FrontWindow() is { visualState: VisualState.Shown } window)
-            CancelWindow(window);
+        if (VirtualInput.GetButtonDown(BackButton))
+            backDownOn = FrontWindow() is { visualState: VisualState.Shown } shown ? shown : null;
+        if (VirtualInput.GetButtonUp(BackButton) && backDownOn != null && FrontWindow() == backDownOn)
+        {
+            CancelWindow(backDownOn);
+            backDownOn = null;
+        }
         var chosen = Chosen;
         if (showing && chosen != null)
             focus?.Place(chosen.rectTransform);

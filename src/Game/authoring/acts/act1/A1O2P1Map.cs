@@ -7,7 +7,8 @@ namespace Vantor.KeldraARPG1.Maps.Authoring;
 /// <summary>
 /// "A1O2P1", the graveyard at night: rows of graves between dead trees, the gravedigger by the gate, the side
 /// tomb to the east and, at the north end, the mausoleum where the bomb is set and its guardian rises after
-/// his cut-scene. The teleport home opens once the guardian is dead.
+/// his cut-scene. The teleport home opens once the guardian is dead; the old road west to the town is the way
+/// back of the mercenary jobs sent here.
 /// </summary>
 public static class A1O2P1Map
 {
@@ -16,6 +17,7 @@ public static class A1O2P1Map
         var size = new MapSize(90f, 80f);
         MapExit forest = new(Loc.A1O2, size.Edge(MapEdge.South, -10f));
         MapExit tomb = new(Loc.A1O2S1, size.Edge(MapEdge.East, 14f));
+        MapExit town = new(Loc.A1BASE, size.Edge(MapEdge.West, -22f));
         MapSpot mausoleum = new(0f, 30f, 180f);
         MapSpot guardian = new(0f, 19f, 180f);
         MapSpot teleport = new(12f, 24f);
@@ -41,7 +43,7 @@ public static class A1O2P1Map
             HasFog = true,
             Hero = ExitBuilder.Arrival(forest),
             Ally = ExitBuilder.Arrival(forest).Offset(-1f, 1.4f),
-            Exits = [forest, tomb],
+            Exits = [forest, tomb, town],
             Quests =
             [
                 new MapQuest("Q1_03P",

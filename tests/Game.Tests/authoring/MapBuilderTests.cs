@@ -69,7 +69,11 @@ public class MapBuilderTests
         Assert.Equal(["Hero", "Ally"], root.Children.Take(2).Select(c => c.Name));
     }
 
-    private static MapDescription Fresh(string locationId) => new AuthoringMaps().Maps.Single(m => m.LocationId == locationId);
+    /// <summary>The map described anew by its own set, not the catalogue's kept copy.</summary>
+    private static MapDescription Fresh(string locationId) => typeof(MapCatalog).Assembly.GetTypes()
+        .Where(t => typeof(IMapDescriptions).IsAssignableFrom(t) && t is { IsInterface: false, IsAbstract: false })
+        .SelectMany(t => ((IMapDescriptions)Activator.CreateInstance(t)!).Maps)
+        .Single(m => m.LocationId == locationId);
 
     private static List<string> Placements(MapLayout layout, bool? inScenery = null)
     {

@@ -20,6 +20,9 @@ internal sealed class MapBuildContext
     public const string BreakablesGroup = "Breakables";
     public const string ChestsGroup = "Chests";
     public const string NpcsGroup = "Npcs";
+    public const string QuestAlliesGroup = "QuestAllies";
+    public const string MercenaryGroup = "Mercenary";
+    public const string ScriptGroup = "Script";
     public const string LightsGroup = "Lights";
 
     public const string TriggerLayer = "Ignore Raycast";
@@ -28,7 +31,7 @@ internal sealed class MapBuildContext
     private static readonly string[] Groups =
     [
         GroundGroup, SceneryGroup, WallsGroup, LocationsGroup, QuestsGroup, EnemiesGroup, CheckpointsGroup,
-        BeaconsGroup, BreakablesGroup, ChestsGroup, NpcsGroup, LightsGroup,
+        BeaconsGroup, BreakablesGroup, ChestsGroup, NpcsGroup, QuestAlliesGroup, MercenaryGroup, ScriptGroup, LightsGroup,
     ];
 
     public MapBuildContext(MapDescription description)

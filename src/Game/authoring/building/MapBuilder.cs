@@ -31,6 +31,10 @@ public static class MapBuilder
         BeaconBuilder.Build(c);
         LootBuilder.Build(c);
         NpcBuilder.Build(c);
+        QuestBuilder.LinkSpeakers(c);
+        AllyGroupBuilder.Build(c);
+        MercenaryBuilder.Build(c);
+        MarkerBuilder.Build(c);
         ScriptWallBuilder.Build(c);
         LightBuilder.Build(c);
         MinimapBuilder.Build(c);

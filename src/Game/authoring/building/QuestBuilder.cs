@@ -23,6 +23,46 @@ internal static class QuestBuilder
         }
     }
 
+    /// <summary>Points every task with a speaker at that character, once the characters are built.</summary>
+    public static void LinkSpeakers(MapBuildContext c)
+    {
+        LayoutObject quests = c.Group(MapBuildContext.QuestsGroup);
+        LayoutObject npcs = c.Group(MapBuildContext.NpcsGroup);
+        foreach (MapQuest quest in c.Description.Quests)
+        {
+            foreach (MapTask task in quest.Tasks.Where(t => t.Speaker is not null))
+            {
+                LayoutObject node = quests.Find(quest.QuestId + "/" + task.ObjectName)!;
+                LayoutObject speaker = npcs.Find(task.Speaker!)
+                    ?? throw new InvalidOperationException($"{c.Description.LocationId}: task {task.ObjectName} is spoken by \"{task.Speaker}\", who is not among the map's characters");
+                node.Component(LevelClasses.QuestTaskController)!.SetRef("DialogueNpc", speaker);
+            }
+        }
+    }
+
+    /// <summary>The task's quest items: one pickable per spot under "Pickables", each counted by its own id.</summary>
+    private static LayoutObject Pickables(MapBuildContext c, LayoutObject node, MapTask task)
+    {
+        LayoutObject container = node.Child("Pickables");
+        for (int i = 0; i < task.Pickables.Count; i++)
+        {
+            MapSpot spot = task.Pickables[i];
+            LayoutObject item = container.Child(task.PickableItem.ToString() + (i + 1));
+            item.Position = new Vector3(spot.X - task.At.X, 0f, spot.Z - task.At.Z);
+            item.Rotation = new Vector3(0f, MapBuildContext.Yaw(spot.Facing), 0f);
+            MapBuildContext.SphereTrigger(item, new Vector3(0f, 0.6f, 0f), 0.9f);
+            LayoutObject look = item.Child("Item");
+            look.Template = PickableTemplates.PathOf(task.PickableItem);
+            item.AddComponent(LevelClasses.PickableObject)
+                .Set("ItemType", task.PickableItem)
+                .Set("QuestCounterId", i + 1)
+                .SetRef("Pickable", look);
+            c.Free.Block(spot, 1.2f);
+            c.KeepRouteFromHero(spot, 1.4f);
+        }
+        return container;
+    }
+
     private static void Task(MapBuildContext c, LayoutObject questNode, MapTask task)
     {
         LayoutObject node = questNode.Child(task.ObjectName);
@@ -43,6 +83,9 @@ internal static class QuestBuilder
                 break;
             case MapTaskGoal.KillBoss:
                 controller.Set("CompleteOnBossKilled", true).Set("BossEnemyType", task.Boss);
+                break;
+            case MapTaskGoal.PickUp:
+                controller.SetRef("CompleteOnPickablePicked", Pickables(c, node, task));
                 break;
             case MapTaskGoal.TeleportBack:
                 controller.Set("CompleteOnTeleportBack", true);

@@ -17,40 +17,22 @@ internal static class SpawnerBuilder
         LayoutObject group = c.Group(MapBuildContext.EnemiesGroup);
         foreach (MapSpawner spawner in c.Description.Spawners)
         {
-            float r = spawner.Radius;
-            LayoutObject region = group.Child(spawner.ObjectName);
-            region.Position = spawner.At.Position;
-            region.Rotation = new Vector3(0f, MapBuildContext.Yaw(spawner.At.Facing), 0f);
-            LayoutObject spawn = Volume(region, "SpawnTrigger", Vector3.Zero, r + spawner.SpawnDistance);
-            spawn.AddComponent(LevelClasses.RegionTriggerController);
-            LayoutObject wake = Volume(region, "WakeTrigger", Vector3.Zero, r + 2f);
-            wake.AddComponent(LevelClasses.RegionTriggerController);
-            LayoutObject lookAt = region.Child("LookAtDirection");
-            lookAt.Position = new Vector3(0f, 0f, r + 3f);
-            LayoutObject melee = Volume(region, MeleeArea, Vector3.Zero, r);
-            LayoutObject ring = melee.Child("Marker");
-            ring.Template = MarkerTemplates.EnemyArea;
-            ring.Scale = new Vector3(r, 1f, r);
-            ring.AddComponent(LevelClasses.Placeholder);
-            LayoutObject ranged1 = Volume(region, "SpawnAreaRanged1", new Vector3(-r * 0.6f, 0f, -r * 0.8f), 1.5f);
-            LayoutObject ranged2 = Volume(region, "SpawnAreaRanged2", new Vector3(r * 0.6f, 0f, -r * 0.8f), 1.5f);
-            LayoutObject wizard1 = Volume(region, "SpawnAreaWizard1", new Vector3(-r * 0.9f, 0f, -r * 0.3f), 1.2f);
-            LayoutObject wizard2 = Volume(region, "SpawnAreaWizard2", new Vector3(r * 0.9f, 0f, -r * 0.3f), 1.2f);
-            LayoutObject boss = Volume(region, "SpawnAreaBoss", new Vector3(0f, 0f, -r * 0.2f), 1f);
+            RegionVolumes v = Volumes(group, spawner.ObjectName, spawner.At, spawner.Radius, spawner.SpawnDistance);
+            LayoutObject region = v.Region;
             region.AddComponent(LevelClasses.EnemyRegionSpawner)
                 .Set("RegionCode", spawner.RegionCode)
                 .Set("RegionType", "AutoSpawn")
                 .Set("EnemyBehavior", spawner.Behavior)
                 .Set("UseSightToPursue", spawner.UseSightToPursue)
-                .SetRef("SpawnTrigger", spawn)
-                .SetRef("WakeTrigger", wake)
-                .SetRef("LookAtDirection", lookAt)
-                .SetRef("SpawnAreaWizard1", wizard1)
-                .SetRef("SpawnAreaWizard2", wizard2)
-                .SetRef("SpawnAreaRanged1", ranged1)
-                .SetRef("SpawnAreaRanged2", ranged2)
-                .SetRef("SpawnAreaMelee", melee)
-                .SetRef("SpawnAreaBoss", boss)
+                .SetRef("SpawnTrigger", v.Spawn)
+                .SetRef("WakeTrigger", v.Wake)
+                .SetRef("LookAtDirection", v.LookAt)
+                .SetRef("SpawnAreaWizard1", v.Wizard1)
+                .SetRef("SpawnAreaWizard2", v.Wizard2)
+                .SetRef("SpawnAreaRanged1", v.Ranged1)
+                .SetRef("SpawnAreaRanged2", v.Ranged2)
+                .SetRef("SpawnAreaMelee", v.Melee)
+                .SetRef("SpawnAreaBoss", v.Boss)
                 .Set("IsSpawnedByCode", spawner.IsSpawnedByCode)
                 .Set("SpawnEffect", "None")
                 .Set("AutoEnemyType", spawner.Enemy)
@@ -60,9 +42,37 @@ internal static class SpawnerBuilder
                 .Set("AutoMiniBossVariant", spawner.MiniBossVariant)
                 .Set("minCount", spawner.MinCount)
                 .Set("maxCount", spawner.MaxCount);
-            c.Free.Block(spawner.At, r * 0.6f + 0.5f);
+            c.Free.Block(spawner.At, spawner.Radius * 0.6f + 0.5f);
             c.KeepRouteFromHero(spawner.At, 1.6f);
         }
+    }
+
+    /// <summary>
+    /// A region's object at <paramref name="at"/> with its two trigger volumes, the point its group faces and its
+    /// spawn areas, for the region's behaviour to refer to.
+    /// </summary>
+    public static RegionVolumes Volumes(LayoutObject group, string name, MapSpot at, float r, float spawnDistance)
+    {
+        LayoutObject region = group.Child(name);
+        region.Position = at.Position;
+        region.Rotation = new Vector3(0f, MapBuildContext.Yaw(at.Facing), 0f);
+        LayoutObject spawn = Volume(region, "SpawnTrigger", Vector3.Zero, r + spawnDistance);
+        spawn.AddComponent(LevelClasses.RegionTriggerController);
+        LayoutObject wake = Volume(region, "WakeTrigger", Vector3.Zero, r + 2f);
+        wake.AddComponent(LevelClasses.RegionTriggerController);
+        LayoutObject lookAt = region.Child("LookAtDirection");
+        lookAt.Position = new Vector3(0f, 0f, r + 3f);
+        LayoutObject melee = Volume(region, MeleeArea, Vector3.Zero, r);
+        LayoutObject ring = melee.Child("Marker");
+        ring.Template = MarkerTemplates.EnemyArea;
+        ring.Scale = new Vector3(r, 1f, r);
+        ring.AddComponent(LevelClasses.Placeholder);
+        LayoutObject ranged1 = Volume(region, "SpawnAreaRanged1", new Vector3(-r * 0.6f, 0f, -r * 0.8f), 1.5f);
+        LayoutObject ranged2 = Volume(region, "SpawnAreaRanged2", new Vector3(r * 0.6f, 0f, -r * 0.8f), 1.5f);
+        LayoutObject wizard1 = Volume(region, "SpawnAreaWizard1", new Vector3(-r * 0.9f, 0f, -r * 0.3f), 1.2f);
+        LayoutObject wizard2 = Volume(region, "SpawnAreaWizard2", new Vector3(r * 0.9f, 0f, -r * 0.3f), 1.2f);
+        LayoutObject boss = Volume(region, "SpawnAreaBoss", new Vector3(0f, 0f, -r * 0.2f), 1f);
+        return new RegionVolumes(region, spawn, wake, lookAt, melee, ranged1, ranged2, wizard1, wizard2, boss);
     }
 
     private static LayoutObject Volume(LayoutObject region, string name, Vector3 local, float radius)

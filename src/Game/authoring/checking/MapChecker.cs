@@ -47,6 +47,7 @@ public static class MapChecker
         Beacons(world, report, walks);
         Loot(world, report, walks);
         Npcs(world, report, walks);
+        Others(world, report, walks);
         if (description is not null)
             Described(world, report, root, description);
         Walk(world, report, hero, walks);
@@ -283,6 +284,27 @@ public static class MapChecker
         }
     }
 
+    /// <summary>Quest items, scripted allies and the places a mercenary job fills are walked to as well.</summary>
+    private static void Others(ShadowWorld world, MapCheckReport report, List<(string, Vector3, float)> walks)
+    {
+        foreach (var (go, pickable) in world.AllWith(LevelClasses.PickableObject))
+        {
+            Target(world, report, go, pickable, "Pickable");
+            Touchable(report, go, walks, "a pickable");
+        }
+        foreach (var (go, _) in world.AllWith(LevelClasses.PickableMercsContainer))
+            walks.Add((ShadowWorld.PathOf(go), go.transform.position, TriggerReach(go)));
+        foreach (var (go, region) in world.AllWith(LevelClasses.EnemyMercsContainer))
+        {
+            RegionTrigger(world, report, go, region, "SpawnTrigger");
+            RegionTrigger(world, report, go, region, "WakeTrigger");
+            if (Target(world, report, go, region, "SpawnAreaMelee") is { } area)
+                walks.Add((ShadowWorld.PathOf(area), area.transform.position, TriggerReach(area)));
+        }
+        foreach (var (go, _) in world.AllWith(LevelClasses.AllyQuestCharacter))
+            walks.Add((ShadowWorld.PathOf(go), go.transform.position, 1.2f));
+    }
+
     /// <summary>Everything the description lists is in the layout, and the saved ids count what it lists.</summary>
     private static void Described(ShadowWorld world, MapCheckReport report, GameObject root, MapDescription d)
     {
@@ -309,7 +331,9 @@ public static class MapChecker
         int breakables = world.AllWith(LevelClasses.BreakableObject).Count(b => world.Component(b.Object, LevelClasses.OpenableObject) is null);
         Count(report, breakables, d.Breakables.Count, "breakables", "saved breakable ids");
         Count(report, world.AllWith(LevelClasses.GameTeleport).Count(), d.Teleport is null ? 0 : 1, "teleports", "the way back");
-        foreach (string name in d.Npcs.Select(n => n.Name).Concat(d.Walls.Select(w => w.Name)).Concat(d.ScriptObjects).Distinct())
+        var named = d.Npcs.Select(n => n.Name).Concat(d.Walls.Select(w => w.Name)).Concat(d.AllyGroups.Select(g => g.Name))
+            .Concat(d.Markers.SelectMany(m => m.Children.Prepend(m.Name))).Concat(d.ScriptObjects);
+        foreach (string name in named.Distinct())
         {
             if (root.FindByNameInParent(name) is null)
                 report.Add(MapProblemKind.Missing, name, "the map's script looks for an object of this name");

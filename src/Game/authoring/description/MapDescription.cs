@@ -63,8 +63,26 @@ public sealed record MapDescription
 
     public IReadOnlyList<MapCorridor> Corridors { get; init; } = [];
 
+    /// <summary>Groups of scripted allies and the places the script moves them to.</summary>
+    public IReadOnlyList<MapAllyGroup> AllyGroups { get; init; } = [];
+
+    /// <summary>The content of mercenary jobs played on this map; none on a map that offers no such job.</summary>
+    public MapMercenaryArea? Mercenary { get; init; }
+
+    /// <summary>Named empty objects of the map's script: cut-scene anchors, cameras, effect groups, text cards.</summary>
+    public IReadOnlyList<MapMarker> Markers { get; init; } = [];
+
     /// <summary>Names of further objects the map's script finds; the checker reports any that is missing.</summary>
     public IReadOnlyList<string> ScriptObjects { get; init; } = [];
 
-    public string ScriptClassName => LocationId + "Scene";
+    /// <summary>
+    /// The map's script class: the location id with "BASE" written "Base", then "Scene" ("A1BaseScene",
+    /// "A1O2P1_0Scene"); three late maps spell their suffix their own way.
+    /// </summary>
+    public string ScriptClassName => LocationId switch
+    {
+        "A4O3P1_DEATH" => "A4O3P1DeathScene",
+        "A4O4P1_FINAL" => "A4O4P1_FinalScene",
+        _ => LocationId.Replace("BASE", "Base", StringComparison.Ordinal) + "Scene",
+    };
 }

@@ -13,4 +13,10 @@ public enum MapPalette
     Crypt,
     Cave,
     Hall,
+    Homestead,
+    DeepForest,
+    Graveyard,
+    Lair,
+    Grotto,
+    Fortress,
 }

@@ -42,4 +42,10 @@ public enum MapPropKind
     Shelf,
     Rug,
     Statue,
+    Tent,
+    WoodPile,
+    WeaponRack,
+    Stalagmite,
+    Gravestone,
+    Banner,
 }

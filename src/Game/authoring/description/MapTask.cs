@@ -28,5 +28,13 @@ public sealed record MapTask(string Label, int TaskId, MapSpot At, MapTaskGoal G
     /// <summary>The exit of <see cref="LocationId"/> does not complete the task; the map's script does.</summary>
     public bool IsCompletedManually { get; init; }
 
+    /// <summary>The friendly character (a <see cref="MapNpc"/> of the map, by name) who speaks the task's dialogue.</summary>
+    public string? Speaker { get; init; }
+
+    /// <summary><see cref="MapTaskGoal.PickUp"/>: where the task's items lie, and what they are.</summary>
+    public IReadOnlyList<MapSpot> Pickables { get; init; } = [];
+
+    public KDConsts.ItemCardTypes PickableItem { get; init; } = KDConsts.ItemCardTypes.None;
+
     public string ObjectName => $"{Label}_{TaskId}";
 }

@@ -15,6 +15,9 @@ public enum MapTaskGoal
     /// <summary>A boss or mini-boss dies (of <see cref="MapTask.Boss"/> when set).</summary>
     KillBoss,
 
+    /// <summary>The hero picks up every item of <see cref="MapTask.Pickables"/>.</summary>
+    PickUp,
+
     /// <summary>The hero goes back through the map's teleport.</summary>
     TeleportBack,
 

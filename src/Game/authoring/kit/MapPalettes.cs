@@ -89,6 +89,47 @@ public static class MapPalettes
                 [C(0.55f, 0.2f, 0.16f), C(0.2f, 0.3f, 0.5f)], C(0.25f, 0.4f, 0.5f),
                 C(0.05f, 0.04f, 0.035f), C(0.34f, 0.3f, 0.26f), C(0.08f, 0.06f, 0.05f), C(1f, 0.88f, 0.7f), 0.6f, 65f, -30f, C(1f, 0.72f, 0.4f),
                 [], [], []),
+            [MapPalette.Homestead] = new(
+                [C(0.4f, 0.52f, 0.24f), C(0.44f, 0.56f, 0.27f), C(0.37f, 0.49f, 0.22f), C(0.48f, 0.58f, 0.3f)],
+                C(0.6f, 0.5f, 0.34f), C(0.5f, 0.43f, 0.3f), [C(0.58f, 0.5f, 0.4f), C(0.5f, 0.44f, 0.36f)], stone,
+                C(0.55f, 0.5f, 0.44f), C(0.45f, 0.41f, 0.36f), C(0.38f, 0.34f, 0.3f),
+                [C(0.5f, 0.56f, 0.26f), C(0.62f, 0.58f, 0.3f)], C(0.3f, 0.5f, 0.62f),
+                C(0.72f, 0.8f, 0.9f), C(0.46f, 0.44f, 0.44f), C(0.82f, 0.8f, 0.74f), C(1f, 0.9f, 0.72f), 1.05f, 32f, -120f, C(1f, 0.74f, 0.4f),
+                [MapPropKind.TreeOak, MapPropKind.TreeOak, MapPropKind.TreeAutumn, MapPropKind.TreePine], stones, [MapPropKind.GrassTuft, MapPropKind.Flowers, MapPropKind.Flowers, MapPropKind.Bush]),
+            [MapPalette.DeepForest] = new(
+                [C(0.2f, 0.33f, 0.17f), C(0.23f, 0.36f, 0.19f), C(0.18f, 0.3f, 0.15f), C(0.26f, 0.38f, 0.2f)],
+                C(0.42f, 0.35f, 0.25f), C(0.34f, 0.3f, 0.21f), stone, stone, C(0.44f, 0.43f, 0.4f), C(0.36f, 0.35f, 0.32f), C(0.28f, 0.27f, 0.25f),
+                [C(0.17f, 0.27f, 0.14f), C(0.3f, 0.36f, 0.18f)], C(0.18f, 0.3f, 0.32f),
+                C(0.5f, 0.5f, 0.62f), C(0.3f, 0.33f, 0.38f), C(0.4f, 0.44f, 0.5f), C(1f, 0.78f, 0.58f), 0.8f, 24f, 70f, C(1f, 0.68f, 0.36f),
+                [MapPropKind.TreePine, MapPropKind.TreePine, MapPropKind.TreePine, MapPropKind.TreeOak, MapPropKind.TreeDead], stones, [MapPropKind.Bush, MapPropKind.Bush, MapPropKind.GrassTuft]),
+            [MapPalette.Graveyard] = new(
+                [C(0.25f, 0.29f, 0.24f), C(0.22f, 0.26f, 0.22f), C(0.28f, 0.31f, 0.26f), C(0.2f, 0.23f, 0.2f)],
+                C(0.36f, 0.33f, 0.3f), C(0.3f, 0.28f, 0.26f), [C(0.42f, 0.42f, 0.44f), C(0.36f, 0.36f, 0.38f)], stone,
+                C(0.4f, 0.4f, 0.42f), C(0.32f, 0.32f, 0.34f), C(0.26f, 0.26f, 0.28f),
+                [C(0.18f, 0.22f, 0.2f), C(0.3f, 0.3f, 0.26f)], C(0.14f, 0.2f, 0.26f),
+                C(0.16f, 0.18f, 0.28f), C(0.24f, 0.27f, 0.38f), C(0.2f, 0.22f, 0.32f), C(0.62f, 0.7f, 0.92f), 0.7f, 48f, 150f, C(0.6f, 0.85f, 0.75f),
+                [MapPropKind.TreeDead, MapPropKind.TreeDead, MapPropKind.TreePine], stones, [MapPropKind.GrassTuft, MapPropKind.Bones, MapPropKind.Bush]),
+            [MapPalette.Lair] = new(
+                [C(0.3f, 0.29f, 0.24f), C(0.27f, 0.26f, 0.21f), C(0.33f, 0.31f, 0.25f)], C(0.26f, 0.25f, 0.2f), C(0.24f, 0.22f, 0.18f),
+                [C(0.3f, 0.29f, 0.24f), C(0.27f, 0.26f, 0.21f)], [C(0.3f, 0.29f, 0.24f), C(0.27f, 0.26f, 0.21f), C(0.33f, 0.31f, 0.25f)],
+                C(0.34f, 0.33f, 0.27f), C(0.24f, 0.23f, 0.19f), C(0.2f, 0.2f, 0.16f),
+                [C(0.24f, 0.3f, 0.18f), C(0.34f, 0.36f, 0.3f)], C(0.12f, 0.24f, 0.18f),
+                C(0.02f, 0.03f, 0.02f), C(0.2f, 0.25f, 0.2f), C(0.03f, 0.05f, 0.03f), C(0.66f, 0.8f, 0.58f), 0.6f, 60f, -70f, C(0.65f, 1f, 0.5f),
+                [], [MapPropKind.Stalagmite, MapPropKind.Rock, MapPropKind.Stalagmite], [MapPropKind.Bones, MapPropKind.Bones, MapPropKind.Rubble]),
+            [MapPalette.Grotto] = new(
+                [C(0.3f, 0.34f, 0.36f), C(0.27f, 0.31f, 0.33f), C(0.33f, 0.37f, 0.38f)], C(0.26f, 0.29f, 0.3f), C(0.23f, 0.26f, 0.27f),
+                [C(0.3f, 0.34f, 0.36f), C(0.27f, 0.31f, 0.33f)], [C(0.3f, 0.34f, 0.36f), C(0.27f, 0.31f, 0.33f), C(0.33f, 0.37f, 0.38f)],
+                C(0.36f, 0.4f, 0.42f), C(0.25f, 0.28f, 0.3f), C(0.21f, 0.24f, 0.25f),
+                [C(0.2f, 0.32f, 0.3f), C(0.28f, 0.38f, 0.34f)], C(0.14f, 0.34f, 0.4f),
+                C(0.02f, 0.03f, 0.04f), C(0.2f, 0.25f, 0.3f), C(0.03f, 0.04f, 0.06f), C(0.55f, 0.72f, 0.85f), 0.6f, 62f, 20f, C(0.45f, 0.8f, 1f),
+                [], [MapPropKind.Stalagmite, MapPropKind.Rock, MapPropKind.Boulder], [MapPropKind.Rubble, MapPropKind.Rubble, MapPropKind.Bones]),
+            [MapPalette.Fortress] = new(
+                [C(0.34f, 0.3f, 0.28f), C(0.3f, 0.27f, 0.25f), C(0.37f, 0.33f, 0.3f)], C(0.3f, 0.26f, 0.24f), C(0.26f, 0.22f, 0.2f),
+                [C(0.38f, 0.34f, 0.32f), C(0.32f, 0.29f, 0.27f)], [C(0.34f, 0.3f, 0.28f), C(0.3f, 0.27f, 0.25f), C(0.37f, 0.33f, 0.3f)],
+                C(0.4f, 0.35f, 0.32f), C(0.28f, 0.24f, 0.22f), C(0.22f, 0.19f, 0.18f),
+                [C(0.3f, 0.16f, 0.12f), C(0.26f, 0.24f, 0.2f)], C(0.3f, 0.12f, 0.06f),
+                C(0.04f, 0.02f, 0.02f), C(0.3f, 0.22f, 0.2f), C(0.06f, 0.03f, 0.02f), C(1f, 0.7f, 0.5f), 0.65f, 58f, -20f, C(1f, 0.5f, 0.22f),
+                [], [MapPropKind.Rubble], [MapPropKind.Rubble, MapPropKind.Bones, MapPropKind.Rubble]),
         };
     }
 }

@@ -35,7 +35,9 @@ public static class PropTemplates
         NatureTemplates.Register(AddKind);
         TownTemplates.Register(AddKind);
         StoneTemplates.Register(AddKind);
+        WildTemplates.Register(AddKind);
         LootTemplates.Register(Add);
+        PickableTemplates.Register(Add);
         BeaconTemplates.Register(Add);
         MarkerTemplates.Register(Add);
         WallPieceTemplates.Register(Add);

@@ -25,6 +25,11 @@ public static class LevelClasses
     public const string NpcAllyController = "NpcAllyController";
     public const string NpcRescuableController = "NpcRescuableController";
     public const string NpcFinalController = "NpcFinalController";
+    public const string PickableObject = "PickableObject";
+    public const string AllyQuestCharacter = "AllyQuestCharacter";
+    public const string MercenaryItemsObject = "MercenaryItemsObject";
+    public const string EnemyMercsContainer = "EnemyMercsContainer";
+    public const string PickableMercsContainer = "PickableMercsContainer";
     public const string StaticBatchRuntime = "StaticBatchRuntime";
 
     public const string BoxCollider = "Keldra.Engine.Physics.BoxCollider";

@@ -1,8 +1,19 @@
 using Keldra.Engine.Core;
+using Vantor.KeldraARPG1.Common;
 
 namespace Vantor.KeldraARPG1.Controllers.Props;
 
-/// <summary>An item lying on a map for the hero to pick up; the kinds of loot and their pick-up come with the pickables' own code.</summary>
+/// <summary>
+/// An item lying on a map for the hero to pick up; the kinds of loot and their pick-up come with the pickables' own code.
+/// A map's quest items say here what they are and which id their counter task records.
+/// </summary>
 public class PickableObject : Behaviour
 {
+    public KDConsts.ItemCardTypes ItemType;
+
+    /// <summary>The id a counter task records when this quest item is picked, so a reloaded map does not offer it again.</summary>
+    public int QuestCounterId;
+
+    /// <summary>The visible item.</summary>
+    public GameObject? Pickable;
 }

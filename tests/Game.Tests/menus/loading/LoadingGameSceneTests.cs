@@ -14,7 +14,7 @@ namespace KeldraSaga.Game.Tests.menus.loading;
 public sealed class LoadingGameSceneTests : IDisposable
 {
     /// <summary>A place of the world that this test alone gives a scene.</summary>
-    private const string OpenablePlace = "A1O2X1";
+    private const string OpenablePlace = "A3F1";
 
     private readonly MenuTestBed bed = new();
 
@@ -22,7 +22,7 @@ public sealed class LoadingGameSceneTests : IDisposable
 
     [Theory]
     [InlineData("NOWHERE")]
-    [InlineData("A1O1")]
+    [InlineData("A2O1")]
     [InlineData("")]
     public void ANameThatIsNotAnOpenablePlaceIsRefusedWithAnAlertAndThePlayerReturnsToTheMainMenu(string target)
     {

@@ -201,7 +201,8 @@ public sealed class MainMenuSceneTests : IDisposable
     /// <summary>
     /// One test for both halves, since a registered scene stays registered for the process: until the hero
     /// creation exists, New adventure is refused by the navigation and leaves nothing behind; once it exists,
-    /// the adventure goes there with a fresh slot that is saved only when the hero is confirmed.
+    /// the adventure goes there with a fresh slot that is saved only when the hero is confirmed. The adventure
+    /// is begun without the prologue, whose map opens through the loading scene instead.
     /// </summary>
     [Fact]
     public void ANewAdventureGoesToTheHeroCreationOnceThatSceneExistsAndLeavesNothingBehindUntilThen()
@@ -209,7 +210,7 @@ public sealed class MainMenuSceneTests : IDisposable
         var menu = bed.OpenMenu();
         using (var log = new LogCapture())
         {
-            bed.Click(menu.btnNewAdventure!);
+            menu.BeginNewAdventure(false);
             Assert.Contains(log.Of(LogType.Error), l => l.Contains("'" + MainMenuScene.HeroCreationScene + "'"));
         }
         Assert.False(menu.IsInTransition);
@@ -218,7 +219,7 @@ public sealed class MainMenuSceneTests : IDisposable
         Assert.Empty(GameSlots.Load().SavedSlotsInfos);
 
         SceneManager.RegisterScene(MainMenuScene.HeroCreationScene, _ => new GameObject("HeroCreation"));
-        bed.Click(menu.btnNewAdventure!);
+        menu.BeginNewAdventure(false);
 
         Assert.True(bed.Host.RunUntil(() => SceneManager.GetActiveScene().name == MainMenuScene.HeroCreationScene, 2f));
         Assert.Equal(KDConsts.QuestLocations.A1BASE, KDContext.Slot!.LocationId);

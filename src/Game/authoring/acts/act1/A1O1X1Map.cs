@@ -1,0 +1,38 @@
+using Loc = Vantor.KeldraARPG1.Common.KDConsts.QuestLocations;
+using E = Vantor.KeldraARPG1.Common.KDConsts.EnemiesTypes;
+
+namespace Vantor.KeldraARPG1.Maps.Authoring;
+
+/// <summary>"A1O1X1", a damp grotto off the first forest, cleared once for its goblin hoard.</summary>
+public static class A1O1X1Map
+{
+    public static MapDescription Build()
+    {
+        MapRoom mouth = new(-16f, -8f, 14f, 12f), pool = new(6f, -10f, 12f, 10f), hoard = new(12f, 10f, 16f, 12f);
+        MapExit forest = new(Loc.A1O1, mouth.Edge(MapEdge.West));
+        return new MapDescription
+        {
+            LocationId = Loc.A1O1X1,
+            Kind = MapKind.Dungeon,
+            Size = new MapSize(56f, 44f),
+            Palette = MapPalette.Grotto,
+            Seed = 113,
+            Density = 0.7f,
+            HasFog = true,
+            Rooms = [mouth, pool, hoard],
+            Corridors = [new MapCorridor(0, 1), new MapCorridor(1, 2)],
+            Hero = ExitBuilder.Arrival(forest),
+            Ally = ExitBuilder.Arrival(forest).Offset(-1f, 1.4f),
+            Exits = [forest],
+            Spawners =
+            [
+                new MapSpawner("POOL", pool.At(0f, 0f, 270f), E.goblin, 3, 4) { Radius = 3.5f },
+                new MapSpawner("HOARD", hoard.At(0f, 1f, 180f), E.goblin, 3, 5) { Radius = 4f, Leader = E.goblin, MiniBoss = E.orc },
+            ],
+            Chests = [hoard.At(6f, 4f, 225f), hoard.At(-6f, 4f, 135f)],
+            Breakables = [new MapBreakable(MapBreakableKind.Barrel, pool.At(4.5f, 3.5f)), new MapBreakable(MapBreakableKind.Crate, hoard.At(0f, 4.5f))],
+            Props = [new MapProp(MapPropKind.Stalagmite, mouth.At(3f, 4f)), new MapProp(MapPropKind.Stalagmite, pool.At(-4f, -3f)), new MapProp(MapPropKind.CrateStack, hoard.At(-3f, 4.5f))],
+            Lights = [new MapLight(pool.At(), new Keldra.Engine.Core.Color(0.4f, 0.75f, 1f), Range: 10f, Intensity: 1.3f, Height: 1f)],
+        };
+    }
+}

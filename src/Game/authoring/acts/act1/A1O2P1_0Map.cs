@@ -1,0 +1,79 @@
+using Loc = Vantor.KeldraARPG1.Common.KDConsts.QuestLocations;
+using E = Vantor.KeldraARPG1.Common.KDConsts.EnemiesTypes;
+
+namespace Vantor.KeldraARPG1.Maps.Authoring;
+
+/// <summary>
+/// "A1O2P1_0", the old crypt above the graveyard: a stair down, a nave, an ossuary, the hall the ghost haunts
+/// (its region "Region_GHOST", which the script hides once the ghost's task is past) and the vault where the
+/// bomb is kept.
+/// </summary>
+public static class A1O2P1_0Map
+{
+    public const string GhostRegion = "GHOST";
+
+    public static MapDescription Build()
+    {
+        MapRoom stair = new(-26f, -16f, 12f, 12f), nave = new(-6f, -14f, 16f, 12f), ossuary = new(-8f, 12f, 14f, 12f),
+            ghostHall = new(16f, 12f, 18f, 16f), vault = new(22f, -14f, 12f, 10f);
+        MapExit forest = new(Loc.A1O2, stair.Edge(MapEdge.West));
+        MapSpot bomb = vault.At(3f, 2f);
+        var ghost = new MapSpawner(GhostRegion, ghostHall.At(0f, 2f, 180f), E.skeleton, 2, 3)
+        {
+            Radius = 4.5f, MiniBoss = E.white_ghost, Behavior = MapSpawnerBehavior.StandBy,
+        };
+        return new MapDescription
+        {
+            LocationId = Loc.A1O2P1_0,
+            Kind = MapKind.Dungeon,
+            Size = new MapSize(72f, 56f),
+            Palette = MapPalette.Crypt,
+            Seed = 121,
+            Density = 0.7f,
+            HasFog = true,
+            Rooms = [stair, nave, ossuary, ghostHall, vault],
+            Corridors = [new MapCorridor(0, 1), new MapCorridor(1, 2), new MapCorridor(2, 3), new MapCorridor(1, 4)],
+            Hero = ExitBuilder.Arrival(forest),
+            Ally = ExitBuilder.Arrival(forest).Offset(-1f, 1.4f),
+            Exits = [forest],
+            Quests =
+            [
+                new MapQuest("Q1_03P",
+                [
+                    new MapTask("ExploreDungeon", 3, nave.At()) { TriggerRadius = 3f },
+                    new MapTask("KIllGhost", 4, ghostHall.At(0f, 2f), MapTaskGoal.KillBoss) { Boss = E.white_ghost },
+                    new MapTask("PickupBomb", 5, bomb.Offset(-1.4f)) { TriggerRadius = 1.6f },
+                    new MapTask("ExitDungeon", 6, forest.At, MapTaskGoal.EnterLocation)
+                    {
+                        LocationId = Loc.A1O2, IsCompletedManually = true, HeroAt = bomb.Offset(-3f).Turned(180f), AllyAt = bomb.Offset(-4f, 1.4f),
+                    },
+                ]),
+            ],
+            Spawners =
+            [
+                new MapSpawner("NAVE", nave.At(2f, 0f, 270f), E.skeleton, 3, 4) { Radius = 3.5f },
+                new MapSpawner("OSSUARY", ossuary.At(0f, 0f, 180f), E.zombie, 3, 5) { Radius = 4f },
+                ghost,
+                new MapSpawner("VAULT", vault.At(-2f, 0f, 270f), E.skeleton, 2, 3) { Radius = 3f, Leader = E.skeleton },
+            ],
+            Checkpoints = [ossuary.At(-4f, -3f)],
+            Chests = [ghostHall.At(7f, 6f, 225f), vault.At(4f, -3f, 300f)],
+            Breakables =
+            [
+                new MapBreakable(MapBreakableKind.Urn, stair.At(4f, 4f)),
+                new MapBreakable(MapBreakableKind.Urn, nave.At(-6f, 4f)),
+                new MapBreakable(MapBreakableKind.Urn, ossuary.At(5f, 4.5f)),
+            ],
+            Props =
+            [
+                new MapProp(MapPropKind.BarrelStack, bomb),
+                new MapProp(MapPropKind.Sarcophagus, nave.At(-3f, 3.5f)),
+                new MapProp(MapPropKind.Sarcophagus, nave.At(3f, 3.5f)),
+                new MapProp(MapPropKind.Bones, ossuary.At(-3f, 3f)),
+                new MapProp(MapPropKind.Statue, ghostHall.At(0f, 6.5f, 180f)),
+            ],
+            Lights = [new MapLight(ghostHall.At(0f, 2f), new Keldra.Engine.Core.Color(0.6f, 0.75f, 1f), Range: 14f, Intensity: 1.3f, Height: 3f)],
+            ScriptObjects = [ghost.ObjectName],
+        };
+    }
+}

@@ -1,0 +1,57 @@
+using Loc = Vantor.KeldraARPG1.Common.KDConsts.QuestLocations;
+using E = Vantor.KeldraARPG1.Common.KDConsts.EnemiesTypes;
+
+namespace Vantor.KeldraARPG1.Maps.Authoring;
+
+/// <summary>"A1O3P1_0", the fortress's upper works: the gatehouse, the yard, the barracks and the keep whose stair leads down below.</summary>
+public static class A1O3P1_0Map
+{
+    public static MapDescription Build()
+    {
+        MapRoom gate = new(-24f, -16f, 14f, 12f), yard = new(-2f, -14f, 16f, 14f), barracks = new(-6f, 12f, 14f, 12f), keep = new(20f, 10f, 16f, 14f);
+        MapExit marsh = new(Loc.A1O3, gate.Edge(MapEdge.West));
+        MapExit below = new(Loc.A1O3P1, keep.Edge(MapEdge.North));
+        return new MapDescription
+        {
+            LocationId = Loc.A1O3P1_0,
+            Kind = MapKind.Dungeon,
+            Size = new MapSize(70f, 56f),
+            Palette = MapPalette.Fortress,
+            Seed = 132,
+            Density = 0.65f,
+            HasFog = true,
+            Rooms = [gate, yard, barracks, keep],
+            Corridors = [new MapCorridor(0, 1, 4f), new MapCorridor(1, 2), new MapCorridor(1, 3, 4f)],
+            Hero = ExitBuilder.Arrival(marsh),
+            Ally = ExitBuilder.Arrival(marsh).Offset(-1f, 1.4f),
+            Exits = [marsh, below],
+            Quests = [new MapQuest("Q1_05P", [new MapTask("ExploreFortress", 3, below.At, MapTaskGoal.EnterLocation) { LocationId = Loc.A1O3P1 }])],
+            Spawners =
+            [
+                new MapSpawner("YARD", yard.At(0f, 0f, 270f), E.orc, 3, 5) { Radius = 4.5f, Leader = E.orc },
+                new MapSpawner("BARRACKS", barracks.At(0f, 0f, 180f), E.orc, 3, 4) { Radius = 3.5f, Behavior = MapSpawnerBehavior.StandBy },
+                new MapSpawner("KEEP", keep.At(0f, -1f, 270f), E.skeleton, 3, 4) { Radius = 4f, MiniBoss = E.troll_giant },
+            ],
+            Checkpoints = [yard.At(-5f, -4f)],
+            Chests = [barracks.At(-5f, 4f, 135f), keep.At(6f, -5f, 300f)],
+            Breakables =
+            [
+                new MapBreakable(MapBreakableKind.Barrel, gate.At(4.5f, 4f)),
+                new MapBreakable(MapBreakableKind.Crate, yard.At(6f, 5f)),
+                new MapBreakable(MapBreakableKind.Barrel, barracks.At(5f, 4f)),
+            ],
+            Props =
+            [
+                new MapProp(MapPropKind.Banner, gate.At(2f, -5f)),
+                new MapProp(MapPropKind.Banner, gate.At(2f, 5f)),
+                new MapProp(MapPropKind.Brazier, yard.At(-5f, 4f)),
+                new MapProp(MapPropKind.Brazier, yard.At(5f, -4f)),
+                new MapProp(MapPropKind.WeaponRack, barracks.At(0f, 5f, 180f)),
+                new MapProp(MapPropKind.Table, barracks.At(-3f, -1f)),
+                new MapProp(MapPropKind.Banner, keep.At(-6f, 5.5f)),
+                new MapProp(MapPropKind.Banner, keep.At(6f, 5.5f)),
+            ],
+            Lights = [new MapLight(keep.At(), new Keldra.Engine.Core.Color(1f, 0.5f, 0.25f), Range: 14f, Intensity: 1.2f, Height: 3f)],
+        };
+    }
+}

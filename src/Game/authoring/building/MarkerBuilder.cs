@@ -1,0 +1,24 @@
+using System.Numerics;
+
+namespace Vantor.KeldraARPG1.Maps.Authoring;
+
+/// <summary>
+/// The map script's own named objects under "Script": an empty object per marker at its spot and height, its
+/// named children below it; those that start off are left inactive for the script or a cut-scene to switch on.
+/// </summary>
+internal static class MarkerBuilder
+{
+    public static void Build(MapBuildContext c)
+    {
+        LayoutObject group = c.Group(MapBuildContext.ScriptGroup);
+        foreach (MapMarker marker in c.Description.Markers)
+        {
+            LayoutObject node = group.Child(marker.Name);
+            node.Active = marker.StartsActive;
+            node.Position = new Vector3(marker.At.X, marker.Height, marker.At.Z);
+            node.Rotation = new Vector3(0f, MapBuildContext.Yaw(marker.At.Facing), 0f);
+            foreach (string child in marker.Children)
+                node.Child(child);
+        }
+    }
+}

@@ -131,6 +131,12 @@ internal static class HudWindowTemplates
         {
             store = HudWidgets.Button(part.transform, "ButtonStore", "hudStorePlus", 105f, 0f, 44f);
             ((RectTransform)store.transform).sizeDelta = new Vector2(44f, 44f);
+            // The sign is taller than a word of the caption size: it may spill over the small square's inset.
+            var sign = store.GetComponentInChildren<Text>()!;
+            UIBuilder.Stretch(sign);
+            sign.fontSize = 34;
+            sign.horizontalOverflow = HorizontalWrapMode.Overflow;
+            sign.verticalOverflow = VerticalWrapMode.Overflow;
         }
         else
         {

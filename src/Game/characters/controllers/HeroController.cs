@@ -26,8 +26,6 @@ public partial class HeroController : CharBaseController
     public const string MovingParameter = "Moving";
     public const string MoveSpeedParameter = "MoveSpeed";
     public const string IdleCutsceneParameter = "IsIdleCutscene";
-    public const string LeftHand = "LHand";
-    public const string LeftShield = "LShield";
 
     public TargetController? targetController;
     public CharacterMountPoints? mountPoints;
@@ -123,7 +121,7 @@ public partial class HeroController : CharBaseController
         if (hero.GetCurrentEquipment(KDConsts.EquipSlots.WeaponPrimary) is { } primary)
             Weapon1 = WeaponMounting.MountWeapon(gameObject, mountPoints, LevelHelper.GetEquipmentMountPoint(primary), primary);
         if (hero.GetCurrentEquipment(KDConsts.EquipSlots.WeaponSecondary) is { } secondary)
-            Weapon2 = WeaponMounting.MountWeapon(gameObject, mountPoints, secondary.EquipmentCategory == KDConsts.EquipCategories.Shield ? LeftShield : LeftHand, secondary);
+            Weapon2 = WeaponMounting.MountWeapon(gameObject, mountPoints, WeaponMounting.SecondaryMountPoint(secondary), secondary);
         UpdateSpeedFactor();
         if (!KDContext.IsTutorial)
             DressArmour(hero);

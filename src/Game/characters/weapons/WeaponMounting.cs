@@ -17,6 +17,12 @@ namespace Vantor.KeldraARPG1.Controllers;
 public static class WeaponMounting
 {
     public const string RightHand = "RHand";
+    public const string LeftHand = "LHand";
+    public const string LeftShield = "LShield";
+
+    /// <summary>Where the secondary slot's card goes: a shield on its own point, anything else in the left hand.</summary>
+    public static string SecondaryMountPoint(GameCardEquipment equip) =>
+        equip.EquipmentCategory == KDConsts.EquipCategories.Shield ? LeftShield : LeftHand;
 
     public static WeaponController? MountWeapon(GameObject parent, CharacterMountPoints? mountPoints, string mountPointName, GameCardEquipment equip)
     {

@@ -126,6 +126,7 @@ public partial class HeroController : CharBaseController
         if (!KDContext.IsTutorial)
             DressArmour(hero);
         InitAnimators();
+        CharacterRootMotion.Attach(this, cc);
         InitAnimations(mainAnimator != null ? mainAnimator.runtimeAnimatorController : null, hero.GetCurrentEquipment(KDConsts.EquipSlots.WeaponPrimary));
         InitMeshes();
         InitCharacterStats();

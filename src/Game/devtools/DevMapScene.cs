@@ -14,6 +14,7 @@ public abstract class DevMapScene : GameScene
     {
         DevSlot.EnsureSlot(SceneLocationId);
         HudStage.AddIfAsked(gameObject);
+        HeroStage.AddIfAsked(gameObject);
         base.Awake();
     }
 }

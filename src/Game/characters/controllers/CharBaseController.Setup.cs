@@ -72,19 +72,62 @@ public abstract partial class CharBaseController
         }
     }
 
-    public void animatorSetFloat(string name, float value) => ForEachAnimator(a => a.SetFloat(name, value));
+    // The setters loop by hand: a frame sets several parameters, and a captured lambda would cost each one an allocation.
+    public void animatorSetFloat(string name, float value)
+    {
+        if (!AnimatorsReady())
+            return;
+        foreach (var animator in animators)
+            animator.SetFloat(name, value);
+    }
 
-    public void animatorSetInteger(string name, int value) => ForEachAnimator(a => a.SetInteger(name, value));
+    public void animatorSetInteger(string name, int value)
+    {
+        if (!AnimatorsReady())
+            return;
+        foreach (var animator in animators)
+            animator.SetInteger(name, value);
+    }
 
-    public void animatorSetBool(string name, bool value) => ForEachAnimator(a => a.SetBool(name, value));
+    public void animatorSetBool(string name, bool value)
+    {
+        if (!AnimatorsReady())
+            return;
+        foreach (var animator in animators)
+            animator.SetBool(name, value);
+    }
 
-    public void animatorSetTrigger(string trigger) => ForEachAnimator(a => a.SetTrigger(trigger));
+    public void animatorSetTrigger(string trigger)
+    {
+        if (!AnimatorsReady())
+            return;
+        foreach (var animator in animators)
+            animator.SetTrigger(trigger);
+    }
 
-    public void animatorSetSpeed(float value) => ForEachAnimator(a => a.speed = value);
+    public void animatorSetSpeed(float value)
+    {
+        if (!AnimatorsReady())
+            return;
+        foreach (var animator in animators)
+            animator.speed = value;
+    }
 
-    public void animatorPlay(string animation) => ForEachAnimator(a => a.Play(animation));
+    public void animatorPlay(string animation)
+    {
+        if (!AnimatorsReady())
+            return;
+        foreach (var animator in animators)
+            animator.Play(animation);
+    }
 
-    public void animatorSetEnabled(bool value) => ForEachAnimator(a => a.enabled = value);
+    public void animatorSetEnabled(bool value)
+    {
+        if (!AnimatorsReady())
+            return;
+        foreach (var animator in animators)
+            animator.enabled = value;
+    }
 
     /// <summary>Root motion of the main animator only; nothing to report when there is none.</summary>
     public void animatorApplyRootMotion(bool value)
@@ -93,18 +136,11 @@ public abstract partial class CharBaseController
             mainAnimator.applyRootMotion = value;
     }
 
-    private void ForEachAnimator(Action<Animator> apply)
+    /// <summary>The animator list, rebuilt first when one of them went away.</summary>
+    private bool AnimatorsReady()
     {
-        try
-        {
-            CheckAnimators();
-            foreach (var animator in animators)
-                apply(animator);
-        }
-        catch (Exception ex)
-        {
-            LogHelper.LogDebug("Animtator error: " + ex.Message);
-        }
+        CheckAnimators();
+        return animators.Count > 0;
     }
 
     /// <summary>The anchor of the floating texts just above the head, at most 4 units up, going with the model's first renderer.</summary>

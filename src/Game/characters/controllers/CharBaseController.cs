@@ -109,11 +109,6 @@ public abstract partial class CharBaseController : CoroutineBehavior, ICombatant
 
     public abstract void UpdateSpeedFactor();
 
-    /// <summary>Casts a spell with the cast option's animation; the casting comes with the characters' attacks.</summary>
-    public virtual void CastSpell(GameCardSpell spell, int castOption)
-    {
-    }
-
     /// <summary>Turns about the vertical axis to face the target; a height difference is ignored.</summary>
     public virtual void LookAt(Transform target)
     {

@@ -1,94 +1,63 @@
-using System.Collections;
 using System.Numerics;
 using Assets.Scripts;
 using Keldra.Engine.Core;
 using Keldra.Engine.Physics;
 using Keldra.Engine.Rendering;
+using Keldra.Engine.Rendering.Figures;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Controllers;
-using Vantor.KeldraARPG1.Controllers.Enemies;
-using Vantor.KeldraARPG1.Domain.Cards;
+using Vantor.KeldraARPG1.Controllers.Weapon;
 using Vantor.KeldraARPG1.Domain.Chars;
+using Vantor.KeldraARPG1.Engine;
+using Vantor.KeldraARPG1.Utilities;
 using Object = Keldra.Engine.Core.Object;
 
 namespace Vantor.KeldraARPG1.Game.Controllers.Player;
 
 /// <summary>
-/// The hero on a map: its record, its character controller, the light that follows it and its input. It walks
-/// where the movement stick points, seen from the map camera; attacks, rolls and casts come with the hero's
-/// own code, which fills this class in.
+/// The hero on a map: built from the slot's hero record (weapons in the hands, armour on the body, attack timing,
+/// spell buttons), moved by the player's input relative to the camera, with a forward roll, chained attacks and
+/// casts, its automatic target and the light that follows it.
 /// </summary>
-public class HeroController : CharBaseController
+public partial class HeroController : CharBaseController
 {
     public const string HeroLightName = "HeroLight";
     public const string HeroLightTemplate = "GameScene/Characters/HeroLight";
     public const string MovingParameter = "Moving";
     public const string MoveSpeedParameter = "MoveSpeed";
     public const string IdleCutsceneParameter = "IsIdleCutscene";
-    public const float TurnSpeed = 720f;
 
-    public Hero? Hero;
+    public TargetController? targetController;
+    public CharacterMountPoints? mountPoints;
     public InputEngine? inputEngine;
-    public CharacterController? characterController;
+    public WeaponController? Weapon1;
+    public WeaponController? Weapon2;
+    public CharacterController? cc;
+    public Rigidbody? rb;
+    public float gravity = KDConsts.CharParams.Gravity;
+    public bool isGrounded;
+    public bool canRoll;
+    public bool isRolling;
+    public bool isMoving;
+    public bool canMove = true;
+    public float currSpeed;
+    public Vector3 inputVec;
+    public Vector3 newVelocity;
+    public Vector3 currVelocity;
     public float runSpeed = KDConsts.CharParams.DefaultRunSpeed;
-    public WeaponTrail? weaponTrail;
-    public GameObject? currentTarget;
+    public float rotationSpeed = KDConsts.CharParams.DefaultRotationSpeed;
 
-    protected override void Awake()
-    {
-        base.Awake();
-        characterController = GetComponent<CharacterController>();
-    }
+    public Hero? Hero => Char as Hero;
 
-    /// <summary>Gives the controller the hero's record and readies the model, input and spell buttons.</summary>
-    public void SetHero(Hero? hero)
-    {
-        Hero = hero;
-        Char = hero;
-        Initialize();
-        if (hero != null)
-            runSpeed = hero.GetBaseMoveSpeed();
-        var center = characterController != null ? characterController.center : Vector3.Zero;
-        InitCharacterBlob(center.X, 0.08f, center.Z, 0.8f);
-        InitEquipment();
-        InitSpells();
-    }
+    public bool IsCurrentWeaponRanged => Weapon1 != null && Weapon1.Equipment is { IsRanged: true };
 
-    public override void Initialize()
-    {
-        if (isInitialized)
-            return;
-        Visual = transform.Find(Keldra.Engine.Rendering.Figures.FigureBuilder.ModelName)?.gameObject ?? Visual;
-        inputEngine ??= new InputEngine();
-        base.Initialize();
-    }
+    public override float ColliderRadius => cc != null ? cc.radius : CharacterTemplates.HeroRadius;
 
-    public override float ColliderRadius => characterController != null ? characterController.radius : CharacterTemplates.HeroRadius;
+    public override float ColliderHeight => cc != null ? cc.height : CharacterTemplates.HeroHeight;
 
-    public override float ColliderHeight => characterController != null ? characterController.height : CharacterTemplates.HeroHeight;
+    public override int MaxAttackOptions => Weapon1 != null && Weapon1.Equipment is { IsRanged: true } ? 1 : 3;
 
-    public override int MaxAttackOptions => Hero?.Weapon is { IsRanged: true } ? 1 : 3;
-
-    /// <summary>The nearest enemy in front; the hero's own targeting refines it.</summary>
-    public override GameObject? GetAutoTarget(bool isRangedAttack, bool isSpell) =>
-        AIUtils.GetClosestAttackTarget(transform, KDConsts.CharParams.SightOffset, KDConsts.CharParams.SightAngle,
-            isRangedAttack || isSpell ? KDConsts.CharParams.DefaultSpellAttackDistance : KDConsts.CharParams.SightDistance,
-            AttackTargetMask, KDConsts.CharParams.TargetOffset, AttackMeleeIgnoreMask, false, null, false);
-
-    public override WeaponTrail? WeaponTrail => weaponTrail;
-
-    public override Vector3 GetProjectileSpawnPosition(ProjectileStats stats, Vector3 targetPosition) =>
-        transform.position + Vector3.Transform(stats.ProjectileSpawnOffset, transform.rotation) + new Vector3(0f, ColliderHeight * 0.6f, 0f);
-
-    /// <summary>Holds back new actions for the lock time.</summary>
-    public override IEnumerator LockMovementAndAttack(float lockTime, bool isAttack, string? lockAttackId)
-    {
-        canAction = false;
-        yield return new WaitForSeconds(lockTime);
-        canAction = true;
-    }
-
-    public override void SetCurrentTarget(GameObject? autoTarget) => currentTarget = autoTarget;
+    public override WeaponTrail? WeaponTrail => Weapon1 != null ? Weapon1.Trail : null;
 
     public override int AttackTargetMask => KDContext.Layers.HeroAttackTargetMask;
 
@@ -101,6 +70,94 @@ public class HeroController : CharBaseController
     public override int SpellAllyTargetMask => KDContext.Layers.HeroSpellAllyTargetMask;
 
     public override int SpellAllyIgnoreTargetMask => KDContext.Layers.HeroSpellAllyIgnoreMask;
+
+    /// <summary>Takes the capsule once and gives it the map's step offset and slope limit.</summary>
+    public void InitCharacterController(float stepOffset, float slopeLimit)
+    {
+        cc ??= GetComponent<CharacterController>();
+        if (cc == null)
+            return;
+        cc.stepOffset = stepOffset;
+        cc.slopeLimit = slopeLimit;
+    }
+
+    /// <summary>Gives the controller the hero's record, then readies the model, equipment and spell buttons.</summary>
+    public void SetHero(Hero? hero)
+    {
+        Char = hero;
+        Initialize();
+        InitEquipment();
+        InitSpells();
+    }
+
+    public override void Initialize()
+    {
+        if (isInitialized)
+            return;
+        inputEngine = new InputEngine();
+        cc ??= GetComponent<CharacterController>();
+        rb = GetComponent<Rigidbody>();
+        targetController = gameObject.AddComponent<TargetController>();
+        targetController.controller = this;
+        mountPoints = GetComponent<CharacterMountPoints>() ?? GetComponentInChildren<CharacterMountPoints>(true);
+        Visual = gameObject.FindByName(FigureBuilder.ModelName);
+        var center = cc != null ? cc.center : Vector3.Zero;
+        InitCharacterBlob(center.X, 0.08f, center.Z, 0.8f);
+        base.Initialize();
+    }
+
+    /// <summary>Weapons in the hands, armour on the body, the attack timing and the regeneration, all from the record.</summary>
+    public void InitEquipment()
+    {
+        if (Weapon1 != null)
+            Object.Destroy(Weapon1.gameObject);
+        if (Weapon2 != null)
+            Object.Destroy(Weapon2.gameObject);
+        Weapon1 = null;
+        Weapon2 = null;
+        var hero = Hero;
+        if (hero == null)
+            return;
+        if (hero.GetCurrentEquipment(KDConsts.EquipSlots.WeaponPrimary) is { } primary)
+            Weapon1 = WeaponMounting.MountWeapon(gameObject, mountPoints, LevelHelper.GetEquipmentMountPoint(primary), primary);
+        if (hero.GetCurrentEquipment(KDConsts.EquipSlots.WeaponSecondary) is { } secondary)
+            Weapon2 = WeaponMounting.MountWeapon(gameObject, mountPoints, WeaponMounting.SecondaryMountPoint(secondary), secondary);
+        UpdateSpeedFactor();
+        if (!KDContext.IsTutorial)
+            DressArmour(hero);
+        InitAnimators();
+        CharacterRootMotion.Attach(this, cc);
+        InitAnimations(mainAnimator != null ? mainAnimator.runtimeAnimatorController : null, hero.GetCurrentEquipment(KDConsts.EquipSlots.WeaponPrimary));
+        InitMeshes();
+        InitCharacterStats();
+    }
+
+    private void DressArmour(Hero hero)
+    {
+        try
+        {
+            HeroInitializer.MountEquipments(gameObject, hero);
+        }
+        catch (Exception ex)
+        {
+            LogHelper.LogDebug("Error: " + ex.Message);
+        }
+    }
+
+    /// <summary>The attack timing of the primary weapon from the animator's clips, and the weapon's sounds.</summary>
+    public void InitAnimations(Keldra.Engine.Animation.RuntimeAnimatorController? overrideController, Domain.Cards.GameCardEquipment? equip)
+    {
+        animations = new CharAnimations();
+        animations.Init(overrideController, equip);
+        sounds?.InitWeaponEffects(this);
+    }
+
+    /// <summary>Binds the spell buttons to the hero's spells.</summary>
+    public void InitSpells()
+    {
+        if (Hero != null)
+            inputEngine?.InitSpells(Hero.GetSpellsCastableInGame());
+    }
 
     public override void UpdateSpeedFactor()
     {
@@ -116,13 +173,25 @@ public class HeroController : CharBaseController
             StopMoving();
     }
 
-    public void InitCharacterController(float stepOffset, float slopeLimit)
+    public void SetIdleCutscene(bool value) => animatorSetBool(IdleCutsceneParameter, value);
+
+    /// <summary>Back to play after the game-over window restored the record.</summary>
+    public void Revive()
     {
-        characterController ??= GetComponent<CharacterController>();
-        if (characterController == null)
-            return;
-        characterController.stepOffset = stepOffset;
-        characterController.slopeLimit = slopeLimit;
+        canAction = true;
+        IsStunned = false;
+        canMove = true;
+        animatorApplyRootMotion(false);
+        animatorSetTrigger("ReviveTrigger");
+        animatorSetSpeed(1f);
+    }
+
+    public CharacterMountPoints? GetMountPoints() => mountPoints;
+
+    public void AddForce(Vector3 force)
+    {
+        if (rb != null)
+            rb.AddForce(force);
     }
 
     /// <summary>
@@ -134,6 +203,7 @@ public class HeroController : CharBaseController
         var holder = transform.FindChildRecursive(HeroLightName) ?? CreateHeroLight();
         if (holder == null)
             return;
+        holder.gameObject.SetLayerRecursively(gameObject.layer);
         holder.gameObject.SetActive(isEnabled);
         if (!isEnabled || holder.GetComponentInChildren<Light>(true) is not { } light)
             return;
@@ -148,72 +218,6 @@ public class HeroController : CharBaseController
         }
     }
 
-    /// <summary>Mounts the worn equipment's models; the figure wears its own clothes until the hero's models exist.</summary>
-    public void InitEquipment()
-    {
-        InitAnimations();
-        InitCharacterStats();
-    }
-
-    /// <summary>The attack timing of the primary weapon, and its sounds.</summary>
-    public void InitAnimations()
-    {
-        animations = new CharAnimations();
-        animations.Init(mainAnimator != null ? mainAnimator.runtimeAnimatorController : null, Hero?.Weapon);
-        sounds?.InitWeaponEffects(this);
-    }
-
-    /// <summary>Binds the spell buttons to the hero's spells.</summary>
-    public void InitSpells()
-    {
-        if (Hero != null)
-            inputEngine?.InitSpells(Hero.GetSpellsCastableInGame());
-    }
-
-    public void StopMoving()
-    {
-        animatorSetFloat(MoveSpeedParameter, 0f);
-        animatorSetBool(MovingParameter, false);
-    }
-
-    public void SetIdleCutscene(bool isIdle) => animatorSetBool(IdleCutsceneParameter, isIdle);
-
-    /// <summary>Brings the dead hero back to play; the revival itself comes with the hero's own code.</summary>
-    public void Revive()
-    {
-    }
-
-    protected override void Update()
-    {
-        base.Update();
-        if (!isInitialized)
-            return;
-        RunBaseUpdate();
-        if (IsStunned || inputEngine == null || characterController == null || !characterController.enabled)
-            return;
-        inputEngine.Update();
-        var move = CameraRelative(new Vector3(inputEngine.InputHorizontal, 0f, inputEngine.InputVertical));
-        float amount = MathF.Min(move.Length(), 1f);
-        characterController.SimpleMove(amount > 0f ? Vector3.Normalize(move) * (amount * runSpeed) : Vector3.Zero);
-        if (amount > 0f)
-        {
-            var facing = QuaternionEx.LookRotation(move, Vector3.UnitY);
-            transform.rotation = QuaternionEx.RotateTowards(transform.rotation, facing, TurnSpeed * Time.deltaTime);
-        }
-        animatorSetFloat(MoveSpeedParameter, amount);
-        animatorSetBool(MovingParameter, amount > 0f);
-    }
-
-    /// <summary>Stick forward is away from the camera.</summary>
-    private static Vector3 CameraRelative(Vector3 stick)
-    {
-        var camera = Camera.main;
-        if (camera == null || stick == Vector3.Zero)
-            return stick;
-        float yaw = QuaternionEx.EulerAngles(camera.transform.rotation).Y;
-        return Vector3.Transform(stick, QuaternionEx.Euler(0f, yaw, 0f));
-    }
-
     private Transform? CreateHeroLight()
     {
         var template = Resources.Load<GameObject>(HeroLightTemplate);
@@ -221,7 +225,6 @@ public class HeroController : CharBaseController
             return null;
         var light = Object.Instantiate(template, transform);
         light.name = HeroLightName;
-        light.SetLayerRecursively(gameObject.layer);
         return light.transform;
     }
 }

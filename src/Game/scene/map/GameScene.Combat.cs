@@ -119,8 +119,21 @@ public abstract partial class GameScene
         yield break;
     }
 
+    public const string StunParticle = "Stun";
+
+    /// <summary>A hit's stun: a lasting Stun effect with the stars over the head, from no spell.</summary>
     public void StunTarget(CharBaseController target, float stunLength)
     {
+        if (target == null || target.Char == null)
+            return;
+        var effect = new GameCardSpellEffect
+        {
+            EffectType = GameCardSpell.EffectTypes.Stun,
+            Length = GameCardSpell.SpellLengths.OverTime,
+            LengthTime = stunLength,
+        };
+        effect.TargetEffects.Add(new GameCardSpellParticle(StunParticle, true, GameCardSpell.ParticlePositions.TopOfHead));
+        SpellEffectController.Generate(target.gameObject).Initialize(target, effect, null);
     }
 
     public void SummonCreatures(CharBaseController target, GameCardSpell spell, GameCardSpellEffect effect)

@@ -86,7 +86,7 @@ public sealed class GameSceneCreationTests : IDisposable
         Assert.Same(KDContext.Slot!.Hero, map.hero);
         Assert.Same(map.hero, map.heroController.Hero);
         Assert.Single(root.GetComponentsInChildren<HeroController>(true));
-        Assert.Equal(GameScene.DefaultStepOffset, map.heroController.characterController!.stepOffset);
+        Assert.Equal(GameScene.DefaultStepOffset, map.heroController.cc!.stepOffset);
 
         // The ally marker became the slot's ally, following the hero.
         Assert.Same(KDContext.Ally, map.allyController!.Ally);

@@ -32,8 +32,8 @@ public class FolderLayeringTests(ITestOutputHelper output)
         ["ui_framework"],
         ["content"],
         ["authoring"],
-        ["content"],
         ["scene", "characters", "enemies", "hud"],
+        ["maps"],
         ["menus"],
         ["devtools"],
     ];

@@ -1,0 +1,6 @@
+namespace Vantor.KeldraARPG1.Maps;
+
+/// <summary>The map script of "A1O2X1".</summary>
+public sealed class A1O2X1Scene : MapScriptScene
+{
+}

@@ -63,23 +63,6 @@ public abstract partial class GameScene
     /// <summary>Scales the hero, the allies and the non-player characters once, before the first frame.</summary>
     public virtual float ChractersScaleFactor => 1f;
 
-    /// <summary>A task object reported its task done; the quest flow completes it.</summary>
-    public virtual void QuestTask_TaskCompleted(QuestTaskController? taskController, KDConsts.QuestTaskCompletionTypes completeType,
-        bool isQuestActivator) => TaskCompleted(isQuestActivator);
-
-    /// <summary>Completes the active task, or begins the side quest of its activator; filled in by the quest flow.</summary>
-    public virtual void TaskCompleted(bool isQuestActivator)
-    {
-    }
-
-    /// <summary>The quest-completed window closed; filled in by the quest flow.</summary>
-    public virtual void QuestCompletedPanel_WindowClosed(KDConsts.TaskCompletedResult? result)
-    {
-    }
-
-    /// <summary>A map's own end of a primary quest; true when it handled what follows.</summary>
-    public virtual bool PrimaryQuestCompleted(bool isLevelUp) => false;
-
     /// <summary>Hero light or static global light, fog, camera distance and far clip by the quality setting.</summary>
     public virtual void InitQualitySettings() => ApplyQualitySettings();
 
@@ -104,11 +87,6 @@ public abstract partial class GameScene
         pauseDlg.Show();
         pauseDlg.SetBaseLocation(IsBaseLocation());
         SetGamePaused(true);
-    }
-
-    /// <summary>The hero walked into a focus volume; the camera focus comes with the map's dialogues.</summary>
-    public virtual void GameFocusOnObject_OnActivated(GameFocusOnObject focusObj)
-    {
     }
 
     /// <summary>Input and side panels off with the camera on, the camera panning softly to the object; an enemy there taunts.</summary>

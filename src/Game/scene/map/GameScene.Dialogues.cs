@@ -169,20 +169,6 @@ public abstract partial class GameScene
         character.SetPositionAndRotation(mark.position, mark.rotation);
     }
 
-    /// <summary>A focus volume: the camera on its object for 4.5 seconds, when that object is there to look at.</summary>
-    public virtual void GameFocusOnObject_OnActivated(GameFocusOnObject focusObj)
-    {
-        try
-        {
-            if (focusObj.FocusObject != null && focusObj.FocusObject.activeInHierarchy)
-                FocusOnObjectTimed(focusObj.FocusObject);
-        }
-        catch (Exception)
-        {
-            // A focus that cannot start leaves the camera where it is.
-        }
-    }
-
     /// <summary>The camera on the object for 4.5 seconds, then back on the hero.</summary>
     public void FocusOnObjectTimed(GameObject? obj) => StartPausableCoroutine(FocusFor(obj, KDConsts.CharParams.CameraFocusLength));
 

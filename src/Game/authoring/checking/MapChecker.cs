@@ -144,7 +144,7 @@ public static class MapChecker
             if (underscore < 0)
                 report.Add(MapProblemKind.Invalid, where, "a task object's name ends in \"_\" and its task id; this one has no \"_\"");
             else if (!int.TryParse(go.name[(underscore + 1)..], NumberStyles.Integer, CultureInfo.InvariantCulture, out _))
-                report.Add(MapProblemKind.Invalid, where, $"the task id \"{go.name[(underscore + 1)..]}\" after the last \"_\" is not a whole number, which stops the map's quest set-up");
+                report.Add(MapProblemKind.Invalid, where, $"the task id \"{go.name[(underscore + 1)..]}\" after the last \"_\" is not a whole number, so the map leaves that task out and it can never be played");
             if (task.RefPath("CompleteOnTrigger") is not null && Target(world, report, go, task, "CompleteOnTrigger") is { } trigger)
             {
                 if (!HasTrigger(trigger))

@@ -1,5 +1,6 @@
 using Keldra.Engine.Animation;
 using Keldra.Engine.Core;
+using Vantor.KeldraARPG1.Domain.Quests;
 
 namespace Vantor.KeldraARPG1.Controllers;
 
@@ -25,5 +26,10 @@ public class NpcSimpleController : Behaviour
     {
         if (Anim)
             Anim!.SetBool(name, value);
+    }
+
+    /// <summary>A line of a dialogue this character speaks has started; a character that reacts to given lines overrides it.</summary>
+    public virtual void DialogueLineStarted(QuestInfo? quest, QuestTaskInfo? task, QuestDialogueLine line, int lineIdx)
+    {
     }
 }

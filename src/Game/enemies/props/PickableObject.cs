@@ -9,6 +9,8 @@ namespace Vantor.KeldraARPG1.Controllers.Props;
 /// </summary>
 public class PickableObject : Behaviour
 {
+    public const float RemoveDelay = 1f;
+
     public KDConsts.ItemCardTypes ItemType;
 
     /// <summary>The id a counter task records when this quest item is picked, so a reloaded map does not offer it again.</summary>
@@ -16,4 +18,23 @@ public class PickableObject : Behaviour
 
     /// <summary>The visible item.</summary>
     public GameObject? Pickable;
+
+    /// <summary>A map script decides when this one goes, not the hero touching it.</summary>
+    public bool IsManuallyControlled;
+
+    /// <summary>A lever or switch that stays in the scene once used.</summary>
+    public bool DontDestroyWhenPicked;
+
+    public bool IsRemoved { get; private set; }
+
+    /// <summary>Out of play: its children hidden (unless it stays), then the object destroyed after a moment.</summary>
+    public void RemoveFromGame(bool isPickedUp)
+    {
+        IsRemoved = true;
+        if (DontDestroyWhenPicked)
+            return;
+        foreach (Transform child in transform)
+            child.gameObject.SetActive(false);
+        Destroy(gameObject, RemoveDelay);
+    }
 }

@@ -63,18 +63,79 @@ public abstract partial class GameScene
     /// <summary>Scales the hero, the allies and the non-player characters once, before the first frame.</summary>
     public virtual float ChractersScaleFactor => 1f;
 
-    /// <summary>A task object reported its task done; the quest flow completes it.</summary>
-    public virtual void QuestTask_TaskCompleted(QuestTaskController? taskController, KDConsts.QuestTaskCompletionTypes completeType,
-        bool isQuestActivator) => TaskCompleted(isQuestActivator);
-
-    /// <summary>Completes the active task, or begins the side quest of its activator; filled in by the quest flow.</summary>
-    public virtual void TaskCompleted(bool isQuestActivator)
+    /// <summary>A task object reported its task done: at once, or after the task's dialogue when it has a camera for one.</summary>
+    public virtual void QuestTask_TaskCompleted(QuestTaskController? taskController, KDConsts.QuestTaskCompletionTypes completeType, bool isQuestActivator)
     {
+        if (isQuestActivator)
+            activatorTaskController = taskController;
+        if (taskController != null)
+            taskController.IsCompleted = true;
+        if (taskController == null || taskController.DialogueCamera == null)
+        {
+            TaskCompleted(isQuestActivator);
+            return;
+        }
+        StartCharsDialogue(taskController, TaskCompletedDialogue_DialogueCompleted, isQuestActivator,
+            completeType != KDConsts.QuestTaskCompletionTypes.ObjectActivated);
     }
 
-    /// <summary>The quest-completed window closed; filled in by the quest flow.</summary>
+    /// <summary>
+    /// Completes the active task through the game context, which saves; or, for an accepted offer, begins the side
+    /// quest and leaves for its next task's map. Then the quest-completed window, or the next task's objects.
+    /// </summary>
+    public virtual void TaskCompleted(bool isQuestActivator)
+    {
+        try
+        {
+            if (isQuestActivator)
+            {
+                var activator = activatorTaskController;
+                if (activator?.QuestInfo != null && activator.TaskInfo != null)
+                {
+                    KDContext.BeginSideQuest(activator.QuestInfo, activator.TaskInfo);
+                    GameStatus = GameStatuses.Transition;
+                    ExitGame(false);
+                    NavigateToGameScene(false);
+                }
+                return;
+            }
+            var result = KDContext.ActiveTaskCompleted();
+            if (result.IsActCompleted)
+            {
+                HandleQuestCompleted(result);
+                return;
+            }
+            if (result.IsSideQuestCompleted || result.IsPrimaryQuestCompleted)
+                HandleQuestCompleted(result);
+            else
+                PlaySfx(KDConsts.Sfx.Game.NewQuestTask);
+            DisplayGameSavedNotification();
+            DestroyPickablesDelayed();
+            ActivateCurrentTaskObjects();
+            CheckMercenaryAutoReturnToBase();
+            CheckAct5AutoReturnToBase();
+        }
+        finally
+        {
+            activatorTaskController = null;
+        }
+    }
+
+    /// <summary>The window closed: the act's result scene after the act's last quest, else the map resumes and shows a level gained.</summary>
     public virtual void QuestCompletedPanel_WindowClosed(KDConsts.TaskCompletedResult? result)
     {
+        if (result is { IsActCompleted: true })
+        {
+            KDContext.ActCompletedResult = result;
+            NavigateTo(ActCompleteSceneName, false);
+            return;
+        }
+        SetGamePaused(false);
+        InitRewardVideo();
+        InitRewardFacebook();
+        bool isLevelUp = result?.HasIncreasedHeroLevel ?? false;
+        if (!PrimaryQuestCompleted(isLevelUp) && isLevelUp)
+            HandleLevelUp();
     }
 
     /// <summary>A map's own end of a primary quest; true when it handled what follows.</summary>
@@ -106,9 +167,18 @@ public abstract partial class GameScene
         SetGamePaused(true);
     }
 
-    /// <summary>The hero walked into a focus volume; the camera focus comes with the map's dialogues.</summary>
+    /// <summary>A focus volume: the camera on its object for 4.5 seconds, when that object is there to look at.</summary>
     public virtual void GameFocusOnObject_OnActivated(GameFocusOnObject focusObj)
     {
+        try
+        {
+            if (focusObj.FocusObject != null && focusObj.FocusObject.activeInHierarchy)
+                FocusOnObjectTimed(focusObj.FocusObject);
+        }
+        catch (Exception)
+        {
+            // A focus that cannot start leaves the camera where it is.
+        }
     }
 
     /// <summary>Input and side panels off with the camera on, the camera panning softly to the object; an enemy there taunts.</summary>

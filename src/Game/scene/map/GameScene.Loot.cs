@@ -31,10 +31,6 @@ public abstract partial class GameScene
     {
     }
 
-    public void DestroyPickablesDelayed()
-    {
-    }
-
     /// <summary>True only when a return-to-town item was used and the map is being left.</summary>
     public bool UseInventoryItem(GameCardItem item) => false;
 

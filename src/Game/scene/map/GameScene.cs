@@ -103,7 +103,7 @@ public abstract partial class GameScene : BaseUIScene, IMapFloatingTexts
     public bool isPauseDisabled;
     public DialoguesEngine? currentDialogue;
     public QuestTaskController? dialogueTaskController;
-    public Action? dialogueCompletedDelegate;
+    public DialoguesEngine.DialogueCompletedDelegate? dialogueCompletedDelegate;
     public bool dialogueIsQuestActivator;
     public NpcRescuableController? dialogueNpcRescuable;
 

@@ -1,6 +1,7 @@
 using Vantor.KeldraARPG1.Content;
 using Vantor.KeldraARPG1.Controllers;
 using Vantor.KeldraARPG1.Controllers.Enemies;
+using Vantor.KeldraARPG1.Engine.UI;
 using Vantor.KeldraARPG1.Templates;
 
 namespace Vantor.KeldraARPG1.Game.Scenes;
@@ -26,5 +27,6 @@ public static class MapResources
         CombatTemplates.Register();
         EnemyTemplates.Register();
         HudTemplates.Register();
+        DialogueTemplates.Register();
     }
 }

@@ -1,0 +1,51 @@
+using System.Collections;
+using Keldra.Engine.Core;
+using Keldra.Engine.Rendering;
+using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.Controllers.Props;
+
+namespace Vantor.KeldraARPG1.Game.Scenes;
+
+/// <summary>
+/// Stages the quest flow on a development map for a look or a screenshot, chosen by the environment variable
+/// <see cref="Variable"/>: "dialogue" plays the opening dialogue of act 1's first quest beside the hero, with its
+/// fade, its camera framing each speaker and its subtitles. Nothing is saved.
+/// </summary>
+public class QuestStage : Behaviour
+{
+    public const string Variable = "KELDRA_QUEST_STAGE";
+    public const string StagedQuestId = "Q1_01P";
+
+    public string stage = "";
+
+    public static void AddIfAsked(GameObject map)
+    {
+        string? asked = Environment.GetEnvironmentVariable(Variable);
+        if (!string.IsNullOrEmpty(asked))
+            map.AddComponent<QuestStage>().stage = asked.Trim().ToLowerInvariant();
+    }
+
+    protected override void Start()
+    {
+        base.Start();
+        StartCoroutine(Stage());
+    }
+
+    private IEnumerator Stage()
+    {
+        yield return null;
+        var map = GameScene.Instance;
+        if (stage != "dialogue" || map == null || map.heroController == null)
+            yield break;
+        KDContext.BeginPrimaryQuest(StagedQuestId);
+        var holder = new GameObject("StagedDialogue_0");
+        holder.transform.SetParent(map.transform, false);
+        var task = holder.AddComponent<QuestTaskController>();
+        var cameraObject = new GameObject("DialogueCamera");
+        cameraObject.transform.SetParent(holder.transform, false);
+        task.DialogueCamera = cameraObject.AddComponent<Camera>();
+        task.IsAutoDialogue = true;
+        task.DialogueChar = map.allyController != null ? map.allyController.gameObject : null;
+        map.StartCharsDialogue(task, (_, _, _, _) => { }, false, true);
+    }
+}

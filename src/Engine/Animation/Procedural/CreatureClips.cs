@@ -7,6 +7,8 @@ namespace Keldra.Engine.Animation.Procedural;
 /// </summary>
 public static class CreatureClips
 {
+    private static readonly string[] AttackNames = ["Attack2", "Attack3", "AttackRange1", "AttackRange2", "AttackRange3"];
+
     private static Pose P() => new();
 
     private static float Sin(float phase) => MathF.Sin(phase * 2f * MathF.PI);
@@ -18,6 +20,12 @@ public static class CreatureClips
         var set = new Dictionary<string, AnimationClip>(StringComparer.Ordinal);
         foreach (var clip in clips)
             set[clip.name] = clip;
+        // Every attack and shot name the attack timing reads exists; a rig with fewer motions repeats its first blow.
+        if (set.TryGetValue("Attack1", out var first))
+        {
+            foreach (string name in AttackNames)
+                set.TryAdd(name, Copy(name, first));
+        }
         return set;
     }
 
@@ -224,7 +232,7 @@ public static class CreatureClips
         var crumble = P().M("Top", 0.3f, -1.9f, 0.2f).R("Top", 25f, 0f, 35f);
         return Set(
             ClipMaker.Cycle("Idle", 4f, 4, t => P().M("Top", 0f, 0.005f * Sin(t), 0f)),
-            shot, Copy("Attack2", shot), Copy("AttackRange1", shot), Copy("Cast0", shot),
+            shot, Copy("Cast0", shot),
             ClipMaker.Keyed("Hit", 0.4f, false, (0f, P()), (0.3f, P().R("Top", 0f, 0f, 3f)), (1f, P())),
             ClipMaker.Keyed("Death", 1.5f, false, (0f, P()), (0.6f, crumble), (1f, crumble)));
     }

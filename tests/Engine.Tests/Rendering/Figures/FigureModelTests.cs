@@ -76,6 +76,8 @@ public class FigureModelTests
             foreach (var curve in clip.curves)
                 Assert.True(names.Contains(curve.path), $"{kind} clip {clip.name} moves '{curve.path}', which it lacks");
         }
+        foreach (string attack in new[] { "Attack1", "Attack2", "Attack3", "AttackRange1", "AttackRange2", "AttackRange3" })
+            Assert.True(clips.ContainsKey(attack), $"{kind} has no {attack}, whose length the attack timing reads");
         var controller = CharacterAnimatorController.Create(clips);
         Assert.NotNull(controller.FindState("Idle"));
         Assert.NotNull(controller.FindState("Attack1"));

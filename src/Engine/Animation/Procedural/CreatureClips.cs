@@ -7,6 +7,8 @@ namespace Keldra.Engine.Animation.Procedural;
 /// </summary>
 public static class CreatureClips
 {
+    private static readonly string[] AttackNames = ["Attack2", "Attack3", "AttackRange1", "AttackRange2", "AttackRange3"];
+
     private static Pose P() => new();
 
     private static float Sin(float phase) => MathF.Sin(phase * 2f * MathF.PI);
@@ -18,6 +20,12 @@ public static class CreatureClips
         var set = new Dictionary<string, AnimationClip>(StringComparer.Ordinal);
         foreach (var clip in clips)
             set[clip.name] = clip;
+        // Every attack and shot name the attack timing reads exists; a rig with fewer motions repeats its first blow.
+        if (set.TryGetValue("Attack1", out var first))
+        {
+            foreach (string name in AttackNames)
+                set.TryAdd(name, Copy(name, first));
+        }
         return set;
     }
 
@@ -165,6 +173,68 @@ public static class CreatureClips
             ClipMaker.Keyed("TakeOff", 1f, false, (0f, DragonStand(0f, 1f)), (0.3f, DragonStand(0f, 0f).M("Body", 0f, -0.3f, 0f).R("Wing_L", 0f, 0f, -60f).R("Wing_R", 0f, 0f, 60f)), (1f, Airborne(0f))),
             ClipMaker.Cycle("Fly", 0.9f, 8, Airborne),
             ClipMaker.Keyed("Land", 0.7f, false, (0f, Airborne(0f)), (0.7f, DragonStand(0f, 0f).M("Body", 0f, -0.2f, 0f)), (1f, DragonStand(0f, 1f))));
+    }
+
+    // ---- eight legs ----
+
+    private static Pose SpiderLegs(Pose p, Func<int, int, (float Swing, float Lift, float Curl)> leg)
+    {
+        for (int i = 0; i < 4; i++)
+        {
+            foreach (int side in new[] { -1, 1 })
+            {
+                var (swing, lift, curl) = leg(i, side);
+                string name = "Leg" + i + (side < 0 ? "L" : "R");
+                p.R(name, 0f, -side * swing, side * lift).R(name + "_Lower", 0f, 0f, side * curl);
+            }
+        }
+        return p;
+    }
+
+    /// <summary>Alternating fours: legs 0 and 2 of one side step with legs 1 and 3 of the other.</summary>
+    private static Pose Scuttle(float t, float swing, float lift)
+    {
+        var p = P().M("Body", 0f, 0.01f * Sin(t * 2f), 0f).R("Abdomen", 3f * Sin(t * 2f));
+        return SpiderLegs(p, (i, side) =>
+        {
+            float phase = ((i + (side < 0 ? 0 : 1)) & 1) == 0 ? t : t + 0.5f;
+            return (swing * Sin(phase), lift * MathF.Max(0f, Cos(phase)), 0f);
+        });
+    }
+
+    private static Pose Curled(float drop) => SpiderLegs(P().M("Body", 0f, -drop, 0f).R("Body", 0f, 0f, 180f), (_, _) => (0f, 30f, -70f));
+
+    public static Dictionary<string, AnimationClip> Spider()
+    {
+        Pose Rear(float up, float fangs) => SpiderLegs(P().M("Body", 0f, 0.05f * up, -0.05f * up).R("Body", -25f * up).R("Jaw", fangs),
+            (i, _) => i < 2 ? (10f * up, 50f * up, -20f * up) : (0f, 0f, 0f));
+        Pose Lunge(float f) => SpiderLegs(P().M("Body", 0f, -0.05f * f, 0.2f * f).R("Body", 12f * f).R("Jaw", 20f * f), (i, _) => (i < 2 ? 20f * f : -15f * f, 0f, 0f));
+        var strike = ClipMaker.Keyed("Attack1", 1f, false, (0f, P()), (0.35f, Rear(1f, 25f)), (0.5f, Lunge(1f)), (0.7f, Lunge(0.5f)), (1f, P()));
+        ClipMaker.Forward(strike, (0f, 0f), (0.35f, 0f), (0.5f, 0.3f), (1f, 0.3f));
+        var bite = ClipMaker.Keyed("Attack2", 0.8f, false, (0f, P()), (0.3f, P().M("Body", 0f, -0.08f, -0.05f).R("Jaw", 30f)), (0.5f, Lunge(0.8f)), (1f, P()));
+        var threat = ClipMaker.Keyed("Taunt", 1.4f, false, (0f, P()), (0.3f, Rear(1.3f, 30f)), (0.8f, Rear(1.3f, 0f)), (1f, P()));
+        return Set(
+            ClipMaker.Cycle("Idle", 2.4f, 8, t => SpiderLegs(P().M("Body", 0f, 0.008f * Sin(t), 0f).R("Abdomen", 2f * Sin(t)), (i, side) => (2f * Sin(t + i * 0.2f), 0f, 0f))),
+            ClipMaker.Stride(ClipMaker.Cycle("Walk", 0.8f, 12, t => Scuttle(t, 16f, 14f)), 1.2f),
+            ClipMaker.Stride(ClipMaker.Cycle("Run", 0.45f, 12, t => Scuttle(t, 24f, 20f)), 1.9f),
+            strike, bite, Copy("Attack3", strike), threat, Copy("Cast0", threat),
+            ClipMaker.Keyed("Hit", 0.4f, false, (0f, P()), (0.3f, P().M("Body", 0f, 0.02f, -0.08f).R("Body", -12f)), (1f, P())),
+            ClipMaker.Cycle("Stunned", 1.4f, 8, t => SpiderLegs(P().M("Body", 0f, -0.1f, 0f).R("Body", 0f, 0f, 6f * Sin(t)), (i, _) => (8f * Sin(t + i * 0.25f), 0f, -10f))),
+            ClipMaker.Keyed("Death", 1.2f, false, (0f, P()), (0.3f, P().M("Body", 0f, 0.25f, 0f)), (0.6f, Curled(0.1f)), (1f, Curled(0.1f))),
+            ClipMaker.Keyed("Recover", 1.1f, false, (0f, Curled(0.1f)), (1f, P())),
+            ClipMaker.Keyed("Appear", 1f, false, (0f, P().M("Body", 0f, 1.2f, 0f)), (0.8f, P()), (1f, P())));
+    }
+
+    /// <summary>The bow tower's motions: the ballista's recoil rides on "Top", so the aimed "Pivot" is never keyed.</summary>
+    public static Dictionary<string, AnimationClip> BowTower()
+    {
+        var shot = ClipMaker.Keyed("Attack1", 1f, false, (0f, P()), (0.3f, P().M("Top", 0f, -0.03f, 0f)), (0.5f, P().M("Top", 0f, 0.02f, 0f)), (1f, P()));
+        var crumble = P().M("Top", 0.3f, -1.9f, 0.2f).R("Top", 25f, 0f, 35f);
+        return Set(
+            ClipMaker.Cycle("Idle", 4f, 4, t => P().M("Top", 0f, 0.005f * Sin(t), 0f)),
+            shot, Copy("Cast0", shot),
+            ClipMaker.Keyed("Hit", 0.4f, false, (0f, P()), (0.3f, P().R("Top", 0f, 0f, 3f)), (1f, P())),
+            ClipMaker.Keyed("Death", 1.5f, false, (0f, P()), (0.6f, crumble), (1f, crumble)));
     }
 
     // ---- tower and trap ----

@@ -14,6 +14,8 @@ public static class CreatureFigures
     public const string DragonHead = "Head";
     public const string DragonJaw = "Jaw";
     public const string MouthMount = "Mouth";
+    public const string TowerPivot = "Pivot";
+    public const int SpiderLegPairs = 4;
 
     private static readonly int[] Sides = [-1, 1];
 
@@ -180,6 +182,86 @@ public static class CreatureFigures
         var root = Finish(f, look);
         root.transform.Find("Model/crystal")?.GetComponent<SkinnedMeshRenderer>()?.sharedMaterial?.SetFloat("_LightFactor", 2.5f);
         return root;
+    }
+
+    /// <summary>
+    /// An eight-legged spider: "Body" with "Abdomen" behind and "Head" with its fangs on "Jaw" in front, and the legs
+    /// "Leg0L".."Leg3R" (front to back) with their "_Lower" halves, splayed out and down to the ground.
+    /// </summary>
+    public static GameObject Spider(CreatureLook look)
+    {
+        float s = look.size, w = look.bulk, leg = look.legLength;
+        var f = new FigureBuilder(look.name);
+        float height = 0.42f * s * leg;
+        f.AddBone("Body", null, new Vector3(0f, height, 0f));
+        f.AddBone("Abdomen", "Body", new Vector3(0f, 0.06f * s, -0.3f * s));
+        f.AddBone("Head", "Body", new Vector3(0f, 0.02f * s, 0.24f * s));
+        f.AddBone("Jaw", "Head", new Vector3(0f, -0.04f * s, 0.08f * s));
+        f.Shape("body", "Body", FigureShape.Sphere, Vector3.Zero, new Vector3(0.4f * w, 0.26f, 0.44f) * s, look.body);
+        f.Shape("body", "Abdomen", FigureShape.Sphere, new Vector3(0f, 0.05f, -0.2f) * s, new Vector3(0.62f * w, 0.5f, 0.72f) * s, look.body);
+        f.Shape("body", "Abdomen", FigureShape.Sphere, new Vector3(0f, 0.22f, -0.22f) * s, new Vector3(0.34f * w, 0.16f, 0.4f) * s, look.accent);
+        f.Shape("body", "Abdomen", FigureShape.Cone, new Vector3(0f, 0.02f, -0.56f) * s, new Vector3(0.12f, 0.1f, 0.12f) * s, look.accent, new Vector3(-90f, 0f, 0f));
+        f.Shape("head", "Head", FigureShape.Sphere, Vector3.Zero, new Vector3(0.24f * w, 0.18f, 0.22f) * s, look.body);
+        foreach (int side in Sides)
+        {
+            for (int e = 0; e < 2; e++)
+                f.Shape("head", "Head", FigureShape.Sphere, new Vector3(side * (0.04f + e * 0.05f), 0.06f - e * 0.01f, 0.09f - e * 0.02f) * s, new Vector3(0.045f, 0.045f, 0.03f) * s, look.eyes);
+            f.Shape("head", "Jaw", FigureShape.Cone, new Vector3(side * 0.04f, -0.04f, 0.04f) * s, new Vector3(0.04f, 0.12f, 0.04f) * s, look.accent, new Vector3(160f, 0f, side * 10f));
+        }
+        for (int i = 0; i < SpiderLegPairs; i++)
+        {
+            float z = (0.15f - i * 0.1f) * s, spread = (0.2f - i * 0.133f) * s;
+            foreach (int side in Sides)
+            {
+                string name = "Leg" + i + (side < 0 ? "L" : "R");
+                var knee = new Vector3(side * 0.32f * s * leg, 0.22f * s * leg, spread);
+                var foot = new Vector3(side * 0.24f * s * leg, -(height + 0.22f * s * leg), spread * 1.2f);
+                f.AddBone(name, "Body", new Vector3(side * 0.15f * s * w, 0f, z));
+                f.AddBone(name + "_Lower", name, knee);
+                Limb(f, "body", name, Vector3.Zero, knee, 0.07f * s * w, look.body);
+                Limb(f, "body", name + "_Lower", Vector3.Zero, foot, 0.05f * s * w, FigureColors.Shade(look.body, 0.75f));
+                f.Shape("body", name, FigureShape.Sphere, knee, new Vector3(0.09f, 0.09f, 0.09f) * s * w, look.accent);
+            }
+        }
+        AddAccessories(f, look, "Abdomen", "Head");
+        return Finish(f, look);
+    }
+
+    /// <summary>A capsule of thickness <paramref name="thickness"/> from <paramref name="from"/> to <paramref name="to"/> in the bone's space.</summary>
+    private static void Limb(FigureBuilder f, string part, string bone, Vector3 from, Vector3 to, float thickness, Color color)
+    {
+        var d = to - from;
+        float length = d.Length();
+        float tilt = MathF.Acos(Math.Clamp(d.Y / length, -1f, 1f)) * Mathf.Rad2Deg;
+        float yaw = MathF.Atan2(d.X, d.Z) * Mathf.Rad2Deg;
+        f.Shape(part, bone, FigureShape.Capsule, (from + to) * 0.5f, new Vector3(thickness, length * 0.5f, thickness), color, new Vector3(tilt, yaw, 0f));
+    }
+
+    /// <summary>
+    /// A bow tower: a round stone tower with a platform on top and a ballista on the "Pivot" bone, which aims along
+    /// its local -X axis so that a heading turned a quarter further points it at the target; no clip moves the pivot.
+    /// </summary>
+    public static GameObject BowTower(CreatureLook look)
+    {
+        float s = look.size;
+        var f = new FigureBuilder(look.name);
+        f.AddBone("Base", null, Vector3.Zero);
+        f.AddBone("Top", "Base", new Vector3(0f, 2.2f * s, 0f));
+        f.AddBone(TowerPivot, "Top", new Vector3(0f, 0.25f * s, 0f));
+        f.Shape("body", "Base", FigureShape.Cylinder, new Vector3(0f, 1.1f, 0f) * s, new Vector3(0.95f, 1.1f, 0.95f) * s, look.body);
+        f.Shape("body", "Base", FigureShape.Cylinder, new Vector3(0f, 0.12f, 0f) * s, new Vector3(1.25f, 0.12f, 1.25f) * s, FigureColors.Shade(look.body, 0.75f));
+        f.Shape("body", "Top", FigureShape.Cylinder, new Vector3(0f, 0.05f, 0f) * s, new Vector3(1.25f, 0.08f, 1.25f) * s, look.accent);
+        for (int i = 0; i < 8; i++)
+        {
+            float a = i * MathF.PI / 4f;
+            f.Shape("body", "Top", FigureShape.Box, new Vector3(MathF.Sin(a) * 0.56f, 0.28f, MathF.Cos(a) * 0.56f) * s, new Vector3(0.22f, 0.36f, 0.22f) * s, look.body);
+        }
+        var wood = new Color(0.5f, 0.33f, 0.17f);
+        f.Shape("head", TowerPivot, FigureShape.Box, new Vector3(0f, 0.1f, 0f) * s, new Vector3(0.3f, 0.2f, 0.3f) * s, wood);
+        f.Shape("head", TowerPivot, FigureShape.Box, new Vector3(-0.2f, 0.25f, 0f) * s, new Vector3(0.9f, 0.1f, 0.14f) * s, wood);
+        f.Shape("head", TowerPivot, FigureShape.Box, new Vector3(-0.55f, 0.27f, 0f) * s, new Vector3(0.08f, 0.06f, 0.9f) * s, look.accent);
+        f.Shape("head", TowerPivot, FigureShape.Cone, new Vector3(-0.72f, 0.3f, 0f) * s, new Vector3(0.06f, 0.18f, 0.06f) * s, look.eyes, new Vector3(0f, 0f, 90f));
+        return Finish(f, look);
     }
 
     /// <summary>A floor trap: a plate with "Spikes" that strike up.</summary>

@@ -83,6 +83,44 @@ internal static class HumanoidAccessories
                 f.Shape(p, B.Head, FigureShape.Sphere, V(-0.05f, 0.24f, 0.11f, h), V(0.05f, 0.04f, 0.03f, h), dark);
                 f.Shape(p, B.Head, FigureShape.Sphere, V(0.05f, 0.24f, 0.11f, h), V(0.05f, 0.04f, 0.03f, h), dark);
                 break;
+            case AccessoryKind.ShoulderPadL or AccessoryKind.ShoulderPadR:
+            {
+                float side = a.kind == AccessoryKind.ShoulderPadL ? -1f : 1f;
+                string arm = side < 0f ? B.UpperArmL : B.UpperArmR;
+                f.Shape(p, arm, FigureShape.Sphere, V(side * 0.02f, 0.03f, 0f, h), V(0.21f * w, 0.13f, 0.2f * w, h), c);
+                f.Shape(p, arm, FigureShape.Cone, V(side * 0.04f, 0.1f, 0f, h), V(0.05f, 0.08f, 0.05f, h), dark, new Vector3(0f, 0f, -side * 30f));
+                break;
+            }
+            case AccessoryKind.ArmGuardL or AccessoryKind.ArmGuardR:
+                f.Shape(p, a.kind == AccessoryKind.ArmGuardL ? B.UpperArmL : B.UpperArmR, FigureShape.Cylinder, V(0f, -0.15f, 0f, h), V(0.125f * w, 0.08f, 0.125f * w, h), c);
+                break;
+            case AccessoryKind.BracerL or AccessoryKind.BracerR:
+                f.Shape(p, a.kind == AccessoryKind.BracerL ? B.LowerArmL : B.LowerArmR, FigureShape.Cylinder, V(0f, -0.17f, 0f, h), V(0.11f * w, 0.07f, 0.11f * w, h), c);
+                break;
+            case AccessoryKind.KneePadL or AccessoryKind.KneePadR:
+                f.Shape(p, a.kind == AccessoryKind.KneePadL ? B.LowerLegL : B.LowerLegR, FigureShape.Sphere, V(0f, 0f, 0.05f, h), V(0.12f * w, 0.11f, 0.08f, h), c);
+                break;
+            case AccessoryKind.Greaves:
+                f.Shape(p, B.LowerLegL, FigureShape.Cylinder, V(0f, -0.22f, 0f, h), V(0.135f * w, 0.15f, 0.135f * w, h), c);
+                f.Shape(p, B.LowerLegR, FigureShape.Cylinder, V(0f, -0.22f, 0f, h), V(0.135f * w, 0.15f, 0.135f * w, h), c);
+                break;
+            case AccessoryKind.Necklace:
+                f.Shape(p, B.Chest, FigureShape.Cylinder, V(0f, 0.19f, 0.01f, h), V(0.2f, 0.012f, 0.17f, h), c, new Vector3(-15f, 0f, 0f));
+                f.Shape(p, B.Chest, FigureShape.Sphere, V(0f, 0.13f, 0.11f * w, h), V(0.045f, 0.06f, 0.03f, h), dark);
+                break;
+            case AccessoryKind.Scarf:
+                f.Shape(p, B.Neck, FigureShape.Cylinder, V(0f, 0f, 0f, h), V(0.17f, 0.045f, 0.16f, h), c);
+                f.Shape(p, B.Chest, FigureShape.Box, V(0.05f, 0.05f, 0.12f * w, h), V(0.07f, 0.22f, 0.02f, h), c, new Vector3(0f, 0f, 8f));
+                break;
+            case AccessoryKind.Robe:
+                f.Shape(p, B.Hips, FigureShape.Cone, V(0f, -0.45f, 0f, h), V(0.5f * w, 0.95f, 0.38f * w, h), c);
+                f.Shape(p, B.Hips, FigureShape.Cylinder, V(0f, -0.02f, 0f, h), V(0.33f * w, 0.05f, 0.22f * w, h), dark);
+                break;
+            case AccessoryKind.Tabard:
+                f.Shape(p, B.Chest, FigureShape.Box, V(0f, -0.05f, 0.115f * w, h), V(0.26f * w, 0.36f, 0.015f, h), c);
+                f.Shape(p, B.Hips, FigureShape.Box, V(0f, -0.2f, 0.11f * w, h), V(0.22f * w, 0.3f, 0.015f, h), c);
+                f.Shape(p, B.Chest, FigureShape.Box, V(0f, 0.02f, 0.124f * w, h), V(0.08f, 0.08f, 0.01f, h), dark);
+                break;
         }
     }
 

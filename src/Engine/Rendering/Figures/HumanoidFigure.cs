@@ -40,32 +40,35 @@ public static class HumanoidFigure
         float waist = look.female ? 0.88f : 1f;
 
         // Torso and arms.
-        f.Shape(Body, B.Chest, FigureShape.Capsule, new Vector3(0f, 0.06f, 0f) * h, new Vector3(0.36f * w, 0.13f, 0.22f * w) * h, shirt);
-        f.Shape(Body, B.Spine, FigureShape.Capsule, new Vector3(0f, 0.05f, 0f) * h, new Vector3(0.31f * w * waist, 0.09f, 0.2f * w) * h, shirt);
+        f.Shape(Part(look, Body), B.Chest, FigureShape.Capsule, new Vector3(0f, 0.06f, 0f) * h, new Vector3(0.36f * w, 0.13f, 0.22f * w) * h, shirt);
+        f.Shape(Part(look, Body), B.Spine, FigureShape.Capsule, new Vector3(0f, 0.05f, 0f) * h, new Vector3(0.31f * w * waist, 0.09f, 0.2f * w) * h, shirt);
         foreach (var side in Sides)
         {
-            f.Shape(Body, Side(B.UpperArmL, B.UpperArmR, side), FigureShape.Sphere, Vector3.Zero, new Vector3(0.13f * limb, 0.13f * limb, 0.13f * limb) * h, shirt);
-            f.Shape(Body, Side(B.UpperArmL, B.UpperArmR, side), FigureShape.Capsule, new Vector3(0f, -0.14f, 0f) * h, new Vector3(0.1f * limb, 0.14f, 0.1f * limb) * h, shirt);
-            f.Shape(Body, Side(B.LowerArmL, B.LowerArmR, side), FigureShape.Capsule, new Vector3(0f, -0.12f, 0f) * h, new Vector3(0.085f * limb, 0.13f, 0.085f * limb) * h, sleeve);
+            f.Shape(Part(look, Body), Side(B.UpperArmL, B.UpperArmR, side), FigureShape.Sphere, Vector3.Zero, new Vector3(0.13f * limb, 0.13f * limb, 0.13f * limb) * h, shirt);
+            f.Shape(Part(look, Body), Side(B.UpperArmL, B.UpperArmR, side), FigureShape.Capsule, new Vector3(0f, -0.14f, 0f) * h, new Vector3(0.1f * limb, 0.14f, 0.1f * limb) * h, shirt);
+            f.Shape(Part(look, Body), Side(B.LowerArmL, B.LowerArmR, side), FigureShape.Capsule, new Vector3(0f, -0.12f, 0f) * h, new Vector3(0.085f * limb, 0.13f, 0.085f * limb) * h, sleeve);
         }
 
         // Hips and legs.
-        f.Shape(Lower, B.Hips, FigureShape.Capsule, new Vector3(0f, -0.03f, 0f) * h, new Vector3(0.32f * w * (look.female ? 1.06f : 1f), 0.08f, 0.2f * w) * h, look.trousers);
-        f.Shape(Underwear, B.Hips, FigureShape.Capsule, new Vector3(0f, -0.04f, 0f) * h, new Vector3(0.3f * w, 0.065f, 0.185f * w) * h, look.underwear);
+        f.Shape(Part(look, Lower), B.Hips, FigureShape.Capsule, new Vector3(0f, -0.03f, 0f) * h, new Vector3(0.32f * w * (look.female ? 1.06f : 1f), 0.08f, 0.2f * w) * h, look.trousers);
+        f.Shape(Part(look, Underwear), B.Hips, FigureShape.Capsule, new Vector3(0f, -0.04f, 0f) * h, new Vector3(0.3f * w, 0.065f, 0.185f * w) * h, look.underwear);
         foreach (var side in Sides)
         {
-            f.Shape(Lower, Side(B.UpperLegL, B.UpperLegR, side), FigureShape.Capsule, new Vector3(0f, -0.2f, 0f) * h, new Vector3(0.14f * limb, 0.21f, 0.14f * limb) * h, look.trousers);
-            f.Shape(Lower, Side(B.LowerLegL, B.LowerLegR, side), FigureShape.Capsule, new Vector3(0f, -0.18f, 0f) * h, new Vector3(0.11f * limb, 0.19f, 0.11f * limb) * h, look.trousers);
-            string foot = Side(B.FootL, B.FootR, side);
-            f.Shape(Boots, foot, FigureShape.Box, new Vector3(0f, -0.035f, 0.045f) * h, new Vector3(0.11f * Math.Max(limb, 0.7f), 0.07f, 0.24f) * h, look.boots);
-            f.Shape(Boots, Side(B.LowerLegL, B.LowerLegR, side), FigureShape.Cylinder, new Vector3(0f, -0.33f, 0f) * h, new Vector3(0.125f * Math.Max(limb, 0.7f), 0.07f, 0.125f * Math.Max(limb, 0.7f)) * h, look.boots);
             string hand = Side(B.HandL, B.HandR, side);
-            f.Shape(Gloves, hand, FigureShape.Box, new Vector3(0f, -0.055f, 0.005f) * h, new Vector3(0.065f, 0.1f, 0.085f) * h * Math.Max(limb, 0.8f), look.gloves);
-            f.Shape(Gloves, hand, FigureShape.Capsule, new Vector3(side * -0.005f, -0.035f, 0.05f) * h, new Vector3(0.03f, 0.03f, 0.03f) * h, look.gloves, new Vector3(40f, 0f, 0f));
+            f.Shape(Part(look, Gloves), hand, FigureShape.Box, new Vector3(0f, -0.055f, 0.005f) * h, new Vector3(0.065f, 0.1f, 0.085f) * h * Math.Max(limb, 0.8f), look.gloves);
+            f.Shape(Part(look, Gloves), hand, FigureShape.Capsule, new Vector3(side * -0.005f, -0.035f, 0.05f) * h, new Vector3(0.03f, 0.03f, 0.03f) * h, look.gloves, new Vector3(40f, 0f, 0f));
+            if (look.floating)
+                continue;
+            f.Shape(Part(look, Lower), Side(B.UpperLegL, B.UpperLegR, side), FigureShape.Capsule, new Vector3(0f, -0.2f, 0f) * h, new Vector3(0.14f * limb, 0.21f, 0.14f * limb) * h, look.trousers);
+            f.Shape(Part(look, Lower), Side(B.LowerLegL, B.LowerLegR, side), FigureShape.Capsule, new Vector3(0f, -0.18f, 0f) * h, new Vector3(0.11f * limb, 0.19f, 0.11f * limb) * h, look.trousers);
+            string foot = Side(B.FootL, B.FootR, side);
+            f.Shape(Part(look, Boots), foot, FigureShape.Box, new Vector3(0f, -0.035f, 0.045f) * h, new Vector3(0.11f * Math.Max(limb, 0.7f), 0.07f, 0.24f) * h, look.boots);
+            f.Shape(Part(look, Boots), Side(B.LowerLegL, B.LowerLegR, side), FigureShape.Cylinder, new Vector3(0f, -0.33f, 0f) * h, new Vector3(0.125f * Math.Max(limb, 0.7f), 0.07f, 0.125f * Math.Max(limb, 0.7f)) * h, look.boots);
         }
 
         AddHead(f, look, h);
         AddHair(f, look, h);
+        AddBeastParts(f, look, h, w);
         foreach (var accessory in look.accessories)
             HumanoidAccessories.Add(f, accessory, h, w);
 
@@ -129,6 +132,34 @@ public static class HumanoidFigure
 
     private static readonly int[] Sides = [-1, 1];
 
+    private static string Part(HumanoidLook look, string part) => look.bodyPart ?? part;
+
+    /// <summary>Tusks, a tail, wings and the hem of a legless figure, all on the body's own parts.</summary>
+    private static void AddBeastParts(FigureBuilder f, HumanoidLook look, float h, float w)
+    {
+        float s = look.headSize * h;
+        foreach (var side in Sides)
+        {
+            if (look.tusks)
+                f.Shape(Part(look, HeadPart), B.Head, FigureShape.Cone, new Vector3(side * 0.05f, 0.05f, 0.11f) * s, new Vector3(0.03f, 0.08f, 0.03f) * s, new Color(0.95f, 0.92f, 0.8f), new Vector3(-10f, 0f, side * 15f));
+            if (look.wings)
+            {
+                f.Shape(Part(look, Body), B.Chest, FigureShape.Box, new Vector3(side * 0.38f, 0.18f, -0.2f) * h, new Vector3(0.6f, 0.02f, 0.4f) * h, FigureColors.Shade(look.shirt, 0.7f), new Vector3(-70f, side * 25f, side * 25f));
+                f.Shape(Part(look, Body), B.Chest, FigureShape.Capsule, new Vector3(side * 0.36f, 0.32f, -0.2f) * h, new Vector3(0.035f, 0.32f, 0.035f) * h, look.skin, new Vector3(0f, 0f, -side * 60f));
+            }
+        }
+        if (look.tail > 0f)
+        {
+            float t = look.tail * h;
+            f.Shape(Part(look, Lower), B.Hips, FigureShape.Capsule, new Vector3(0f, -0.12f * h - t * 0.2f, -0.1f * h - t * 0.42f), new Vector3(0.07f * w * h, t * 0.5f, 0.07f * w * h), look.skin, new Vector3(-115f, 0f, 0f));
+        }
+        if (look.floating)
+        {
+            f.Shape(Part(look, Lower), B.Hips, FigureShape.Cone, new Vector3(0f, -0.42f, 0f) * h, new Vector3(0.42f * w, 0.8f, 0.34f * w) * h, look.trousers, new Vector3(180f, 0f, 0f));
+            f.Shape(Part(look, Lower), B.Hips, FigureShape.Cylinder, new Vector3(0f, -0.05f, 0f) * h, new Vector3(0.34f * w, 0.08f, 0.25f * w) * h, look.trousers);
+        }
+    }
+
     private static string Side(string left, string right, int side) => side < 0 ? left : right;
 
     private static void AddSkeleton(FigureBuilder f, float h, float w, bool female)
@@ -157,26 +188,35 @@ public static class HumanoidFigure
     {
         float s = look.headSize * h;
         var skin = look.skin;
-        f.Shape(HeadPart, B.Neck, FigureShape.Cylinder, new Vector3(0f, 0.03f, 0f) * h, new Vector3(0.09f, 0.05f, 0.09f) * h, skin);
-        f.Shape(HeadPart, B.Head, FigureShape.Sphere, new Vector3(0f, 0.12f, 0.005f) * s, new Vector3(0.22f, 0.26f, 0.24f) * s, skin);
-        f.Shape(HeadPart, B.Head, FigureShape.Sphere, new Vector3(0f, 0.05f, 0.045f) * s, new Vector3(0.17f, 0.12f, 0.16f) * s, skin);
+        f.Shape(Part(look, HeadPart), B.Neck, FigureShape.Cylinder, new Vector3(0f, 0.03f, 0f) * h, new Vector3(0.09f, 0.05f, 0.09f) * h, skin);
+        f.Shape(Part(look, HeadPart), B.Head, FigureShape.Sphere, new Vector3(0f, 0.12f, 0.005f) * s, new Vector3(0.22f, 0.26f, 0.24f) * s, skin);
+        f.Shape(Part(look, HeadPart), B.Head, FigureShape.Sphere, new Vector3(0f, 0.05f, 0.045f) * s, new Vector3(0.17f, 0.12f, 0.16f) * s, skin);
         var eyeSize = look.skullFace ? new Vector3(0.055f, 0.05f, 0.03f) : new Vector3(0.035f, 0.04f, 0.02f);
+        if (look.oneEye)
+            f.Shape(Part(look, HeadPart), B.Head, FigureShape.Sphere, new Vector3(0f, 0.14f, 0.11f) * s, new Vector3(0.09f, 0.08f, 0.04f) * s, look.eyes);
         foreach (var side in Sides)
         {
-            f.Shape(HeadPart, B.Head, FigureShape.Sphere, new Vector3(side * 0.045f, 0.135f, 0.112f) * s, eyeSize * s, look.eyes);
+            if (!look.oneEye)
+                f.Shape(Part(look, HeadPart), B.Head, FigureShape.Sphere, new Vector3(side * 0.045f, 0.135f, 0.112f) * s, eyeSize * s, look.eyes);
             if (look.pointedEars)
-                f.Shape(HeadPart, B.Head, FigureShape.Cone, new Vector3(side * 0.13f, 0.15f, -0.01f) * s, new Vector3(0.04f, 0.14f, 0.03f) * s, skin, new Vector3(0f, 0f, -side * 65f));
+                f.Shape(Part(look, HeadPart), B.Head, FigureShape.Cone, new Vector3(side * 0.13f, 0.15f, -0.01f) * s, new Vector3(0.04f, 0.14f, 0.03f) * s, skin, new Vector3(0f, 0f, -side * 65f));
             else
-                f.Shape(HeadPart, B.Head, FigureShape.Sphere, new Vector3(side * 0.11f, 0.12f, 0f) * s, new Vector3(0.035f, 0.06f, 0.04f) * s, skin);
+                f.Shape(Part(look, HeadPart), B.Head, FigureShape.Sphere, new Vector3(side * 0.11f, 0.12f, 0f) * s, new Vector3(0.035f, 0.06f, 0.04f) * s, skin);
         }
         if (look.skullFace)
         {
-            f.Shape(HeadPart, B.Head, FigureShape.Box, new Vector3(0f, 0.02f, 0.07f) * s, new Vector3(0.12f, 0.02f, 0.06f) * s, look.eyes);
+            f.Shape(Part(look, HeadPart), B.Head, FigureShape.Box, new Vector3(0f, 0.02f, 0.07f) * s, new Vector3(0.12f, 0.02f, 0.06f) * s, look.eyes);
+        }
+        else if (look.snout > 0f)
+        {
+            float l = look.snout;
+            f.Shape(Part(look, HeadPart), B.Head, FigureShape.Capsule, new Vector3(0f, 0.07f, 0.1f + 0.06f * l) * s, new Vector3(0.11f, 0.07f + 0.05f * l, 0.1f) * s, skin, new Vector3(90f, 0f, 0f));
+            f.Shape(Part(look, HeadPart), B.Head, FigureShape.Sphere, new Vector3(0f, 0.085f, 0.12f + 0.12f * l) * s, new Vector3(0.045f, 0.04f, 0.04f) * s, FigureColors.Shade(skin, 0.4f));
         }
         else
         {
-            f.Shape(HeadPart, B.Head, FigureShape.Cone, new Vector3(0f, 0.1f, 0.125f) * s, new Vector3(0.035f, 0.05f, 0.035f) * s, skin, new Vector3(80f, 0f, 0f));
-            f.Shape(HeadPart, B.Head, FigureShape.Box, new Vector3(0f, 0.05f, 0.118f) * s, new Vector3(0.06f, 0.012f, 0.01f) * s, FigureColors.Shade(skin, 0.7f));
+            f.Shape(Part(look, HeadPart), B.Head, FigureShape.Cone, new Vector3(0f, 0.1f, 0.125f) * s, new Vector3(0.035f, 0.05f, 0.035f) * s, skin, new Vector3(80f, 0f, 0f));
+            f.Shape(Part(look, HeadPart), B.Head, FigureShape.Box, new Vector3(0f, 0.05f, 0.118f) * s, new Vector3(0.06f, 0.012f, 0.01f) * s, FigureColors.Shade(skin, 0.7f));
         }
     }
 
@@ -187,22 +227,22 @@ public static class HumanoidFigure
         switch (look.hairStyle)
         {
             case HairStyle.Short:
-                f.Shape(Hair, B.Head, FigureShape.Sphere, new Vector3(0f, 0.16f, -0.015f) * s, new Vector3(0.235f, 0.22f, 0.25f) * s, hair);
+                f.Shape(Part(look, Hair), B.Head, FigureShape.Sphere, new Vector3(0f, 0.16f, -0.015f) * s, new Vector3(0.235f, 0.22f, 0.25f) * s, hair);
                 break;
             case HairStyle.Long:
-                f.Shape(Hair, B.Head, FigureShape.Sphere, new Vector3(0f, 0.16f, -0.015f) * s, new Vector3(0.24f, 0.23f, 0.255f) * s, hair);
-                f.Shape(Hair, B.Head, FigureShape.Capsule, new Vector3(0f, 0.02f, -0.08f) * s, new Vector3(0.23f, 0.14f, 0.1f) * s, hair);
+                f.Shape(Part(look, Hair), B.Head, FigureShape.Sphere, new Vector3(0f, 0.16f, -0.015f) * s, new Vector3(0.24f, 0.23f, 0.255f) * s, hair);
+                f.Shape(Part(look, Hair), B.Head, FigureShape.Capsule, new Vector3(0f, 0.02f, -0.08f) * s, new Vector3(0.23f, 0.14f, 0.1f) * s, hair);
                 break;
             case HairStyle.Ponytail:
-                f.Shape(Hair, B.Head, FigureShape.Sphere, new Vector3(0f, 0.16f, -0.015f) * s, new Vector3(0.235f, 0.22f, 0.25f) * s, hair);
-                f.Shape(Ponytail, B.Head, FigureShape.Capsule, new Vector3(0f, 0.06f, -0.15f) * s, new Vector3(0.06f, 0.1f, 0.06f) * s, hair, new Vector3(-25f, 0f, 0f));
+                f.Shape(Part(look, Hair), B.Head, FigureShape.Sphere, new Vector3(0f, 0.16f, -0.015f) * s, new Vector3(0.235f, 0.22f, 0.25f) * s, hair);
+                f.Shape(Part(look, Ponytail), B.Head, FigureShape.Capsule, new Vector3(0f, 0.06f, -0.15f) * s, new Vector3(0.06f, 0.1f, 0.06f) * s, hair, new Vector3(-25f, 0f, 0f));
                 break;
             case HairStyle.Spiky:
-                f.Shape(Hair, B.Head, FigureShape.Sphere, new Vector3(0f, 0.16f, -0.015f) * s, new Vector3(0.23f, 0.2f, 0.245f) * s, hair);
+                f.Shape(Part(look, Hair), B.Head, FigureShape.Sphere, new Vector3(0f, 0.16f, -0.015f) * s, new Vector3(0.23f, 0.2f, 0.245f) * s, hair);
                 for (int i = 0; i < 5; i++)
                 {
                     float a = (i - 2) * 28f;
-                    f.Shape(Hair, B.Head, FigureShape.Cone, new Vector3(MathF.Sin(a * Mathf.Deg2Rad) * 0.07f, 0.27f, -0.02f) * s, new Vector3(0.05f, 0.1f, 0.05f) * s, hair, new Vector3(-15f, 0f, -a * 0.8f));
+                    f.Shape(Part(look, Hair), B.Head, FigureShape.Cone, new Vector3(MathF.Sin(a * Mathf.Deg2Rad) * 0.07f, 0.27f, -0.02f) * s, new Vector3(0.05f, 0.1f, 0.05f) * s, hair, new Vector3(-15f, 0f, -a * 0.8f));
                 }
                 break;
         }

@@ -30,6 +30,26 @@ public sealed class HumanoidLook
 
     public bool longSleeves { get; set; } = true;
 
+    /// <summary>When set, the body, lower, head, gloves, boots, hair and underwear are one part of this name.</summary>
+    public string? bodyPart { get; set; }
+
+    /// <summary>Length of a muzzle in front of the face relative to the head (0 none; rats about 0.8, lizards 1).</summary>
+    public float snout { get; set; }
+
+    /// <summary>Length of a tail in metres at an ordinary height (0 none).</summary>
+    public float tail { get; set; }
+
+    public bool tusks { get; set; }
+
+    /// <summary>One great eye in the middle of the face in place of two.</summary>
+    public bool oneEye { get; set; }
+
+    /// <summary>Bat wings on the back.</summary>
+    public bool wings { get; set; }
+
+    /// <summary>No legs: the body trails off in a hem that floats above the ground.</summary>
+    public bool floating { get; set; }
+
     public Color skin { get; set; } = new(0.87f, 0.68f, 0.55f);
     public Color shirt { get; set; } = new(0.55f, 0.2f, 0.15f);
     public Color trousers { get; set; } = new(0.3f, 0.25f, 0.2f);

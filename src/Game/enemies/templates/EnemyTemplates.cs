@@ -4,16 +4,17 @@ using Keldra.Engine.Core;
 using Keldra.Engine.Physics;
 using Keldra.Engine.Rendering.Figures;
 using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.Content.Figures;
 using Vantor.KeldraARPG1.Controllers.Props;
 using Vantor.KeldraARPG1.Engine;
 
 namespace Vantor.KeldraARPG1.Controllers.Enemies;
 
 /// <summary>
-/// The models of every enemy and ally kind ("Enemies/goblin", "Allies/baron_daughter", "Allies/NPC/NPC_wizard1")
-/// and the breakables of the random dungeon ("Objects/Breakables/BreakableBarrel01" ...). A kind's figure is a
-/// humanoid, a four-legged beast, a dragon, a tower or a trap by what its name says, coloured by its name, and
-/// larger for bosses and giants; the kinds' own looks replace these when they come.
+/// The models of every enemy and ally kind ("Enemies/goblin", "Allies/baron_daughter", "Allies/NPC/NPC_wizard1"),
+/// under the default path of each type and the paths of the kinds that choose their model by variant
+/// ("Enemies/goblin_archer", "Enemies/zombie/zombie_fat", "Enemies/armor_fighter/armor_fighter_warrior_B"), each
+/// with the clips of its skeleton; and the breakables of the random dungeon ("Objects/Breakables/BreakableBarrel01" ...).
 /// </summary>
 public static class EnemyTemplates
 {
@@ -22,15 +23,19 @@ public static class EnemyTemplates
     public static readonly string[] BreakableNames =
         ["BreakableBarrel01", "BreakableBarrel04", "BreakableCrate01", "BreakableCrate02", "BreakableUrn01", "BreakableUrn02"];
 
-    private static readonly string[] Beasts =
-        ["spider", "arachn", "beasts", "pangolin", "insect", "dog", "cerberus", "foxy", "tiger", "slider", "slug", "reptil", "leviathan"];
+    /// <summary>The kinds whose model is chosen by the record's variant, as "type_variant".</summary>
+    public static readonly string[] ByVariant = ["goblin", "orc", "ratkin", "skeleton", "elven", "tower_bow", "tower_crystal"];
 
-    private static readonly string[] Large = ["boss_", "giant", "troll", "ogre", "golem", "cyclop", "juggernaut", "minotaur", "lord"];
+    /// <summary>Models of kinds that pick one of several: the path below "Enemies/".</summary>
+    public static readonly string[] Alternatives =
+    [
+        "beasts_leopard", "beasts_werewolf", "troll_wizard", "troll_warrior",
+        "zombie/zombie_regular", "zombie/zombie_strong", "zombie/zombie_fat",
+        "armor_fighter/armor_fighter_wizard", "armor_fighter/armor_fighter_warrior_A", "armor_fighter/armor_fighter_warrior_B",
+        "armor_fighter/armor_fighter_warrior_C", "armor_fighter/armor_fighter_warrior_D",
+    ];
 
-    private static AnimatorController? quadruped;
-    private static AnimatorController? dragon;
-    private static AnimatorController? tower;
-    private static AnimatorController? trap;
+    private static readonly Dictionary<FigureRig, AnimatorController> Controllers = [];
 
     public static void Register()
     {
@@ -38,6 +43,22 @@ public static class EnemyTemplates
         {
             if (type != KDConsts.EnemiesTypes.none)
                 Resources.Register(LevelPrefabs.EnemiesFolder + type, () => BuildKind(type.ToString()));
+        }
+        foreach (string kind in ByVariant)
+        {
+            foreach (var variant in Enum.GetValues<KDConsts.EnemiesVariants>())
+            {
+                string name = kind + "_" + variant;
+                Resources.Register(LevelPrefabs.EnemiesFolder + name, () => BuildKind(name));
+            }
+        }
+        foreach (string path in Alternatives)
+            Resources.Register(LevelPrefabs.EnemiesFolder + path, () => BuildKind(path[(path.LastIndexOf('/') + 1)..]));
+        for (int n = 1; n <= ZombieLook.Skins; n++)
+        {
+            string name = "zombie" + n;
+            var tint = new Color(0.55f + n % 4 * 0.12f, 0.6f + n % 3 * 0.13f, 0.5f + n % 5 * 0.1f);
+            Resources.Register(ZombieLook.Folder + name, () => KindFigures.Skin(name, tint));
         }
         foreach (var type in Enum.GetValues<KDConsts.AllyTypes>())
         {
@@ -52,53 +73,28 @@ public static class EnemyTemplates
 
     private static GameObject BuildKind(string kind)
     {
-        float size = Large.Any(kind.Contains) ? 1.45f : 1f;
-        var body = Tint(kind, 0);
-        var accent = Tint(kind, 1);
-        GameObject figure;
-        if (kind.Contains("dragon", StringComparison.Ordinal))
-            figure = CharacterTemplates.Figure(CreatureFigures.Dragon(new CreatureLook { name = kind, body = body, accent = accent }),
-                dragon ??= CharacterAnimatorController.Create(CreatureClips.Dragon()));
-        else if (kind.StartsWith("tower_", StringComparison.Ordinal))
-            figure = CharacterTemplates.Figure(CreatureFigures.Tower(new CreatureLook { name = kind, body = body, accent = accent }),
-                tower ??= CharacterAnimatorController.Create(CreatureClips.Tower()));
-        else if (kind.StartsWith("poison_", StringComparison.Ordinal))
-            figure = CharacterTemplates.Figure(CreatureFigures.Trap(new CreatureLook { name = kind, body = body, accent = accent }),
-                trap ??= CharacterAnimatorController.Create(CreatureClips.Trap()));
-        else if (Beasts.Any(kind.Contains))
-            figure = CharacterTemplates.Figure(CreatureFigures.Quadruped(new CreatureLook { name = kind, size = size, body = body, accent = accent }),
-                quadruped ??= CharacterAnimatorController.Create(CreatureClips.Quadruped()));
-        else
-            figure = CharacterTemplates.Figure(HumanoidFigure.Build(new HumanoidLook
-            {
-                name = kind, height = 1.8f * size, bulk = size > 1f ? 1.25f : 1f, shirt = body, trousers = accent,
-                female = kind.Contains("girl", StringComparison.Ordinal) || kind.Contains("daughter", StringComparison.Ordinal)
-                    || kind.Contains("goddess", StringComparison.Ordinal),
-            }), CharacterTemplates.Humanoid);
-        figure.name = kind;
-        return figure;
+        var (figure, rig) = KindFigures.Build(kind);
+        var built = CharacterTemplates.Figure(figure, Controller(rig));
+        built.name = kind;
+        return built;
     }
 
-    /// <summary>A colour of its own for every kind name, steady from run to run.</summary>
-    private static Color Tint(string kind, int salt)
+    private static AnimatorController Controller(FigureRig rig)
     {
-        uint h = 2166136261;
-        foreach (char c in kind)
-            h = (h ^ c) * 16777619;
-        h = (h ^ (uint)salt) * 16777619;
-        // A hue from the hash at moderate saturation and brightness, so no kind comes out garish or black.
-        float hue = h % 360 / 60f, saturation = 0.45f + (h >> 9) % 30 / 100f, value = 0.42f + (h >> 17) % 30 / 100f;
-        float chroma = value * saturation, x = chroma * (1f - MathF.Abs(hue % 2f - 1f)), m = value - chroma;
-        var (r, g, b) = (int)hue switch
+        if (!Controllers.TryGetValue(rig, out var controller))
         {
-            0 => (chroma, x, 0f),
-            1 => (x, chroma, 0f),
-            2 => (0f, chroma, x),
-            3 => (0f, x, chroma),
-            4 => (x, 0f, chroma),
-            _ => (chroma, 0f, x),
-        };
-        return new Color(r + m, g + m, b + m);
+            Controllers[rig] = controller = rig switch
+            {
+                FigureRig.Humanoid => CharacterTemplates.Humanoid,
+                FigureRig.Quadruped => CharacterAnimatorController.Create(CreatureClips.Quadruped()),
+                FigureRig.Spider => CharacterAnimatorController.Create(CreatureClips.Spider()),
+                FigureRig.Dragon => CharacterAnimatorController.Create(CreatureClips.Dragon()),
+                FigureRig.CrystalTower => CharacterAnimatorController.Create(CreatureClips.Tower()),
+                FigureRig.BowTower => CharacterAnimatorController.Create(CreatureClips.BowTower()),
+                _ => CharacterAnimatorController.Create(CreatureClips.Trap()),
+            };
+        }
+        return controller;
     }
 
     private static GameObject BuildBreakable(string name)

@@ -53,7 +53,7 @@ public class FigureModelTests
         Assert.NotNull(dragon.GetComponent<CharacterMountPoints>()!.Find(CreatureFigures.MouthMount));
     }
 
-    public static TheoryData<string> CreatureKinds => ["Quadruped", "Flyer", "Dragon", "Tower", "Trap"];
+    public static TheoryData<string> CreatureKinds => ["Quadruped", "Flyer", "Dragon", "Tower", "BowTower", "Spider", "Trap"];
 
     [Theory]
     [MemberData(nameof(CreatureKinds))]
@@ -66,6 +66,8 @@ public class FigureModelTests
             "Flyer" => (CreatureFigures.Flyer(new CreatureLook()), CreatureClips.Flyer()),
             "Dragon" => (CreatureFigures.Dragon(new CreatureLook()), CreatureClips.Dragon()),
             "Tower" => (CreatureFigures.Tower(new CreatureLook()), CreatureClips.Tower()),
+            "BowTower" => (CreatureFigures.BowTower(new CreatureLook()), CreatureClips.BowTower()),
+            "Spider" => (CreatureFigures.Spider(new CreatureLook()), CreatureClips.Spider()),
             _ => (CreatureFigures.Trap(new CreatureLook()), CreatureClips.Trap()),
         };
         var names = figure.GetComponentsInChildren<Transform>().Select(t => t.name).ToHashSet(StringComparer.OrdinalIgnoreCase);
@@ -74,6 +76,8 @@ public class FigureModelTests
             foreach (var curve in clip.curves)
                 Assert.True(names.Contains(curve.path), $"{kind} clip {clip.name} moves '{curve.path}', which it lacks");
         }
+        foreach (string attack in new[] { "Attack1", "Attack2", "Attack3", "AttackRange1", "AttackRange2", "AttackRange3" })
+            Assert.True(clips.ContainsKey(attack), $"{kind} has no {attack}, whose length the attack timing reads");
         var controller = CharacterAnimatorController.Create(clips);
         Assert.NotNull(controller.FindState("Idle"));
         Assert.NotNull(controller.FindState("Attack1"));

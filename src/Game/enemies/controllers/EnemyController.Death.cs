@@ -6,6 +6,7 @@ using Keldra.Engine.Rendering;
 using Keldra.Engine.Tweening;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Engine;
+using Vantor.KeldraARPG1.Game.Scenes;
 
 namespace Vantor.KeldraARPG1.Controllers.Enemies;
 
@@ -17,6 +18,33 @@ public partial class EnemyController
     public const float DissolveTime = 1.1f;
     public const float RecoverTime = 1.15f;
     public const float MinRiseDepth = 0.4f;
+
+    private bool isDeathDeferred;
+    private CharBaseController? deferredKiller;
+    private bool deferredBySpell;
+
+    /// <summary>The map could not take this death now; it is reported again on the first frame of normal play.</summary>
+    public void DeferDeath(CharBaseController? attacker, bool isSpell)
+    {
+        isDeathDeferred = true;
+        deferredKiller = attacker;
+        deferredBySpell = isSpell;
+    }
+
+    /// <summary>Reports a deferred death once the map is back in normal play; true while one is still waiting.</summary>
+    private bool HandleDeferredDeath()
+    {
+        if (!isDeathDeferred)
+            return false;
+        if (GameScene.Instance is not { IsNormalStatus: true } map)
+            return true;
+        isDeathDeferred = false;
+        var killer = deferredKiller;
+        deferredKiller = null;
+        if (IsDead)
+            map.NotifyCharacterDeath(this, killer, deferredBySpell);
+        return false;
+    }
 
     /// <summary>The AI stops at once and the body stops blocking; the death routine follows.</summary>
     public virtual void Kill()

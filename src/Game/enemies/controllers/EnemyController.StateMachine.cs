@@ -17,6 +17,8 @@ public partial class EnemyController
         if (!isInitialized)
             return;
         float dt = Time.deltaTime;
+        if (HandleDeferredDeath())
+            return;
         if (IsAutoRevive && IsDead)
         {
             UpdateRevival(dt);

@@ -4,7 +4,7 @@ using Vantor.KeldraARPG1.Common;
 
 namespace Vantor.KeldraARPG1.Game.Scenes;
 
-/// <summary>The navigation mesh the enemies and allies walk on, built from the map's environment when the map is created.</summary>
+/// <summary>The navigation mesh the enemies and allies walk on, built from the map's environment before the map's first frame.</summary>
 public abstract partial class GameScene
 {
     public const float NavigationCellSize = 0.3f;
@@ -15,13 +15,11 @@ public abstract partial class GameScene
         if (GetComponentInChildren<NavMeshSurface>(true) != null)
             return;
         var surface = gameObject.AddComponent<NavMeshSurface>();
-        surface.buildOnStart = false;
         surface.settings = new NavMeshBuildSettings
         {
             agentRadius = NavigationAgentRadius,
             cellSize = NavigationCellSize,
             layerMask = 1 << KDContext.Layers.Environment,
         };
-        surface.BuildNavMesh();
     }
 }

@@ -165,11 +165,11 @@ public sealed class GameSceneSwitchesTests : IDisposable
         var map = bed.Open();
 
         map.ConvertNpcToAlly(npc!, KDConsts.AllyTypes.royal_knight);
+        var rescued = map.transform.Find(GameScene.QuestAlliesName + "/Ally_royal_knight")!.GetComponent<AllyController>()!;
+        Assert.Equal(new Vector3(-4f, 0f, 6f), rescued.transform.position);
         bed.Host.Step();
 
         Assert.False(npc);
-        var rescued = map.transform.Find(GameScene.QuestAlliesName + "/Ally_royal_knight")!.GetComponent<AllyController>()!;
-        Assert.Equal(new Vector3(-4f, 0f, 6f), rescued.transform.position);
         Assert.Equal(KDConsts.AllyTypes.royal_knight, rescued.Ally!.AllyType);
         Assert.Same(map.heroController, rescued.followController);
 

@@ -15,6 +15,7 @@ public abstract class DevMapScene : GameScene
         DevSlot.EnsureSlot(SceneLocationId);
         HudStage.AddIfAsked(gameObject);
         HeroStage.AddIfAsked(gameObject);
+        AiStage.AddIfAsked(gameObject);
         base.Awake();
     }
 }

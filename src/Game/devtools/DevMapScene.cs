@@ -16,6 +16,7 @@ public abstract class DevMapScene : GameScene
         HudStage.AddIfAsked(gameObject);
         HeroStage.AddIfAsked(gameObject);
         QuestStage.AddIfAsked(gameObject);
+        AiStage.AddIfAsked(gameObject);
         base.Awake();
     }
 }

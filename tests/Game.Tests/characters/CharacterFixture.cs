@@ -8,7 +8,7 @@ using Vantor.KeldraARPG1.Domain.Chars;
 
 namespace KeldraSaga.Game.Tests.characters;
 
-/// <summary>A goblin on a fresh engine without a map: its figure, a capsule of the given radius and its controller, set up.</summary>
+/// <summary>A goblin on a fresh engine without a map: its figure, a capsule of the given radius and its controller, set up and idle.</summary>
 internal sealed class CharacterFixture : IDisposable
 {
     public CharacterFixture(float radius = 0.4f)
@@ -23,6 +23,7 @@ internal sealed class CharacterFixture : IDisposable
         Enemy = new Enemy(KDConsts.EnemiesTypes.goblin, KDConsts.EnemiesVariants.warrior, KDConsts.EnemiesGrades.normal, 5);
         Enemy.InitForNewGame();
         Controller = EnemyController.Generate(holder, Enemy, null, null);
+        Controller.Activate(AIStatuses.Idle);
         Host.Step();
     }
 

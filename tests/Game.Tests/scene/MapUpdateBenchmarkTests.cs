@@ -8,7 +8,7 @@ using Xunit.Abstractions;
 namespace KeldraSaga.Game.Tests.scene;
 
 /// <summary>
-/// The map scene's update on its flat map with 60 enemies spawned on its placeholders, headless (no drawing):
+/// The map scene's update on its flat map with 60 enemies spawned on its placeholders, idle or fighting the hero, headless (no drawing):
 /// milliseconds a frame after a warm-up. Printed, never asserted; the drawing is measured in the window tests.
 /// </summary>
 public sealed class MapUpdateBenchmarkTests(ITestOutputHelper output) : IDisposable
@@ -24,15 +24,30 @@ public sealed class MapUpdateBenchmarkTests(ITestOutputHelper output) : IDisposa
     }
 
     [Fact]
-    public void UpdateOfTheFlatMapWith60SpawnedCharacters()
+    public void UpdateOfTheFlatMapWith60SpawnedCharacters() => Measure("spawned", false);
+
+    [Fact]
+    public void UpdateOfTheFlatMapWith60EnemiesFightingTheHero() => Measure("fighting the hero", true);
+
+    private void Measure(string what, bool fighting)
     {
         DevFlatMap.Register();
         SceneManager.LoadScene(DevFlatMapScene.SceneName);
         bed.Host.Step(2);
         var crowd = DevCrowd.Spawn(GameScene.Instance!, 60);
         Assert.Equal(60, crowd.Count(c => c.isActiveAndEnabled));
+        if (fighting)
+        {
+            // The hero cannot die here, so that the crowd keeps chasing and striking for the whole run.
+            var hero = GameScene.Instance!.heroController!.Char!;
+            hero.HPCurrent = int.MaxValue / 2;
+            foreach (var enemy in crowd)
+                enemy.Activate(AIStatuses.Pursue);
+        }
 
         bed.Host.Step(WarmUp);
+        if (fighting)
+            Assert.Contains(crowd, c => c.aiStatus is AIStatuses.Attack or AIStatuses.Fallback);
         var times = new List<double>(Frames);
         var clock = new Stopwatch();
         long allocated = GC.GetAllocatedBytesForCurrentThread();
@@ -49,7 +64,7 @@ public sealed class MapUpdateBenchmarkTests(ITestOutputHelper output) : IDisposa
         int slowest = times.IndexOf(times.Max());
         times.Sort();
         string F(double ms) => ms.ToString("F3", CultureInfo.InvariantCulture);
-        output.WriteLine($"flat map, {crowd.Count} characters, {Keldra.Engine.Core.Object.FindObjectsOfType<EnemyController>().Length} controllers with the ally: "
+        output.WriteLine($"flat map, {crowd.Count} characters {what}, {Keldra.Engine.Core.Object.FindObjectsOfType<EnemyController>().Length} controllers with the ally: "
             + $"update mean {F(times.Average())} ms, p99 {F(times[(int)(Frames * 0.99)])} ms, worst {F(times[^1])} ms (frame {slowest}) over {Frames} frames; "
             + $"{allocated / Frames} bytes allocated a frame, {collections} collections");
     }

@@ -1,60 +1,132 @@
-using System.Collections;
+using Vantor.KeldraARPG1.Utilities;
 using System.Numerics;
 using Keldra.Engine.Core;
+using Keldra.Engine.Navigation;
 using Keldra.Engine.Physics;
-using Vantor.KeldraARPG1.Domain.Cards;
-using Vantor.KeldraARPG1.Utilities;
 using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.Controllers.Actions;
 using Vantor.KeldraARPG1.Domain.Chars;
 using Vantor.KeldraARPG1.Engine;
+using Vantor.KeldraARPG1.Domain.Character;
+using Vantor.KeldraARPG1.Game.Scenes;
 using Object = Keldra.Engine.Core.Object;
 
 namespace Vantor.KeldraARPG1.Controllers.Enemies;
 
 /// <summary>
-/// An enemy on a map: its record, its model made from the enemy's template, its AI state and the pause the map
-/// puts it in. The AI, the attacks and the deaths come with the enemies' own code, which fills this class in.
+/// Drives a computer-controlled fighter: its set-up on a spawned object, its activation and wake-up with the
+/// group round it, and the AI state machine that idles, wanders, pursues, attacks, falls back, flees, follows,
+/// casts and charges through small steering behaviours over the navigation agent.
 /// </summary>
-public class EnemyController : CharBaseController
+public partial class EnemyController : CharBaseController, IAIStatsSource
 {
+    public const float RECALCULATE_TARGET_TIME = 2f;
+    public const float AllyAgentRadius = 0.4f;
+    public const float EnemyObstacleFactor = 0.6f;
+    public const float AllyObstacleFactor = 0.7f;
+    public const float ObstacleShapeFactor = 0.7f;
+    public const float RangeFactorCalculating = 3f;
+    public const float RangeFactorCharging = 2.5f;
+
     public Enemy? Enemy;
-    public AIStatuses aiStatus;
-    public EnemySpawnProperties? spawnProperties;
-    public GameObject? currentTarget;
-    public GameObject[]? targetDestinations;
-    public bool destroyOnReachDestination;
+    public AIStats? Stats;
+    public EnemySpawnProperties? SpawnProperties;
+    public Rigidbody? rb;
+    public IAIAgent? agent;
+    public CapsuleCollider? charCollider;
+    public CapsuleCollider? triggerCollider;
+    public NavMeshObstacle? obstacle;
 
-    public const float BodyLyingTime = 3f;
-    public const float DissolveTime = 1.1f;
+    public AIFollow? follow;
+    public AIWander? wander;
+    public AIPursue? pursue;
+    public AILookAt? lookAt;
+    public AIFallback? fallback;
+    public AIFlee? flee;
+    public AICharge? charge;
 
+    public CharBaseController? attackTarget;
     public DissolveEffect? dissolver;
 
-    public bool IsPaused { get; private set; }
+    public float checkSightTime;
+    public float checkSightInterval = KDConsts.CharParams.CheckSightInterval;
+    public float checkTargetTime;
+    public float checkDistanceInterval = KDConsts.CharParams.CheckDistanceInterval;
+    public float checkSpellTime;
+    public float checkSpellInterval = KDConsts.CharParams.CheckSpellInterval;
+    public float attackTime;
+    public float recalculateTargetTime;
+    public bool checkFallback;
+    public bool IsPaused;
+    public int CancelledAttacksCount;
+    public List<GameObject>? targetDestinations;
+    public bool destroyOnReachDestination;
+    public Coroutine? resumeAgentCoroutine;
+    public AIStatuses aiStatus;
 
-    public override float ColliderRadius => GetComponent<CapsuleCollider>() is { } capsule ? capsule.radius
-        : GetComponent<CharacterController>() is { } controller ? controller.radius : CharBaseController.DefaultColliderRadius;
+    /// <summary>What the AI sees and where it can walk; tests put a scripted world here.</summary>
+    public IAIWorld World = AIWorld.Instance;
 
-    public override float ColliderHeight => GetComponent<CapsuleCollider>() is { } capsule ? capsule.height
-        : GetComponent<CharacterController>() is { } controller ? controller.height : CharBaseController.DefaultColliderHeight;
+    private readonly List<CharBaseController> found = [];
+    private readonly List<AITarget> candidates = [];
 
-    public override int MaxAttackOptions => Enemy?.AvailableAttacksCount is > 0 and var count ? count : 1;
+    public virtual bool IsAllyMain => false;
 
-    /// <summary>The enemy's target comes from its AI.</summary>
-    public override GameObject? GetAutoTarget(bool isRangedAttack, bool isSpell) => currentTarget;
+    public virtual bool IsAllyQuest => false;
 
-    public override WeaponTrail? WeaponTrail => null;
+    public virtual bool IsAllyEvoked => false;
 
-    public override Vector3 GetProjectileSpawnPosition(ProjectileStats stats, Vector3 targetPosition) =>
-        transform.position + Vector3.Transform(stats.ProjectileSpawnOffset, transform.rotation) + new Vector3(0f, ColliderHeight * 0.6f, 0f);
+    public virtual bool IsAllyAny => IsAllyMain || IsAllyQuest || IsAllyEvoked;
 
-    public override IEnumerator LockMovementAndAttack(float lockTime, bool isAttack, string? lockAttackId)
+    public virtual bool IsAutoRevive => IsAllyMain;
+
+    /// <summary>The key of the character's animation set: its type's member name.</summary>
+    public virtual string CacheKey => Enemy?.EnemyType.ToString() ?? "";
+
+    public virtual float MoveSpeedFactor => 1f;
+
+    public virtual bool AnimUseWalkAsRun => false;
+
+    public virtual bool AnimUseIdleAsStun => false;
+
+    public virtual bool AnimEnableRootMotion => false;
+
+    public virtual bool IsStaticTrap => false;
+
+    public virtual bool IsStaticTower => false;
+
+    public virtual float SightAngle => KDConsts.CharParams.SightAngle;
+
+    public virtual float SightDistance => KDConsts.CharParams.SightDistance;
+
+    public virtual float WakeDistance => KDConsts.CharParams.WakeDistance;
+
+    /// <summary>Traps, towers and other foes that never move.</summary>
+    public bool IsStaticEnemy => Enemy != null && Enemy.MoveSpeed == 0f;
+
+    public override float ColliderRadius
     {
-        canAction = false;
-        yield return new WaitForSeconds(lockTime);
-        canAction = true;
+        get
+        {
+            var capsule = charCollider != null ? charCollider : GetComponent<CapsuleCollider>();
+            if (capsule == null)
+                return DefaultColliderRadius;
+            return capsule.direction == 2 ? MathF.Max(capsule.height * 0.5f, capsule.radius) : capsule.radius;
+        }
     }
 
-    public override void SetCurrentTarget(GameObject? autoTarget) => currentTarget = autoTarget;
+    public override float ColliderHeight
+    {
+        get
+        {
+            var capsule = charCollider != null ? charCollider : GetComponent<CapsuleCollider>();
+            if (capsule == null)
+                return DefaultColliderHeight;
+            return capsule.direction == 2 ? capsule.radius * 2f : capsule.height;
+        }
+    }
+
+    public override int MaxAttackOptions => Enemy?.AvailableAttacksCount ?? 0;
 
     public override int AttackTargetMask => KDContext.Layers.EnemyAttackTargetMask;
 
@@ -68,19 +140,9 @@ public class EnemyController : CharBaseController
 
     public override int SpellAllyIgnoreTargetMask => KDContext.Layers.EnemySpellAllyIgnoreMask;
 
-    /// <summary>The AI's speed follows the record's speed factor.</summary>
-    public override void UpdateSpeedFactor()
-    {
-    }
+    LayerMask IAIStatsSource.AttackTargetMask => AttackTargetMask;
 
-    public virtual bool IsAllyAny => false;
-
-    /// <summary>The key of the character's animation set: its type's member name.</summary>
-    public virtual string CacheKey => Enemy?.EnemyType.ToString() ?? "";
-
-    public virtual bool AnimUseWalkAsRun => false;
-
-    public virtual bool AnimUseIdleAsStun => false;
+    LayerMask IAIStatsSource.AttackMeleeIgnoreMask => AttackMeleeIgnoreMask;
 
     /// <summary>
     /// Adds the controller class named <paramref name="controllerType"/> (this class when no such class exists
@@ -98,38 +160,27 @@ public class EnemyController : CharBaseController
     {
         if (string.IsNullOrEmpty(controllerType))
             return fallback;
-        var found = typeof(EnemyController).Assembly.GetType(typeof(EnemyController).Namespace + "." + controllerType, false);
-        return found != null && fallback.IsAssignableFrom(found) && !found.IsAbstract ? found : fallback;
+        var type = typeof(EnemyController).Assembly.GetType(typeof(EnemyController).Namespace + "." + controllerType, false);
+        return type != null && fallback.IsAssignableFrom(type) && !type.IsAbstract ? type : fallback;
     }
 
-    public virtual void Init(GameObject enemyGo, Enemy enemy, EnemySpawnProperties? properties)
+    public virtual void Init(GameObject enemyGo, Enemy enemy, EnemySpawnProperties? spawnProperties)
     {
         Enemy = enemy;
         Char = enemy;
-        spawnProperties = properties ?? new EnemySpawnProperties();
-        BuildModel(LevelPrefabs.GetEnemyPrefab(enemy));
+        SpawnProperties = spawnProperties;
+        InitVisual(enemyGo);
         gameObject.SetLayerRecursively(KDContext.Layers.Enemy);
-        Initialize();
-        InitAnimations();
-        InitCharacterStats();
+        InitEnemy();
+        SetupVisual();
     }
 
-    /// <summary>The attack timing table from the animator's clips and the record, and the weapon sounds.</summary>
-    public void InitAnimations()
+    /// <summary>The kinds set up their look here.</summary>
+    public virtual void SetupVisual()
     {
-        if (Enemy == null)
-            return;
-        animations = new CharAnimations();
-        animations.Init(mainAnimator != null ? mainAnimator.runtimeAnimatorController : null, Enemy);
-        sounds?.InitWeaponEffects(this);
     }
 
-    protected override void Update()
-    {
-        base.Update();
-        if (isInitialized && !IsPaused)
-            RunBaseUpdate();
-    }
+    public virtual void InitVisual(GameObject enemyGo) => BuildModel(Enemy != null ? LevelPrefabs.GetEnemyPrefab(Enemy) : null);
 
     /// <summary>The character's figure under its object as "Model", once.</summary>
     protected void BuildModel(GameObject? template)
@@ -142,65 +193,195 @@ public class EnemyController : CharBaseController
         Visual = model;
     }
 
-    public virtual void Activate(AIStatuses status) => aiStatus = status;
-
-    public virtual void SetPaused(bool isPaused)
+    /// <summary>Agent, body capsule, obstacle, blob, AI statistics, the base's set-up and the minimap icon.</summary>
+    public virtual void InitEnemy()
     {
-        IsPaused = isPaused;
-        foreach (var animator in animators)
-        {
-            if (animator)
-                animator.speed = isPaused ? 0f : 1f;
-        }
-    }
-
-    /// <summary>Re-syncs the navigation agent after the character was moved.</summary>
-    public virtual void RefreshAgent()
-    {
-    }
-
-    public void SetTargetDestinations(GameObject[]? destinations, bool destroyOnReach)
-    {
-        targetDestinations = destinations;
-        destroyOnReachDestination = destroyOnReach;
-    }
-
-    /// <summary>The character stops acting and its body no longer blocks: it falls, lies, dissolves and is removed.</summary>
-    public virtual void Kill()
-    {
+        var navAgent = GetComponent<NavMeshAgent>() ?? gameObject.AddComponent<NavMeshAgent>();
+        navAgent.enabled = false;
+        agent = new NavAgent(navAgent);
+        rb = GetComponent<Rigidbody>();
+        charCollider = GetComponent<CapsuleCollider>();
+        bool hadBody = charCollider != null;
+        charCollider ??= NewBodyCapsule();
+        dissolver = gameObject.AddComponent<DissolveEffect>();
+        InitBodyFromModel(hadBody);
+        InitCharacterBlob(charCollider.center.X, 0.02f, charCollider.center.Z, 1f);
+        Stats = new AIStats(this, Enemy!);
+        if (SpawnProperties is { WanderDistance: > 0f } spawn)
+            Stats.WanderDistance = spawn.WanderDistance;
+        Initialize();
+        InitAnimations();
+        InitCharacterStats();
+        animatorSetEnabled(true);
+        navAgent.enabled = false;
         aiStatus = AIStatuses.None;
+        animatorSetFloat("MoveSpeedFactor", MoveSpeedFactor);
+        if (!IsAllyAny && Enemy != null)
+            MapIcons.CreateMinimapIcon(gameObject, MinimapIconName(Enemy.EnemyGrade), false, false);
+    }
+
+    public static string MinimapIconName(KDConsts.EnemiesGrades grade) => grade switch
+    {
+        KDConsts.EnemiesGrades.boss or KDConsts.EnemiesGrades.miniboss => "enemy_boss",
+        KDConsts.EnemiesGrades.leader => "enemy_leader",
+        _ => "enemy",
+    };
+
+    private CapsuleCollider NewBodyCapsule()
+    {
+        var capsule = gameObject.AddComponent<CapsuleCollider>();
+        capsule.radius = DefaultColliderRadius;
+        capsule.height = DefaultColliderHeight;
+        capsule.center = new Vector3(0f, DefaultColliderHeight / 2f, 0f);
+        return capsule;
+    }
+
+    /// <summary>
+    /// The model's capsule, scaled by the model, becomes the body; the agent's radius and the carving obstacle
+    /// follow from it. A placeholder that came with its own capsule keeps it as the body.
+    /// </summary>
+    private void InitBodyFromModel(bool hadBody)
+    {
+        var modelCapsule = Visual != null ? Visual.GetComponent<CapsuleCollider>() : null;
+        if (modelCapsule != null)
+        {
+            var scale = Visual!.transform.localScale;
+            charCollider!.height = modelCapsule.height * scale.Y;
+            charCollider.radius = modelCapsule.radius * scale.X;
+            charCollider.center = modelCapsule.center * scale.Y;
+            charCollider.direction = modelCapsule.direction;
+            Destroy(modelCapsule);
+        }
+        else if (!hadBody)
+        {
+            // The generated figures carry no capsule of their own yet; the body keeps the standard size.
+            LogHelper.LogDebug("ATTENTION! The enemy visual is missing the capsule collider: " + (Visual != null ? Visual.name : name));
+            return;
+        }
+        agent!.radius = IsAllyAny ? AllyAgentRadius : MathF.Min(1f, ColliderRadius);
+        if (IsCharEnemy || IsAllyQuest || IsAllyEvoked)
+            AddObstacle(IsAllyQuest || IsAllyEvoked ? AllyObstacleFactor : EnemyObstacleFactor);
+    }
+
+    private void AddObstacle(float radiusFactor)
+    {
+        obstacle = gameObject.AddComponent<NavMeshObstacle>();
+        obstacle.shape = NavMeshObstacleShape.Capsule;
+        obstacle.radius = charCollider!.radius * radiusFactor;
+        obstacle.center = charCollider.center * ObstacleShapeFactor;
+        obstacle.height = charCollider.height * ObstacleShapeFactor;
+        obstacle.carving = true;
+        obstacle.carveOnlyStationary = true;
+        obstacle.carvingTimeToStationary = 0.3f;
+        obstacle.carvingMoveThreshold = 0.05f;
+        obstacle.enabled = false;
+    }
+
+    /// <summary>The attack timing table from the animator's clips and the record, and the weapon sounds.</summary>
+    public void InitAnimations()
+    {
+        if (Enemy == null)
+            return;
+        animations = new CharAnimations();
+        animations.Init(mainAnimator != null ? mainAnimator.runtimeAnimatorController : null, Enemy);
+        sounds?.InitWeaponEffects(this);
+    }
+
+    public virtual void Activate(AIStatuses status) => Activate(status, null);
+
+    /// <summary>Starts the AI in the state: a wander round here, a pursuit (of the hero when no one is given) or a follow.</summary>
+    public virtual void Activate(AIStatuses status, CharBaseController? target)
+    {
+        aiStatus = status;
+        if (status == AIStatuses.None)
+            return;
         try
         {
-            foreach (var body in GetComponents<Collider>())
-                body.enabled = false;
+            animatorSetEnabled(true);
+            if (agent != null)
+                agent.enabled = true;
+            switch (status)
+            {
+                case AIStatuses.Wander:
+                    wander = new AIWander();
+                    wander.Init(this, Stats!);
+                    break;
+                case AIStatuses.Pursue:
+                    if (target == null && GameScene.Instance is { } map)
+                        target = map.heroController;
+                    attackTarget = target;
+                    attackTime = 0.75f * (Enemy?.GetAttackCooldown() ?? 0f);
+                    pursue = new AIPursue();
+                    pursue.Init(this, Stats!, attackTarget);
+                    break;
+                case AIStatuses.Follow:
+                    if (targetDestinations != null)
+                    {
+                        var walk = new AITargetDestination();
+                        walk.Init(this, Stats!, targetDestinations);
+                        follow = walk;
+                    }
+                    else
+                    {
+                        follow = new AIFollow();
+                        follow.Init(this, Stats!, target);
+                    }
+                    break;
+            }
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error in enemy kill: " + ex.Message);
+            LogHelper.LogDebug("Error activating enemy: " + ex.Message);
         }
-        StartPausableCoroutine(KillEffect());
     }
 
-    /// <summary>The death animation, the body lying for a while, then the dissolve and the removal.</summary>
-    public virtual IEnumerator KillEffect()
+    /// <summary>An attack or a sighting wakes this character and every idle or wandering one of its group within 15 units.</summary>
+    public virtual void WakeUp(CharBaseController? attacker)
     {
-        yield return null;
-        animatorSetBool("IsDead", true);
-        animatorSetTrigger("DeathTrigger");
-        yield return new WaitForSeconds(BodyLyingTime);
-        var model = Visual != null ? Visual : gameObject;
-        GameUtils.ApplyMobileDissolveShader(model);
-        dissolver ??= gameObject.AddComponent<DissolveEffect>();
-        dissolver.Dissolve();
-        Destroy(gameObject, DissolveTime);
+        try
+        {
+            int mask = this is AllyController ? KDContext.Layers.AllyMask : KDContext.Layers.EnemyMask;
+            if (aiStatus is AIStatuses.None or AIStatuses.Idle or AIStatuses.Wander or AIStatuses.Follow)
+                Activate(AIStatuses.Pursue, attacker);
+            World.CharactersInRange(transform, KDConsts.CharParams.SightOffset, KDConsts.CharParams.WakeNeabyDistance, mask, found);
+            foreach (var neighbour in found)
+            {
+                if (neighbour is EnemyController other && other != this
+                    && other.aiStatus is AIStatuses.None or AIStatuses.Idle or AIStatuses.Wander)
+                    other.Activate(AIStatuses.Pursue, attacker);
+            }
+            found.Clear();
+        }
+        catch (Exception ex)
+        {
+            LogHelper.LogException(ex);
+        }
     }
 
-    public virtual void RecoverFromDeath()
+    /// <summary>The best of the characters in the view cone, with a clear line to them.</summary>
+    public CharBaseController? GetTargetInSight()
     {
+        World.CharactersInSight(transform, Stats!.ViewPivotOffset, Stats.ViewFOV, Stats.ViewDistance, AttackTargetMask,
+            KDConsts.CharParams.TargetOffset, AttackMeleeIgnoreMask, true, true, found);
+        var best = found.Count > 0 ? CalculateBestTarget(found, false)?.Controller : null;
+        found.Clear();
+        return best;
     }
 
-    /// <summary>Plays the enemy's taunt after the delay, when it has one.</summary>
-    public void Taunt(float delay)
+    /// <summary>The best of the characters round the view pivot within the wake distance (three times it while fighting, 2.5 for a charge).</summary>
+    public CharBaseController? GetTargetInRange(bool isCalculatingTarget, bool isCharging)
     {
+        float factor = isCharging ? RangeFactorCharging : isCalculatingTarget ? RangeFactorCalculating : 1f;
+        World.CharactersInRange(transform, Stats!.ViewPivotOffset, Stats.WakeDistance * factor, AttackTargetMask, found);
+        var best = found.Count > 0 ? CalculateBestTarget(found, false)?.Controller : null;
+        found.Clear();
+        return best;
+    }
+
+    /// <summary>The waypoints of a scripted walk, copied; set before the follow begins.</summary>
+    public void SetTargetDestinations(GameObject[]? t, bool destroyOnReachDestination)
+    {
+        targetDestinations = t != null ? [.. t] : null;
+        this.destroyOnReachDestination = destroyOnReachDestination;
     }
 }

@@ -22,11 +22,19 @@ public abstract partial class GameScene
 
     public bool IsNormalStatus => GameStatus == GameStatuses.Normal;
 
-    /// <summary>A killing blow: the hero's, an enemy's or an ally's own handling, then the death sound.</summary>
+    /// <summary>
+    /// A killing blow: the hero's, an enemy's or an ally's own handling, then the death sound. An enemy or ally
+    /// struck down while the map is over or in transition keeps its death until play resumes.
+    /// </summary>
     public void NotifyCharacterDeath(CharBaseController controller, CharBaseController? attacker, bool isSpell)
     {
-        if (!IsNormalStatus || controller == null)
+        if (controller == null)
             return;
+        if (!IsNormalStatus)
+        {
+            (controller as EnemyController)?.DeferDeath(attacker, isSpell);
+            return;
+        }
         try
         {
             if (controller.IsCharHero)

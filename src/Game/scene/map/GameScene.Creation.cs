@@ -27,6 +27,7 @@ public abstract partial class GameScene
         Step(InitFloatingTexts);
         Step(InitSoundsMusicAndPool);
         Step(HidePlaceholderVisuals);
+        Step(InitNavigation);
         Step(InitHero);
         Step(() => enemyInfoPanel = Found<GameEnemyInfoPanel>() ?? LevelPrefabs.CreateUIInstance<GameEnemyInfoPanel>(UIFolder, transform, 12, "CanvasEnemyInfo", true));
         Step(InitCharacterPanels);

@@ -90,6 +90,8 @@ public sealed class SpellEffectControllerTests : IDisposable
     public void A_hit_stun_stuns_until_its_time_is_up_and_a_second_stun_refreshes_nothing()
     {
         var dummy = bed.Dummy(new System.Numerics.Vector3(0f, 0f, 5f));
+        dummy.SpawnProperties = null;
+        dummy.Activate(AIStatuses.Idle);
         bed.Map.StunTarget(dummy, 1f);
         bed.Host.Step();
         Assert.True(dummy.IsStunned);

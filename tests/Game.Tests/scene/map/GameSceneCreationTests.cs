@@ -91,7 +91,7 @@ public sealed class GameSceneCreationTests : IDisposable
         // The ally marker became the slot's ally, following the hero.
         Assert.Same(KDContext.Ally, map.allyController!.Ally);
         Assert.Equal(GameScene.AllyMarkerName, map.allyController.name);
-        Assert.Same(map.heroController, map.allyController.FollowTarget);
+        Assert.Same(map.heroController, map.allyController.followController);
         Assert.Equal(AIStatuses.Follow, map.allyController.aiStatus);
         Assert.True(map.allyInfoPanel!.gameObject.activeSelf);
 

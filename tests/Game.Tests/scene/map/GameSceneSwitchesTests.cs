@@ -142,7 +142,7 @@ public sealed class GameSceneSwitchesTests : IDisposable
 
         var allies = group!.GetComponentsInChildren<AllyController>();
         Assert.Equal(2, allies.Length);
-        Assert.All(allies, a => Assert.Same(map.heroController, a.FollowTarget));
+        Assert.All(allies, a => Assert.Same(map.heroController, a.followController));
         Assert.Empty(group.GetComponentsInChildren<AllyQuestCharacter>(true));
         Assert.DoesNotContain(group.GetComponentsInChildren<MeshRenderer>(true), r => r.name == "Figure");
         Assert.IsType<AllyBarondaughterController>(daughter);
@@ -165,13 +165,13 @@ public sealed class GameSceneSwitchesTests : IDisposable
         var map = bed.Open();
 
         map.ConvertNpcToAlly(npc!, KDConsts.AllyTypes.royal_knight);
+        var rescued = map.transform.Find(GameScene.QuestAlliesName + "/Ally_royal_knight")!.GetComponent<AllyController>()!;
+        Assert.Equal(new Vector3(-4f, 0f, 6f), rescued.transform.position);
         bed.Host.Step();
 
         Assert.False(npc);
-        var rescued = map.transform.Find(GameScene.QuestAlliesName + "/Ally_royal_knight")!.GetComponent<AllyController>()!;
-        Assert.Equal(new Vector3(-4f, 0f, 6f), rescued.transform.position);
         Assert.Equal(KDConsts.AllyTypes.royal_knight, rescued.Ally!.AllyType);
-        Assert.Same(map.heroController, rescued.FollowTarget);
+        Assert.Same(map.heroController, rescued.followController);
 
         map.RemoveQuestAllies();
         bed.Host.Step();

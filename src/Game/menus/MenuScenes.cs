@@ -1,4 +1,5 @@
 using Keldra.Engine.Core;
+using Vantor.KeldraARPG1.Game.Scenes;
 using Vantor.KeldraARPG1.Items.Base;
 using Vantor.KeldraARPG1.Templates;
 
@@ -12,6 +13,7 @@ public static class MenuScenes
     public static void Register()
     {
         UIFrameworkResources.Register();
+        MapResources.Register();
         SavedSlotRowTemplate.Register();
         SettingsDialogTemplate.Register();
         QuestionDialogTemplates.Register();
@@ -20,5 +22,6 @@ public static class MenuScenes
         SceneManager.RegisterScene(MainMenuScene.SceneName, MainMenuSceneBuilder.Build);
         SceneManager.RegisterScene(BaseUIScene.LoadingGameScene, LoadingSceneBuilder.Build);
         SceneManager.RegisterScene(AboutScene.SceneName, AboutSceneBuilder.Build);
+        SceneManager.RegisterScene(HeroCreationScene.SceneName, HeroCreationSceneBuilder.Build);
     }
 }

@@ -18,10 +18,12 @@ public static class MenuScenes
         SettingsDialogTemplate.Register();
         QuestionDialogTemplates.Register();
         PromotionDialogTemplates.Register();
+        ActSelectionTemplates.Register();
         SceneManager.RegisterScene(SplashScene.SceneName, SplashSceneBuilder.Build);
         SceneManager.RegisterScene(MainMenuScene.SceneName, MainMenuSceneBuilder.Build);
         SceneManager.RegisterScene(BaseUIScene.LoadingGameScene, LoadingSceneBuilder.Build);
         SceneManager.RegisterScene(AboutScene.SceneName, AboutSceneBuilder.Build);
         SceneManager.RegisterScene(HeroCreationScene.SceneName, HeroCreationSceneBuilder.Build);
+        SceneManager.RegisterScene(ActSelectionScene.SceneName, ActSelectionSceneBuilder.Build);
     }
 }

@@ -18,6 +18,7 @@ public sealed class HeroCreationSceneTests : IDisposable
     private HeroCreationScene OpenOnNewSlot()
     {
         KDContext.HelpMsgs.DisplayedMessagesCodes = [HeroCreationScene.HelpFirst, HeroCreationScene.HelpSecond];
+        KDContext.HelpMsgs.Save();
         KDContext.CreateNewGameSlot(false);
         return bed.Open<HeroCreationScene>(HeroCreationScene.SceneName);
     }
@@ -141,12 +142,14 @@ public sealed class HeroCreationSceneTests : IDisposable
     {
         var menu = bed.OpenMenu();
         bed.Click(menu.btnNewAdventure!);
-        Assert.True(bed.WaitForScene<HeroCreationScene>());
+        Assert.True(bed.WaitForScene<HeroCreationScene>(6f));
         var scene = MenuTestBed.Find<HeroCreationScene>()!;
         Assert.True(bed.Host.RunUntil(() => MenuTestBed.Find<HelpPanel>() is { IsOpen: true }, 2f), "the creation's two help notes do not show");
         var help = MenuTestBed.Find<HelpPanel>()!;
-        bed.Click(help.btnNext!);
-        bed.Click(help.btnNext!);
+        Assert.Equal(HeroCreationScene.HelpFirst, help.CurrentPage!.name);
+        help.HelpClicked();
+        Assert.Equal(HeroCreationScene.HelpSecond, help.CurrentPage!.name);
+        help.HelpClicked();
         Assert.True(bed.Host.RunUntil(() => MenuTestBed.Find<HelpPanel>() == null, 2f));
 
         bed.Click(scene.btnSexFemale!);

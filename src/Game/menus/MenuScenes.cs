@@ -25,5 +25,6 @@ public static class MenuScenes
         SceneManager.RegisterScene(AboutScene.SceneName, AboutSceneBuilder.Build);
         SceneManager.RegisterScene(HeroCreationScene.SceneName, HeroCreationSceneBuilder.Build);
         SceneManager.RegisterScene(ActSelectionScene.SceneName, ActSelectionSceneBuilder.Build);
+        SceneManager.RegisterScene(ActCompleteScene.SceneName, ActCompleteSceneBuilder.Build);
     }
 }

@@ -39,8 +39,10 @@ public class ActListPanel : BaseUI
                 if (acts[i].IsCurrent)
                     CurrentIndex = i;
             }
-            if (CurrentIndex > 0)
-                GridItems!.anchoredPosition = new Vector2(GridItems.anchoredPosition.X, RowStep * CurrentIndex);
+            if (CurrentIndex <= 0)
+                return;
+            LayoutRebuilder.ForceRebuildLayoutImmediate(GridItems!);
+            GridItems!.anchoredPosition = new Vector2(GridItems.anchoredPosition.X, RowStep * CurrentIndex);
         }
         catch (Exception ex)
         {

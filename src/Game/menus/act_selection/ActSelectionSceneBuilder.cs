@@ -48,6 +48,9 @@ public static class ActSelectionSceneBuilder
         scroll.GetComponent<Image>()!.color = new Color(0f, 0f, 0f, 0f);
         scroll.rectTransform.SetPlacement(Vector2.Zero, Vector2.One, new Vector2(0f, -MenuLook.HeaderHeight / 2f - 4f),
             new Vector2(-28f, -MenuLook.HeaderHeight - 30f));
+        // Room below the last row, so that any act's row can be scrolled up to the top of the list.
+        float viewport = PanelHeight - MenuLook.HeaderHeight - 30f - 12f;
+        scroll.content!.GetComponent<VerticalLayoutGroup>()!.padding = new RectOffset(0, 0, 0, (int)(viewport - ActSelectionTemplates.RowHeight));
         var list = panel.gameObject.AddComponent<ActListPanel>();
         list.GridItems = scroll.content;
         list.ItemIconPrefab = Resources.Load<GameObject>(ActSelectionTemplates.RowPath);

@@ -83,8 +83,11 @@ public partial class HeroCreationScene : BaseUIScene
         CheckGameHelp(HelpDelay, HelpFirst, HelpSecond);
     }
 
+    /// <summary>The slot's new hero; a start without a slot (the scene opened on its own) makes a new one first.</summary>
     public void InitHero()
     {
+        if (KDContext.Slot == null)
+            KDContext.CreateNewGameSlot(false);
         selectedClass = HeroClasses.Warrior;
         selectedDifficulty = KDConsts.GameDifficulties.NORMAL;
         KDContext.Slot!.LocationId = KDConsts.QuestLocations.A1BASE;

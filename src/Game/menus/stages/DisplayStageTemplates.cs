@@ -13,7 +13,7 @@ namespace Vantor.KeldraARPG1.Templates;
 
 /// <summary>
 /// Builds the preview stages of the menus: a camera of its own that draws only the menu-environment layer
-/// behind the interface, a warm key light and a cool rim light, a backdrop with a soft glow, a floor disc,
+/// behind the interface, a warm key light and a cool rim light, a backdrop, a floor disc,
 /// the phone and tablet markers and the container the figure stands in. The hero's stage also holds the three
 /// figures it switches between.
 /// </summary>
@@ -27,8 +27,7 @@ public static class DisplayStageTemplates
     /// <summary>Far from every scene's own objects, so nothing of the stage ever stands in another camera's view.</summary>
     private static readonly Vector3 StageOrigin = new(0f, -500f, 0f);
 
-    private static readonly Color Backdrop = new(0.09f, 0.075f, 0.09f);
-    private static readonly Color GlowColour = new(0.3f, 0.2f, 0.12f);
+    private static readonly Color Backdrop = new(0.13f, 0.1f, 0.11f);
     private static readonly Color FloorColour = new(0.24f, 0.19f, 0.14f);
     private static readonly Color FloorRim = MenuLook.Gold;
 
@@ -141,7 +140,7 @@ public static class DisplayStageTemplates
         rim.intensity = 0.55f;
     }
 
-    /// <summary>A backdrop a little behind the figure, wide enough for a 16:9 screen at scale 1, with a glow behind the figure.</summary>
+    /// <summary>A backdrop a little behind the figure, wide enough for a 16:9 screen at scale 1.</summary>
     private static Transform Background(GameObject stage, Vector3 feet, float distance)
     {
         float depth = distance + 4f;
@@ -151,10 +150,6 @@ public static class DisplayStageTemplates
         holder.localPosition = new Vector3(0f, 0f, depth);
         var wall = Shape(holder, PrimitiveType.Cube, "Wall", Backdrop);
         wall.localScale = new Vector3(height * ReferenceAspect, height, 0.05f);
-        var glow = Shape(holder, PrimitiveType.Cylinder, "Glow", GlowColour);
-        glow.localPosition = new Vector3(feet.X * depth / distance, (feet.Y + 1.1f) * depth / distance, -0.05f);
-        glow.localRotation = QuaternionEx.Euler(90f, 0f, 0f);
-        glow.localScale = new Vector3(3.4f, 0.02f, 3.4f);
         return holder;
     }
 

@@ -1,4 +1,5 @@
 using Keldra.Engine.Core;
+using Vantor.KeldraARPG1.Game.Scenes;
 using Vantor.KeldraARPG1.Items.Base;
 using Vantor.KeldraARPG1.Templates;
 
@@ -12,13 +13,18 @@ public static class MenuScenes
     public static void Register()
     {
         UIFrameworkResources.Register();
+        MapResources.Register();
         SavedSlotRowTemplate.Register();
         SettingsDialogTemplate.Register();
         QuestionDialogTemplates.Register();
         PromotionDialogTemplates.Register();
+        ActSelectionTemplates.Register();
         SceneManager.RegisterScene(SplashScene.SceneName, SplashSceneBuilder.Build);
         SceneManager.RegisterScene(MainMenuScene.SceneName, MainMenuSceneBuilder.Build);
         SceneManager.RegisterScene(BaseUIScene.LoadingGameScene, LoadingSceneBuilder.Build);
         SceneManager.RegisterScene(AboutScene.SceneName, AboutSceneBuilder.Build);
+        SceneManager.RegisterScene(HeroCreationScene.SceneName, HeroCreationSceneBuilder.Build);
+        SceneManager.RegisterScene(ActSelectionScene.SceneName, ActSelectionSceneBuilder.Build);
+        SceneManager.RegisterScene(ActCompleteScene.SceneName, ActCompleteSceneBuilder.Build);
     }
 }

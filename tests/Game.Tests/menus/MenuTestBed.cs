@@ -68,6 +68,8 @@ internal sealed class MenuTestBed : IDisposable
         var corners = new Vector3[4];
         ((RectTransform)target.transform).GetWorldCorners(corners);
         Pointer.pointerPosition = new Vector2((corners[0].X + corners[2].X) / 2f, (corners[0].Y + corners[2].Y) / 2f);
+        // The pointer rests on the target for a frame first, as a real one does, so a second click on the same control counts too.
+        Host.Step();
         Pointer.pointerHeld = true;
         Host.Step();
         Pointer.pointerHeld = false;

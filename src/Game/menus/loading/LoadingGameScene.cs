@@ -34,7 +34,7 @@ public class LoadingGameScene : BaseUIScene
         base.Start();
         if (barFill != null)
             barFill.fillAmount = 0f;
-        SetText(labelPlace, PlaceName(KDContext.TmpGameScene));
+        SetText(labelPlace, PlaceName(KDContext.TmpGameScene == PlayableMaps.StandInMap ? KDContext.LocationId : KDContext.TmpGameScene));
         MusicFadeOut(MusicFade);
         StartCoroutine(LoadGameScene());
     }
@@ -43,9 +43,10 @@ public class LoadingGameScene : BaseUIScene
     {
     }
 
-    /// <summary>Known to the place table and openable by this build.</summary>
+    /// <summary>Known to the place table and openable by this build, or the test map that stands in for a place that cannot play yet.</summary>
     public static bool CanLoad(string? sceneName)
-        => !string.IsNullOrEmpty(sceneName) && QuestsHelper.GetLocations().ContainsKey(sceneName) && SceneManager.Exists(sceneName);
+        => !string.IsNullOrEmpty(sceneName) && SceneManager.Exists(sceneName)
+           && (QuestsHelper.GetLocations().ContainsKey(sceneName) || sceneName == PlayableMaps.StandInMap);
 
     public IEnumerator LoadGameScene()
     {

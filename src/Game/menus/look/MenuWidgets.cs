@@ -2,6 +2,7 @@ using System.Numerics;
 using Keldra.Engine.Core;
 using Keldra.Engine.Rendering;
 using Keldra.Engine.UI;
+using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Engine.Language;
 using Vantor.KeldraARPG1.Items;
 
@@ -12,12 +13,13 @@ public static class MenuWidgets
 {
     private const int GlowDiscs = 14;
 
-    /// <summary>The scene's camera: it draws nothing but the night colour behind the interface.</summary>
+    /// <summary>The scene's camera: it draws nothing but the night colour behind the interface and a preview stage.</summary>
     public static Camera Camera()
     {
         var camera = new GameObject("Main Camera") { tag = Keldra.Engine.Rendering.Camera.MainCameraTag }.AddComponent<Camera>();
         camera.clearFlags = CameraClearFlags.SolidColor;
         camera.backgroundColor = MenuLook.Night;
+        camera.cullingMask = ~(1 << KDContext.Layers.EnvMenu);
         return camera;
     }
 

@@ -213,14 +213,15 @@ public partial class MainMenuScene
     }
 
     /// <summary>
-    /// A new slot, then the prologue's map through the loading scene or the hero creation. While the build has
-    /// no prologue map the adventure begins at the hero creation, so no slot is saved for a map that cannot open.
+    /// A new slot, then the prologue's map through the loading scene or the hero creation. While the prologue's
+    /// map cannot be played (it has no script to lead on to the hero creation) the adventure begins at the hero
+    /// creation, so no slot is saved for a prologue that could never end.
     /// </summary>
     public void BeginNewAdventure(bool playTutorial)
     {
         try
         {
-            bool prologue = playTutorial && SceneManager.Exists(KDConsts.QuestLocations.A0BASE);
+            bool prologue = playTutorial && PlayableMaps.HasScript(KDConsts.QuestLocations.A0BASE);
             KDContext.CreateNewGameSlot(prologue);
             if (prologue)
                 NavigateToGameScene(true);

@@ -61,7 +61,7 @@ public sealed class MenuNavigator : Behaviour
         if (VirtualInput.mouseDelta != Vector2.Zero || VirtualInput.GetMouseButtonDown(MouseButton.Left))
             showing = false;
         var intent = input.Read();
-        if (intent.IsEmpty)
+        if (intent.IsEmpty || IsTyping())
             return;
         var layer = FrontWindow();
         if (windowsOnly && layer == null)
@@ -84,6 +84,10 @@ public sealed class MenuNavigator : Behaviour
         if (intent.Submit)
             Press(chosen);
     }
+
+    /// <summary>While a text field is being edited its keys are letters, not steps between controls.</summary>
+    private static bool IsTyping()
+        => EventSystem.current.currentSelectedGameObject is { } selected && selected.GetComponent<InputField>() is { isFocused: true };
 
     protected override void LateUpdate()
     {

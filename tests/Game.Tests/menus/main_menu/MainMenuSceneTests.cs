@@ -199,26 +199,13 @@ public sealed class MainMenuSceneTests : IDisposable
     private const string BaseTitle = "Keldra Saga";
 
     /// <summary>
-    /// One test for both halves, since a registered scene stays registered for the process: until the hero
-    /// creation exists, New adventure is refused by the navigation and leaves nothing behind; once it exists,
-    /// the adventure goes there with a fresh slot that is saved only when the hero is confirmed. The adventure
-    /// is begun without the prologue, whose map opens through the loading scene instead.
+    /// The adventure goes to the hero creation with a fresh slot that is saved only when the hero is confirmed.
+    /// It is begun without the prologue, whose map opens through the loading scene instead.
     /// </summary>
     [Fact]
-    public void ANewAdventureGoesToTheHeroCreationOnceThatSceneExistsAndLeavesNothingBehindUntilThen()
+    public void ANewAdventureGoesToTheHeroCreationAndLeavesNothingSavedUntilTheHeroIsConfirmed()
     {
         var menu = bed.OpenMenu();
-        using (var log = new LogCapture())
-        {
-            menu.BeginNewAdventure(false);
-            Assert.Contains(log.Of(LogType.Error), l => l.Contains("'" + MainMenuScene.HeroCreationScene + "'"));
-        }
-        Assert.False(menu.IsInTransition);
-        Assert.Null(KDContext.Slot);
-        Assert.Empty(KDContext.ScenesStack);
-        Assert.Empty(GameSlots.Load().SavedSlotsInfos);
-
-        SceneManager.RegisterScene(MainMenuScene.HeroCreationScene, _ => new GameObject("HeroCreation"));
         menu.BeginNewAdventure(false);
 
         Assert.True(bed.Host.RunUntil(() => SceneManager.GetActiveScene().name == MainMenuScene.HeroCreationScene, 2f));

@@ -1,0 +1,129 @@
+using System.Numerics;
+using Keldra.Engine.Core;
+using Keldra.Engine.UI;
+using Vantor.KeldraARPG1.Controls;
+using Vantor.KeldraARPG1.Items;
+using Vantor.KeldraARPG1.Panels;
+using Vantor.KeldraARPG1.Scenes;
+using Object = Keldra.Engine.Core.Object;
+
+namespace Vantor.KeldraARPG1.Templates;
+
+/// <summary>
+/// Builds "ActSelectionScene": the acts in a list on the left; on the right the current act in detail with
+/// its start, or, once the story is complete, the replays, act 5 and the closing scene.
+/// </summary>
+public static class ActSelectionSceneBuilder
+{
+    private const float Top = 170f;
+    private const float PanelHeight = 840f;
+
+    public static void Build(Scene scene)
+    {
+        MenuWidgets.Camera();
+        var root = new GameObject(ActSelectionScene.SceneName);
+        var canvas = UIBuilder.Canvas("CanvasActSelection", MenuLook.MenuCanvasOrder);
+        canvas.transform.SetParent(root.transform, false);
+        var c = canvas.transform;
+        MenuWidgets.Glow(c, new Vector2(0.5f, 0.9f), 1500f);
+        var selection = root.AddComponent<ActSelectionScene>();
+
+        var title = MenuWidgets.KeyedLabel(c, "Title", "actselectTitle", 56, TextAnchor.MiddleCenter, MenuLook.Gold);
+        title.fontStyle = FontStyle.Bold;
+        MenuWidgets.AtTopLeft(title, 460f, 50f, 1000f, 80f);
+
+        selection.listPanel = List(c);
+        selection.detailsPanel = Details(c);
+        selection.gameCompletedPanel = Completed(c, selection);
+        var template = Resources.Load<GameObject>(ActSelectionTemplates.ReplayDialogPath)!;
+        selection.replayDifficultyDlg = Object.Instantiate(template, root.transform).GetComponentInChildren<ReplayDifficultyDialog>(true);
+        MenuNavigator.Add(root);
+    }
+
+    private static ActListPanel List(Transform c)
+    {
+        var panel = MenuWidgets.FramedPanel(c, "ActList", "actselectActs");
+        MenuWidgets.AtTopLeft(panel, 60f, Top, 960f, PanelHeight);
+        var scroll = UIBuilder.ScrollList(panel, "ActsScroll", ActSelectionTemplates.RowSpacing);
+        scroll.GetComponent<Image>()!.color = new Color(0f, 0f, 0f, 0f);
+        scroll.rectTransform.SetPlacement(Vector2.Zero, Vector2.One, new Vector2(0f, -MenuLook.HeaderHeight / 2f - 4f),
+            new Vector2(-28f, -MenuLook.HeaderHeight - 30f));
+        // Room below the last row, so that any act's row can be scrolled up to the top of the list.
+        float viewport = PanelHeight - MenuLook.HeaderHeight - 30f - 12f;
+        scroll.content!.GetComponent<VerticalLayoutGroup>()!.padding = new RectOffset(0, 0, 0, (int)(viewport - ActSelectionTemplates.RowHeight));
+        var list = panel.gameObject.AddComponent<ActListPanel>();
+        list.GridItems = scroll.content;
+        list.ItemIconPrefab = Resources.Load<GameObject>(ActSelectionTemplates.RowPath);
+        list.RowStep = ActSelectionTemplates.RowHeight + ActSelectionTemplates.RowSpacing;
+        return list;
+    }
+
+    private static ActDetailsPanel Details(Transform c)
+    {
+        var panel = MenuWidgets.FramedPanel(c, "ActDetails", "actselectDetails");
+        MenuWidgets.AtTopLeft(panel, 1060f, Top, 800f, PanelHeight);
+        var details = panel.gameObject.AddComponent<ActDetailsPanel>();
+        details.imgAct = UIBuilder.Rect(panel, "imgAct").gameObject.AddComponent<Image>();
+        details.imgAct.raycastTarget = false;
+        MenuWidgets.AtTopLeft(details.imgAct, 310f, MenuLook.HeaderHeight + 30f, 180f, 180f);
+        details.txtTitle = MenuWidgets.Label(panel, "txtTitle", 48, TextAnchor.MiddleCenter, MenuLook.Gold);
+        details.txtTitle.fontStyle = FontStyle.Bold;
+        MenuWidgets.AtTopLeft(details.txtTitle, 40f, 300f, 720f, 64f);
+        details.txtSubtitle = MenuWidgets.Label(panel, "txtSubtitle", 28, TextAnchor.UpperCenter);
+        details.txtSubtitle.horizontalOverflow = HorizontalWrapMode.Wrap;
+        MenuWidgets.AtTopLeft(details.txtSubtitle, 60f, 372f, 680f, 120f);
+        float y = 500f;
+        details.txtPrimaryQuests = Count(panel, "txtPrimaryQuests", ref y);
+        details.txtSideQuests = Count(panel, "txtSideQuests", ref y);
+        details.txtMercQuests = Count(panel, "txtMercQuests", ref y);
+        details.txtFightQuests = Count(panel, "txtFightQuests", ref y);
+        var unavailable = MenuWidgets.KeyedLabel(panel, "pnlNotAvailable", "actselectNotAvailable", 32, TextAnchor.MiddleCenter, MenuLook.Muted);
+        MenuWidgets.AtTopLeft(unavailable, 40f, 560f, 720f, 60f);
+        unavailable.gameObject.SetActive(false);
+        details.pnlNotAvailable = unavailable.gameObject;
+        details.btnConfirm = MenuWidgets.Button(panel, "btnConfirm", "actselectStart", MenuLook.PrimaryButton);
+        MenuWidgets.AtTopLeft(details.btnConfirm, 160f, PanelHeight - 40f - MenuLook.ButtonHeight, 480f, MenuLook.ButtonHeight);
+        panel.gameObject.SetActive(false);
+        return details;
+    }
+
+    private static Text Count(Transform panel, string name, ref float y)
+    {
+        var text = MenuWidgets.Label(panel, name, 30, TextAnchor.MiddleCenter);
+        MenuWidgets.AtTopLeft(text, 40f, y, 720f, 44f);
+        y += 48f;
+        return text;
+    }
+
+    private static GameObject Completed(Transform c, ActSelectionScene selection)
+    {
+        var panel = MenuWidgets.FramedPanel(c, "GameCompleted", "actselectGameCompleted");
+        MenuWidgets.AtTopLeft(panel, 1060f, Top, 800f, PanelHeight);
+        var text = MenuWidgets.KeyedLabel(panel, "Text", "actselectGameCompletedText", 26, TextAnchor.UpperCenter, MenuLook.Muted);
+        text.horizontalOverflow = HorizontalWrapMode.Wrap;
+        MenuWidgets.AtTopLeft(text, 50f, MenuLook.HeaderHeight + 30f, 700f, 130f);
+        float y = 250f;
+        (selection.btnReplayAct1, selection.txtReplayAct1) = Replay(panel, 1, 40f, y);
+        (selection.btnReplayAct2, selection.txtReplayAct2) = Replay(panel, 2, 410f, y);
+        y += 110f;
+        (selection.btnReplayAct3, selection.txtReplayAct3) = Replay(panel, 3, 40f, y);
+        (selection.btnReplayAct4, selection.txtReplayAct4) = Replay(panel, 4, 410f, y);
+        selection.btnPlayAct5 = MenuWidgets.Button(panel, "btnPlayAct5", "actselectPlayAct5", MenuLook.PrimaryButton);
+        MenuWidgets.AtTopLeft(selection.btnPlayAct5, 160f, 540f, 480f, MenuLook.ButtonHeight);
+        selection.btnWatchFinalScene = MenuWidgets.Button(panel, "btnWatchFinalScene", "actselectWatchFinal", MenuLook.SecondaryButton);
+        MenuWidgets.AtTopLeft(selection.btnWatchFinalScene, 160f, 650f, 480f, MenuLook.ButtonHeight);
+        panel.gameObject.SetActive(false);
+        return panel.gameObject;
+    }
+
+    /// <summary>A replay button whose caption the scene writes ("Replay act 2").</summary>
+    private static (Button, Text) Replay(Transform panel, int act, float x, float y)
+    {
+        var button = MenuWidgets.Button(panel, "btnReplayAct" + act, "actselectReplayTitle", MenuLook.SecondaryButton, 28);
+        MenuWidgets.AtTopLeft(button, x, y, 350f, 90f);
+        var caption = button.transform.Find("Text")!.GetComponent<Text>()!;
+        Object.DestroyImmediate(caption.GetComponent<ResText>()!);
+        caption.name = "txtReplayAct" + act;
+        return (button, caption);
+    }
+}

@@ -1,0 +1,8 @@
+namespace Vantor.KeldraARPG1.Scenes;
+
+public enum HeroClasses
+{
+    Warrior = 0,
+    Ranger = 1,
+    Mage = 2,
+}

@@ -1,0 +1,146 @@
+using System.Numerics;
+using Keldra.Engine.Core;
+using Keldra.Engine.UI;
+using Vantor.KeldraARPG1.Controls;
+using Vantor.KeldraARPG1.Scenes;
+
+namespace Vantor.KeldraARPG1.Templates;
+
+/// <summary>
+/// Builds "HeroCreationScene": the choices of sex, class and difficulty on the left, the hero turning on the
+/// stage in the middle, the attributes, the name and Confirm on the right, Back and help along the bottom.
+/// </summary>
+public static class HeroCreationSceneBuilder
+{
+    public const int NameLimit = 18;
+
+    private const float Top = 150f;
+    private const float PanelHeight = 820f;
+    private const float ColumnWidth = 560f;
+    private const float OptionHeight = 72f;
+
+    /// <summary>Where the hero stands: in the open middle between the two panels.</summary>
+    public static readonly StageLayout Stage = new(0.5f, 0.15f, 0.62f);
+
+    public static void Build(Scene scene)
+    {
+        MenuWidgets.Camera();
+        var root = new GameObject(HeroCreationScene.SceneName);
+        var canvas = UIBuilder.Canvas("CanvasHeroCreation", MenuLook.MenuCanvasOrder);
+        canvas.transform.SetParent(root.transform, false);
+        var c = canvas.transform;
+        var creation = root.AddComponent<HeroCreationScene>();
+
+        var title = MenuWidgets.KeyedLabel(c, "Title", "herocreateTitle", 56, TextAnchor.MiddleCenter, MenuLook.Gold);
+        title.fontStyle = FontStyle.Bold;
+        MenuWidgets.AtTopLeft(title, 660f, 40f, 600f, 80f);
+
+        Choices(c, creation);
+        Attributes(c, creation);
+
+        creation.btnBack = MenuWidgets.Button(c, "btnBack", "herocreateBack", MenuLook.SecondaryButton);
+        MenuWidgets.AtTopLeft(creation.btnBack, 60f, 990f, 260f, 70f);
+        creation.btnHelp = MenuWidgets.Button(c, "btnHelp", "herocreateHelp", MenuLook.SecondaryButton);
+        MenuWidgets.AtTopLeft(creation.btnHelp, 1600f, 990f, 260f, 70f);
+
+        creation.displayEnv = DisplayStageTemplates.BuildHeroStage(Stage);
+        creation.displayEnv.transform.SetParent(root.transform, true);
+        MenuNavigator.Add(root);
+    }
+
+    private static void Choices(Transform c, HeroCreationScene creation)
+    {
+        var panel = MenuWidgets.FramedPanel(c, "PanelChoices", "herocreateChoices");
+        MenuWidgets.AtTopLeft(panel, 60f, Top, ColumnWidth, PanelHeight);
+        float y = MenuLook.HeaderHeight + 24f;
+        Heading(panel, "SexLabel", "herocreateSex", ref y);
+        (creation.btnSexMale, creation.btnSexMaleSelected) = Option(panel, "btnSexMale", "herocreateMale", 30f, y, 240f);
+        (creation.btnSexFemale, creation.btnSexFemaleSelected) = Option(panel, "btnSexFemale", "herocreateFemale", 290f, y, 240f);
+        y += OptionHeight + 26f;
+        Heading(panel, "ClassLabel", "herocreateClass", ref y);
+        (creation.btnClassWarrior, creation.btnClassWarriorSelected) = Option(panel, "btnClassWarrior", "menuHeroClassWarrior", 30f, y, 160f);
+        (creation.btnClassRanger, creation.btnClassRangerSelected) = Option(panel, "btnClassRanger", "menuHeroClassRanger", 200f, y, 160f);
+        (creation.btnClassMage, creation.btnClassMageSelected) = Option(panel, "btnClassMage", "menuHeroClassMage", 370f, y, 160f);
+        y += OptionHeight + 26f;
+        Heading(panel, "DifficultyLabel", "herocreateDifficulty", ref y);
+        (creation.btnDiffEasy, creation.btnDiffEasySelected) = Option(panel, "btnDiffEasy", "herocreateEasy", 30f, y, 240f);
+        (creation.btnDiffNormal, creation.btnDiffNormalSelected) = Option(panel, "btnDiffNormal", "herocreateNormal", 290f, y, 240f);
+        y += OptionHeight + 12f;
+        (creation.btnDiffHard, creation.btnDiffHardSelected) = Option(panel, "btnDiffHard", "herocreateHardcore", 30f, y, 240f);
+        (creation.btnDiffNightmare, creation.btnDiffNightmareSelected) = Option(panel, "btnDiffNightmare", "herocreateNightmare", 290f, y, 240f);
+        y += OptionHeight + 18f;
+        var description = MenuWidgets.Label(panel, "txtDifficultyDesc", 24, TextAnchor.UpperLeft, MenuLook.Muted);
+        description.horizontalOverflow = HorizontalWrapMode.Wrap;
+        MenuWidgets.AtTopLeft(description, 34f, y, ColumnWidth - 68f, PanelHeight - y - 20f);
+        creation.txtDifficultyDesc = description;
+    }
+
+    private static void Attributes(Transform c, HeroCreationScene creation)
+    {
+        var panel = MenuWidgets.FramedPanel(c, "PanelAttributes", "herocreateAttributes");
+        MenuWidgets.AtTopLeft(panel, 1920f - 60f - ColumnWidth, Top, ColumnWidth, PanelHeight);
+        float y = MenuLook.HeaderHeight + 24f;
+        var freeLabel = MenuWidgets.KeyedLabel(panel, "FreePointsLabel", "herocreatePoints", 28, TextAnchor.MiddleLeft, MenuLook.Muted);
+        MenuWidgets.AtTopLeft(freeLabel, 34f, y, 380f, 50f);
+        creation.txtAvailableStatsPoints = MenuWidgets.Label(panel, "txtAvailableStatsPoints", 36, TextAnchor.MiddleRight, MenuLook.Gold);
+        creation.txtAvailableStatsPoints.fontStyle = FontStyle.Bold;
+        MenuWidgets.AtTopLeft(creation.txtAvailableStatsPoints, 420f, y, 100f, 50f);
+        y += 70f;
+        foreach (var (name, key) in new[] { ("Str", "herocreateStr"), ("Dex", "herocreateDex"), ("Int", "herocreateInt"), ("Con", "herocreateCon") })
+        {
+            AttributeRow(panel, name, key, y);
+            y += 78f;
+        }
+        y += 16f;
+        var nameLabel = MenuWidgets.KeyedLabel(panel, "NameLabel", "herocreateName", 28, TextAnchor.MiddleLeft, MenuLook.Muted);
+        MenuWidgets.AtTopLeft(nameLabel, 34f, y, 480f, 44f);
+        y += 48f;
+        var field = UIBuilder.InputField(panel, "txtHeroName", "", NameLimit);
+        MenuWidgets.AtTopLeft(field, 30f, y, ColumnWidth - 60f, 70f);
+        if (field.textComponent is { } typed)
+        {
+            typed.fontSize = 34;
+            typed.supportRichText = false;
+            typed.color = MenuLook.Text;
+        }
+        creation.txtHeroName = field;
+        creation.btnConfirmHero = MenuWidgets.Button(panel, "btnConfirmHero", "herocreateConfirmButton", MenuLook.PrimaryButton);
+        MenuWidgets.AtTopLeft(creation.btnConfirmHero, 30f, PanelHeight - 30f - MenuLook.ButtonHeight, ColumnWidth - 60f, MenuLook.ButtonHeight);
+    }
+
+    /// <summary>An attribute's name, its value and its remove and add buttons, named as the scene looks them up.</summary>
+    private static void AttributeRow(Transform panel, string attribute, string key, float y)
+    {
+        var label = MenuWidgets.KeyedLabel(panel, "Label" + attribute, key, 30, TextAnchor.MiddleLeft);
+        MenuWidgets.AtTopLeft(label, 34f, y, 250f, 64f);
+        var remove = MenuWidgets.Button(panel, "btnRemoveStat" + attribute, "herocreateMinus", MenuLook.SecondaryButton, 38);
+        MenuWidgets.AtTopLeft(remove, 300f, y, 64f, 64f);
+        var value = MenuWidgets.Label(panel, "txtStats" + attribute, 34, TextAnchor.MiddleCenter);
+        value.fontStyle = FontStyle.Bold;
+        MenuWidgets.AtTopLeft(value, 370f, y, 80f, 64f);
+        var add = MenuWidgets.Button(panel, "btnAddStat" + attribute, "herocreatePlus", MenuLook.SecondaryButton, 38);
+        MenuWidgets.AtTopLeft(add, 456f, y, 64f, 64f);
+    }
+
+    private static void Heading(Transform panel, string name, string key, ref float y)
+    {
+        var heading = MenuWidgets.KeyedLabel(panel, name, key, 26, TextAnchor.MiddleLeft, MenuLook.Muted);
+        MenuWidgets.AtTopLeft(heading, 34f, y, ColumnWidth - 68f, 40f);
+        y += 44f;
+    }
+
+    /// <summary>An option's button and, in its place, the gold look it has while chosen.</summary>
+    private static (Button, GameObject) Option(Transform panel, string name, string key, float x, float y, float width)
+    {
+        var button = MenuWidgets.Button(panel, name, key, MenuLook.SecondaryButton, 26);
+        MenuWidgets.AtTopLeft(button, x, y, width, OptionHeight);
+        var chosen = UIBuilder.Panel(panel, name + "Selected", MenuLook.Gold);
+        var face = UIBuilder.Stretch(UIBuilder.Panel(chosen.transform, "Face", MenuLook.RowSelected), 3f);
+        face.raycastTarget = false;
+        var caption = UIBuilder.Stretch(MenuWidgets.KeyedLabel(chosen.transform, "Text", key, 26, TextAnchor.MiddleCenter, MenuLook.Gold), 8f);
+        caption.fontStyle = FontStyle.Bold;
+        MenuWidgets.AtTopLeft(chosen, x, y, width, OptionHeight);
+        chosen.gameObject.SetActive(false);
+        return (button, chosen.gameObject);
+    }
+}

@@ -99,7 +99,7 @@ public sealed class GameSceneFirstFrameTests : IDisposable
         ProbeMapScene.OnFirstFrame = () => KDContext.SaveCurrentSlot(KDConsts.SlotSaveTypes.TaskCompleted, 0);
 
         var map = bed.Open();
-        bed.Host.RunUntil(() => !KDContext.IsSavePending, 2f);
+        StepUntilTheSaveIsBack();
         bed.Host.Step();
 
         Assert.NotNull(SaveNotice(map));
@@ -113,9 +113,17 @@ public sealed class GameSceneFirstFrameTests : IDisposable
         ProbeMapScene.OnFirstFrame = () => KDContext.SaveCurrentSlot(KDConsts.SlotSaveTypes.TaskCompleted, 0);
 
         var map = bed.Open();
-        bed.Host.RunUntil(() => !KDContext.IsSavePending, 2f);
+        StepUntilTheSaveIsBack();
         bed.Host.Step(3);
 
         Assert.Null(SaveNotice(map));
     }
+
+    /// <summary>The file is written off the frame, in real time: frames go on until its outcome has come back.</summary>
+    private void StepUntilTheSaveIsBack()
+        => Assert.True(SpinWait.SpinUntil(() =>
+        {
+            bed.Host.Step();
+            return !KDContext.IsSavePending;
+        }, TimeSpan.FromSeconds(20)));
 }

@@ -1,0 +1,23 @@
+using Keldra.Engine.Core;
+using Keldra.Engine.Timeline;
+
+namespace Vantor.KeldraARPG1.Maps;
+
+/// <summary>The scene objects a map script finds by name below the map's root, inactive ones included.</summary>
+public static class StoryLookups
+{
+    public static GameObject? Named(GameObject root, string name)
+    {
+        var found = root.FindByName(name);
+        return found == root ? null : found;
+    }
+
+    /// <summary>The cut-scene timeline of the named object; an object that has none yet gets an empty one for the script to author.</summary>
+    public static PlayableDirector? Cutscene(GameObject root, string name)
+    {
+        var holder = Named(root, name);
+        if (holder == null)
+            return null;
+        return holder.GetComponent<PlayableDirector>() ?? holder.AddComponent<PlayableDirector>();
+    }
+}

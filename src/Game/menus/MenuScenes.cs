@@ -20,5 +20,6 @@ public static class MenuScenes
         SceneManager.RegisterScene(MainMenuScene.SceneName, MainMenuSceneBuilder.Build);
         SceneManager.RegisterScene(BaseUIScene.LoadingGameScene, LoadingSceneBuilder.Build);
         SceneManager.RegisterScene(AboutScene.SceneName, AboutSceneBuilder.Build);
+        ServiceStandIns.Register();
     }
 }

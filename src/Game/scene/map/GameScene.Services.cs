@@ -131,7 +131,10 @@ public abstract partial class GameScene
 
     public virtual void AlliesFader_FadeInCompleted() => OpenServiceScene(AllySelectionSceneName);
 
-    /// <summary>Back from a shop: the slot is saved here as a shop visit, and the hero stands at the merchant's marker.</summary>
+    /// <summary>
+    /// Back from a shop: the slot is saved here as a shop visit, and the hero stands at the merchant's marker. The
+    /// map is on again before the characters are placed, so that the characters' places are found among its active objects.
+    /// </summary>
     public virtual void HandleShopClosed()
     {
         try
@@ -139,8 +142,8 @@ public abstract partial class GameScene
             KDContext.Slot!.LocationId = SceneLocationId;
             KDContext.SaveCurrentSlot(KDConsts.SlotSaveTypes.GameShop, 0);
             ReloadCurrentHero();
-            SetCharactersPosition();
             ReactivateMap();
+            SetCharactersPosition();
             DisplayGameSavedNotification();
             BroadcastMessage(HeroInventoryUpdatedMessage);
             BroadcastMessage(CharsInfoUpdatedMessage);
@@ -158,12 +161,12 @@ public abstract partial class GameScene
         try
         {
             ReloadCurrentHero();
+            ReactivateMap();
             if (KDContext.HeroManagementRespec != KDConsts.GameRespecResults.None)
             {
                 KDContext.HeroManagementRespec = KDConsts.GameRespecResults.None;
                 SetRespecCharactersPosition();
             }
-            ReactivateMap();
             if (IsBaseLocation())
                 SaveGameCustomPosition();
             else if (KDContext.IsPlayingAct5Quest())
@@ -182,11 +185,11 @@ public abstract partial class GameScene
     {
         try
         {
+            ReactivateMap();
             if (isAllyChanged)
                 ReInitAlly();
             SetCharactersPosition();
-            GetComponentInChildren<NpcAlliesController>(true)?.InitAllies();
-            ReactivateMap();
+            GetComponentInChildren<NpcAlliesController>(false)?.InitAllies();
             DisplayGameSavedNotification();
             BroadcastMessage(CharsInfoUpdatedMessage);
         }

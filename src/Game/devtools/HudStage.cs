@@ -11,8 +11,8 @@ namespace Vantor.KeldraARPG1.Game.Scenes;
 /// <summary>
 /// Stages the map's interface on a development map for a look or a screenshot, chosen by the environment
 /// variable <see cref="Variable"/>: "fight" (a hurt hero with four spells, one cooling down, an enemy in the bar,
-/// a counting task and a pick-up toast), "pause" (that, under the pause window) or "gameover" (that, under the
-/// game-over window).
+/// a counting task and a pick-up toast), "pause" (that, under the pause window), "gameover" (that, under the
+/// game-over window), "death" (that, and the hero falls) or "shop" (that, and a merchant's shop opened over the map).
 /// </summary>
 public class HudStage : Behaviour
 {
@@ -73,6 +73,19 @@ public class HudStage : Behaviour
         {
             map.SetGamePaused(true);
             map.gameOverPanel?.ShowGameOver("", true);
+        }
+        else if (stage == "death" && map.heroController?.Char is { } fallen)
+        {
+            map.heroController.RemoveHealthPoints(fallen.HPCurrent + 1, null, false);
+        }
+        else if (stage == "shop")
+        {
+            Vantor.KeldraARPG1.Scenes.ServiceStandIns.Register();
+            var merchant = new GameObject("Merchant").AddComponent<Vantor.KeldraARPG1.Controllers.NpcMerchantController>();
+            merchant.transform.SetParent(map.transform, false);
+            map.MerchantActivated(merchant);
+            yield return new WaitForSecondsRealtime(0.6f);
+            map.merchantDlg?.ButtonShopClicked();
         }
     }
 

@@ -78,6 +78,13 @@ public class GameSettings
     /// <summary>Writes the whole record; false (after a line in the error log) when the file could not be written.</summary>
     public bool Save() => RecordFile<GameSettings>.Save(this, PREF_FOLDER, PREF_NAME, "Settings Save Error: ");
 
+    /// <summary>The page's reward was taken on this device: remembered at once in the settings file.</summary>
+    public bool SetHasLikedFacebook()
+    {
+        HasLikedFacebook = true;
+        return Save();
+    }
+
     /// <summary>Counts a review check once the prologue is played and no answer was given; true on every tenth.</summary>
     public bool ShouldPromptReview()
     {

@@ -72,20 +72,6 @@ public abstract partial class GameScene
         }
     }
 
-    public void ShowAbandonQuestDialog()
-    {
-        confirmAbandonDlg = CreateConfirmDialog("", KRes.GetString("gameAbandonQuestConfirm"), ConfirmDialogSizes.Medium);
-        confirmAbandonDlg.ConfirmDialogClosed += ConfirmAbandonDlg_ConfirmDialogClosed;
-        confirmAbandonDlg.Show();
-    }
-
-    /// <summary>The answer to abandoning the side quest; what abandoning does comes with the map's pause handling.</summary>
-    public virtual void ConfirmAbandonDlg_ConfirmDialogClosed(ConfirmDialog dlg, bool result)
-    {
-        confirmAbandonDlg = null;
-        DestroyDialog(dlg);
-    }
-
     public virtual void GameTeleport_TeleportEntered(GameTeleport teleport)
     {
         if (string.IsNullOrEmpty(teleport.LocationId))

@@ -144,9 +144,11 @@ public abstract partial class GameScene
     /// <summary>Hero light or static global light, fog, camera distance and far clip by the quality setting.</summary>
     public virtual void InitQualitySettings() => ApplyQualitySettings();
 
-    /// <summary>The hero died; the game over comes with the map's pause and game-over handling.</summary>
+    /// <summary>The hero falls, and the game is over with the default text and a revive on offer.</summary>
     public virtual void HeroKilled()
     {
+        heroController?.animatorSetTrigger("DeathTrigger");
+        ShowGameOver(null, true);
     }
 
     public virtual void AllyKilled(AllyController allyController) => allyController.Kill();
@@ -161,10 +163,19 @@ public abstract partial class GameScene
     {
         if (isPauseDisabled || pauseDlg == null || GameStatus != GameStatuses.Normal || IsAnyMapWindowOpen())
             return;
-        pauseDlg.DialogResult = Controls.GamePauseWindow.GamePausedDialogResults.None;
-        pauseDlg.Show();
-        pauseDlg.SetBaseLocation(IsBaseLocation());
-        SetGamePaused(true);
+        try
+        {
+            SetGamePaused(true);
+            pauseDlg.gameObject.SetActive(true);
+            pauseDlg.DialogResult = Controls.GamePauseWindow.GamePausedDialogResults.None;
+            pauseDlg.Show();
+            pauseDlg.SetBaseLocation(IsBaseLocation());
+        }
+        catch (Exception ex)
+        {
+            HandleException(ex);
+            SetGamePaused(false);
+        }
     }
 
     /// <summary>A focus volume: the camera on its object for 4.5 seconds, when that object is there to look at.</summary>

@@ -60,25 +60,11 @@ public abstract partial class GameScene
     {
         gameMercenaryBoard?.SetTextVisible(!paused);
         SetGameTimePaused(paused);
-        try
-        {
-            heroController?.sounds?.SetPaused(paused);
-        }
-        catch (Exception)
-        {
-            // The hero's sounds follow the next time.
-        }
-        try
-        {
-            if (paused)
-                music?.Pause();
-            else
-                music?.Resume();
-        }
-        catch (Exception ex)
-        {
-            LogHelper.LogException(ex);
-        }
+        SetHeroSoundsPaused(paused);
+        if (paused)
+            PauseGameMusic();
+        else
+            ResumeGameMusic();
     }
 
     /// <summary>Every active enemy of the map, allies and summons included.</summary>

@@ -1,28 +1,30 @@
+using Keldra.Engine.Core;
 using Keldra.Engine.Tweening;
 using Vantor.KeldraARPG1.Common;
-using Vantor.KeldraARPG1.Controls;
+using Vantor.KeldraARPG1.Engine;
 using Vantor.KeldraARPG1.Items.Base;
 
 namespace Vantor.KeldraARPG1.Game.Scenes;
 
-/// <summary>Pausing, losing and leaving the map. The pause menu's and the game over's choices come with the map's pause handling.</summary>
+/// <summary>Leaving the map: the common stop, abandoning or restarting a quest, and the countdown home after a finished job.</summary>
 public abstract partial class GameScene
 {
+    public const string ActSelectionSceneName = "ActSelectionScene";
+
     /// <summary>
-    /// Every way out of the map begins here: the music stops, input goes off with the camera on, the map's routines
-    /// stop and every behaviour with resumable routines forgets them, running tweens stop and the enemies pause.
+    /// Every way out of the map begins here: the music stops, input goes off with the camera on, the routines of
+    /// the map and of every active behaviour in it stop and the resumable ones are forgotten, running tweens stop
+    /// and the enemies pause. A map that is only held (a game over that a revive may undo) never comes here.
     /// </summary>
     public void ExitGame(bool doNavigateBack)
     {
         try
         {
-            music?.Stop();
+            StopGameMusic();
             EnableUserIteraction(false, true, false);
-            StopAllCoroutines();
-            foreach (var behaviour in GetComponentsInChildren<CoroutineBehavior>(true))
-                behaviour.Clear();
-            Tweens.KillAll();
-            SetEnemiesPaused(true);
+            Ignoring(StopMapRoutines);
+            Ignoring(() => Tweens.KillAll());
+            Ignoring(() => SetEnemiesPaused(true));
             if (doNavigateBack)
                 NavigateBack();
         }
@@ -39,55 +41,87 @@ public abstract partial class GameScene
         NavigateToLocation(KDContext.LocationId);
     }
 
-    public virtual void ShowGameOver(string? gameOverMessage, bool allowReviveHero)
+    /// <summary>
+    /// An act-5 run is given up for act selection; a side quest ends unsuccessfully and the slot's place loads
+    /// (the hero restored when asked); any other quest is not abandoned.
+    /// </summary>
+    public void AbandonQuest(bool restoreHero)
     {
-    }
-
-    /// <summary>The settings keep the map paused until they close; every other choice resumes it (leaving, abandoning and restarting come with the map's quest flow).</summary>
-    public virtual void PauseDlg_GamePauseWindowClosed(GamePauseWindow window, GamePauseWindow.GamePausedDialogResults result)
-    {
-        if (result == GamePauseWindow.GamePausedDialogResults.Settings && settingsDlg != null)
+        if (KDContext.IsPlayingAct5Quest())
         {
-            settingsDlg.Show();
-            return;
+            KDContext.AbandonAct5Quest();
+            ExitGame(false);
+            NavigateTo(ActSelectionSceneName, false);
         }
-        SetGamePaused(false);
+        else if (KDContext.IsPlayingSideQuest())
+        {
+            KDContext.AbandonSideQuest(restoreHero);
+            LeaveForSlotsPlace();
+        }
     }
 
-    /// <summary>A changed quality or camera distance is applied again; a changed blood setting rebuilds the hit-effect pool.</summary>
-    public virtual void SettingsDlg_SettingsDialogClosed(bool result)
+    /// <summary>The active quest from its first playable task, on that task's map.</summary>
+    public void RestartPrimaryQuest()
     {
-        if (settingsDlg == null)
-            return;
-        if (pauseDlg != null && !pauseDlg.IsOpen)
-            SetGamePaused(false);
-        if (settingsDlg.IsQualityChanged || settingsDlg.IsCameraDistanceChanged)
-            InitQualitySettings();
-        if (settingsDlg.IsBloodChanged)
-            Pool?.InitalizePool(IsActionsDisabledInScene);
+        KDContext.RestartPrimaryQuest();
+        LeaveForSlotsPlace();
     }
 
-    public virtual void GameOverPanel_ExitGameClicked()
-    {
-    }
-
-    public virtual void GameOverPanel_ReloadLastSaveClicked()
-    {
-    }
-
-    public virtual void GameOverPanel_AbandonQuestClicked()
-    {
-    }
-
-    public virtual void GameOverPanel_RestartQuestClicked()
-    {
-    }
-
-    public virtual void GameOverPanel_ReviveHeroClicked()
-    {
-    }
-
+    /// <summary>
+    /// The countdown of a finished mercenary job or act-5 run ran out: the task completes (an act-5 run carries
+    /// on with its own ending there); a job returns to the act's hub town. Nothing once the map is leaving or lost.
+    /// </summary>
     public virtual void AutoReturnToBasePanel_TimerExpired()
     {
+        if (GameStatus != GameStatuses.Normal)
+            return;
+        try
+        {
+            ExitGame(false);
+            if (KDContext.IsPlayingAct5Quest())
+            {
+                TaskCompleted(false);
+                return;
+            }
+            KDContext.Slot!.LocationId = QuestsHelper.GetBaseLocationByAct(KDContext.ActiveAct?.ActNumber ?? 1);
+            TaskCompleted(false);
+            LeaveForSlotsPlace();
+        }
+        catch (Exception)
+        {
+            // The countdown has no one to tell; the map stays as it is.
+        }
+    }
+
+    /// <summary>The map of the slot's place, through the loading scene.</summary>
+    private void LeaveForSlotsPlace()
+    {
+        GameStatus = GameStatuses.Transition;
+        ExitGame(false);
+        NavigateToGameScene(false);
+    }
+
+    private void StopMapRoutines()
+    {
+        StopAllCoroutines();
+        foreach (var behaviour in GetComponentsInChildren<Behaviour>(false))
+        {
+            if (behaviour != this && behaviour.isActiveAndEnabled)
+                behaviour.StopAllCoroutines();
+        }
+        foreach (var resumable in GetComponentsInChildren<CoroutineBehavior>(false))
+            resumable.Clear();
+    }
+
+    private static void Ignoring(Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception)
+        {
+            // One part of the stop failing does not keep the rest from stopping.
+        }
     }
 }

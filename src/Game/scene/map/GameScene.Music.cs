@@ -1,11 +1,10 @@
 using System.Collections;
 using Keldra.Engine.Core;
-using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Utilities;
 
 namespace Vantor.KeldraARPG1.Game.Scenes;
 
-/// <summary>The map's music, and the answers of the reward offers, which come with the map's reward offers.</summary>
+/// <summary>The map's music and interface sounds, and the switches for time, the hero's sounds and the music that the pause combines.</summary>
 public abstract partial class GameScene
 {
     /// <summary>Plays the track, leaving alone one already playing; nothing while music is off.</summary>
@@ -23,26 +22,52 @@ public abstract partial class GameScene
 
     public void SetCurrentMusicTimed(string? musicName, bool skipFadeOut, float delay) => StartPausableCoroutine(MusicAfter(musicName, skipFadeOut, delay));
 
-    public void PlayCurrentMusic() => music?.Play();
+    /// <summary>The current track from its start; nothing while music is off.</summary>
+    public void PlayCurrentMusic() => MusicStep(() => music?.Play());
 
-    public void StopGameMusic() => music?.Stop();
+    public void StopGameMusic() => MusicStep(() => music?.Stop());
 
-    public virtual void VideoRewardPanel_ButtonVideoRewardClicked()
+    public void PauseGameMusic() => MusicStep(() => music?.Pause());
+
+    /// <summary>Resumes the track only while music is on in the settings.</summary>
+    public void ResumeGameMusic() => MusicStep(() => music?.Resume());
+
+    /// <summary>The hero's own sounds pause (and stop) or play again.</summary>
+    public void SetHeroSoundsPaused(bool paused)
     {
+        try
+        {
+            heroController?.sounds?.SetPaused(paused);
+        }
+        catch (Exception)
+        {
+            // The hero's sounds follow the next time.
+        }
     }
 
-    public virtual void FacebookRewardPanel_ButtonFacebookRewardClicked()
-    {
-    }
-
-    /// <summary>The outcome of the in-game rewarded video.</summary>
-    protected virtual void HandleVideoRewardResult(KDConsts.AdsShowResult result)
-    {
-    }
+    public void PlaySfxDelayed(string sfxName, float delay) => StartCoroutine(SfxAfter(sfxName, delay));
 
     private IEnumerator MusicAfter(string? musicName, bool skipFadeOut, float delay)
     {
         yield return new WaitForSeconds(delay);
         SetCurrentMusic(musicName, skipFadeOut);
+    }
+
+    private IEnumerator SfxAfter(string sfxName, float delay)
+    {
+        yield return new WaitForSeconds(delay);
+        PlaySfx(sfxName);
+    }
+
+    private static void MusicStep(Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception ex)
+        {
+            LogHelper.LogException(ex, "Error: " + ex.Message);
+        }
     }
 }

@@ -204,18 +204,6 @@ public abstract partial class GameScene
         }
     }
 
-    public virtual void MercenaryQuestAccepted(MercenaryQuestInfo quest)
-    {
-    }
-
-    public virtual void GameMercenaryBoard_MercenaryBoardEntered(GameMercenaryBoard board)
-    {
-    }
-
-    public virtual void MercenaryDlg_MercenaryBoardWindowClosed(GameMercenaryWindow window)
-    {
-    }
-
     private static QuestController RunTimeQuestObject(string questId, Transform parent)
     {
         var holder = new GameObject(questId);

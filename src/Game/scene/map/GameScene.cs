@@ -126,7 +126,7 @@ public abstract partial class GameScene : BaseUIScene, IMapFloatingTexts
         combatScene = new MapCombatScene(this);
         RulesHooks.CombatScene = combatScene;
         GameUIHelper.MapTexts = this;
-        videoRewardResultHandler = HandleVideoRewardResult;
+        videoRewardResultHandler = HandleRewardVideoResult;
         AIContext.Initialize();
         InitSceneObjects();
         GameStatus = GameStatuses.Normal;

@@ -1,0 +1,9 @@
+namespace Vantor.KeldraARPG1.Scenes;
+
+/// <summary>Which of the map's close handlers a service scene calls when it closes.</summary>
+public enum ServiceReturn
+{
+    Shop = 0,
+    HeroManagement = 1,
+    AllyHire = 2,
+}

@@ -16,17 +16,15 @@ public sealed class MapScriptTableTests
     };
 
     [Fact]
-    public void EveryMapHasOneScriptClassNamedAfterItsPlaceThatTheLayoutsCanName()
+    public void EveryMapIsNamedAfterItsPlaceAndEveryScriptOfTheBuildHasItsRow()
     {
         Assert.Equal(53, MapScriptTable.Rows.Count);
         Assert.Equal(MapScriptTable.Rows.Count, MapScriptTable.Rows.Select(r => r.LocationId).Distinct().Count());
-        Assert.All(MapScriptTable.Rows, row =>
-        {
-            Assert.Equal(ClassNameOf(row.LocationId), row.ClassName);
-            var type = typeof(MapScriptScene).Assembly.GetTypes().SingleOrDefault(t => t.Name == row.ClassName);
-            Assert.NotNull(type);
-            Assert.True(type!.IsSubclassOf(typeof(GameScene)), row.ClassName);
-        });
+        Assert.All(MapScriptTable.Rows, row => Assert.Equal(ClassNameOf(row.LocationId), row.ClassName));
+
+        var scripts = typeof(MapScriptScene).Assembly.GetTypes().Where(t => t.IsSubclassOf(typeof(MapScriptScene))).ToList();
+        Assert.All(scripts, script => Assert.NotNull(MapScriptTable.ForClass(script.Name)));
+        Assert.Contains(scripts, script => script.Name == "A1BaseScene");
     }
 
     [Fact]

@@ -4,7 +4,8 @@ namespace Vantor.KeldraARPG1.Maps;
 
 /// <summary>
 /// The map scene of one map: its constants come from its row of <see cref="MapScriptTable"/>, found by the class's
-/// name, and each map's class adds that map's story to the hooks of <see cref="GameScene"/>.
+/// name, and each map's class adds that map's story to the hooks of <see cref="GameScene"/>. A map's class joins
+/// the build with its story: a place whose class is missing is not offered for play.
 /// </summary>
 public abstract class MapScriptScene : GameScene
 {

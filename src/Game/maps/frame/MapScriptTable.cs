@@ -61,7 +61,11 @@ public static class MapScriptTable
     ];
 
     private static readonly Dictionary<string, MapScriptSettings> ByClass = Rows.ToDictionary(row => row.ClassName, StringComparer.Ordinal);
+    private static readonly Dictionary<string, MapScriptSettings> ByLocation = Rows.ToDictionary(row => row.LocationId, StringComparer.Ordinal);
 
     /// <summary>The row of a map script class, by its name; none for a class the table does not list.</summary>
     public static MapScriptSettings? ForClass(string className) => ByClass.GetValueOrDefault(className);
+
+    /// <summary>The row of a place, by its location id; none for a place without a map script.</summary>
+    public static MapScriptSettings? ForLocation(string locationId) => ByLocation.GetValueOrDefault(locationId);
 }

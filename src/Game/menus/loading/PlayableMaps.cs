@@ -1,12 +1,13 @@
 using Keldra.Engine.Core;
 using Vantor.KeldraARPG1.Game.Scenes;
+using Vantor.KeldraARPG1.Maps;
 using Vantor.KeldraARPG1.Utilities;
 
 namespace Vantor.KeldraARPG1.Scenes;
 
 /// <summary>
-/// Which places can be played, not only looked at: a map plays once its layout exists and its root's script
-/// (the place's id followed by "Scene") is a map scene of this build. Until an act's map has its script, the
+/// Which places can be played, not only looked at: a map plays once its layout exists and its script (the class
+/// its row of the map scripts' table names, else the place's id followed by "Scene") is a map scene of this build. Until an act's map has its script, the
 /// act is played on the development test map, and the slot keeps the place it is really at.
 /// </summary>
 public static class PlayableMaps
@@ -19,7 +20,8 @@ public static class PlayableMaps
         .ToHashSet(StringComparer.Ordinal);
 
     public static bool HasScript(string? locationId)
-        => !string.IsNullOrEmpty(locationId) && SceneManager.Exists(locationId) && Scripts.Contains(locationId + "Scene");
+        => !string.IsNullOrEmpty(locationId) && SceneManager.Exists(locationId)
+           && Scripts.Contains(MapScriptTable.ForLocation(locationId)?.ClassName ?? locationId + "Scene");
 
     /// <summary>The scene to load for the place: the place itself, or the test map while the place cannot play yet.</summary>
     public static string SceneFor(string? locationId)

@@ -18,6 +18,8 @@ public static class Physics
     private static readonly uint[] IgnoredLayers = new uint[32];
     private static readonly HashSet<long> IgnoredPairs = [];
     private static readonly List<Collider> Found = [];
+    private static readonly Predicate<Collider> SolidOfOwner = collider => !collider.isTrigger && ReferenceEquals(collider.gameObject, solidOwner);
+    private static GameObject? solidOwner;
 
     static Physics() => PhysicsWorld.EnsureHooked();
 
@@ -85,6 +87,17 @@ public static class Physics
     public static bool CheckSphere(Vector3 position, float radius, int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
     {
         PhysicsQuery.Shared.With(layerMask, queryTriggerInteraction).OverlapSphere(position, radius, Found);
+        bool any = Found.Count > 0;
+        Found.Clear();
+        return any;
+    }
+
+    /// <summary>Whether a solid collider on <paramref name="owner"/> itself (not its children) overlaps the sphere.</summary>
+    public static bool CheckSphereOn(GameObject owner, Vector3 position, float radius, int layerMask = AllLayers)
+    {
+        solidOwner = owner;
+        PhysicsQuery.Shared.With(layerMask, QueryTriggerInteraction.Collide, accept: SolidOfOwner).OverlapSphere(position, radius, Found);
+        solidOwner = null;
         bool any = Found.Count > 0;
         Found.Clear();
         return any;

@@ -147,6 +147,31 @@ public class QueryTests
         Assert.False(PhysicsApi.CheckSphere(Vector3.Zero, 0.4f, 1 << Enemy));
     }
 
+    /// <summary>
+    /// An owner at z 1 whose solid ball (radius 0.5) is its own, with a trigger ball of its own and a solid ball on a
+    /// child at z 3; a stranger's solid ball at z 1 beside it. Only the owner's own solid shape answers.
+    /// </summary>
+    [Theory]
+    [InlineData(0.6f, ~0, true)]
+    [InlineData(0.4f, ~0, false)]
+    [InlineData(0.6f, 1 << Enemy, false)]
+    [InlineData(3f, 1 << 5, false)]
+    public void CheckSphereOnSeesOnlyTheOwnersOwnSolidShapes(float radius, int mask, bool expected)
+    {
+        using var host = new TestHost();
+        SphereCollider own = Scenery.Ball("Owner", new Vector3(0, 0, 1), 0.5f);
+        GameObject owner = own.gameObject;
+        SphereCollider trigger = owner.AddComponent<SphereCollider>();
+        trigger.radius = 2.5f;
+        trigger.isTrigger = true;
+        SphereCollider child = Scenery.Ball("Child", new Vector3(0, 0, 3), 0.5f);
+        child.transform.SetParent(owner.transform, true);
+        Scenery.Ball("Stranger", new Vector3(0, 0, 1), 0.5f, layer: Enemy);
+
+        Assert.Equal(expected, PhysicsApi.CheckSphereOn(owner, Vector3.Zero, radius, mask));
+        Assert.True(PhysicsApi.CheckSphere(Vector3.Zero, 0.6f, 1 << Enemy));
+    }
+
     [Fact]
     public void QueriesSeeObjectsWhereTheirTransformsWereMoved()
     {

@@ -139,20 +139,21 @@ public abstract partial class CharBaseController : CoroutineBehavior, ICombatant
         if (!IsPlaying)
             return;
         float dt = Time.deltaTime;
-        if (hpRegenPerSecond > 0f)
-            hpRegenBuffer = Regenerate(hpRegenBuffer + dt * hpRegenPerSecond, Char!.IncreaseCurrentHealthPoints);
-        if (mpRegenPerSecond > 0f)
-            mpRegenBuffer = Regenerate(mpRegenBuffer + dt * mpRegenPerSecond, Char!.IncreaseCurrentMagicPoints);
+        if (hpRegenPerSecond > 0f && Regenerate(ref hpRegenBuffer, dt * hpRegenPerSecond) is int hp and > 0)
+            Char!.IncreaseCurrentHealthPoints(hp);
+        if (mpRegenPerSecond > 0f && Regenerate(ref mpRegenBuffer, dt * mpRegenPerSecond) is int mp and > 0)
+            Char!.IncreaseCurrentMagicPoints(mp);
     }
 
-    /// <summary>Whole points go to the record once the buffer is strictly above 1; the fraction stays.</summary>
-    private static float Regenerate(float buffer, Action<int> apply)
+    /// <summary>The whole points to give the record once the buffer is strictly above 1 (0 before); the fraction stays.</summary>
+    private static int Regenerate(ref float buffer, float gain)
     {
+        buffer += gain;
         if (buffer <= 1f)
-            return buffer;
+            return 0;
         int whole = (int)buffer;
-        apply(whole);
-        return buffer % 1f;
+        buffer %= 1f;
+        return whole;
     }
 
     public void InitCharacterStats()

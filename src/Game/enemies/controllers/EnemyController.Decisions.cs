@@ -98,13 +98,21 @@ public partial class EnemyController
 
     /// <summary>
     /// A weighted draw among the characters: the current target, the hero, the far and the hurt weigh more,
-    /// those out of play nothing. A draw past every weight (or all weights 0) gives the first.
+    /// those out of play nothing. A draw past every weight (or all weights 0) gives the first. The answer is
+    /// one of the controller's reused entries, good until its next draw.
     /// </summary>
     public AITarget? CalculateBestTarget(List<CharBaseController> targetsControllers, bool isBySight)
     {
         candidates.Clear();
         foreach (var controller in targetsControllers)
-            candidates.Add(new AITarget(controller));
+        {
+            if (targetPool.Count == candidates.Count)
+                targetPool.Add(new AITarget());
+            var candidate = targetPool[candidates.Count];
+            candidate.Controller = controller;
+            candidate.ChancesValue = 0;
+            candidates.Add(candidate);
+        }
         if (candidates.Count == 0)
             return null;
         if (candidates.Count == 1)

@@ -69,6 +69,7 @@ public partial class EnemyController : CharBaseController, IAIStatsSource
 
     private readonly List<CharBaseController> found = [];
     private readonly List<AITarget> candidates = [];
+    private readonly List<AITarget> targetPool = [];
 
     public virtual bool IsAllyMain => false;
 

@@ -219,6 +219,21 @@ public static class AIUtils
     }
 
     /// <summary>
+    /// Whether <see cref="GetCharactersInSight"/> with these arguments would find <paramref name="target"/>, asked of
+    /// the target's own shapes alone rather than of every character within reach.
+    /// </summary>
+    public static bool IsCharacterInSight(Transform transform, Vector3 positionOffset, float fieldOfViewAngle, float viewDistance,
+        int objectLayerMask, CharBaseController target, Vector3 targetOffset, int ignoreLayerMask, bool skipLinecast, bool seeCloseObjects)
+    {
+        var targetObject = target.gameObject;
+        if (!ReferenceEquals(targetObject.GetComponent<CharBaseController>(), target)
+            || !Physics.CheckSphereOn(targetObject, transform.TransformPoint(positionOffset), viewDistance, objectLayerMask))
+            return false;
+        return IsTargetInSight(transform, positionOffset, fieldOfViewAngle, viewDistance, targetObject, targetOffset, false, out _, out _,
+            ignoreLayerMask, skipLinecast, seeCloseObjects) != null;
+    }
+
+    /// <summary>
     /// The best visible target: the preferred one when it is seen, else the lowest layer, then the smallest
     /// angle + 15 x distance (or angle alone), the earlier on a tie. <see cref="LastAngle"/> and
     /// <see cref="LastDistance"/> take the chosen one's values.

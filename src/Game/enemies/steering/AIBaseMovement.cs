@@ -15,8 +15,6 @@ public abstract class AIBaseMovement
     public const float SameDestinationSquared = 1e-10f;
     public const float MeleeConeAngle = 200f;
 
-    protected readonly List<CharBaseController> sightBuffer = [];
-
     public EnemyController enemyController = null!;
     public GameObject owner = null!;
     public Vector3 startPosition;
@@ -86,20 +84,14 @@ public abstract class AIBaseMovement
         if (stats.IsAttackRanged)
         {
             float factor = rangedDistanceFactor == 0f ? 1f : rangedDistanceFactor;
-            world.CharactersInSight(owner.transform, stats.AttackPivotOffset, stats.RangedAttackAngle, stats.RangedAttackDistance * factor,
-                stats.AttackTargetMask, KDConsts.CharParams.TargetOffset, stats.AttackIgnoreMask, true, true, sightBuffer);
+            return world.CharacterInSight(owner.transform, stats.AttackPivotOffset, stats.RangedAttackAngle, stats.RangedAttackDistance * factor,
+                stats.AttackTargetMask, KDConsts.CharParams.TargetOffset, stats.AttackIgnoreMask, true, true, target);
         }
-        else
-        {
-            float reach = MeleeReach(isCheckForAttack);
-            if (reach < collisionThreshold)
-                reach = collisionThreshold;
-            world.CharactersInSight(owner.transform, stats.AttackPivotOffset, MeleeConeAngle, reach, stats.AttackTargetMask,
-                KDConsts.CharParams.TargetOffset, stats.AttackIgnoreMask, false, enemyController.IsStaticTrap, sightBuffer);
-        }
-        bool found = sightBuffer.Contains(target);
-        sightBuffer.Clear();
-        return found;
+        float reach = MeleeReach(isCheckForAttack);
+        if (reach < collisionThreshold)
+            reach = collisionThreshold;
+        return world.CharacterInSight(owner.transform, stats.AttackPivotOffset, MeleeConeAngle, reach, stats.AttackTargetMask,
+            KDConsts.CharParams.TargetOffset, stats.AttackIgnoreMask, false, enemyController.IsStaticTrap, target);
     }
 
     /// <summary>A melee attacker closes to 60 % of its reach and keeps striking within 90 %.</summary>

@@ -15,6 +15,10 @@ public sealed class AIWorld : IAIWorld
         int ignoreMask, bool lineOfSight, bool seeClose, List<CharBaseController> results) =>
         AIUtils.GetCharactersInSight(from, offset, fieldOfView, distance, layerMask, targetOffset, ignoreMask, !lineOfSight, seeClose, results);
 
+    public bool CharacterInSight(Transform from, Vector3 offset, float fieldOfView, float distance, int layerMask, Vector3 targetOffset,
+        int ignoreMask, bool lineOfSight, bool seeClose, CharBaseController target) =>
+        AIUtils.IsCharacterInSight(from, offset, fieldOfView, distance, layerMask, target, targetOffset, ignoreMask, !lineOfSight, seeClose);
+
     public void CharactersInRange(Transform from, Vector3 offset, float distance, int layerMask, List<CharBaseController> results) =>
         AIUtils.GetCharactersInRange(from, offset, distance, layerMask, false, results);
 

@@ -10,6 +10,15 @@ public interface IAIWorld
     void CharactersInSight(Transform from, Vector3 offset, float fieldOfView, float distance, int layerMask, Vector3 targetOffset,
         int ignoreMask, bool lineOfSight, bool seeClose, List<CharBaseController> results);
 
+    /// <summary>Whether <see cref="CharactersInSight"/> would find the target.</summary>
+    bool CharacterInSight(Transform from, Vector3 offset, float fieldOfView, float distance, int layerMask, Vector3 targetOffset,
+        int ignoreMask, bool lineOfSight, bool seeClose, CharBaseController target)
+    {
+        var seen = new List<CharBaseController>();
+        CharactersInSight(from, offset, fieldOfView, distance, layerMask, targetOffset, ignoreMask, lineOfSight, seeClose, seen);
+        return seen.Contains(target);
+    }
+
     /// <summary>The playing characters within the sphere round the offset point, unsorted.</summary>
     void CharactersInRange(Transform from, Vector3 offset, float distance, int layerMask, List<CharBaseController> results);
 

@@ -59,10 +59,10 @@ public sealed class HeroCreationWindowTests(ITestOutputHelper output) : IDisposa
         Thread.Sleep(900);
         Click(app, s, 1090, 690);
 
-        Save(app.WaitFor("the act selection with act 1 ready to begin", screen => IsFace(screen, s, 1250, 928, PrimaryFace), TimeSpan.FromSeconds(40)),
-            "act-selection");
+        app.WaitFor("the act selection with act 1 ready to begin", screen => IsFace(screen, s, 1250, 928, PrimaryFace), TimeSpan.FromSeconds(40));
         // The scene fades in first; a click before its fade has ended is not taken.
         Thread.Sleep(1500);
+        Save(app.Grab(), "act-selection");
         Click(app, s, 1460, 928);
         Save(app.WaitFor("the first map", screen => GreenShare(screen) > 0.15, TimeSpan.FromSeconds(90)), "first-map");
 

@@ -37,6 +37,7 @@ public static class PropTemplates
         StoneTemplates.Register(AddKind);
         WildTemplates.Register(AddKind);
         LootTemplates.Register(Add);
+        DropTemplates.Register(Add);
         PickableTemplates.Register(Add);
         BeaconTemplates.Register(Add);
         MarkerTemplates.Register(Add);

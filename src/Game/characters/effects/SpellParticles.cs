@@ -1,46 +1,119 @@
 using System.Numerics;
+using Keldra.Engine.Audio;
 using Keldra.Engine.Core;
+using Object = Keldra.Engine.Core.Object;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Domain.Cards;
 using Vantor.KeldraARPG1.Engine;
+using Vantor.KeldraARPG1.Game.Controllers.Player;
 using Vantor.KeldraARPG1.Game.Scenes;
 using Vantor.KeldraARPG1.Utilities;
 
 namespace Vantor.KeldraARPG1.Controllers;
 
 /// <summary>
-/// The particles of a spell effect on a character, at the feet, somewhere about the middle, over the head or at
-/// the weapon's height; followers stay under the parent, the others are left in the world where they start.
+/// The particles of a spell effect on a character, at the feet, about the middle, over the head or along the
+/// hero's weapon; followers stay under the parent, the others are left in the world where they start. Their
+/// sounds play in 3D, or not at all while sound is off.
 /// </summary>
 public static class SpellParticles
 {
+    public const float EffectSoundMinDistance = 10f;
+    public const float EffectSoundMaxDistance = 150f;
+
     public static List<GameObject> Create(List<GameCardSpellParticle>? effects, CharBaseController controller, Transform parentTransform)
     {
         var created = new List<GameObject>();
-        if (effects == null)
+        if (effects == null || controller == null)
             return created;
-        foreach (var effect in effects)
+        try
         {
-            var template = string.IsNullOrEmpty(effect.EffectName) ? null : LevelPrefabs.GetSpellParticlePrefab(effect.EffectName);
-            if (template == null)
+            foreach (var effect in effects)
             {
-                LogHelper.LogDebug("SPELL EFFECT NOT FOUND: " + effect.EffectName);
-                continue;
+                if (Template(effect) is not { } template)
+                    continue;
+                if (effect.Position == GameCardSpell.ParticlePositions.Weapon)
+                {
+                    if (controller is not HeroController { Weapon1: not null })
+                        continue;
+                    var along = Object.Instantiate(template, parentTransform);
+                    along.transform.localPosition = Vector3.Zero;
+                    created.Add(along);
+                    continue;
+                }
+                var copy = effect.FollowTarget ? Object.Instantiate(template, parentTransform) : Object.Instantiate(template);
+                if (!effect.FollowTarget && template.transform.localRotation == Quaternion.Identity)
+                    copy.transform.rotation = parentTransform.rotation;
+                InitEffectSfx(copy);
+                var local = LocalPoint(effect.Position, template.transform.localPosition, controller.ColliderHeight);
+                copy.transform.localPosition = local;
+                copy.transform.position = controller.transform.TransformPoint(local);
+                created.Add(copy);
             }
-            var copy = Keldra.Engine.Core.Object.Instantiate(template, parentTransform);
-            copy.transform.position = controller.transform.position + new Vector3(0f, Height(effect.Position, controller), 0f);
-            if (!effect.FollowTarget)
-                copy.transform.SetParent(null, true);
+        }
+        catch (Exception ex)
+        {
+            LogHelper.LogException(ex);
+        }
+        return created;
+    }
+
+    /// <summary>The particles left at a point of the world, such as the spot a spell struck.</summary>
+    public static List<GameObject> CreateAt(List<GameCardSpellParticle>? effects, Vector3 position)
+    {
+        var created = new List<GameObject>();
+        foreach (var effect in effects ?? [])
+        {
+            if (Template(effect) is not { } template)
+                continue;
+            var copy = Object.Instantiate(template);
+            copy.transform.position = position;
+            InitEffectSfx(copy);
             created.Add(copy);
         }
         return created;
     }
 
-    private static float Height(GameCardSpell.ParticlePositions position, CharBaseController controller) => position switch
+    /// <summary>The effect's own point in its character's frame: raised feet, a random spot about the middle, or over the head.</summary>
+    public static Vector3 LocalPoint(GameCardSpell.ParticlePositions position, Vector3 templatePosition, float colliderHeight) => position switch
     {
-        GameCardSpell.ParticlePositions.TopOfHead => controller.ColliderHeight,
-        GameCardSpell.ParticlePositions.MiddleRandom => controller.ColliderHeight * KDGameContext.Rnd.Next(4, 7) / 10f,
-        GameCardSpell.ParticlePositions.Weapon => controller.ColliderHeight * 0.6f,
-        _ => 0f,
+        GameCardSpell.ParticlePositions.Feet => templatePosition + new Vector3(0f, 0.05f, 0f),
+        GameCardSpell.ParticlePositions.MiddleRandom => new Vector3(KDGameContext.Rnd.Next(-3, 3) / 10f,
+            colliderHeight * (KDGameContext.Rnd.Next(6, 8) / 10f), KDGameContext.Rnd.Next(-3, 3) / 10f),
+        GameCardSpell.ParticlePositions.TopOfHead => new Vector3(0f, colliderHeight * 1.05f, 0f),
+        _ => Vector3.Zero,
     };
+
+    /// <summary>An effect's sound heard fully in 3D between 10 and 150 units; with sound off its source is removed.</summary>
+    public static void InitEffectSfx(GameObject effect)
+    {
+        try
+        {
+            var source = effect.GetComponent<AudioSource>() ?? effect.GetComponentInChildren<AudioSource>();
+            if (source == null)
+                return;
+            if (!KDContext.Settings.IsSoundOn)
+            {
+                Object.Destroy(source);
+                return;
+            }
+            source.spatialBlend = 1f;
+            source.minDistance = EffectSoundMinDistance;
+            source.maxDistance = EffectSoundMaxDistance;
+            source.volume = 1f;
+            source.playOnAwake = true;
+        }
+        catch (Exception)
+        {
+            // A sound that cannot be set up stays as it was.
+        }
+    }
+
+    private static GameObject? Template(GameCardSpellParticle effect)
+    {
+        var template = string.IsNullOrEmpty(effect.EffectName) ? null : LevelPrefabs.GetSpellParticlePrefab(effect.EffectName);
+        if (template == null)
+            LogHelper.LogDebug("SPELL EFFECT NOT FOUND: " + effect.EffectName);
+        return template;
+    }
 }

@@ -22,5 +22,13 @@ public class BreakableObject : Behaviour
     /// <summary>True for chests, which open instead of breaking.</summary>
     public virtual bool IsOpenableItem => false;
 
+    /// <summary>The whole model gives way to the broken one, once.</summary>
+    public virtual void BreakObject()
+    {
+        HasBeenOpened = true;
+        FullObj?.SetActive(false);
+        BrokenObj?.SetActive(true);
+    }
+
     public float GetColliderRadius() => GetComponentInChildren<Collider>() is SphereCollider sphere ? sphere.radius : 0.5f;
 }

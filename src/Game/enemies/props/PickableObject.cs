@@ -11,7 +11,18 @@ public class PickableObject : Behaviour
 {
     public const float RemoveDelay = 1f;
 
+    public KDConsts.DropItemsSource Source;
+    public bool IsEquipment;
     public KDConsts.ItemCardTypes ItemType;
+    public KDConsts.EquipCardTypes EquipmentType;
+    public int EquipmentAffixesSlots;
+    public int EquipmentAffixesCount;
+    public KDConsts.EquipRarities EquipmentRarity;
+    public int EquipmentSetNumber;
+    public bool EquipmentIsUnidentified;
+    public int GoldAmount;
+    public int IthralsAmount;
+    public bool DontDisplayPickupPanel;
 
     /// <summary>The id a counter task records when this quest item is picked, so a reloaded map does not offer it again.</summary>
     public int QuestCounterId;
@@ -26,6 +37,14 @@ public class PickableObject : Behaviour
     public bool DontDestroyWhenPicked;
 
     public bool IsRemoved { get; private set; }
+
+    /// <summary>Unless a script controls it, the hero coming within reach draws the item to it.</summary>
+    public void EnableAutoPickup()
+    {
+        if (IsManuallyControlled || IsRemoved || GetComponentInChildren<PickableMagnet>() != null)
+            return;
+        PickableMagnet.Attach(this);
+    }
 
     /// <summary>Out of play: its children hidden (unless it stays), then the object destroyed after a moment.</summary>
     public void RemoveFromGame(bool isPickedUp)

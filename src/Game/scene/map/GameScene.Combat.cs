@@ -5,6 +5,7 @@ using Vantor.KeldraARPG1.Controllers;
 using Vantor.KeldraARPG1.Controllers.Enemies;
 using Vantor.KeldraARPG1.Controllers.Props;
 using Vantor.KeldraARPG1.Controllers.Weapon;
+using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Engine.Stats;
 using Vantor.KeldraARPG1.Domain.Cards;
 using Vantor.KeldraARPG1.Engine.Handlers;
@@ -51,35 +52,82 @@ public abstract partial class GameScene
         }
     }
 
-    /// <summary>A melee blow resolved by the combat rules; a splash share above 0 is a fixed part of the blow. None unless the map is normal.</summary>
+    /// <summary>A melee blow; a splash share above 0 is a fixed part of the blow. None unless the map is normal.</summary>
     public CombatHandlerResult? HandleMeleeAttack(CharBaseController attacker, CharBaseController target, float splashDamage)
-    {
-        if (!IsNormalStatus || attacker == null || target == null || attacker.Char == null || target.Char == null)
-            return null;
-        return CombatHandler.CharacterAttacked(RulesHooks.CombatScene, attacker, target, false, null, false, (int)splashDamage);
-    }
+        => HandleAttack(attacker, target, false, null, false, (int)splashDamage);
 
     /// <summary>
-    /// A shot that reached an object: a character's hit is resolved by the combat rules (none unless the map is
-    /// normal); a breakable is broken and none is returned.
+    /// A shot that reached an object: a character's hit goes through <see cref="HandleAttack"/>; a breakable on
+    /// the object or above it is broken and none is returned.
     /// </summary>
     public CombatHandlerResult? HandleRangedAttack(CharBaseController attacker, GameObject targetObj, ProjectileController projectile, bool hasExplosion)
     {
-        if (targetObj == null || attacker == null)
+        if (targetObj == null)
             return null;
-        if (targetObj.GetComponentInParent<CharBaseController>() is { } target)
-        {
-            if (!IsNormalStatus || attacker.Char == null || target.Char == null)
-                return null;
-            return CombatHandler.CharacterAttacked(RulesHooks.CombatScene, attacker, target, true, projectile, hasExplosion, 0);
-        }
+        if (targetObj.GetComponent<CharBaseController>() is { } target)
+            return HandleAttack(attacker, target, true, projectile, hasExplosion, 0);
         if (targetObj.GetComponentInParent<BreakableObject>() is { } breakable)
-            HandleBreakableAttacked(attacker, breakable);
+            HandleBreakableAttacked(null, breakable);
         return null;
     }
 
-    public void HandleBreakableAttacked(CharBaseController attacker, BreakableObject breakable)
+    /// <summary>
+    /// One hit resolved by the combat rules; a damaging hit takes the enemy bar, and a hit enemy wakes against
+    /// its attacker whatever the roll gave, a miss or a dodge included.
+    /// </summary>
+    public CombatHandlerResult? HandleAttack(CharBaseController attacker, CharBaseController target, bool isRanged,
+        ProjectileController? projectile, bool hasExplosion, int splashDamage)
     {
+        if (!IsNormalStatus || attacker == null || target == null || attacker.Char == null || target.Char == null)
+            return null;
+        var result = CombatHandler.CharacterAttacked(RulesHooks.CombatScene, attacker, target, isRanged, projectile, hasExplosion, splashDamage);
+        if (result.IsDamaged)
+            UpdateCurrentTarget(target, attacker);
+        (target as EnemyController)?.WakeUp(attacker);
+        return result;
+    }
+
+    /// <summary>A prop or chest not yet opened breaks, drops its loot and is recorded as opened for the active quest.</summary>
+    public void HandleBreakableAttacked(CharBaseController? attacker, BreakableObject breakable)
+    {
+        if (breakable == null || breakable.HasBeenOpened)
+            return;
+        breakable.BreakObject();
+        var source = breakable.IsOpenableItem ? KDConsts.DropItemsSource.Treasure : KDConsts.DropItemsSource.Breakable;
+        CreatePickableItem(breakable.transform.position, breakable.GetColliderRadius(), source, null, 0);
+        KDContext.SetObjectOpened(SceneLocationId, breakable.ObjectId, breakable.IsOpenableItem);
+    }
+
+    /// <summary>
+    /// The first return effect on the hit character sends its share of a melee hit (rounded half to even) back
+    /// to the attacker as fixed damage, which counts as a spell.
+    /// </summary>
+    public void ReturnMeleeDamage(CharBaseController targetController, CharBaseController attackerController, int damage)
+    {
+        try
+        {
+            var effect = targetController.Char?.SpellEffects?.FirstOrDefault(e => e.EffectType == GameCardSpell.EffectTypes.ReturnMeleeDamage);
+            if (effect == null)
+                return;
+            int returned = (int)MathF.Round(effect.Value * damage, MidpointRounding.ToEven);
+            if (returned > 0)
+                CombatHandler.CharacterAttackedByFixedDamage(targetController, attackerController, returned);
+        }
+        catch (Exception)
+        {
+            // A failed return leaves the hit that caused it as it was.
+        }
+    }
+
+    /// <summary>The hero's hits always take the enemy bar; an ally's only fill an empty bar; enemies' hits leave it.</summary>
+    public void UpdateCurrentTarget(CharBaseController target, CharBaseController? source)
+    {
+        if (source == null)
+            return;
+        if (source.IsCharHero)
+            UpdateCurrentTarget(target as EnemyController, true);
+        else if (source is AllyController)
+            UpdateCurrentTarget(target as EnemyController, false);
     }
 
     /// <summary>A living hostile enemy is active and some enemy pursues or attacks, or one stands within 30 units of the hero.</summary>
@@ -105,28 +153,6 @@ public abstract partial class GameScene
         }
     }
 
-    public void ApplyCastSpellEffects(CharBaseController caster, CharBaseController? target, GameCardSpell spell, float castAnimationLength, float delay)
-    {
-    }
-
-    public void ApplyHitSpellEffects(CharBaseController caster, CharBaseController? target, GameCardSpell spell, Vector3 hitPosition)
-    {
-    }
-
-    public void ApplyHitRangerEffects(CharBaseController caster, CharBaseController? target, GameCardSpell spell, Vector3 hitPosition)
-    {
-    }
-
-    public void ApplyOnRemoveSpellEffects(CharBaseController caster, GameCardSpell spell, Vector3 hitPosition)
-    {
-    }
-
-    public IEnumerator ApplySpellEffectOnTargets(CharBaseController caster, GameCardSpell spell, GameCardSpellEffect effect,
-        List<CharBaseController> targets, float delay)
-    {
-        yield break;
-    }
-
     public const string StunParticle = "Stun";
 
     /// <summary>A hit's stun: a lasting Stun effect with the stars over the head, from no spell.</summary>
@@ -142,13 +168,5 @@ public abstract partial class GameScene
         };
         effect.TargetEffects.Add(new GameCardSpellParticle(StunParticle, true, GameCardSpell.ParticlePositions.TopOfHead));
         SpellEffectController.Generate(target.gameObject).Initialize(target, effect, null);
-    }
-
-    public void SummonCreatures(CharBaseController target, GameCardSpell spell, GameCardSpellEffect effect)
-    {
-    }
-
-    public void SummonAlly(CharBaseController target, GameCardSpell spell, GameCardSpellEffect effect)
-    {
     }
 }

@@ -93,20 +93,6 @@ public abstract partial class GameScene
 
     public virtual void GameOverPanel_ExitGameClicked() => Guarded(() => ExitGame(true));
 
-    /// <summary>The character's summons leave the map: destroyed at once when forced, else killed while they live.</summary>
-    public void RemoveSummons(string evokerCharId, bool forceDestroy)
-    {
-        foreach (var summon in GetComponentsInChildren<EnemyController>(false))
-        {
-            if (summon.Char == null || summon.Char.EvokerCharId != evokerCharId)
-                continue;
-            if (forceDestroy)
-                Destroy(summon.gameObject);
-            else if (summon.IsPlaying)
-                summon.Kill();
-        }
-    }
-
     /// <summary>What a game over stops: the music, input (the camera stays) and the enemies; routines and tweens go on.</summary>
     private void HoldLostMap()
     {

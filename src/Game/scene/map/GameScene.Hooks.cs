@@ -144,17 +144,34 @@ public abstract partial class GameScene
     /// <summary>Hero light or static global light, fog, camera distance and far clip by the quality setting.</summary>
     public virtual void InitQualitySettings() => ApplyQualitySettings();
 
-    /// <summary>The hero falls, and the game is over with the default text and a revive on offer.</summary>
+    public const string DeathTrigger = "DeathTrigger";
+
+    /// <summary>The hero falls and the game-over window offers the revival.</summary>
     public virtual void HeroKilled()
     {
-        heroController?.animatorSetTrigger("DeathTrigger");
+        heroController?.animatorSetTrigger(DeathTrigger);
         ShowGameOver(null, true);
     }
 
     public virtual void AllyKilled(AllyController allyController) => allyController.Kill();
 
-    /// <summary>An enemy died; experience, loot and kill tasks come with the map's attack handling.</summary>
-    public virtual void EnemyKilled(EnemyController enemyController, CharBaseController? attacker, bool isSpell) => enemyController.Kill();
+    /// <summary>
+    /// Whoever made the kill, the enemy gives its experience and loot and counts for the kill tasks; only a
+    /// weapon kill by the hero fires the hero's on-kill spell.
+    /// </summary>
+    public virtual void EnemyKilled(EnemyController enemyController, CharBaseController? attacker, bool isSpell)
+    {
+        var enemy = enemyController.Enemy;
+        if (enemy != null)
+            KDContext.A5LogEnemyKilled(enemy);
+        enemyController.Kill();
+        if (enemy != null && KDContext.EnemyKilled(enemy))
+            HandleLevelUp();
+        CreatePickableItem(enemyController.transform.position, enemyController.ColliderRadius, KDConsts.DropItemsSource.MonsterKill, enemy, 0);
+        CheckKillTaskCompleted(enemyController);
+        if (attacker != null && attacker.IsCharHero && !isSpell)
+            ApplyOnEnemyKilledSpellEffects(attacker);
+    }
 
     public virtual void SetGameTimePaused(bool paused) => Time.timeScale = paused ? 0f : 1f;
 

@@ -18,12 +18,14 @@ public abstract partial class GameScene
         }
     }
 
+    /// <summary>The groups of exactly that code go with their enemies, last to first; nobody dies, so nothing is granted.</summary>
     public void RemoveEnemiesByRegionCode(string? regionCode)
     {
-        foreach (var region in GetComponentsInChildren<EnemyRegionSpawner>(false))
+        var regions = GetComponentsInChildren<EnemyRegionSpawner>(false);
+        for (int i = regions.Length - 1; i >= 0; i--)
         {
-            if (region.RegionCode == regionCode)
-                Destroy(region.gameObject);
+            if (regions[i].RegionCode == regionCode)
+                Destroy(regions[i].gameObject);
         }
     }
 
@@ -42,9 +44,31 @@ public abstract partial class GameScene
         }
     }
 
-    /// <summary>Every playing enemy of the spawned regions dies the normal way; the blows come with the map's attack handling.</summary>
+    /// <summary>
+    /// Every living enemy of the spawned groups (only those spawned by code when asked) loses all its health and
+    /// dies the ordinary way, with its experience and loot; with no attacker, no on-kill spell fires.
+    /// </summary>
     public void KillAllEnemies(bool onlySpawnedByCode)
     {
+        try
+        {
+            var regions = GetComponentsInChildren<EnemyRegionSpawner>(false);
+            for (int i = regions.Length - 1; i >= 0; i--)
+            {
+                var region = regions[i];
+                if (!region.IsSpawnCompleted || (onlySpawnedByCode && !region.IsSpawnedByCode))
+                    continue;
+                foreach (var enemy in region.Enemies.ToList())
+                {
+                    if (enemy != null && enemy.IsPlaying)
+                        enemy.RemoveHealthPoints(enemy.Char!.HPCurrent, null, false);
+                }
+            }
+        }
+        catch (Exception)
+        {
+            // The walk stops where it failed; those already dead stay dead.
+        }
     }
 
     /// <summary>An active, living enemy lies below the object, or a region below it has not spawned yet.</summary>
@@ -80,7 +104,7 @@ public abstract partial class GameScene
             if (holder?.GetComponent<Vantor.KeldraARPG1.Controllers.CharPlaceholder>() is not { } placeholder)
                 return;
             var hero = heroController.transform;
-            holder.transform.SetPositionAndRotation(hero.position + new System.Numerics.Vector3(0.5f, 0f, 0.5f), hero.rotation);
+            holder.transform.SetPositionAndRotation(hero.position - new System.Numerics.Vector3(0.5f, 0f, 0.5f), hero.rotation);
             CreateAlly(placeholder);
             if (allyInfoPanel != null)
                 allyInfoPanel.gameObject.SetActive(heroInfoPanel != null && heroInfoPanel.gameObject.activeSelf && IsAllyBarShown());

@@ -11,7 +11,7 @@ namespace Vantor.KeldraARPG1.Game.Scenes;
 
 /// <summary>
 /// The running map as the combat rules see it while it is plugged in: the camera's shakes, the pooled blood readied
-/// for the bleeding character, the floating texts, the hit particles and the act-5 damage count. Returned damage waits for the spells' handling.
+/// for the bleeding character, the floating texts, the hit particles and the act-5 damage count.
 /// </summary>
 internal sealed class MapCombatScene(GameScene scene) : ICombatScene
 {
@@ -21,6 +21,8 @@ internal sealed class MapCombatScene(GameScene scene) : ICombatScene
 
     public void ReturnMeleeDamage(ICombatant target, ICombatant attacker, int damage)
     {
+        if (target is CharBaseController hit && attacker is CharBaseController striker)
+            scene.ReturnMeleeDamage(hit, striker, damage);
     }
 
     public void StunTarget(ICombatant target, float stunLength)

@@ -40,6 +40,7 @@ internal sealed class MapTestBed : IDisposable
         KDContext.Slots = new GameSlots();
         KDContext.ScenesStack.Clear();
         KDContext.RequestShowProgressSaved = false;
+        KDContext.HeroManagementRespec = KDConsts.GameRespecResults.None;
         KDContext.CreateNewGameSlot(false);
         var hero = KDContext.CreateNewHero();
         KDContext.InitNewHeroClass(hero, true, false, false);

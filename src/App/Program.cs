@@ -5,6 +5,7 @@ using KeldraSaga.App;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Common.Storage;
 using Vantor.KeldraARPG1.Content;
+using Vantor.KeldraARPG1.Engine;
 using Vantor.KeldraARPG1.Online.Desktop;
 using Vantor.KeldraARPG1.Game.Scenes;
 using Vantor.KeldraARPG1.Scenes;
@@ -50,6 +51,9 @@ if (!SceneManager.Exists(scene))
     Console.Error.WriteLine($"KeldraSaga: there is no scene '{scene}'. Demo scenes: {string.Join(", ", DemoScenes.FindAll().Select(d => d.Name))}");
     return CommandLine.UsageExitCode;
 }
+// A story place opened straight from the command line plays the development slot when no game is loaded.
+if (options.SceneName != null && QuestsHelper.GetLocations().ContainsKey(scene))
+    DevSlot.EnsureSlot(scene);
 DesktopServices.Start(hasScreen: !options.Headless);
 SceneManager.LoadScene(scene);
 IHost host = options.Headless ? new HeadlessHost() : new WindowHost();

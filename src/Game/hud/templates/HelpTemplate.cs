@@ -2,6 +2,8 @@ using System.Numerics;
 using Keldra.Engine.Core;
 using Keldra.Engine.UI;
 using Vantor.KeldraARPG1.Controls;
+using Vantor.KeldraARPG1.Engine.Language;
+using Vantor.KeldraARPG1.Items;
 using Vantor.KeldraARPG1.Panels;
 
 namespace Vantor.KeldraARPG1.Templates;
@@ -29,11 +31,20 @@ internal static class HelpTemplate
         foreach (var code in Codes)
         {
             var page = UIBuilder.Stretch(UIBuilder.Rect(window.transform, code), 40f);
-            var text = UIBuilder.Stretch(HudWidgets.Keyed(page, "Text", "help" + code.Substring(4), 28, TextAnchor.MiddleCenter), 0f);
+            var text = UIBuilder.Stretch(HelpText(page, "help" + code.Substring(4)), 0f);
             text.rectTransform.SetPlacement(Vector2.Zero, Vector2.One, new Vector2(0f, -10f), new Vector2(0f, -80f));
             page.gameObject.SetActive(false);
         }
         HudWidgets.At(HudWidgets.Keyed(window.transform, "Hint", "hudHelpNext", 20, TextAnchor.MiddleCenter, HudWidgets.Gold), 0f, -170f, 800f, 30f);
         return canvas.gameObject;
+    }
+
+    /// <summary>A page's text from the help table, kept in the language the player picks.</summary>
+    private static Text HelpText(Transform page, string key)
+    {
+        var text = HudWidgets.Label(page, "Text", 28, TextAnchor.MiddleCenter);
+        text.text = KHelpRes.GetString(key);
+        text.gameObject.AddComponent<ResText>().ResourceCode = key;
+        return text;
     }
 }

@@ -66,9 +66,10 @@ public sealed class A1BaseScene : MapScriptScene
         var step = StoryStep.Current();
         walls?.Check(step);
         InitSceneObjects(step);
-        if (step.Is(EscortQuest, 1))
+        // The opening cut-scenes hand the hero back once their task is done; the escort's ends as its allies join.
+        if (step.Is(EscortQuest, 1) || step.Is(FirstQuest, 1) || step.Is(GraveQuest, 1) || step.Is(FortressQuest, 1))
             EnableUserIteraction(true);
-        else if (step.Is(FirstQuest, 1))
+        if (step.Is(FirstQuest, 1))
             CheckGameHelp(CameraHelpDelay, CameraHelp);
     }
 

@@ -69,6 +69,9 @@ public static class EnemyTemplates
         }
         foreach (var name in BreakableNames)
             Resources.Register(BreakablesFolder + name, () => BuildBreakable(name));
+        Resources.Register(BossDragonController.FireTemplate, DragonFire.Build);
+        KindClipFolders.Register();
+        ContextHooks.ClearAnimationCache = AnimationHelper.ClearCache;
     }
 
     private static GameObject BuildKind(string kind)
@@ -76,6 +79,8 @@ public static class EnemyTemplates
         var (figure, rig) = KindFigures.Build(kind);
         var built = CharacterTemplates.Figure(figure, Controller(rig));
         built.name = kind;
+        if (rig == FigureRig.Dragon)
+            DragonFire.AddHeadLook(built);
         return built;
     }
 

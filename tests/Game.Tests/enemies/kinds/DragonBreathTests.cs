@@ -47,7 +47,7 @@ public sealed class DragonBreathTests : IDisposable
         var breathAxis = Vector3.Transform(Vector3.UnitY, fire.transform.rotation);
         Assert.True(Vector3.Dot(toHero, breathAxis) > 0.8f, $"the fire blows along {breathAxis}, the hero is along {toHero}");
 
-        var spray = fire.GetComponentsInChildren<Keldra.Engine.Rendering.ParticleSystem>().Last().transform;
+        var spray = fire.GetComponentsInChildren<Keldra.Engine.Rendering.ParticleSystem>().Single().transform;
         Assert.True(Vector3.Dot(toHero, Vector3.Transform(Vector3.UnitZ, spray.rotation)) > 0.8f, $"the spray blows along {Vector3.Transform(Vector3.UnitZ, spray.rotation)} scale {fire.transform.lossyScale}");
 
         bed.Host.StepSeconds(BossDragonController.FIRE_TIME - 0.3f);

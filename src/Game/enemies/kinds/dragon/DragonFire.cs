@@ -4,9 +4,8 @@ using Keldra.Engine.Physics;
 using Keldra.Engine.Rendering.Figures;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Content;
+using Keldra.Engine.Rendering;
 using Vantor.KeldraARPG1.Controllers.Weapon;
-using Vantor.KeldraARPG1.Engine;
-using Object = Keldra.Engine.Core.Object;
 
 namespace Vantor.KeldraARPG1.Controllers.Enemies;
 
@@ -16,8 +15,7 @@ namespace Vantor.KeldraARPG1.Controllers.Enemies;
 /// </summary>
 public static class DragonFire
 {
-    public const string SprayEffect = "AreaFireSprayDragon";
-    public const float Reach = 9f;
+        public const float Reach = 9f;
     public const float Width = 2.4f;
 
     /// <summary>The figure's bones keep the look-at frame (+Z ahead); the jaw drops and the snout lifts about +X.</summary>
@@ -46,11 +44,13 @@ public static class DragonFire
         volume.size = new Vector3(Width, Reach, Width);
         volume.center = new Vector3(0f, Reach / 2f, 0f);
         root.AddComponent<AreaProjectileController>();
-        var spray = EffectTemplates.Build(LevelPrefabs.SpellParticlesFolder + SprayEffect);
-        if (spray.GetComponent<DestroyTimed>() is { } timed)
-            Object.DestroyImmediate(timed);
-        spray.transform.SetParent(root.transform, false);
-        spray.transform.localRotation = QuaternionEx.Euler(-90f, 0f, 0f);
+        var fire = EffectColours.Of(Element.Fire);
+        new ParticleLayer
+        {
+            Name = "Breath", Euler = ParticleLayer.Up, Loop = true, Rate = 80f, Life = new(0.55f, 0.75f), Speed = new(10f, 13f),
+            Size = new(0.2f, 0.3f), Colour = new(fire.Core, fire.Edge), OverLife = fire.Fade(), SizeAtEnd = 4f,
+            Shape = ParticleSystemShapeType.Cone, Angle = 10f, Radius = 0.15f, Blend = fire.Blend, Max = 260,
+        }.AddTo(root.transform);
         root.SetLayerRecursively(KDContext.Layers.Projectile);
         return root;
     }

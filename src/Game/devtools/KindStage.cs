@@ -15,7 +15,7 @@ public class KindStage : Behaviour
 {
     public const string Variable = "KELDRA_KIND_STAGE";
     public const float DragonDistance = 9f;
-    public const float BreathPause = 1.5f;
+    public const float BreathPause = 0.3f;
 
     public string stage = "";
 

@@ -36,6 +36,7 @@ public sealed class ZombieRiseTests : IDisposable
         var zombie = Zombie(lying: true);
         host.Step();
         Assert.True(zombie.IsOnFloor);
+        Assert.True(zombie.mainAnimator!.GetBool(ZombieController.IdleFloorParameter), "a lying zombie shows no lying idle");
         using (KDGameContext.UseGeneratorInThisFlow(new ScriptedRandom(draw)))
             zombie.Activate(AIStatuses.Idle, null);
 
@@ -52,6 +53,7 @@ public sealed class ZombieRiseTests : IDisposable
         }
         Until(delay + 0.1f);
         Assert.False(zombie.IsOnFloor, "still lying after its delay");
+        Assert.False(zombie.mainAnimator.GetBool(ZombieController.IdleFloorParameter));
         Assert.Equal(AIStatuses.None, zombie.aiStatus);
         Until(delay + ZombieController.RAISE_TIME_SEC - 0.1f);
         Assert.Equal(AIStatuses.None, zombie.aiStatus);

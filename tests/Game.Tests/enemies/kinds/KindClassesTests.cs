@@ -94,6 +94,7 @@ public sealed class KindClassesTests : IDisposable
         Assert.Equal(evoked, ally.IsSpellEvocation);
         Assert.False(ally.IsNotAttackableEvocation);
         Assert.Equal(KDContext.Layers.Ally, ally.gameObject.layer);
+        Assert.IsType<Keldra.Engine.Animation.AnimatorOverrideController>(ally.mainAnimator!.runtimeAnimatorController);
     }
 
     [Fact]

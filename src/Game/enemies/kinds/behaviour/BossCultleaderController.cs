@@ -1,5 +1,3 @@
-using Vantor.KeldraARPG1.Utilities;
-
 namespace Vantor.KeldraARPG1.Controllers.Enemies;
 
 /// <summary>The cult leader, whom his map can wrap in a shadow shield that no blow goes through.</summary>

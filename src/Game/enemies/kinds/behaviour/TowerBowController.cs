@@ -1,6 +1,5 @@
 using System.Numerics;
 using Keldra.Engine.Core;
-using Vantor.KeldraARPG1.Utilities;
 
 namespace Vantor.KeldraARPG1.Controllers.Enemies;
 

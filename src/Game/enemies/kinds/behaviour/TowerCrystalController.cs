@@ -1,5 +1,4 @@
 using Keldra.Engine.Core;
-using Vantor.KeldraARPG1.Utilities;
 
 namespace Vantor.KeldraARPG1.Controllers.Enemies;
 

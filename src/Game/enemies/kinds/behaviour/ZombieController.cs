@@ -2,6 +2,7 @@ using System.Collections;
 using Keldra.Engine.Core;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Domain.Chars;
+using Vantor.KeldraARPG1.Engine;
 using static Vantor.KeldraARPG1.Common.KDConsts;
 
 namespace Vantor.KeldraARPG1.Controllers.Enemies;
@@ -15,7 +16,6 @@ public sealed class ZombieController : EnemyController
     public const float RAISE_TIME_SEC = 1.8f;
     public const int MaxRiseDelayMs = 2500;
     public const string IdleFloorParameter = "IdleFloor";
-    public const string Folder = "Enemies/zombie/";
 
     public bool IsOnFloor;
 
@@ -33,7 +33,7 @@ public sealed class ZombieController : EnemyController
             EnemiesVariants.strong => "zombie_strong",
             _ => "zombie_regular",
         };
-        BuildModel(Vantor.KeldraARPG1.Engine.LevelPrefabs.Load(Folder + model));
+        BuildModel(LevelPrefabs.Load(ZombieLook.Folder + model));
         if (Visual != null)
             ZombieLook.ApplyRandomColor(Visual);
     }

@@ -125,4 +125,24 @@ public sealed class KindClassesTests : IDisposable
         Assert.NotNull(enemy.Visual);
         Assert.Empty(log.Of(LogType.Error).Concat(log.Of(LogType.Exception)));
     }
+
+    /// <summary>Walk-as-run and idle-as-stun: fixed answers of some kinds, else idle-as-stun exactly for creature bodies.</summary>
+    [Theory]
+    [InlineData(EnemiesTypes.goblin, false, false)]
+    [InlineData(EnemiesTypes.spider, false, true)]
+    [InlineData(EnemiesTypes.spider1_giant, true, true)]
+    [InlineData(EnemiesTypes.dark_mage, true, true)]
+    [InlineData(EnemiesTypes.boss_leviathan, true, false)]
+    [InlineData(EnemiesTypes.a5_death, false, false)]
+    [InlineData(EnemiesTypes.human_destroyer, false, true)]
+    [InlineData(EnemiesTypes.elven, true, false)]
+    public void KindsAnswerWalkAsRunAndIdleAsStunByTheirTable(EnemiesTypes type, bool walkAsRun, bool idleAsStun)
+    {
+        var holder = new GameObject("Enemy");
+        holder.AddComponent<NavMeshAgent>();
+        var enemy = EnemyController.Generate(holder, new Enemy(type, EnemiesVariants.warrior, EnemiesGrades.normal, 4),
+            EnemyStatsHelper.GetEnemyController(type), new EnemySpawnProperties());
+
+        Assert.Equal((walkAsRun, idleAsStun), (enemy.AnimUseWalkAsRun, enemy.AnimUseIdleAsStun));
+    }
 }

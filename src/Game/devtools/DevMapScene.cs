@@ -17,6 +17,7 @@ public abstract class DevMapScene : GameScene
         HeroStage.AddIfAsked(gameObject);
         QuestStage.AddIfAsked(gameObject);
         AiStage.AddIfAsked(gameObject);
+        KindStage.AddIfAsked(gameObject);
         base.Awake();
     }
 }

@@ -77,6 +77,9 @@ public class AllyController : EnemyController
 
     public override void InitVisual(GameObject allyGo) => BuildModel(Ally != null ? LevelPrefabs.GetAllyPrefab(Ally) : null);
 
+    /// <summary>Every ally kind moves with the clips of its own folder below "Allies/".</summary>
+    public override void SetupVisual() => AnimationHelper.SetupAnimationClips(this, "");
+
     /// <summary>A trigger a little wider than the body, through which the hero's steps push the ally aside.</summary>
     private void InitAllyCollider()
     {

@@ -88,7 +88,8 @@ public partial class EnemyController : CharBaseController, IAIStatsSource
 
     public virtual bool AnimUseWalkAsRun => false;
 
-    public virtual bool AnimUseIdleAsStun => false;
+    /// <summary>Creatures without a humanoid body stand idle while stunned.</summary>
+    public virtual bool AnimUseIdleAsStun => mainAnimator != null && mainAnimator.avatar != null && !mainAnimator.avatar.isHuman;
 
     public virtual bool AnimEnableRootMotion => false;
 

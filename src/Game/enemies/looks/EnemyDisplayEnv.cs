@@ -57,9 +57,6 @@ public sealed class EnemyDisplayEnv : Behaviour
         var bare = new GameObject("ENEMY_" + enemy.EnemyType);
         bare.AddComponent<NavMeshAgent>();
         var controller = EnemyController.Generate(bare, enemy, EnemyStatsHelper.GetEnemyController(enemy.EnemyType), new EnemySpawnProperties());
-        // Until a kind has a controller class of its own the stage gives the model its kind's look itself.
-        if (controller.GetType() == typeof(EnemyController) && controller.Visual != null)
-            KindLooks.Apply(enemy.EnemyType, new LookContext(controller.Visual, enemy.EnemyVariant, enemy.EnemyGrade));
         var model = controller.Visual;
         if (model != null)
         {

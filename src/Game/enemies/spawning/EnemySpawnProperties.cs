@@ -7,4 +7,7 @@ public class EnemySpawnProperties
     public float WanderDistance;
     public bool WakeSightDisabled;
     public bool WakeDistanceDisabled;
+
+    /// <summary>The spawner's own flag: a zombie placed with it lies on the floor until it is woken.</summary>
+    public bool Bool1;
 }

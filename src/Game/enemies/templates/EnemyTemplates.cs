@@ -37,6 +37,32 @@ public static class EnemyTemplates
 
     private static readonly Dictionary<FigureRig, AnimatorController> Controllers = [];
 
+    /// <summary>The zombies' bodies, which can lie on the floor until they are woken.</summary>
+    private static readonly HashSet<string> LyingKinds = ["zombie", "zombie_regular", "zombie_strong", "zombie_fat"];
+
+    private static AnimatorController? lying;
+
+    /// <summary>
+    /// The humanoid state machine with a lying idle held while "IdleFloor" is set (the fall's last pose) and a
+    /// getting-up back to the idle when it is cleared.
+    /// </summary>
+    private static AnimatorController Lying => lying ??= LyingController();
+
+    private static AnimatorController LyingController()
+    {
+        var controller = CharacterAnimatorController.Create(name: "Lying");
+        controller.AddParameter(ZombieController.IdleFloorParameter, AnimatorControllerParameterType.Bool);
+        var idle = controller.defaultState!;
+        var floor = controller.AddState(ZombieController.IdleFloorParameter, HumanoidClips.Create("Death"));
+        var getUp = controller.AddState("GetUp", HumanoidClips.Create("Recover"));
+        var lieDown = idle.AddTransition(floor).AddCondition(AnimatorConditionMode.If, 0f, ZombieController.IdleFloorParameter);
+        lieDown.duration = 0f;
+        lieDown.offset = 1f;
+        getUp.AddExitTransition(idle, 1f, 0.2f);
+        floor.AddTransition(getUp).AddCondition(AnimatorConditionMode.IfNot, 0f, ZombieController.IdleFloorParameter).duration = 0.1f;
+        return controller;
+    }
+
     public static void Register()
     {
         foreach (var type in Enum.GetValues<KDConsts.EnemiesTypes>())
@@ -69,13 +95,18 @@ public static class EnemyTemplates
         }
         foreach (var name in BreakableNames)
             Resources.Register(BreakablesFolder + name, () => BuildBreakable(name));
+        Resources.Register(BossDragonController.FireTemplate, DragonFire.Build);
+        KindClipFolders.Register();
+        ContextHooks.ClearAnimationCache = AnimationHelper.ClearCache;
     }
 
     private static GameObject BuildKind(string kind)
     {
         var (figure, rig) = KindFigures.Build(kind);
-        var built = CharacterTemplates.Figure(figure, Controller(rig));
+        var built = CharacterTemplates.Figure(figure, LyingKinds.Contains(kind) ? Lying : Controller(rig));
         built.name = kind;
+        if (rig == FigureRig.Dragon)
+            DragonFire.AddHeadLook(built);
         return built;
     }
 

@@ -25,6 +25,8 @@ public sealed class AIOnTheMapTests : IDisposable
         body.radius = 0.4f;
         body.height = 1.8f;
         body.center = new Vector3(0f, 0.9f, 0f);
+        // The goblin's look draws from a generator of its own, so the fight's draws (whom it picks) stay as scripted.
+        using var looks = KDGameContext.UseGeneratorInThisFlow(new System.Random(0));
         return map.SpawnEnemy(KDConsts.EnemiesTypes.goblin, KDConsts.EnemiesVariants.warrior, KDConsts.EnemiesGrades.normal, properties, holder);
     }
 

@@ -1,0 +1,21 @@
+using System.Numerics;
+
+namespace Vantor.KeldraARPG1.Controllers.Enemies;
+
+/// <summary>The royal knight of the story, who gets up after falling and steps aside where his walk ends.</summary>
+public sealed class AllyRoyalknightController : AllyController
+{
+    public static readonly Vector3 StopOffset = new(2f, 0f, 2f);
+
+    public override bool IsAllyMain => false;
+
+    public override bool IsAllyQuest => true;
+
+    public override bool IsAutoRevive => true;
+
+    public override void StopCompletely()
+    {
+        base.StopCompletely();
+        transform.position += StopOffset;
+    }
+}

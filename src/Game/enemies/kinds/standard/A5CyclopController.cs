@@ -1,0 +1,9 @@
+namespace Vantor.KeldraARPG1.Controllers.Enemies;
+
+/// <summary>An enemy kind with its standard model and clips.</summary>
+public sealed class A5CyclopController : EnemyController
+{
+    public override bool AnimUseIdleAsStun => false;
+
+    public override void SetupVisual() => AnimationHelper.SetupAnimationClips(this, "");
+}

@@ -1,0 +1,11 @@
+namespace Vantor.KeldraARPG1.Controllers.Enemies;
+
+/// <summary>An enemy kind with its standard model and clips.</summary>
+public sealed class A5Golem_stoneController : EnemyController
+{
+    public override bool AnimUseWalkAsRun => true;
+
+    public override bool AnimUseIdleAsStun => true;
+
+    public override void SetupVisual() => AnimationHelper.SetupAnimationClips(this, "");
+}

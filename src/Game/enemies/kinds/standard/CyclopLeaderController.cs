@@ -1,0 +1,7 @@
+namespace Vantor.KeldraARPG1.Controllers.Enemies;
+
+/// <summary>An enemy kind with its standard model and clips.</summary>
+public sealed class CyclopLeaderController : EnemyController
+{
+    public override void SetupVisual() => AnimationHelper.SetupAnimationClips(this, "");
+}

@@ -1,0 +1,9 @@
+namespace Vantor.KeldraARPG1.Controllers.Enemies;
+
+/// <summary>An enemy kind with its standard model and clips.</summary>
+public sealed class RainLeader_giantController : EnemyController
+{
+    public override bool AnimUseWalkAsRun => true;
+
+    public override void SetupVisual() => AnimationHelper.SetupAnimationClips(this, "");
+}

@@ -31,6 +31,9 @@ public sealed class DragonBreathTests : IDisposable
     {
         var map = bed.Open();
         var hero = map.heroController!;
+        // The hero stands the whole breath: a fallen hero would stop the map, and the breath with it.
+        hero.Hero!.HPMax = 1_000_000;
+        hero.Hero.HPCurrent = hero.Hero.GetMaxHealthPoints();
         var dragon = Dragon(map, hero.transform.position + new Vector3(0f, 0f, 9f));
         Assert.NotNull(dragon.dragon);
         dragon.CastSpell(Breath(dragon), 1);
@@ -55,7 +58,7 @@ public sealed class DragonBreathTests : IDisposable
         Assert.Null(dragon.dragon.m_headLook.target);
         Assert.False(dragon.mainAnimator.GetBool("IsFlying"));
         Assert.False(dragon.canAction);
-        bed.Host.StepSeconds(BossDragonController.LAND_TIME - 0.1f);
-        Assert.True(dragon.canAction);
+        // Free again once landed (it may strike again at once, so its freedom is looked for frame by frame).
+        Assert.True(bed.Host.RunUntil(() => dragon.canAction, BossDragonController.LAND_TIME + 0.2f));
     }
 }

@@ -153,10 +153,12 @@ public class PickableObject : Behaviour
         }
     }
 
-    /// <summary>Any hero-layer body spends the volume; only the hero's own collider starts the flight.</summary>
+    /// <summary>The hero's own body spends the volume; another body on the hero's layer leaves it waiting for the hero.</summary>
     private bool AutoPickup_TriggerEnterered(GameObject me, Collider other)
     {
-        if (!IsRemoved && !isAutoPickupActivated && other.GetComponent<HeroController>() != null)
+        if (other.GetComponent<HeroController>() == null)
+            return false;
+        if (!IsRemoved && !isAutoPickupActivated)
         {
             autoPickupDelay = 0f;
             isAutoPickupActivated = true;

@@ -64,7 +64,7 @@ public sealed class PickableTests : IDisposable
     }
 
     [Fact]
-    public void ABodyOnTheHerosLayerThatIsNotTheHeroSpendsTheFlightVolumeWithoutStartingTheFlight()
+    public void ABodyOnTheHerosLayerThatIsNotTheHeroLeavesTheFlightVolumeForTheHero()
     {
         var (map, item) = Open(new Vector3(20f, 0f, 0f));
         item.EnableAutoPickup();
@@ -72,12 +72,14 @@ public sealed class PickableTests : IDisposable
         stray.AddComponent<SphereCollider>().radius = 0.3f;
         stray.transform.position = item.transform.position + new Vector3(1f, 0f, 0f);
         bed.Host.StepSeconds(0.2f);
-        Assert.True(item.GetComponentInChildren<RegionTriggerController>()!.isTriggered);
+        Assert.False(item.GetComponentInChildren<RegionTriggerController>()!.isTriggered);
+        Assert.False(item.isAutoPickupActivated);
 
         map.heroController!.transform.position = item.transform.position + new Vector3(2f, 0f, 0f);
-        bed.Host.StepSeconds(4f);
-        Assert.False(item.isAutoPickupActivated);
-        Assert.Equal(2f, ToHero(map, item), 3);
+        bed.Host.StepSeconds(0.2f);
+        Assert.True(item.isAutoPickupActivated);
+        bed.Host.StepSeconds(3.2f);
+        Assert.True(item.isAutoPickupCompleted);
     }
 
     [Fact]

@@ -12,9 +12,9 @@ namespace Vantor.KeldraARPG1.Game.Scenes;
 
 /// <summary>
 /// "DevFlatMap": a meadow of 60 by 60 units built in code, with the hero's and the ally's markers in the middle,
-/// two exits (north to the act-1 town, east to the first area) under stone arches, a region of enemies, a
-/// chest, a barrel, a checkpoint, stone paths, trees and rocks merged for static batching, a minimap of its own
-/// ground and paths, and fog. The map scene builds everything else.
+/// two exits (north to the act-1 town, east to the first area) under stone arches, the props and friendly
+/// characters of <see cref="DevFlatMapProps"/>, stone paths, trees and rocks merged for static batching, a minimap
+/// of its own ground and paths, and fog. The map scene builds everything else.
 /// </summary>
 public static class DevFlatMap
 {
@@ -63,20 +63,7 @@ public static class DevFlatMap
         var batching = scenery.AddComponent<StaticBatchRuntime>();
         batching.staticBatchRoot = scenery;
 
-        var region = new GameObject("Region_Meadow");
-        region.transform.SetParent(root.transform, false);
-        region.transform.position = new Vector3(-12f, 0f, 12f);
-        region.AddComponent<EnemyRegionSpawner>().RegionCode = "MEADOW";
-
-        var chest = Prop(root.transform, PropModels.Chest(), new Vector3(-7f, 0f, 5f), 160f);
-        chest.AddComponent<OpenableObject>();
-        var barrel = Prop(root.transform, PropModels.Barrel(), new Vector3(6f, 0f, 5f), 0f);
-        barrel.AddComponent<BreakableObject>();
-        var checkpoint = Prop(root.transform, PropModels.Beacon(new Color(0.45f, 0.8f, 1f)), new Vector3(-8f, 0f, -7f), 0f);
-        var touch = checkpoint.AddComponent<SphereCollider>();
-        touch.isTrigger = true;
-        touch.radius = 1.5f;
-        checkpoint.AddComponent<SaveCheckpoint>();
+        DevFlatMapProps.Build(root.transform);
 
         Minimap(root.transform);
         return root;
@@ -99,17 +86,6 @@ public static class DevFlatMap
         marker.transform.SetParent(parent, false);
         marker.transform.localPosition = position;
         marker.AddComponent<CharPlaceholder>().IsAlly = isAlly;
-    }
-
-    private static GameObject Prop(Transform parent, GameObject prop, Vector3 position, float yaw)
-    {
-        prop.transform.SetParent(parent, false);
-        prop.transform.localPosition = position;
-        prop.transform.localRotation = QuaternionEx.Euler(0f, yaw, 0f);
-        var body = prop.AddComponent<BoxCollider>();
-        body.size = new Vector3(0.9f, 1f, 0.9f);
-        body.center = new Vector3(0f, 0.5f, 0f);
-        return prop;
     }
 
     /// <summary>Stone paths from the middle to the two exits.</summary>

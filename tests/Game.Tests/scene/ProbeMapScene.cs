@@ -24,6 +24,13 @@ internal sealed class ProbeMapScene : GameScene
 
     public static int PauseClicks;
 
+    /// <summary>The characters whose service window the map was asked to open, in order.</summary>
+    public static readonly List<Keldra.Engine.Core.Component> ServicesAsked = [];
+
+    /// <summary>The prisoners counted, and whether the count starts a dialogue.</summary>
+    public static readonly List<Vantor.KeldraARPG1.Controllers.NpcRescuableController> Rescued = [];
+    public static bool RescueStartsDialogue;
+
     public static void Reset()
     {
         LocationId = "A1O1";
@@ -35,6 +42,9 @@ internal sealed class ProbeMapScene : GameScene
         OnFirstFrame = null;
         Focused.Clear();
         PauseClicks = 0;
+        ServicesAsked.Clear();
+        Rescued.Clear();
+        RescueStartsDialogue = false;
     }
 
     public override string SceneLocationId => LocationId;
@@ -58,6 +68,17 @@ internal sealed class ProbeMapScene : GameScene
     public override string? AutoGameMusicName => Music;
 
     public override void GameFocusOnObject_OnActivated(GameFocusOnObject focusObj) => Focused.Add(focusObj);
+
+    public override void MerchantActivated(Vantor.KeldraARPG1.Controllers.NpcMerchantController npc) => ServicesAsked.Add(npc);
+
+    public override void AlliesNpcActivated(Vantor.KeldraARPG1.Controllers.NpcAlliesController npc) => ServicesAsked.Add(npc);
+
+    public override bool RescuableNpcRescued(Vantor.KeldraARPG1.Controllers.NpcRescuableController npc,
+        Vantor.KeldraARPG1.Game.Controllers.Player.HeroController heroController)
+    {
+        Rescued.Add(npc);
+        return RescueStartsDialogue;
+    }
 
     public override void ActionsPanel_PauseClicked() => PauseClicks++;
 

@@ -6,4 +6,6 @@ namespace Vantor.KeldraARPG1.Controllers;
 public class NpcAllyController : NpcSimpleController
 {
     public KDConsts.AllyTypes AllyType;
+
+    protected override string FigureKind => NpcFigures.Recruit;
 }

@@ -1,16 +1,25 @@
+using System.Collections;
+using System.Numerics;
+using Keldra.Engine.Audio;
 using Keldra.Engine.Core;
 using Keldra.Engine.Physics;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Controllers.Props;
+using Vantor.KeldraARPG1.Engine;
+using Vantor.KeldraARPG1.Game.Controllers.Player;
+using Vantor.KeldraARPG1.Game.Scenes;
 using Vantor.KeldraARPG1.Items.Base;
+using Vantor.KeldraARPG1.Utilities;
 
 namespace Vantor.KeldraARPG1.Controllers.Enemies;
 
 /// <summary>
-/// A region of a map that holds its enemies: the map asks every active region to generate them when it starts.
-/// The groups, their triggers and their waking come with the spawners' own code.
+/// A region of a map that holds its enemies. The map asks every active region to generate them when it starts
+/// (created at once, kept inactive); the region spawns them when the hero or an ally enters its spawn volume (or
+/// a map script asks), and wakes them against the hero from its wake volume (or a script, or its smoke). Each
+/// step happens once and is marked by its flag; a step that fails leaves its flag clear so a later call retries.
 /// </summary>
-public class EnemyRegionSpawner : CoroutineBehavior
+public partial class EnemyRegionSpawner : CoroutineBehavior
 {
     public enum RegionTypes
     {
@@ -38,6 +47,11 @@ public class EnemyRegionSpawner : CoroutineBehavior
         c2_4 = 1,
         c5_8 = 3,
     }
+
+    public const float SpawnFromGroundTime = 0.5f;
+    public const float PursueAfterSmoke = 0.6f;
+    public const string SmokeSmallEffect = "SpawnSmokeSmall";
+    public const string SmokeLargeEffect = "SpawnSmokeLarge";
 
     /// <summary>The code by which map scripts spawn or remove the region.</summary>
     public string RegionCode = "";
@@ -80,8 +94,180 @@ public class EnemyRegionSpawner : CoroutineBehavior
     public bool IsWakeCompleted;
     public bool isSpawnSoundPlayed;
 
-    /// <summary>Creates the region's enemies, kept inactive until the region spawns.</summary>
-    public virtual void GenerateEnemies() => IsGenerateCompleted = true;
+    protected override void Start()
+    {
+        base.Start();
+        Initialize();
+    }
 
-    public virtual void SpawnEnemies(bool wakeEnemies) => IsSpawnCompleted = true;
+    /// <summary>Wires the two volumes (or drops those the region does without) and hides the spawners' markers; once.</summary>
+    public virtual void Initialize()
+    {
+        if (isInitialized)
+            return;
+        isInitialized = true;
+        Enemies = [];
+        if (UseSightToPursue || SpawnEffect != SpawnEffects.None)
+        {
+            DestroyVolume(ref WakeTrigger);
+        }
+        else if (WakeTrigger != null)
+        {
+            WakeTrigger.SetMask(KDContext.Layers.HeroAllyMask).TriggerEnterered += WakeTrigger_TriggerEnterered;
+        }
+        if (IsSpawnedByCode)
+        {
+            DestroyVolume(ref SpawnTrigger);
+            if (WakeTrigger != null)
+                WakeTrigger.gameObject.SetActive(false);
+        }
+        else if (SpawnTrigger != null)
+        {
+            SpawnTrigger.SetMask(KDContext.Layers.HeroAllyMask).TriggerEnterered += SpawnTrigger_TriggerEnterered;
+        }
+        foreach (var spawner in GetComponentsInChildren<EnemySpawner>(false))
+        {
+            HideRenderers(spawner.Placeholder);
+            HideRenderers(spawner.LookAt);
+        }
+    }
+
+    /// <summary>The scripted spawn: the enemies come out, then pursue at once or wait for the wake volume.</summary>
+    public virtual void SpawnEnemies(bool wakeEnemies)
+    {
+        SpawnTriggerActivated();
+        if (wakeEnemies)
+            WakeEnemies();
+        else if (WakeTrigger != null)
+            WakeTrigger.gameObject.SetActive(true);
+    }
+
+    /// <summary>Every enemy of the region pursues the map's hero.</summary>
+    public virtual void WakeEnemies() => WakeTriggerActivated(GameScene.Instance != null ? GameScene.Instance.heroController : null);
+
+    private bool SpawnTrigger_TriggerEnterered(GameObject me, Collider other)
+    {
+        if (other.GetComponent<HeroController>() == null && other.GetComponent<AllyController>() == null)
+            return false;
+        SpawnTriggerActivated();
+        return true;
+    }
+
+    private bool WakeTrigger_TriggerEnterered(GameObject me, Collider other)
+    {
+        CharBaseController? target = other.GetComponent<HeroController>();
+        target ??= other.GetComponent<AllyController>();
+        if (target == null)
+            return false;
+        WakeTriggerActivated(target);
+        return true;
+    }
+
+    protected void SpawnTriggerActivated()
+    {
+        if (IsSpawnCompleted)
+            return;
+        try
+        {
+            foreach (var enemy in Enemies)
+            {
+                if (enemy == null)
+                    continue;
+                enemy.gameObject.SetActive(true);
+                if (SpawnEffect != SpawnEffects.None)
+                    StartPausableCoroutine(CreateSpawnEffect(enemy));
+                else
+                    enemy.Activate(FirstStatus);
+            }
+            DestroyObject(ref LookAtDirection);
+            DestroyVolume(ref SpawnTrigger);
+            DestroyArea(ref SpawnAreaWizard1);
+            DestroyArea(ref SpawnAreaWizard2);
+            DestroyArea(ref SpawnAreaRanged1);
+            DestroyArea(ref SpawnAreaRanged2);
+            DestroyArea(ref SpawnAreaMelee);
+            DestroyArea(ref SpawnAreaBoss);
+            IsSpawnCompleted = true;
+        }
+        catch (Exception ex)
+        {
+            LogHelper.LogException(ex);
+        }
+    }
+
+    /// <summary>The state a spawned enemy starts in: wandering, watching (it wakes by itself) or inert until woken.</summary>
+    public AIStatuses FirstStatus => EnemyBehavior == EnemyBehaviors.Wander ? AIStatuses.Wander
+        : UseSightToPursue ? AIStatuses.Idle
+        : AIStatuses.None;
+
+    protected void WakeTriggerActivated(CharBaseController? target)
+    {
+        if (IsWakeCompleted)
+            return;
+        try
+        {
+            if (!UseSightToPursue)
+            {
+                foreach (var enemy in Enemies)
+                {
+                    if (enemy != null)
+                        enemy.Activate(AIStatuses.Pursue, target);
+                }
+            }
+            DestroyVolume(ref WakeTrigger);
+            IsWakeCompleted = true;
+        }
+        catch (Exception ex)
+        {
+            LogHelper.LogException(ex);
+        }
+    }
+
+    /// <summary>One enemy's smoke: the first of the region is heard, the enemy rises from the ground and pursues shortly after.</summary>
+    public IEnumerator CreateSpawnEffect(EnemyController enemy)
+    {
+        var template = LevelPrefabs.GetEffectPrefab(SpawnEffect == SpawnEffects.SmokeSmall ? SmokeSmallEffect : SmokeLargeEffect);
+        if (template != null)
+        {
+            var smoke = Instantiate(template, transform);
+            smoke.transform.position = enemy.transform.position + new Vector3(0f, 0.2f, 0f);
+            var sound = smoke.GetComponentInChildren<AudioSource>(true);
+            if (sound != null && (!KDContext.Settings.IsSoundOn || isSpawnSoundPlayed))
+                sound.enabled = false;
+            isSpawnSoundPlayed = true;
+        }
+        enemy.SpawnFromTheGround(SpawnFromGroundTime);
+        yield return new WaitForSeconds(PursueAfterSmoke);
+        if (enemy != null)
+            enemy.Activate(AIStatuses.Pursue, GameScene.Instance != null ? GameScene.Instance.heroController : null);
+    }
+
+    private static void HideRenderers(GameObject? marker)
+    {
+        if (marker == null)
+            return;
+        foreach (var renderer in marker.GetComponentsInChildren<Keldra.Engine.Rendering.Renderer>(true))
+            renderer.enabled = false;
+    }
+
+    private static void DestroyVolume(ref RegionTriggerController? volume)
+    {
+        if (volume != null)
+            Destroy(volume.gameObject);
+        volume = null;
+    }
+
+    private static void DestroyArea(ref SphereCollider? area)
+    {
+        if (area != null)
+            Destroy(area.gameObject);
+        area = null;
+    }
+
+    private static void DestroyObject(ref GameObject? obj)
+    {
+        if (obj != null)
+            Destroy(obj);
+        obj = null;
+    }
 }

@@ -16,4 +16,12 @@ public class DialogueCharPlaceholder : Behaviour
 
     /// <summary>The transform the character takes: the marker's when set, else the placeholder's own.</summary>
     public Transform Mark => Placeholder != null ? Placeholder.transform : transform;
+
+    /// <summary>The marker goes with the placeholder.</summary>
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (Placeholder != null)
+            Destroy(Placeholder);
+    }
 }

@@ -190,13 +190,13 @@ public abstract partial class GameScene
         }
     }
 
-    /// <summary>The board shows while some job is on offer.</summary>
+    /// <summary>The board is lit and labelled while some job is on offer, dark otherwise.</summary>
     public virtual void InitMercenaryBoard()
     {
         try
         {
             if (gameMercenaryBoard != null)
-                gameMercenaryBoard.gameObject.SetActive(QuestsHelper.GetEnabledMercenaryQuests() is { Count: > 0 });
+                gameMercenaryBoard.SetActive(QuestsHelper.GetEnabledMercenaryQuests() is { Count: > 0 });
         }
         catch (Exception ex)
         {

@@ -24,6 +24,7 @@ public static class MapResources
         ContentResources.Register();
         SceneTemplates.Register();
         CharacterTemplates.Register();
+        NpcFigures.Register();
         CombatTemplates.Register();
         EnemyTemplates.Register();
         HudTemplates.Register();

@@ -1,0 +1,36 @@
+using System.Numerics;
+using Keldra.Engine.Core;
+using Keldra.Engine.Rendering;
+using Keldra.Engine.UI;
+
+namespace Vantor.KeldraARPG1.Controllers.Props;
+
+/// <summary>
+/// The floating label over a beacon, asked for anew every frame: white text 3 units above the beacon, its size
+/// following the screen's width (20 at 1280 pixels). It remembers where on the screen it last stood.
+/// </summary>
+public sealed class BeaconLabel
+{
+    public const float Height = 3f;
+    public const int ReferenceWidth = 1280;
+    public const int ReferenceSize = 20;
+
+    public float LastX;
+    public float LastY;
+
+    public static int FontSize(int screenWidth) => screenWidth * ReferenceSize / ReferenceWidth;
+
+    /// <summary>Draws the text over the point; nothing without text or a main camera.</summary>
+    public bool Draw(Vector3 beaconPosition, string? text)
+    {
+        var camera = Camera.main;
+        if (string.IsNullOrEmpty(text) || camera == null || !camera)
+            return false;
+        var point = beaconPosition + new Vector3(0f, Height, 0f);
+        var screen = camera.WorldToScreenPoint(point);
+        LastX = screen.X;
+        LastY = Screen.height - screen.Y;
+        WorldLabels.Draw(point, text, Color.white, FontSize(Screen.width));
+        return true;
+    }
+}

@@ -31,6 +31,10 @@ internal sealed class ProbeMapScene : GameScene
     public static readonly List<Vantor.KeldraARPG1.Controllers.NpcRescuableController> Rescued = [];
     public static bool RescueStartsDialogue;
 
+    /// <summary>While set, the hero's touch of a pickable is only recorded in <see cref="PickablesTouched"/>; the item stays.</summary>
+    public static bool KeepsTouchedPickables;
+    public static readonly List<PickableObject> PickablesTouched = [];
+
     public static void Reset()
     {
         LocationId = "A1O1";
@@ -45,6 +49,8 @@ internal sealed class ProbeMapScene : GameScene
         ServicesAsked.Clear();
         Rescued.Clear();
         RescueStartsDialogue = false;
+        KeepsTouchedPickables = false;
+        PickablesTouched.Clear();
     }
 
     public override string SceneLocationId => LocationId;
@@ -78,6 +84,17 @@ internal sealed class ProbeMapScene : GameScene
     {
         Rescued.Add(npc);
         return RescueStartsDialogue;
+    }
+
+    public override void PickablePicked(PickableObject pickable, Vantor.KeldraARPG1.Game.Controllers.Player.HeroController heroController)
+    {
+        if (!KeepsTouchedPickables)
+        {
+            base.PickablePicked(pickable, heroController);
+            return;
+        }
+        if (!PickablesTouched.Contains(pickable))
+            PickablesTouched.Add(pickable);
     }
 
     public override void ActionsPanel_PauseClicked() => PauseClicks++;

@@ -13,6 +13,9 @@ public sealed class PickableTests : IDisposable
     private static readonly Vector3 HeroAt = new(2f, 0f, 3f);
     private readonly MapTestBed bed = new(false);
 
+    /// <summary>These cases watch the item itself; what the map gives for a touch is the fights' concern.</summary>
+    public PickableTests() => ProbeMapScene.KeepsTouchedPickables = true;
+
     public void Dispose() => bed.Dispose();
 
     private (GameScene Map, PickableObject Item) Open(Vector3 offset, Action<PickableObject>? configure = null)
@@ -40,6 +43,7 @@ public sealed class PickableTests : IDisposable
         bed.Host.StepSeconds(0.3f);
         Assert.True(item.isAutoPickupCompleted);
         Assert.InRange(ToHero(map, item), 0f, 0.5f);
+        Assert.Contains(item, ProbeMapScene.PickablesTouched);
     }
 
     [Fact]

@@ -111,6 +111,7 @@ public sealed class RandomGroupTests : IDisposable
     [Fact]
     public void AnAct5ContainerSkipsAnEnemyWhoseRolledKindIsNoneAndItsHeadIsABoss()
     {
+        using var scope = KDGameContext.UseGeneratorInThisFlow(new Random(5));
         var region = Open<Act5EnemiesContainer>(r =>
         {
             r.AutoEnemyType = KDConsts.EnemiesTypes.none;

@@ -74,5 +74,5 @@ public sealed class FightOnTheFlatMapTests : IDisposable
         Assert.True(cards > 0);
     }
 
-    private static bool IsAutomatic(PickableObject pickable) => pickable.GetComponentInChildren<PickableMagnet>() != null;
+    private static bool IsAutomatic(PickableObject pickable) => pickable.transform.Find(PickableObject.AutoPickupName) != null;
 }

@@ -58,10 +58,13 @@ public sealed class FightRulesOnTheMapTests : IDisposable
     {
         var slot = KDContext.Slot!;
         int gold = slot.PlayerGold, items = KDContext.Items!.Count;
-        bed.Map.CreatePickableDropObject(type, 25, 0, KDConsts.DropItemsSource.Treasure, bed.Hero.transform.position + new Vector3(30f, 0f, 0f), 0f, 1f, false);
+        var spot = bed.Hero.transform.position + new Vector3(4f, 0f, 0f);
+        bed.Map.CreatePickableDropObject(type, 25, 0, KDConsts.DropItemsSource.Treasure, spot, 0f, 1f, false);
         var pickable = Object.FindObjectsOfType<PickableObject>().Single(p => p.ItemType == type);
-        Assert.NotNull(pickable.GetComponentInChildren<PickableMagnet>());
-        bed.Map.PickablePicked(pickable, bed.Hero);
+        Assert.NotNull(pickable.transform.Find(PickableObject.AutoPickupName));
+        Assert.True(bed.Host.RunUntil(() => pickable.IsRemoved, 6f));
+        Assert.True(pickable.isAutoPickupActivated);
+        Assert.True(Vector3.Distance(spot, pickable.transform.position) > 1f, "the drop flew towards the hero before the touch took it");
         Assert.Equal(isGold ? gold + 25 : gold, slot.PlayerGold);
         Assert.Equal(isGold ? items : items + 1, KDContext.Items.Count);
         Assert.True(pickable.IsRemoved);

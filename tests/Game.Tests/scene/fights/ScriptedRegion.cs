@@ -21,6 +21,7 @@ internal sealed class ScriptedRegion : EnemyRegionSpawner
         region.IsSpawnedByCode = byCode;
         region.Grade = grade;
         region.Spots = spots;
+        region.Initialize();
         return region;
     }
 

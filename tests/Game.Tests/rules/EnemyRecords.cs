@@ -1,4 +1,5 @@
 using Vantor.KeldraARPG1.Domain.Chars;
+using Vantor.KeldraARPG1.Engine;
 using Vantor.KeldraARPG1.Engine.Stats;
 using static Vantor.KeldraARPG1.Common.KDConsts;
 
@@ -26,9 +27,19 @@ internal static class EnemyRecords
         AttackSounds = ["GoblinAttack1", "GoblinAttack2", "GoblinAttack3"],
     };
 
+    /// <summary>A goblin warrior of the fake row, as built with no game in progress (no difficulty scales its blows).</summary>
     public static Enemy GoblinWarrior(int level)
     {
         using var tables = new FakeTables();
-        return new Enemy(EnemiesTypes.goblin, EnemiesVariants.warrior, EnemiesGrades.normal, level);
+        var slot = LevelServices.Slot;
+        LevelServices.Reset();
+        try
+        {
+            return new Enemy(EnemiesTypes.goblin, EnemiesVariants.warrior, EnemiesGrades.normal, level);
+        }
+        finally
+        {
+            LevelServices.Slot = slot;
+        }
     }
 }

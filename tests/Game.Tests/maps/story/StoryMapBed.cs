@@ -1,0 +1,129 @@
+using Keldra.Engine.Core;
+using Keldra.Engine.Platform;
+using KeldraSaga.Game.Tests.common;
+using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.Domain;
+using Vantor.KeldraARPG1.Domain.Cards;
+using Vantor.KeldraARPG1.Domain.Chars;
+using Vantor.KeldraARPG1.Engine;
+using Vantor.KeldraARPG1.Engine.Stats;
+using Vantor.KeldraARPG1.Game.Scenes;
+using Vantor.KeldraARPG1.Maps.Authoring;
+using Vantor.KeldraARPG1.Online;
+
+namespace KeldraSaga.Game.Tests.maps.story;
+
+/// <summary>
+/// One of the story's authored maps opened on a fresh engine with a private data folder: a slot of a level-1
+/// warrior (with the default knight unless asked otherwise) standing at a chosen quest and task, the map's
+/// log lines captured. Everything the map touches is put back afterwards.
+/// </summary>
+internal sealed class StoryMapBed : IDisposable
+{
+    private readonly TempDataFolder data = new();
+
+    public StoryMapBed()
+    {
+        Host = new TestHost();
+        Log = new LogCapture();
+        KDContext.FlushSaves();
+        KDGameContext.Seed(11);
+        KDContext.IsInitialized = true;
+        KDContext.Settings = new GameSettings { IsSoundOn = false, IsMusicOn = false };
+        KDContext.HelpMsgs = new HelpMessages();
+        KDContext.Slots = new GameSlots();
+        KDContext.ScenesStack.Clear();
+        KDContext.RequestShowProgressSaved = false;
+        KDContext.HeroManagementRespec = KDConsts.GameRespecResults.None;
+        KDContext.CutsceneDialogueTask = null;
+        scene.MapContent.Register();
+        PropTemplates.Register();
+    }
+
+    public TestHost Host { get; }
+
+    public LogCapture Log { get; }
+
+    public GameScene Map => GameScene.Instance ?? throw new InvalidOperationException("No map is running");
+
+    /// <summary>
+    /// A new slot at the place with the quest at the task: a primary quest is begun and its earlier tasks done
+    /// silently; any other quest is begun at that task over <paramref name="primaryQuestId"/>.
+    /// </summary>
+    public StoryMapBed At(string locationId, string questId, int taskId, bool withAlly = true, string? primaryQuestId = null)
+    {
+        NewSlot(locationId, withAlly);
+        var info = QuestsHelper.GetQuestInfo(questId);
+        if (info.QuestType == KDConsts.QuestTypes.Primary)
+        {
+            KDContext.BeginPrimaryQuest(questId);
+            while (KDContext.ActiveTask!.TaskId < taskId)
+                KDContext.ActiveTaskCompleted();
+        }
+        else
+        {
+            if (primaryQuestId != null)
+                KDContext.BeginPrimaryQuest(primaryQuestId);
+            KDContext.BeginSideQuest(info, info.Tasks[taskId]);
+        }
+        KDContext.Slot!.LocationId = locationId;
+        return this;
+    }
+
+    /// <summary>A new slot at the place with no quest begun: the map's script begins its own.</summary>
+    public StoryMapBed WithoutQuest(string locationId, bool withAlly = true)
+    {
+        NewSlot(locationId, withAlly);
+        return this;
+    }
+
+    /// <summary>Loads the slot's place and steps until its map has run its first frame.</summary>
+    public GameScene Open()
+    {
+        SceneManager.LoadScene(KDContext.Slot!.LocationId!);
+        Assert.True(Host.RunUntil(() => GameScene.Instance != null, 10f), "the map did not start");
+        Host.Step(2);
+        return Map;
+    }
+
+    /// <summary>The errors and missing-object warnings the map logged so far.</summary>
+    public IEnumerable<string> Faults() =>
+        Log.Lines.Where(l => l.Type is LogType.Error or LogType.Exception || (l.Type == LogType.Warning && l.Text.Contains("missing", StringComparison.OrdinalIgnoreCase)))
+            .Select(l => l.Text);
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        Log.Dispose();
+        KDContext.FlushSaves();
+        KDContext.Slot = null;
+        KDContext.Slots = new GameSlots();
+        KDContext.Settings = new GameSettings();
+        KDContext.HelpMsgs = new HelpMessages();
+        KDContext.ScenesStack.Clear();
+        KDContext.RequestShowProgressSaved = false;
+        KDContext.CutsceneDialogueTask = null;
+        KDContext.IsInitialized = false;
+        CardServices.Reset();
+        QuestServices.Reset();
+        LevelServices.Reset();
+        RulesHooks.Reset();
+        OnlineServices.Reset();
+        GameUIHelper.MapTexts = null;
+        data.Dispose();
+    }
+
+    private static void NewSlot(string locationId, bool withAlly)
+    {
+        KDContext.CreateNewGameSlot(false);
+        var hero = KDContext.CreateNewHero();
+        KDContext.InitNewHeroClass(hero, true, false, false);
+        hero.InitStats();
+        hero.InitForNewGame();
+        hero.AvailableStatsPoints = 0;
+        var slot = KDContext.Slot!;
+        slot.Hero = hero;
+        slot.Ally = withAlly ? new Ally(KDConsts.AllyTypes.default_knight, 1) : null;
+        slot.LocationId = locationId;
+    }
+}

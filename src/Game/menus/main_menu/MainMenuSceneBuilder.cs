@@ -20,7 +20,7 @@ public static class MainMenuSceneBuilder
     private const float ColumnWidth = 420f;
     private const float HeroPanelX = 820f;
     private const float HeroPanelWidth = 580f;
-    private const float NameBandHeight = 104f;
+    private const float NameBandHeight = 112f;
     private const float FactsBandHeight = 152f;
     private const float FactWidth = (HeroPanelWidth - 56f) / 2f;
 
@@ -32,7 +32,7 @@ public static class MainMenuSceneBuilder
     /// band, head just below its name band.
     /// </summary>
     public static readonly StageLayout Stage = new((HeroPanelX + HeroPanelWidth / 2f) / 1920f,
-        (1080f - (Top + PanelHeight - FactsBandHeight - 24f)) / 1080f, 0.36f);
+        (1080f - (Top + PanelHeight - FactsBandHeight - 50f)) / 1080f, 0.32f);
 
     public static void Build(Scene scene)
     {
@@ -127,7 +127,7 @@ public static class MainMenuSceneBuilder
     {
         var panel = MenuWidgets.FramedPanel(c, "HeroPanel", "menuHeroTitle");
         MenuWidgets.AtTopLeft(panel, HeroPanelX, Top, HeroPanelWidth, PanelHeight);
-        panel.Find("Body")!.GetComponent<Image>()!.color = SeeThrough;
+        OpenFrame(panel);
         var hero = panel.gameObject.AddComponent<HeroSummaryPanel>();
 
         var noHero = MenuWidgets.KeyedLabel(panel, "txtNoHero", "menuHeroNone", MenuLook.BodyFontSize, TextAnchor.MiddleCenter, MenuLook.Muted);
@@ -142,14 +142,14 @@ public static class MainMenuSceneBuilder
         var nameBand = Band(details, "NameBand", MenuLook.HeaderHeight + 3f, NameBandHeight);
         var emblem = UIBuilder.Rect(nameBand, "imgClass").gameObject.AddComponent<Image>();
         emblem.raycastTarget = false;
-        MenuWidgets.AtTopLeft(emblem, 22f, 16f, 72f, 72f);
+        MenuWidgets.AtTopLeft(emblem, 22f, 20f, 72f, 72f);
         hero.imgClass = emblem;
-        heroName = MenuWidgets.Label(nameBand, "txtHeroName", 44, TextAnchor.MiddleLeft);
+        heroName = MenuWidgets.Label(nameBand, "txtHeroName", 40, TextAnchor.MiddleLeft);
         heroName.fontStyle = FontStyle.Bold;
         heroName.supportRichText = false;
-        MenuWidgets.AtTopLeft(heroName, 112f, 6f, HeroPanelWidth - 130f, 52f);
+        MenuWidgets.AtTopLeft(heroName, 112f, 8f, HeroPanelWidth - 130f, 60f);
         hero.txtClassAndLevel = MenuWidgets.Label(nameBand, "txtClassAndLevel", 28, TextAnchor.MiddleLeft, MenuLook.Gold);
-        MenuWidgets.AtTopLeft(hero.txtClassAndLevel, 112f, 58f, HeroPanelWidth - 130f, 40f);
+        MenuWidgets.AtTopLeft(hero.txtClassAndLevel, 112f, 66f, HeroPanelWidth - 130f, 40f);
 
         var facts = Band(details, "FactsBand", PanelHeight - 3f - FactsBandHeight, FactsBandHeight);
         hero.txtPlace = Fact(facts, "Place", "menuHeroPlace", 0, 0);
@@ -166,6 +166,24 @@ public static class MainMenuSceneBuilder
         stage.transform.SetParent(root.transform, true);
         stage.bgImage?.gameObject.SetActive(false);
         return stage;
+    }
+
+    /// <summary>The framed panel's gold face and dark body give way to a faint tint inside four gold edges.</summary>
+    private static void OpenFrame(RectTransform panel)
+    {
+        panel.GetComponent<Image>()!.color = new Color(0f, 0f, 0f, 0f);
+        panel.Find("Body")!.GetComponent<Image>()!.color = SeeThrough;
+        Edge(panel, "EdgeLeft", Vector2.Zero, new Vector2(0f, 1f), new Vector2(1.5f, 0f), new Vector2(3f, 0f));
+        Edge(panel, "EdgeRight", new Vector2(1f, 0f), Vector2.One, new Vector2(-1.5f, 0f), new Vector2(3f, 0f));
+        Edge(panel, "EdgeTop", new Vector2(0f, 1f), Vector2.One, new Vector2(0f, -1.5f), new Vector2(0f, 3f));
+        Edge(panel, "EdgeBottom", Vector2.Zero, new Vector2(1f, 0f), new Vector2(0f, 1.5f), new Vector2(0f, 3f));
+    }
+
+    private static void Edge(Transform panel, string name, Vector2 min, Vector2 max, Vector2 position, Vector2 size)
+    {
+        var edge = UIBuilder.Panel(panel, name, MenuLook.Gold, false);
+        edge.raycastTarget = false;
+        edge.rectTransform.SetPlacement(min, max, position, size);
     }
 
     /// <summary>A dark strip across the panel, inside its frame, that keeps its words readable over the stage.</summary>

@@ -25,24 +25,12 @@ public sealed class MainMenuPreviewTests : IDisposable
     /// <summary>A male warrior saved a day ago and a female mage saved last, so the mage is selected first.</summary>
     private static void WriteWarriorAndMage()
     {
-        Save(Warrior, female: false, warrior: true);
-        Save(Mage, female: true, warrior: false);
+        HeroSlotFixture.Save(Warrior, female: false, warrior: true);
+        HeroSlotFixture.Save(Mage, female: true, warrior: false);
         var older = KDContext.Slots.SavedSlotsInfos.First(e => e.Hero!.Name == Warrior);
         older.SaveTime = older.SaveTime.AddDays(-1);
         KDContext.Slots.Save();
         KDContext.Slot = null;
-    }
-
-    private static void Save(string name, bool female, bool warrior)
-    {
-        KDContext.CreateNewGameSlot(false);
-        var hero = KDContext.CreateNewHero();
-        hero.Name = name;
-        hero.SetFemale(female);
-        KDContext.InitNewHeroClass(hero, warrior, false, !warrior);
-        KDContext.TutorialCompleted(hero, KDConsts.GameDifficulties.NORMAL);
-        KDContext.Slot!.LocationId = KDConsts.QuestLocations.A1BASE;
-        KDContext.SaveCurrentSlot(KDConsts.SlotSaveTypes.TaskCompleted, TimeSpan.FromHours(1).Ticks).Wait();
     }
 
     private static string? ShownFigure(HeroDisplayEnv env)
@@ -108,8 +96,7 @@ public sealed class MainMenuPreviewTests : IDisposable
     [Fact]
     public void WithNoSlotLeftTheStageIsEmptyAndThePanelSaysSo()
     {
-        Save(Warrior, female: false, warrior: true);
-        KDContext.Slot = null;
+        HeroSlotFixture.Save(Warrior, female: false, warrior: true);
         var menu = bed.OpenMenu();
         Assert.True(menu.displayEnv!.heroContainer!.activeInHierarchy);
 

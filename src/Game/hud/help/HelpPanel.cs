@@ -40,6 +40,9 @@ public class HelpPanel : BaseUI, IHelpPanel
         helpIdx = 0;
         gameObject.SetActive(true);
         Win?.Show();
+        // A player already on the keys or the pad turns the first page with the next press.
+        if (btnNext != null)
+            Keldra.Engine.UI.EventSystem.current.SetSelectedGameObject(btnNext.gameObject);
         ShowPage();
     }
 

@@ -48,7 +48,7 @@ public sealed class HelpOverlayKeysTests : IDisposable
     }
 
     [Fact]
-    public void ThePadsAButtonTurnsThePagesOfHelpOpenedAfterTheKeysHadChosenAMenuButton()
+    public void AfterTheKeysHadChosenAMenuButtonThePadsAButtonTurnsTheFirstPageAtOnce()
     {
         var menu = bed.OpenMenu();
         bed.Tap(KeyCode.DownArrow);
@@ -61,8 +61,11 @@ public sealed class HelpOverlayKeysTests : IDisposable
             bed.Keys.Pad.Remove(GamepadButton.A);
             bed.Host.Step();
             bed.Host.StepSeconds(0.3f);
-        }, 5);
+        }, 4);
 
-        Assert.Equal(["HelpGame01Bars", "HelpGame02Map", "HelpGame10Camera", "HelpGame03Move", "gone"], seen);
+        Assert.Equal(["HelpGame02Map", "HelpGame10Camera", "HelpGame03Move", "gone"], seen);
+        Assert.True(bed.Host.RunUntil(() => MenuTestBed.Find<HelpPanel>() == null, 2f));
+        bed.Tap(KeyCode.DownArrow);
+        Assert.Equal("btnNewAdventure", menu.navigator!.Chosen?.name);
     }
 }

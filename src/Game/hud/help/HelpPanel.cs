@@ -7,8 +7,8 @@ using Vantor.KeldraARPG1.Utilities;
 namespace Vantor.KeldraARPG1.Panels;
 
 /// <summary>
-/// The help overlay: one page per help code, the next on each tap, gone after the last. Its closing wait
-/// counts real time, so help shown while the game is paused still goes.
+/// The help overlay: one page per help code, the next on each tap anywhere or press of Next, gone after the
+/// last. Its closing wait counts real time, so help shown while the game is paused still goes.
 /// </summary>
 public class HelpPanel : BaseUI, IHelpPanel
 {
@@ -16,6 +16,7 @@ public class HelpPanel : BaseUI, IHelpPanel
 
     public BaseUIWindow? Win;
     public Keldra.Engine.UI.Button? btnNext;
+    public Keldra.Engine.UI.Button? btnBackdrop;
 
     protected string[] helpCodes = [];
     protected int helpIdx;
@@ -30,6 +31,7 @@ public class HelpPanel : BaseUI, IHelpPanel
         base.Awake();
         Win ??= GetComponentInChildren<BaseUIWindow>(true);
         btnNext?.onClick.AddListener(HelpClicked);
+        btnBackdrop?.onClick.AddListener(HelpClicked);
     }
 
     public void Show(string[] codes)
@@ -38,6 +40,9 @@ public class HelpPanel : BaseUI, IHelpPanel
         helpIdx = 0;
         gameObject.SetActive(true);
         Win?.Show();
+        // A player already on the keys or the pad turns the first page with the next press.
+        if (btnNext != null)
+            Keldra.Engine.UI.EventSystem.current.SetSelectedGameObject(btnNext.gameObject);
         ShowPage();
     }
 

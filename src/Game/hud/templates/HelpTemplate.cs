@@ -8,7 +8,10 @@ using Vantor.KeldraARPG1.Panels;
 
 namespace Vantor.KeldraARPG1.Templates;
 
-/// <summary>"Canvas_Help": the help overlay, a window with one hidden page per help code and a tap anywhere for the next.</summary>
+/// <summary>
+/// "Canvas_Help": the help overlay, a window with one hidden page per help code; a tap anywhere or its Next button
+/// turns the page. The button sits inside the window, where the keyboard and the pad look for the window's controls.
+/// </summary>
 internal static class HelpTemplate
 {
     /// <summary>The help codes the game shows, each a page named after its code with its text under "help" and the code.</summary>
@@ -25,7 +28,7 @@ internal static class HelpTemplate
         var panel = root.gameObject.AddComponent<HelpPanel>();
         var tap = root.gameObject.AddComponent<Button>();
         tap.targetGraphic = root;
-        panel.btnNext = tap;
+        panel.btnBackdrop = tap;
         var window = HudWidgets.Window<BaseUIWindow>(root.transform, "Window", "hudHelpTitle", new Vector2(860f, 420f));
         panel.Win = window;
         foreach (var code in Codes)
@@ -35,7 +38,8 @@ internal static class HelpTemplate
             text.rectTransform.SetPlacement(Vector2.Zero, Vector2.One, new Vector2(0f, -10f), new Vector2(0f, -80f));
             page.gameObject.SetActive(false);
         }
-        HudWidgets.At(HudWidgets.Keyed(window.transform, "Hint", "hudHelpNext", 20, TextAnchor.MiddleCenter, HudWidgets.Gold), 0f, -170f, 800f, 30f);
+        HudWidgets.At(HudWidgets.Keyed(window.transform, "Hint", "hudHelpNext", 20, TextAnchor.MiddleLeft, HudWidgets.Gold), -110f, -166f, 560f, 30f);
+        panel.btnNext = HudWidgets.Button(window.transform, "ButtonNext", "hudHelpNextButton", 290f, -160f, 220f);
         return canvas.gameObject;
     }
 

@@ -11,15 +11,16 @@ using Vantor.KeldraARPG1.Panels;
 namespace Vantor.KeldraARPG1.Scenes;
 
 /// <summary>
-/// The main menu's view of the selected slot's hero until the hero stands on a 3D stage beside the menu: the
-/// class emblem, class and level, the place the hero was saved in, the difficulty and when it was saved. The
-/// menu itself writes the name and the play time. Without a hero the whole panel is hidden.
+/// The words around the selected slot's hero, who stands on the stage behind the panel: the class emblem, class
+/// and level above the figure, the place the hero was saved in, the difficulty and when it was saved below it.
+/// The menu itself writes the name and the play time. Without a hero the details give way to a line saying so.
 /// </summary>
 public class HeroSummaryPanel : BaseUI
 {
     private static SpriteAtlas? classIcons;
 
-    public GameObject? heroContainer;
+    public GameObject? details;
+    public Text? txtNoHero;
     public Image? imgClass;
     public Text? txtClassAndLevel;
     public Text? txtPlace;
@@ -29,12 +30,11 @@ public class HeroSummaryPanel : BaseUI
     /// <summary>Shows the slot's hero; the prologue hero is shown as the boy of the prologue, without a class.</summary>
     public void SetHero(SaveSlotInfo? slot, bool isTutorialHero)
     {
-        if (slot?.Hero is not { } hero)
-        {
-            SetActive(heroContainer, false);
+        var hero = slot?.Hero;
+        SetActive(details, hero != null);
+        SetActive(txtNoHero, hero == null);
+        if (slot == null || hero == null)
             return;
-        }
-        SetActive(heroContainer, true);
         var heroClass = ClassOf(hero);
         if (imgClass != null)
             imgClass.sprite = ClassIcons().GetSprite(heroClass.ToString());

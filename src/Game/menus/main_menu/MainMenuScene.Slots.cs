@@ -75,12 +75,13 @@ public partial class MainMenuScene
             SetActive(btnDeleteSlot, false);
             KDContext.Slot = null;
             SetActive(displayEnv, true);
-            displayEnv?.SetHero(null, false);
+            ShowHero(null);
             KDContext.ReloadSlots();
             var slots = KDContext.Slots.SavedSlotsInfos;
             if (slots.Count == 0)
             {
                 SetActive(savedSlotsList, false);
+                SetActive(heroSummary, false);
                 SetActive(btnContinueAdventure, false);
                 SetActive(txtHeroName, false);
                 SetActive(txtPlayTime, false);
@@ -92,6 +93,7 @@ public partial class MainMenuScene
                 return;
             }
             SetActive(savedSlotsList, true);
+            SetActive(heroSummary, true);
             SetActive(btnContinueAdventure, true);
             SetActive(txtHeroName, true);
             SetActive(txtPlayTime, true);
@@ -136,13 +138,13 @@ public partial class MainMenuScene
             if (item != null)
             {
                 item.Init();
-                displayEnv?.SetHero(item, item.LocationId == KDConsts.QuestLocations.A0BASE);
+                ShowHero(item);
                 SetText(txtHeroName, item.Hero?.Name);
                 SetText(txtPlayTime, UIHelper.GetPlayTimeString(item.TotalPlayTimeTicks));
                 SetActive(btnDeleteSlot, true);
                 return;
             }
-            displayEnv?.SetHero(null, false);
+            ShowHero(null);
             SetText(txtHeroName, "");
             SetText(txtPlayTime, "");
             SetActive(btnDeleteSlot, false);
@@ -154,6 +156,14 @@ public partial class MainMenuScene
         {
             HandleException(ex);
         }
+    }
+
+    /// <summary>The slot's hero on the stage and its details on the panel; the prologue's slot shows the prologue's boy.</summary>
+    private void ShowHero(SaveSlotInfo? slot)
+    {
+        bool prologue = slot?.LocationId == KDConsts.QuestLocations.A0BASE;
+        displayEnv?.SetHero(slot?.Hero, prologue);
+        heroSummary?.SetHero(slot, prologue);
     }
 
     /// <summary>
@@ -282,7 +292,7 @@ public partial class MainMenuScene
             if (result && selectedSlot != null)
             {
                 KDContext.DeleteGameSlot(selectedSlot.SlotId!);
-                displayEnv?.SetHero(null, false);
+                ShowHero(null);
                 KDContext.ReloadSlots();
                 savedSlotsList!.SetItems(KDContext.Slots.SavedSlotsInfos);
                 savedSlotsList.SelectFirstItem();

@@ -45,7 +45,8 @@ public partial class MainMenuScene : BaseUIScene
     public GameObject? TitleCenter;
     public GameObject? PanelButtonsRight;
     public GameObject? PanelButtonsCenter;
-    public HeroSummaryPanel? displayEnv;
+    public HeroDisplayEnv? displayEnv;
+    public HeroSummaryPanel? heroSummary;
     public SavedSlotsListPanel? savedSlotsList;
     public SaveSlotInfo? selectedSlot;
     public bool fadeCompleted;

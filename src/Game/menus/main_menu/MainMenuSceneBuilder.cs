@@ -18,6 +18,21 @@ public static class MainMenuSceneBuilder
     private const float Top = 230f;
     private const float PanelHeight = 760f;
     private const float ColumnWidth = 420f;
+    private const float HeroPanelX = 820f;
+    private const float HeroPanelWidth = 580f;
+    private const float NameBandHeight = 112f;
+    private const float FactsBandHeight = 152f;
+    private const float FactWidth = (HeroPanelWidth - 56f) / 2f;
+
+    private static readonly Color SeeThrough = new(MenuLook.Panel.r, MenuLook.Panel.g, MenuLook.Panel.b, 0.18f);
+    private static readonly Color BandColour = new(MenuLook.Panel.r, MenuLook.Panel.g, MenuLook.Panel.b, 0.82f);
+
+    /// <summary>
+    /// Where the hero stands on a 16:9 screen: across in the middle of the hero panel, feet just above its facts
+    /// band, head just below its name band.
+    /// </summary>
+    public static readonly StageLayout Stage = new((HeroPanelX + HeroPanelWidth / 2f) / 1920f,
+        (1080f - (Top + PanelHeight - FactsBandHeight - 50f)) / 1080f, 0.32f);
 
     public static void Build(Scene scene)
     {
@@ -32,7 +47,8 @@ public static class MainMenuSceneBuilder
         menu.TitleRight = TitleRight(c);
         menu.TitleCenter = TitleCenter(c);
         menu.savedSlotsList = SlotList(c, out menu.txtNoSlots);
-        menu.displayEnv = HeroPanel(c, out menu.txtHeroName, out menu.txtPlayTime);
+        menu.heroSummary = HeroPanel(c, out menu.txtHeroName, out menu.txtPlayTime);
+        menu.displayEnv = HeroStage(root);
         Buttons(c, menu);
         Footer(c, menu);
 
@@ -103,44 +119,90 @@ public static class MainMenuSceneBuilder
         return list;
     }
 
+    /// <summary>
+    /// The hero panel: a frame see-through in the middle, where the hero stands on the stage behind it, with the
+    /// name, class and level on a band above the figure and the saved facts on a band below its feet.
+    /// </summary>
     private static HeroSummaryPanel HeroPanel(Transform c, out Text heroName, out Text playTime)
     {
         var panel = MenuWidgets.FramedPanel(c, "HeroPanel", "menuHeroTitle");
-        MenuWidgets.AtTopLeft(panel, 820f, Top, 580f, PanelHeight);
+        MenuWidgets.AtTopLeft(panel, HeroPanelX, Top, HeroPanelWidth, PanelHeight);
+        OpenFrame(panel);
         var hero = panel.gameObject.AddComponent<HeroSummaryPanel>();
-        hero.heroContainer = panel.gameObject;
 
-        var emblem = UIBuilder.Rect(panel, "imgClass").gameObject.AddComponent<Image>();
+        var noHero = MenuWidgets.KeyedLabel(panel, "txtNoHero", "menuHeroNone", MenuLook.BodyFontSize, TextAnchor.MiddleCenter, MenuLook.Muted);
+        MenuWidgets.AtTopLeft(noHero, 20f, PanelHeight / 2f - 30f, HeroPanelWidth - 40f, 60f);
+        noHero.gameObject.SetActive(false);
+        hero.txtNoHero = noHero;
+
+        var details = UIBuilder.Rect(panel, "Details");
+        UIBuilder.Stretch(details, 0f);
+        hero.details = details.gameObject;
+
+        var nameBand = Band(details, "NameBand", MenuLook.HeaderHeight + 3f, NameBandHeight);
+        var emblem = UIBuilder.Rect(nameBand, "imgClass").gameObject.AddComponent<Image>();
         emblem.raycastTarget = false;
-        MenuWidgets.AtTopLeft(emblem, 226f, MenuLook.HeaderHeight + 40f, 128f, 128f);
+        MenuWidgets.AtTopLeft(emblem, 22f, 20f, 72f, 72f);
         hero.imgClass = emblem;
-
-        heroName = MenuWidgets.Label(panel, "txtHeroName", 48, TextAnchor.MiddleCenter);
+        heroName = MenuWidgets.Label(nameBand, "txtHeroName", 40, TextAnchor.MiddleLeft);
         heroName.fontStyle = FontStyle.Bold;
         heroName.supportRichText = false;
-        MenuWidgets.AtTopLeft(heroName, 20f, 260f, 540f, 64f);
-        hero.txtClassAndLevel = MenuWidgets.Label(panel, "txtClassAndLevel", 30, TextAnchor.MiddleCenter, MenuLook.Gold);
-        MenuWidgets.AtTopLeft(hero.txtClassAndLevel, 20f, 326f, 540f, 44f);
-        var rule = UIBuilder.Panel(panel, "Rule", new Color(MenuLook.Gold.r, MenuLook.Gold.g, MenuLook.Gold.b, 0.5f), false);
-        rule.raycastTarget = false;
-        MenuWidgets.AtTopLeft(rule, 60f, 400f, 460f, 2f);
+        MenuWidgets.AtTopLeft(heroName, 112f, 8f, HeroPanelWidth - 130f, 60f);
+        hero.txtClassAndLevel = MenuWidgets.Label(nameBand, "txtClassAndLevel", 28, TextAnchor.MiddleLeft, MenuLook.Gold);
+        MenuWidgets.AtTopLeft(hero.txtClassAndLevel, 112f, 66f, HeroPanelWidth - 130f, 40f);
 
-        float y = 430f;
-        hero.txtPlace = Fact(panel, "Place", "menuHeroPlace", ref y);
-        hero.txtDifficulty = Fact(panel, "Difficulty", "menuHeroDifficulty", ref y);
-        playTime = Fact(panel, "PlayTime", "menuHeroPlayTime", ref y);
-        hero.txtSaveTime = Fact(panel, "SaveTime", "menuHeroSaved", ref y);
+        var facts = Band(details, "FactsBand", PanelHeight - 3f - FactsBandHeight, FactsBandHeight);
+        hero.txtPlace = Fact(facts, "Place", "menuHeroPlace", 0, 0);
+        hero.txtDifficulty = Fact(facts, "Difficulty", "menuHeroDifficulty", 1, 0);
+        playTime = Fact(facts, "PlayTime", "menuHeroPlayTime", 0, 1);
+        hero.txtSaveTime = Fact(facts, "SaveTime", "menuHeroSaved", 1, 1);
         return hero;
     }
 
-    /// <summary>A label over its value, the value returned; <paramref name="y"/> moves on below it.</summary>
-    private static Text Fact(Transform panel, string name, string labelKey, ref float y)
+    /// <summary>The stage the hero stands on, the scene's own so it goes with the menu; the menu's night shows behind it.</summary>
+    private static HeroDisplayEnv HeroStage(GameObject root)
     {
-        var label = MenuWidgets.KeyedLabel(panel, name + "Label", labelKey, 22, TextAnchor.MiddleLeft, MenuLook.Muted);
-        MenuWidgets.AtTopLeft(label, 60f, y, 460f, 30f);
-        var value = MenuWidgets.Label(panel, "txt" + name, 30, TextAnchor.MiddleLeft);
-        MenuWidgets.AtTopLeft(value, 60f, y + 30f, 460f, 42f);
-        y += 80f;
+        var stage = DisplayStageTemplates.BuildHeroStage(Stage);
+        stage.transform.SetParent(root.transform, true);
+        stage.bgImage?.gameObject.SetActive(false);
+        return stage;
+    }
+
+    /// <summary>The framed panel's gold face and dark body give way to a faint tint inside four gold edges.</summary>
+    private static void OpenFrame(RectTransform panel)
+    {
+        panel.GetComponent<Image>()!.color = new Color(0f, 0f, 0f, 0f);
+        panel.Find("Body")!.GetComponent<Image>()!.color = SeeThrough;
+        Edge(panel, "EdgeLeft", Vector2.Zero, new Vector2(0f, 1f), new Vector2(1.5f, 0f), new Vector2(3f, 0f));
+        Edge(panel, "EdgeRight", new Vector2(1f, 0f), Vector2.One, new Vector2(-1.5f, 0f), new Vector2(3f, 0f));
+        Edge(panel, "EdgeTop", new Vector2(0f, 1f), Vector2.One, new Vector2(0f, -1.5f), new Vector2(0f, 3f));
+        Edge(panel, "EdgeBottom", Vector2.Zero, new Vector2(1f, 0f), new Vector2(0f, 1.5f), new Vector2(0f, 3f));
+    }
+
+    private static void Edge(Transform panel, string name, Vector2 min, Vector2 max, Vector2 position, Vector2 size)
+    {
+        var edge = UIBuilder.Panel(panel, name, MenuLook.Gold, false);
+        edge.raycastTarget = false;
+        edge.rectTransform.SetPlacement(min, max, position, size);
+    }
+
+    /// <summary>A dark strip across the panel, inside its frame, that keeps its words readable over the stage.</summary>
+    private static Transform Band(Transform parent, string name, float y, float height)
+    {
+        var band = UIBuilder.Panel(parent, name, BandColour, false);
+        band.raycastTarget = false;
+        MenuWidgets.AtTopLeft(band, 3f, y, HeroPanelWidth - 6f, height);
+        return band.transform;
+    }
+
+    /// <summary>A label over its value in one of the facts band's two columns and two rows, the value returned.</summary>
+    private static Text Fact(Transform band, string name, string labelKey, int column, int row)
+    {
+        float x = 28f + column * FactWidth, y = 10f + row * 72f;
+        var label = MenuWidgets.KeyedLabel(band, name + "Label", labelKey, 20, TextAnchor.MiddleLeft, MenuLook.Muted);
+        MenuWidgets.AtTopLeft(label, x, y, FactWidth - 16f, 26f);
+        var value = MenuWidgets.Label(band, "txt" + name, 26, TextAnchor.MiddleLeft);
+        MenuWidgets.AtTopLeft(value, x, y + 26f, FactWidth - 16f, 36f);
         return value;
     }
 

@@ -28,8 +28,8 @@ public sealed class MainMenuSceneTests : IDisposable
         Assert.Equal([true, false], menu.savedSlotsList.Rows.Select(r => r.imgHolderSelected!.gameObject.activeSelf));
         Assert.Equal(TwoSlotFixture.NewerHero, menu.txtHeroName!.text);
         Assert.Equal("11H 40m", menu.txtPlayTime!.text);
-        Assert.Equal("Mage  \u2022  Level 17", menu.displayEnv!.txtClassAndLevel!.text);
-        Assert.Equal("Dunmarrow", menu.displayEnv.txtPlace!.text);
+        Assert.Equal("Mage  \u2022  Level 17", menu.heroSummary!.txtClassAndLevel!.text);
+        Assert.Equal("Dunmarrow", menu.heroSummary.txtPlace!.text);
         Assert.True(menu.btnContinueAdventure!.gameObject.activeInHierarchy);
         Assert.True(menu.btnDeleteSlot!.gameObject.activeInHierarchy);
         Assert.False(menu.btnNewAdventure!.gameObject.activeInHierarchy);
@@ -46,7 +46,8 @@ public sealed class MainMenuSceneTests : IDisposable
 
         Assert.False(menu.savedSlotsList!.gameObject.activeInHierarchy);
         Assert.False(menu.btnContinueAdventure!.gameObject.activeInHierarchy);
-        Assert.False(menu.displayEnv!.gameObject.activeInHierarchy);
+        Assert.False(menu.heroSummary!.gameObject.activeInHierarchy);
+        Assert.False(menu.displayEnv!.heroContainer!.activeInHierarchy);
         Assert.True(menu.btnNewAdventure!.gameObject.activeInHierarchy);
         Assert.True(menu.TitleCenter!.activeInHierarchy);
         Assert.Same(menu.PanelButtonsCenter!.transform, menu.btnNewAdventure.transform.parent);
@@ -75,7 +76,7 @@ public sealed class MainMenuSceneTests : IDisposable
         Assert.DoesNotContain(GameSlots.Load().SavedSlotsInfos, e => e.SlotId == deleted.SlotId);
         Assert.Equal([TwoSlotFixture.OlderHero], menu.savedSlotsList!.Rows.Select(r => r.txtHeroName!.text));
         Assert.Equal(TwoSlotFixture.OlderHero, menu.selectedSlot!.Hero!.Name);
-        Assert.Equal("Ranger  \u2022  Level 4", menu.displayEnv!.txtClassAndLevel!.text);
+        Assert.Equal("Ranger  \u2022  Level 4", menu.heroSummary!.txtClassAndLevel!.text);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Keldra.Engine.Core;
 using KeldraSaga.Game.Tests.characters.hero;
+using KeldraSaga.Game.Tests.ui_framework;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Controllers;
 using Vantor.KeldraARPG1.Controllers.Enemies;
@@ -8,6 +9,7 @@ using Vantor.KeldraARPG1.Controllers.Props;
 using Vantor.KeldraARPG1.Domain.Cards;
 using Vantor.KeldraARPG1.Domain.Quests;
 using Vantor.KeldraARPG1.Engine;
+using Vantor.KeldraARPG1.Engine.Handlers;
 using Vantor.KeldraARPG1.Game.Scenes;
 using static Vantor.KeldraARPG1.Domain.Cards.GameCardSpell;
 using Object = Keldra.Engine.Core.Object;
@@ -201,6 +203,43 @@ public sealed class FightRulesOnTheMapTests : IDisposable
         Assert.False(bed.Map.UseInventoryItem(scroll));
         Assert.Contains(scroll, KDContext.Items);
         Assert.Equal(GameScene.GameStatuses.Normal, bed.Map.GameStatus);
+    }
+
+    [Fact]
+    public void A_blocked_blow_on_the_shielded_hero_still_floats_the_health_it_took_in_the_hero_s_red()
+    {
+        var hero = bed.Hero;
+        hero.Hero!.EquipmentSlots.Set(KDConsts.EquipSlots.WeaponSecondary, new GameCardEquipment(KDConsts.EquipCardTypes.Shield03, KDConsts.EquipRarities.A_Common));
+        Assert.True(hero.Hero.GetBlockPct() > 0);
+        var attacker = bed.Dummy(new Vector3(0f, 0f, 1.5f));
+        var texts = new FakeMapTexts();
+        GameUIHelper.MapTexts = texts;
+        CombatHandlerResult? blocked = null;
+        int lost = 0;
+        try
+        {
+            using var rolls = KDGameContext.UseGeneratorInThisFlow(new System.Random(7));
+            for (int blow = 0; blow < 300 && blocked == null; blow++)
+            {
+                hero.Char!.HPCurrent = hero.Char.GetMaxHealthPoints();
+                texts.CharacterTexts.Clear();
+                var result = bed.Map.HandleMeleeAttack(attacker, hero, 0f);
+                if (result is { IsBlocked: true, IsDamaged: true })
+                {
+                    blocked = result;
+                    lost = hero.Char.GetMaxHealthPoints() - hero.Char.HPCurrent;
+                }
+            }
+        }
+        finally
+        {
+            GameUIHelper.MapTexts = bed.Map;
+        }
+        Assert.NotNull(blocked);
+        var text = Assert.Single(texts.CharacterTexts);
+        Assert.Equal(lost.ToString(System.Globalization.CultureInfo.InvariantCulture), text.Text);
+        Assert.Equal(new Color(240f / 255f, 0f, 0f, 1f), text.Color);
+        Assert.Same(hero.floatingTextAnchor, text.Follow);
     }
 
     [Theory]

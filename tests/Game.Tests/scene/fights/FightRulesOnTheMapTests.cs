@@ -129,6 +129,49 @@ public sealed class FightRulesOnTheMapTests : IDisposable
     }
 
     [Fact]
+    public void A_cast_lightning_flies_to_its_target_then_bounces_on_to_two_more_each_time_weaker_and_leaves_the_fourth_alone()
+    {
+        var chain = new[]
+        {
+            bed.Dummy(new Vector3(0f, 0f, 4f)), bed.Dummy(new Vector3(-3f, 0f, 5f)), bed.Dummy(new Vector3(-3f, 0f, 9f)), bed.Dummy(new Vector3(0f, 0f, 11f)),
+        };
+        bed.Host.Step(2);
+        var cast = new GameCardSpell(KDConsts.SpellCardTypes.LightningStrike, 1).CloneForCasting();
+        var bounce = cast.Effects.Single(e => e.SpecialEffect == KDConsts.SpellSpecialEffects.Bounce);
+        Assert.Equal(3, bounce.TargetsCount);
+        bounce.Value = 12f;
+        var texts = new FakeMapTexts();
+        var struck = new List<(Transform Over, string Text, float At)>();
+        GameUIHelper.MapTexts = texts;
+        float start = Time.time;
+        try
+        {
+            bed.Hero.CreateSpellProjectile(cast, Vector3.Zero, chain[0].gameObject, AIUtils.GetObjectCenterPosition(chain[0].gameObject), 0.05f, 0f, false);
+            bed.Host.RunUntil(() =>
+            {
+                foreach (var (text, _, over) in texts.CharacterTexts)
+                {
+                    if (chain.Any(d => d.floatingTextAnchor == over))
+                        struck.Add((over, text, Time.time));
+                }
+                texts.CharacterTexts.Clear();
+                return struck.Count >= 3 && Time.time > struck[2].At + 2f;
+            }, 8f);
+        }
+        finally
+        {
+            GameUIHelper.MapTexts = bed.Map;
+        }
+
+        Assert.Equal([chain[0].floatingTextAnchor, chain[1].floatingTextAnchor, chain[2].floatingTextAnchor], struck.Select(s => s.Over));
+        Assert.Equal(["12", "11", "8"], struck.Select(s => s.Text));
+        Assert.Equal(3, bounce.HitTargetsCount());
+        Assert.True(struck[0].At > start + 0.1f, "the first strike flies before it lands");
+        Assert.True(struck[1].At >= struck[0].At + GameScene.BounceEffectDelay && struck[2].At >= struck[1].At + GameScene.BounceEffectDelay,
+            "each bounce flies from the last target to the next");
+    }
+
+    [Fact]
     public void A_three_skeleton_summon_appears_under_SUMMONS_and_a_second_one_kills_the_first()
     {
         var effect = new GameCardSpellEffect { EffectType = EffectTypes.Summon, SummonEnemyType = KDConsts.EnemiesTypes.skeleton, SummonCreaturesCount = 3 };

@@ -95,4 +95,20 @@ public sealed class AnimationOverrideTests : IDisposable
         Assert.Equal(0.5f, controller.animations!.GetBaseLength("Attack1"));
         Assert.All(controller.animators, animator => Assert.DoesNotContain(swordSwing, animator.runtimeAnimatorController!.animationClips));
     }
+
+    [Fact]
+    public void The_hero_s_spell_on_button_3_plays_its_clip_in_the_third_cast_state_and_is_timed_by_it()
+    {
+        var spell = new GameCardSpell(KDConsts.SpellCardTypes.LightningStrike, 1) { ButtonBinding = 3 };
+        var clip = Register(AnimationHelper.Root + AnimationHelper.SpellsFolder + spell.CasterAnimation, "cast", 1.6f);
+        var controller = bed.Hero;
+        controller.Hero!.Spells.Add(spell);
+
+        controller.InitEquipment();
+
+        var over = (AnimatorOverrideController)controller.mainAnimator!.runtimeAnimatorController!;
+        Assert.Same(clip, over["Cast2"]);
+        Assert.Null(over["Cast0"]);
+        Assert.Equal(1.6f, spell.CasterAnimationLength);
+    }
 }

@@ -14,7 +14,8 @@ namespace Vantor.KeldraARPG1.Game.Scenes;
 /// <summary>
 /// Stages the hero on a development map for a look or a screenshot, chosen by the environment variable
 /// <see cref="Variable"/>: "knight" (legendary steel of a set, sword and shield), "ranger" (uncommon leather and a
-/// bow) or "fight" (the slot's hero swinging on and on at a goblin in front of it, whose health is topped up).
+/// bow), "fight" (the slot's hero swinging on and on at a goblin in front of it, whose health is topped up) or
+/// "loot" (the hero alone cutting down three weak goblins in front of it, whose loot falls round them).
 /// </summary>
 public class HeroStage : Behaviour
 {
@@ -59,6 +60,21 @@ public class HeroStage : Behaviour
                 {
                     if (enemy.Char.HPCurrent < enemy.Char.HPMax / 2)
                         enemy.Char.HPCurrent = enemy.Char.HPMax;
+                    if (controller.canAction)
+                        controller.AttackMelee();
+                    yield return null;
+                }
+                break;
+            case "loot":
+                map.RemoveAlly(true);
+                var goblins = new[] { -1.2f, 0f, 1.2f }.Select(x => Goblin(map, controller.transform.TransformPoint(new Vector3(x, 0f, 1.6f)))).ToList();
+                foreach (var goblin in goblins)
+                {
+                    if (goblin?.Char != null)
+                        goblin.Char.HPCurrent = 1;
+                }
+                while (goblins.Any(g => g != null && g.IsPlaying))
+                {
                     if (controller.canAction)
                         controller.AttackMelee();
                     yield return null;

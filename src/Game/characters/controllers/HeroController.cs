@@ -6,6 +6,7 @@ using Keldra.Engine.Rendering;
 using Keldra.Engine.Rendering.Figures;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Controllers;
+using Vantor.KeldraARPG1.Controllers.Enemies;
 using Vantor.KeldraARPG1.Controllers.Weapon;
 using Vantor.KeldraARPG1.Domain.Chars;
 using Vantor.KeldraARPG1.Engine;
@@ -127,7 +128,7 @@ public partial class HeroController : CharBaseController
             DressArmour(hero);
         InitAnimators();
         CharacterRootMotion.Attach(this, cc);
-        InitAnimations(mainAnimator != null ? mainAnimator.runtimeAnimatorController : null, hero.GetCurrentEquipment(KDConsts.EquipSlots.WeaponPrimary));
+        AnimationHelper.SetupAnimationClips(this);
         InitMeshes();
         InitCharacterStats();
     }

@@ -3,6 +3,7 @@ using Keldra.Engine.Core;
 using Keldra.Engine.Rendering;
 using Keldra.Engine.Rendering.Figures;
 using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.Controllers.Enemies;
 using Vantor.KeldraARPG1.Controllers.Weapon;
 using Vantor.KeldraARPG1.Domain.Chars;
 using Vantor.KeldraARPG1.Engine;
@@ -39,6 +40,7 @@ public class HeroDisplayController : Behaviour
             Initialize();
         InitEquipment(isTutorial);
         InitAnimators();
+        AnimationHelper.SetupAnimationClips(this);
     }
 
     public void Initialize()

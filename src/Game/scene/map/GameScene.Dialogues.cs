@@ -187,13 +187,6 @@ public abstract partial class GameScene
         cutscene.Play();
     }
 
-    /// <summary>True when the rescue starts a dialogue with the character.</summary>
-    public virtual bool RescuableNpcRescued(NpcRescuableController npc, HeroController heroController) => false;
-
-    public virtual void NpcRescuable_DialogueCompleted(QuestStatus quest, QuestTaskStatus task, bool isQuestActivator, bool isAccepted)
-    {
-    }
-
     public void SetNpcTalking(NpcSimpleController? npc, bool value) => npc?.SetAnimatorBool(TalkingParameter, value);
 
     public void SetNpcWaving(NpcSimpleController? npc) => npc?.SetAnimatorTrigger(WaveTrigger);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Keldra.Engine.Core;
 using KeldraSaga.Game.Tests.characters.hero;
+using KeldraSaga.Game.Tests.ui_framework;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Controllers;
 using Vantor.KeldraARPG1.Controllers.Enemies;
@@ -8,6 +9,7 @@ using Vantor.KeldraARPG1.Controllers.Props;
 using Vantor.KeldraARPG1.Domain.Cards;
 using Vantor.KeldraARPG1.Domain.Quests;
 using Vantor.KeldraARPG1.Engine;
+using Vantor.KeldraARPG1.Engine.Handlers;
 using Vantor.KeldraARPG1.Game.Scenes;
 using static Vantor.KeldraARPG1.Domain.Cards.GameCardSpell;
 using Object = Keldra.Engine.Core.Object;
@@ -127,6 +129,49 @@ public sealed class FightRulesOnTheMapTests : IDisposable
     }
 
     [Fact]
+    public void A_cast_lightning_flies_to_its_target_then_bounces_on_to_two_more_each_time_weaker_and_leaves_the_fourth_alone()
+    {
+        var chain = new[]
+        {
+            bed.Dummy(new Vector3(0f, 0f, 4f)), bed.Dummy(new Vector3(-3f, 0f, 5f)), bed.Dummy(new Vector3(-3f, 0f, 9f)), bed.Dummy(new Vector3(0f, 0f, 11f)),
+        };
+        bed.Host.Step(2);
+        var cast = new GameCardSpell(KDConsts.SpellCardTypes.LightningStrike, 1).CloneForCasting();
+        var bounce = cast.Effects.Single(e => e.SpecialEffect == KDConsts.SpellSpecialEffects.Bounce);
+        Assert.Equal(3, bounce.TargetsCount);
+        bounce.Value = 12f;
+        var texts = new FakeMapTexts();
+        var struck = new List<(Transform Over, string Text, float At)>();
+        GameUIHelper.MapTexts = texts;
+        float start = Time.time;
+        try
+        {
+            bed.Hero.CreateSpellProjectile(cast, Vector3.Zero, chain[0].gameObject, AIUtils.GetObjectCenterPosition(chain[0].gameObject), 0.05f, 0f, false);
+            bed.Host.RunUntil(() =>
+            {
+                foreach (var (text, _, over) in texts.CharacterTexts)
+                {
+                    if (chain.Any(d => d.floatingTextAnchor == over))
+                        struck.Add((over, text, Time.time));
+                }
+                texts.CharacterTexts.Clear();
+                return struck.Count >= 3 && Time.time > struck[2].At + 2f;
+            }, 8f);
+        }
+        finally
+        {
+            GameUIHelper.MapTexts = bed.Map;
+        }
+
+        Assert.Equal([chain[0].floatingTextAnchor, chain[1].floatingTextAnchor, chain[2].floatingTextAnchor], struck.Select(s => s.Over));
+        Assert.Equal(["12", "11", "8"], struck.Select(s => s.Text));
+        Assert.Equal(3, bounce.HitTargetsCount());
+        Assert.True(struck[0].At > start + 0.1f, "the first strike flies before it lands");
+        Assert.True(struck[1].At >= struck[0].At + GameScene.BounceEffectDelay && struck[2].At >= struck[1].At + GameScene.BounceEffectDelay,
+            "each bounce flies from the last target to the next");
+    }
+
+    [Fact]
     public void A_three_skeleton_summon_appears_under_SUMMONS_and_a_second_one_kills_the_first()
     {
         var effect = new GameCardSpellEffect { EffectType = EffectTypes.Summon, SummonEnemyType = KDConsts.EnemiesTypes.skeleton, SummonCreaturesCount = 3 };
@@ -201,6 +246,43 @@ public sealed class FightRulesOnTheMapTests : IDisposable
         Assert.False(bed.Map.UseInventoryItem(scroll));
         Assert.Contains(scroll, KDContext.Items);
         Assert.Equal(GameScene.GameStatuses.Normal, bed.Map.GameStatus);
+    }
+
+    [Fact]
+    public void A_blocked_blow_on_the_shielded_hero_still_floats_the_health_it_took_in_the_hero_s_red()
+    {
+        var hero = bed.Hero;
+        hero.Hero!.EquipmentSlots.Set(KDConsts.EquipSlots.WeaponSecondary, new GameCardEquipment(KDConsts.EquipCardTypes.Shield03, KDConsts.EquipRarities.A_Common));
+        Assert.True(hero.Hero.GetBlockPct() > 0);
+        var attacker = bed.Dummy(new Vector3(0f, 0f, 1.5f));
+        var texts = new FakeMapTexts();
+        GameUIHelper.MapTexts = texts;
+        CombatHandlerResult? blocked = null;
+        int lost = 0;
+        try
+        {
+            using var rolls = KDGameContext.UseGeneratorInThisFlow(new System.Random(7));
+            for (int blow = 0; blow < 300 && blocked == null; blow++)
+            {
+                hero.Char!.HPCurrent = hero.Char.GetMaxHealthPoints();
+                texts.CharacterTexts.Clear();
+                var result = bed.Map.HandleMeleeAttack(attacker, hero, 0f);
+                if (result is { IsBlocked: true, IsDamaged: true })
+                {
+                    blocked = result;
+                    lost = hero.Char.GetMaxHealthPoints() - hero.Char.HPCurrent;
+                }
+            }
+        }
+        finally
+        {
+            GameUIHelper.MapTexts = bed.Map;
+        }
+        Assert.NotNull(blocked);
+        var text = Assert.Single(texts.CharacterTexts);
+        Assert.Equal(lost.ToString(System.Globalization.CultureInfo.InvariantCulture), text.Text);
+        Assert.Equal(new Color(240f / 255f, 0f, 0f, 1f), text.Color);
+        Assert.Same(hero.floatingTextAnchor, text.Follow);
     }
 
     [Theory]

@@ -1,6 +1,8 @@
 using Keldra.Engine.Animation;
 using Keldra.Engine.Core;
+using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Domain.Cards;
+using Vantor.KeldraARPG1.Game.Controllers.Player;
 using Vantor.KeldraARPG1.Utilities;
 
 namespace Vantor.KeldraARPG1.Controllers.Enemies;
@@ -8,7 +10,8 @@ namespace Vantor.KeldraARPG1.Controllers.Enemies;
 /// <summary>
 /// Lays the clips of an enemy or ally kind over its body's shared state machine: each slot's clip is looked up in
 /// the kind's folder under "Animations/", and what a folder lacks keeps the shared clip. The finished list of a
-/// kind and folder is built once a process and cached, so the second goblin of a map loads nothing.
+/// kind and folder is built once a process and cached, so the second goblin of a map loads nothing. The hero's
+/// clips come from "Hero/" and the primary weapon's animation category, "Unarmed" with empty hands.
 /// </summary>
 public static class AnimationHelper
 {
@@ -16,6 +19,8 @@ public static class AnimationHelper
     public const string EnemiesFolder = "Enemies/";
     public const string AlliesFolder = "Allies/";
     public const string SpellsFolder = "Spells/";
+    public const string HeroFolder = "Hero";
+    public const string UnarmedFolder = "Unarmed";
 
     public static readonly Dictionary<string, AnimationClipOverrides> CachedClips = new(StringComparer.Ordinal);
 
@@ -69,6 +74,8 @@ public static class AnimationHelper
             SetupCastAnimationClips(controller, list, baseFolder);
             CacheClips(controller, folder, list);
         }
+        else
+            SetCastLengths(controller, baseFolder);
         over.ApplyOverrides(list);
         controller.InitAnimations();
     }
@@ -95,17 +102,64 @@ public static class AnimationHelper
         return list;
     }
 
+    /// <summary>The equipment's clip set below <paramref name="baseFolder"/>: its animation category, "Unarmed" for none.</summary>
+    public static AnimationClipOverrides SetupAnimationClips(AnimatorOverrideController overrideController, string baseFolder, GameCardEquipment? equip,
+        string? defaultFolder, bool overrideIfNull)
+        => SetupAnimationClips(overrideController, baseFolder, WeaponFolder(equip), defaultFolder, overrideIfNull, false, false);
+
+    private static string WeaponFolder(GameCardEquipment? equip)
+        => equip == null || string.IsNullOrEmpty(equip.AnimationCategory) ? UnarmedFolder : equip.AnimationCategory;
+
+    /// <summary>
+    /// Every animator of the hero in play takes the primary weapon's clips over the shared ones, or the unarmed
+    /// set with empty hands, so no slot keeps a weapon put away; the spells' cast clips go by their buttons. The
+    /// attack timing is then read from the result. Hero lists are rebuilt at every equipment change.
+    /// </summary>
+    public static void SetupAnimationClips(HeroController controller)
+    {
+        var equip = controller.Hero?.GetCurrentEquipment(KDConsts.EquipSlots.WeaponPrimary);
+        AnimatorOverrideController? main = null;
+        foreach (var animator in controller.animators)
+        {
+            var over = OverrideLayer(animator);
+            if (over == null)
+                continue;
+            var list = SetupAnimationClips(over, HeroFolder, equip, null, true);
+            SetupCastAnimationClips(controller, list, null);
+            over.ApplyOverrides(list);
+            main ??= over;
+        }
+        controller.InitAnimations(main ?? (controller.mainAnimator != null ? controller.mainAnimator.runtimeAnimatorController : null), equip);
+    }
+
+    /// <summary>The menu's figure of the hero takes the primary weapon's clips, or the unarmed set; no cast clips.</summary>
+    public static void SetupAnimationClips(HeroDisplayController controller)
+    {
+        var equip = controller.Hero?.GetCurrentEquipment(KDConsts.EquipSlots.WeaponPrimary);
+        foreach (var animator in controller.animators)
+        {
+            if (OverrideLayer(animator) is { } over)
+                over.ApplyOverrides(SetupAnimationClips(over, HeroFolder, equip, null, true));
+        }
+    }
+
+    /// <summary>The animator's override layer, made over its controller when it has none yet.</summary>
+    private static AnimatorOverrideController? OverrideLayer(Animator animator)
+    {
+        if (animator.runtimeAnimatorController is AnimatorOverrideController current)
+            return current;
+        if (animator.runtimeAnimatorController is not { } shared)
+            return null;
+        var over = new AnimatorOverrideController(shared);
+        animator.runtimeAnimatorController = over;
+        return over;
+    }
+
     /// <summary>Each castable spell's cast clip into the slot "Cast" and its place in the list, and its length into the spell.</summary>
     public static void SetupCastAnimationClips(CharBaseController controller, AnimationClipOverrides clipOverrides, string? baseFolder)
     {
-        var spells = controller.Char?.GetSpellsCastableInGame();
-        if (spells == null)
-            return;
-        for (int i = 0; i < spells.Count; i++)
+        foreach (var (spell, slot) in CastSlots(controller))
         {
-            var spell = spells[i];
-            if (spell.IsPassive || string.IsNullOrEmpty(spell.CasterAnimation))
-                continue;
             var clip = CastClip(controller, spell, baseFolder);
             if (clip == null)
             {
@@ -113,8 +167,34 @@ public static class AnimationHelper
                 continue;
             }
             spell.CasterAnimationLength = clip.length;
-            int slot = controller is EnemyController ? i : spell.ButtonBinding - 1;
             clipOverrides["Cast" + slot] = clip;
+        }
+    }
+
+    /// <summary>
+    /// A later character of a cached kind applies the first one's clips but holds spell cards of its own: they take
+    /// the lengths of the same cast clips (already loaded), so its casts are timed like the first one's.
+    /// </summary>
+    private static void SetCastLengths(CharBaseController controller, string? baseFolder)
+    {
+        foreach (var (spell, _) in CastSlots(controller))
+        {
+            if (CastClip(controller, spell, baseFolder) is { } clip)
+                spell.CasterAnimationLength = clip.length;
+        }
+    }
+
+    /// <summary>The castable, not passive spells with a cast clip name, each with its cast slot: its place for an enemy, its button for the hero.</summary>
+    private static IEnumerable<(GameCardSpell Spell, int Slot)> CastSlots(CharBaseController controller)
+    {
+        var spells = controller.Char?.GetSpellsCastableInGame();
+        if (spells == null)
+            yield break;
+        for (int i = 0; i < spells.Count; i++)
+        {
+            var spell = spells[i];
+            if (!spell.IsPassive && !string.IsNullOrEmpty(spell.CasterAnimation))
+                yield return (spell, controller is EnemyController ? i : spell.ButtonBinding - 1);
         }
     }
 

@@ -39,9 +39,17 @@ public sealed class AnimationBoneCurve
             offset = keys[last].offset;
             return;
         }
-        int next = 1;
-        while (keys[next].time < time)
-            next++;
+        // The first key at or after the time; the first and last keys were handled above.
+        int low = 1, high = last;
+        while (low < high)
+        {
+            int middle = (low + high) >> 1;
+            if (keys[middle].time < time)
+                low = middle + 1;
+            else
+                high = middle;
+        }
+        int next = low;
         ref readonly var a = ref keys[next - 1];
         ref readonly var b = ref keys[next];
         float span = b.time - a.time;

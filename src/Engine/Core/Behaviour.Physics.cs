@@ -1,3 +1,4 @@
+using System.Reflection;
 using Keldra.Engine.Physics;
 
 namespace Keldra.Engine.Core;
@@ -8,6 +9,33 @@ namespace Keldra.Engine.Core;
 /// </summary>
 public partial class Behaviour
 {
+    private static readonly Dictionary<Type, bool> CollisionAnswerers = [];
+    private int _answersCollisions;
+
+    /// <summary>Whether this behaviour's class overrides any of the collision messages.</summary>
+    internal bool AnswersCollisions
+    {
+        get
+        {
+            if (_answersCollisions == 0)
+                _answersCollisions = OverridesCollisionMessages(GetType()) ? 1 : -1;
+            return _answersCollisions > 0;
+        }
+    }
+
+    private static bool OverridesCollisionMessages(Type type)
+    {
+        if (CollisionAnswerers.TryGetValue(type, out bool answers))
+            return answers;
+        const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+        Type[] parameters = [typeof(Collision)];
+        answers = false;
+        foreach (string name in (ReadOnlySpan<string>)[nameof(OnCollisionEnter), nameof(OnCollisionStay), nameof(OnCollisionExit)])
+            answers |= type.GetMethod(name, flags, parameters)?.DeclaringType != typeof(Behaviour);
+        CollisionAnswerers[type] = answers;
+        return answers;
+    }
+
     /// <summary>Another collider began to overlap a trigger of this object (or this object's collider entered a trigger).</summary>
     protected internal virtual void OnTriggerEnter(Collider other)
     {

@@ -3,6 +3,7 @@ namespace Keldra.Engine.Core;
 /// <summary>
 /// An ordered set that the frame loop walks through a snapshot: items added or removed while a
 /// snapshot is walked take effect for the next snapshot, and nothing is allocated once the arrays have grown.
+/// The snapshot is copied again only after the set changed.
 /// </summary>
 internal sealed class SlotList<T> where T : class, ISlotted
 {
@@ -10,6 +11,8 @@ internal sealed class SlotList<T> where T : class, ISlotted
     private T[] _snapshot = new T[32];
     private int _count;
     private int _holes;
+    private int _snapshotCount;
+    private bool _changed;
 
     public int Count => _count - _holes;
 
@@ -30,6 +33,7 @@ internal sealed class SlotList<T> where T : class, ISlotted
         }
         item.Slot = _count;
         _items[_count++] = item;
+        _changed = true;
     }
 
     public void Remove(T item)
@@ -39,6 +43,7 @@ internal sealed class SlotList<T> where T : class, ISlotted
         {
             _items[slot] = null;
             _holes++;
+            _changed = true;
         }
         item.Slot = -1;
     }
@@ -46,12 +51,19 @@ internal sealed class SlotList<T> where T : class, ISlotted
     /// <summary>The live items in order, in an array reused by the next call.</summary>
     public ReadOnlySpan<T> Snapshot()
     {
-        if (_holes > 0)
-            Compact();
-        if (_snapshot.Length < _count)
-            _snapshot = new T[_items.Length];
-        Array.Copy(_items, _snapshot, _count);
-        return new ReadOnlySpan<T>(_snapshot, 0, _count);
+        if (_changed)
+        {
+            if (_holes > 0)
+                Compact();
+            if (_snapshot.Length < _count)
+                _snapshot = new T[_items.Length];
+            Array.Copy(_items, _snapshot, _count);
+            if (_snapshotCount > _count)
+                Array.Clear(_snapshot, _count, _snapshotCount - _count);
+            _snapshotCount = _count;
+            _changed = false;
+        }
+        return new ReadOnlySpan<T>(_snapshot, 0, _snapshotCount);
     }
 
     public void Clear()
@@ -65,6 +77,8 @@ internal sealed class SlotList<T> where T : class, ISlotted
         Array.Clear(_snapshot);
         _count = 0;
         _holes = 0;
+        _snapshotCount = 0;
+        _changed = false;
     }
 
     private void Compact()

@@ -23,8 +23,21 @@ internal sealed class ContactPair
 
     public bool Ended { get; set; }
 
-    /// <summary>Contact points on A's side (normals pointing away from B); empty for triggers.</summary>
-    public ContactPoint[] Points { get; set; } = [];
+    /// <summary>
+    /// Contact points on A's side (normals pointing away from B), the first <see cref="PointCount"/> of them;
+    /// none for triggers. Refilled at every step the pair touches.
+    /// </summary>
+    public ContactPoint[] Points { get; private set; } = [];
+
+    public int PointCount { get; set; }
+
+    /// <summary>Room for the most points a solid contact has, made the first time the pair touches.</summary>
+    public void ReadyPoints()
+    {
+        if (Points.Length == 0)
+            Points = new ContactPoint[4];
+        PointCount = 0;
+    }
 
     public Vector3 VelocityOfBRelativeToA { get; set; }
 

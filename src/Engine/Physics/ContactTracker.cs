@@ -25,6 +25,7 @@ internal sealed class ContactTracker
     private readonly PhysicsWorld world;
     private readonly Dictionary<long, ContactPair> pairs = [];
     private readonly List<(Phase Phase, ContactPair Pair)> events = [];
+    private readonly List<(Phase Phase, ContactPair Pair)> sending = [];
     private readonly List<IDynamicTreeProxy> candidates = [];
     private readonly List<long> ended = [];
     private readonly Stack<List<Behaviour>> receiverLists = new();
@@ -60,14 +61,17 @@ internal sealed class ContactTracker
         }
 
         // Handlers may add or remove colliders, which can end pairs of this list; those are skipped.
-        var snapshot = events.ToArray();
-        foreach ((Phase phase, ContactPair pair) in snapshot)
+        sending.Clear();
+        sending.AddRange(events);
+        foreach ((Phase phase, ContactPair pair) in sending)
         {
             if (phase == Phase.Exit || !pair.Ended)
             {
                 Send(phase, pair);
             }
         }
+
+        sending.Clear();
     }
 
     /// <summary>
@@ -132,9 +136,10 @@ internal sealed class ContactTracker
 
     private void FindCollisionPairs()
     {
-        foreach (Rigidbody rigidbody in world.Bodies)
+        IReadOnlyList<Rigidbody> bodies = world.Bodies;
+        for (int i = 0; i < bodies.Count; i++)
         {
-            CollectContacts(rigidbody.Body);
+            CollectContacts(bodies[i].Body);
         }
 
         IReadOnlyList<Collider> colliders = world.Colliders;
@@ -202,18 +207,17 @@ internal sealed class ContactTracker
         ref ContactData data = ref arbiter.Handle.Data;
         bool aIsFirst = ReferenceEquals(arbiter.Body1, pair.A.Host);
         Vector3 origin = arbiter.Body1.Position;
-        var points = new List<ContactPoint>(4);
-        AddPoint(points, data.UsageMask, ContactData.MaskContact0, data.Contact0, origin, aIsFirst, pair);
-        AddPoint(points, data.UsageMask, ContactData.MaskContact1, data.Contact1, origin, aIsFirst, pair);
-        AddPoint(points, data.UsageMask, ContactData.MaskContact2, data.Contact2, origin, aIsFirst, pair);
-        AddPoint(points, data.UsageMask, ContactData.MaskContact3, data.Contact3, origin, aIsFirst, pair);
-        pair.Points = [.. points];
+        pair.ReadyPoints();
+        AddPoint(data.UsageMask, ContactData.MaskContact0, data.Contact0, origin, aIsFirst, pair);
+        AddPoint(data.UsageMask, ContactData.MaskContact1, data.Contact1, origin, aIsFirst, pair);
+        AddPoint(data.UsageMask, ContactData.MaskContact2, data.Contact2, origin, aIsFirst, pair);
+        AddPoint(data.UsageMask, ContactData.MaskContact3, data.Contact3, origin, aIsFirst, pair);
         Vector3 va = pair.A.Host?.Velocity ?? default;
         Vector3 vb = pair.B.Host?.Velocity ?? default;
         pair.VelocityOfBRelativeToA = vb - va;
     }
 
-    private static void AddPoint(List<ContactPoint> points, uint usage, uint mask, in ContactData.Contact contact, Vector3 origin, bool aIsFirst, ContactPair pair)
+    private static void AddPoint(uint usage, uint mask, in ContactData.Contact contact, Vector3 origin, bool aIsFirst, ContactPair pair)
     {
         if ((usage & mask) == 0)
         {
@@ -221,7 +225,7 @@ internal sealed class ContactTracker
         }
 
         Vector3 normal = contact.Normal;
-        points.Add(new ContactPoint(origin + (Vector3)contact.RelativePosition1, aIsFirst ? normal : -normal, 0f, pair.A, pair.B));
+        pair.Points[pair.PointCount++] = new ContactPoint(origin + (Vector3)contact.RelativePosition1, aIsFirst ? normal : -normal, 0f, pair.A, pair.B);
     }
 
     private static bool Overlaps(RigidBodyShape a, RigidBodyShape b)
@@ -245,9 +249,26 @@ internal sealed class ContactTracker
             return;
         }
 
-        ContactPoint[] mirrored = Array.ConvertAll(pair.Points, p => p with { normal = -p.normal, thisCollider = pair.B, otherCollider = pair.A });
-        SendCollision(phase, pair.A, new Collision(pair.B, pair.VelocityOfBRelativeToA, pair.Points));
-        SendCollision(phase, pair.B, new Collision(pair.A, -pair.VelocityOfBRelativeToA, mirrored));
+        SendCollision(phase, pair, pair.A, mirrored: false);
+        SendCollision(phase, pair, pair.B, mirrored: true);
+    }
+
+    /// <summary>
+    /// What one side of a solid contact hears: the other collider, its velocity relative to this side and the
+    /// contact points with their normals pointing away from the other side.
+    /// </summary>
+    private static Collision CollisionSeenBy(ContactPair pair, bool mirrored)
+    {
+        var points = new ContactPoint[pair.PointCount];
+        for (int i = 0; i < points.Length; i++)
+        {
+            ContactPoint p = pair.Points[i];
+            points[i] = mirrored ? p with { normal = -p.normal, thisCollider = pair.B, otherCollider = pair.A } : p;
+        }
+
+        return mirrored
+            ? new Collision(pair.A, -pair.VelocityOfBRelativeToA, points)
+            : new Collision(pair.B, pair.VelocityOfBRelativeToA, points);
     }
 
     private void SendTrigger(Phase phase, Collider self, Collider other)
@@ -279,11 +300,19 @@ internal sealed class ContactTracker
         receiverLists.Push(receivers);
     }
 
-    private void SendCollision(Phase phase, Collider self, Collision collision)
+    /// <summary>The message goes to the behaviours that answer collisions; the others need no collision built.</summary>
+    private void SendCollision(Phase phase, ContactPair pair, Collider self, bool mirrored)
     {
         List<Behaviour> receivers = CollectReceivers(self);
+        Collision? collision = null;
         foreach (Behaviour receiver in receivers)
         {
+            if (!receiver.AnswersCollisions)
+            {
+                continue;
+            }
+
+            collision ??= CollisionSeenBy(pair, mirrored);
             try
             {
                 switch (phase)

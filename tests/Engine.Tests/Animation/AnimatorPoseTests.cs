@@ -93,6 +93,30 @@ public class AnimatorPoseTests
         Assert.Equal(2f, end.Y);
     }
 
+    /// <summary>
+    /// Keys at the whole seconds 0 to 7 whose offset's Y is their time, and a second key at 3 s with Y 30: a time
+    /// blends the last key before it into the first at or after it, eased by how far it is between them.
+    /// </summary>
+    [Theory]
+    [InlineData(0.5f, 0f, 1f)]
+    [InlineData(2.5f, 2f, 3f)]
+    [InlineData(3f, 2f, 3f)]
+    [InlineData(3.5f, 30f, 4f)]
+    [InlineData(5f, 4f, 5f)]
+    [InlineData(6.75f, 6f, 7f)]
+    public void CurveWithManyKeysBlendsTheTwoAroundTheTime(float time, float from, float to)
+    {
+        var keys = new List<BoneKey>();
+        for (int k = 0; k <= 7; k++)
+            keys.Add(new BoneKey(k, Vector3.Zero, new Vector3(0f, k, 0f)));
+        keys.Insert(4, new BoneKey(3f, Vector3.Zero, new Vector3(0f, 30f, 0f)));
+        var curve = new AnimationBoneCurve("Arm", keys);
+        curve.Sample(time, out _, out var offset);
+        float t = time - MathF.Ceiling(time) + 1f;
+        float eased = t * t * (3f - 2f * t);
+        Assert.Equal(from + (to - from) * eased, offset.Y, 4);
+    }
+
     [Fact]
     public void CurveMovesTheBoneRatherThanAPartOfTheSameNameInAnotherCase()
     {

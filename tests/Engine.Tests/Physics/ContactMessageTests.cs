@@ -203,6 +203,71 @@ public class ContactMessageTests
         Assert.True(log.Contains("Ball:CollisionExit:Ground"), string.Join(", ", log));
     }
 
+    [Fact]
+    public void EachSideOfAContactSeesItsOwnPointsAndNormalsAndKeepsThem()
+    {
+        using var host = new TestHost();
+        BoxCollider ground = Scenery.Ground();
+        SphereCollider ball = Scenery.Ball("Ball", new Vector3(0, 2, 0), 0.5f);
+        ball.gameObject.AddComponent<Rigidbody>();
+        var ballSide = ball.gameObject.AddComponent<CollisionKeeper>();
+        var groundSide = ground.gameObject.AddComponent<CollisionKeeper>();
+
+        host.Step(90);
+        Collision first = ballSide.Kept[^1];
+        ContactPoint[] firstPoints = first.contacts;
+        Assert.Same(ground, first.collider);
+        Assert.NotEmpty(firstPoints);
+        foreach (ContactPoint p in firstPoints)
+        {
+            Assert.Same(ball, p.thisCollider);
+            Assert.Same(ground, p.otherCollider);
+            Assert.True(p.normal.Y < -0.9f, $"normal {p.normal} points from the ball into the ground");
+            Assert.Equal(0f, p.point.Y, 1);
+        }
+
+        Collision mirrored = groundSide.Kept[^1];
+        Assert.Same(ball, mirrored.collider);
+        Assert.Equal(firstPoints.Length, mirrored.contactCount);
+        for (int i = 0; i < mirrored.contactCount; i++)
+        {
+            Assert.Same(ground, mirrored.GetContact(i).thisCollider);
+            Assert.Equal(-firstPoints[i].normal, mirrored.GetContact(i).normal);
+        }
+
+        // A message kept by its receiver holds the contacts of its own step, whatever the later steps found.
+        ball.transform.position = new Vector3(3, 0.5f, 0);
+        host.Step(3);
+        Assert.NotEqual(firstPoints[0].point.X, ballSide.Kept[^1].GetContact(0).point.X, 1);
+        Assert.Equal(firstPoints, first.contacts);
+    }
+
+    [Fact]
+    public void TouchingBodiesThatNobodyListensToAllocateNothingAStep()
+    {
+        using var host = new TestHost();
+        Scenery.Ground();
+        for (int i = 0; i < 10; i++)
+        {
+            SphereCollider ball = Scenery.Ball("Ball" + i, new Vector3(i * 2f, 0.5f, 0), 0.5f);
+            ball.gameObject.AddComponent<Rigidbody>();
+        }
+
+        host.Step(60);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(60);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(allocated < 1024, $"{allocated} bytes allocated over 60 frames");
+    }
+
+    /// <summary>Keeps every collision message its object stays in contact with.</summary>
+    private sealed class CollisionKeeper : Behaviour
+    {
+        public List<Collision> Kept { get; } = [];
+
+        protected internal override void OnCollisionStay(Collision collision) => Kept.Add(collision);
+    }
+
     /// <summary>Moves its controller by a fixed velocity every physics step.</summary>
     private sealed class ScriptedWalk : Behaviour
     {

@@ -36,16 +36,20 @@ public sealed class MapUpdateBenchmarkTests(ITestOutputHelper output) : IDisposa
         bed.Host.Step(2);
         var crowd = DevCrowd.Spawn(GameScene.Instance!, 60);
         Assert.Equal(60, crowd.Count(c => c.isActiveAndEnabled));
+        var hero = GameScene.Instance!.heroController!.Char!;
         if (fighting)
         {
-            // The hero cannot die here, so that the crowd keeps chasing and striking for the whole run.
-            var hero = GameScene.Instance!.heroController!.Char!;
-            hero.HPCurrent = int.MaxValue / 2;
             foreach (var enemy in crowd)
                 enemy.Activate(AIStatuses.Pursue);
         }
 
-        bed.Host.Step(WarmUp);
+        // The hero cannot die here (its first heal caps the health it is given at its maximum, so it is topped up every
+        // frame, outside the measured step), so that the crowd keeps chasing and striking for the whole run.
+        for (int i = 0; i < WarmUp; i++)
+        {
+            hero.HPCurrent = int.MaxValue / 2;
+            bed.Host.Step();
+        }
         if (fighting)
             Assert.Contains(crowd, c => c.aiStatus is AIStatuses.Attack or AIStatuses.Fallback);
         var times = new List<double>(Frames);
@@ -54,6 +58,7 @@ public sealed class MapUpdateBenchmarkTests(ITestOutputHelper output) : IDisposa
         int collections = GC.CollectionCount(0);
         for (int i = 0; i < Frames; i++)
         {
+            hero.HPCurrent = int.MaxValue / 2;
             clock.Restart();
             bed.Host.Step();
             times.Add(clock.Elapsed.TotalMilliseconds);

@@ -5,6 +5,9 @@ internal sealed class CanvasOrder : IComparer<Canvas>
 {
     public static readonly CanvasOrder Instance = new();
 
+    /// <summary>The order as one kept delegate: sorting by a comparer object would wrap it in a new one every call.</summary>
+    public static readonly Comparison<Canvas> Comparison = Instance.Compare;
+
     public int Compare(Canvas? a, Canvas? b)
     {
         if (a is null || b is null)

@@ -18,7 +18,7 @@ internal static class UITraversal
             if (canvas && canvas.isActiveAndEnabled && canvas.isRootCanvas)
                 into.Add(canvas);
         }
-        into.Sort(CanvasOrder.Instance);
+        into.Sort(CanvasOrder.Comparison);
     }
 
     /// <summary>

@@ -1,0 +1,44 @@
+using System.Numerics;
+using Keldra.Engine.Core;
+using Vantor.KeldraARPG1.Controllers.Enemies;
+using Vantor.KeldraARPG1.Game.Scenes;
+using Xunit.Abstractions;
+
+namespace KeldraSaga.Game.Tests.scene;
+
+/// <summary>
+/// The map's update with a crowd of enemies wandering out of the hero's way: once every walk, clip and path has
+/// been met, the AI, navigation, animation, physics and the HUD's layout allocate nothing a frame. What is left is
+/// the odd hit among the crowd and the hired knight (a blood splat's routine), far below a frame's budget.
+/// </summary>
+public sealed class MapUpdateAllocationTests(ITestOutputHelper output) : IDisposable
+{
+    private const int Frames = 300;
+    private readonly MapTestBed bed = new();
+
+    public void Dispose()
+    {
+        SceneManager.UnregisterScene(DevFlatMapScene.SceneName);
+        bed.Dispose();
+    }
+
+    [Fact]
+    public void AWanderingCrowdAllocatesNextToNothingAFrame()
+    {
+        DevFlatMap.Register();
+        SceneManager.LoadScene(DevFlatMapScene.SceneName);
+        bed.Host.Step(2);
+        GameScene.Instance!.heroController!.transform.position = new Vector3(0f, 0f, 120f);
+        var crowd = DevCrowd.Spawn(GameScene.Instance!, 60);
+        foreach (var enemy in crowd)
+            enemy.Activate(AIStatuses.Wander);
+        bed.Host.Step(900);
+        Assert.True(crowd.Count(c => c.aiStatus == AIStatuses.Wander) >= 50, string.Join(", ", crowd.Select(c => c.aiStatus)));
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        bed.Host.Step(Frames);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        output.WriteLine($"{allocated} bytes over {Frames} frames");
+        Assert.True(allocated / Frames < 100, $"{allocated / Frames} bytes allocated a frame");
+    }
+}

@@ -23,6 +23,7 @@ public abstract class BossDungeonScene : MapScriptScene
     private PlayableDirector? cutsceneFinal;
     private GameCutSceneTrigger? cutSceneBossTrigger;
     private GameCutSceneTrigger? cutSceneFinalTrigger;
+    private Vector3 bossRoom;
 
     protected abstract BossDungeon Dungeon { get; }
 
@@ -68,16 +69,9 @@ public abstract class BossDungeonScene : MapScriptScene
         cutsceneFinal = StoryLookups.Cutscene(gameObject, FinalCutsceneName);
         cutSceneBossTrigger = CutsceneMarkers.Attach(StoryLookups.Named(gameObject, "CutsceneBossCompleteTrigger"), CutsceneMarkers.BossId, CutSceneBossTrigger_OnActivated);
         cutSceneFinalTrigger = CutsceneMarkers.Attach(StoryLookups.Named(gameObject, "CutsceneFinalCompleteTrigger"), CutsceneMarkers.FinalId, CutSceneFinalTrigger_OnActivated);
-        if (cutsceneBoss != null)
-        {
-            AuthorBossCutscene(CutsceneScript.On(cutsceneBoss), cutSceneBossTrigger?.gameObject);
-            cutsceneBoss.gameObject.SetActive(false);
-        }
-        if (cutsceneFinal != null)
-        {
-            AuthorFinalCutscene(CutsceneScript.On(cutsceneFinal), cutSceneFinalTrigger?.gameObject);
-            cutsceneFinal.gameObject.SetActive(false);
-        }
+        bossRoom = cutsceneBoss != null ? cutsceneBoss.transform.position : Vector3.Zero;
+        SetActive(cutsceneBoss?.gameObject, false);
+        SetActive(cutsceneFinal?.gameObject, false);
         var step = StoryStep.Current();
         if (step.Is(Dungeon.QuestId, Dungeon.BossTaskId))
             SpawnBoss();
@@ -101,7 +95,7 @@ public abstract class BossDungeonScene : MapScriptScene
 
     private void StartBossCutscene()
     {
-        FadedCutscene.Start(this, 0f, () => FadedCutscene.Play(this, cutsceneBoss, true, EnemyClearing.BeforeBoss), BossDungeon.BossFadeTime, BossDungeon.BossFadeTime);
+        FadedCutscene.Start(this, 0f, BossFader_FadeInCompleted, BossDungeon.BossFadeTime, BossDungeon.BossFadeTime);
         SetCurrentMusic(Dungeon.BossCutsceneMusic, false);
     }
 
@@ -110,14 +104,28 @@ public abstract class BossDungeonScene : MapScriptScene
     {
         var dungeon = Dungeon;
         bool waits = dungeon.FinalWait > 0f;
-        FadedCutscene.Start(this, dungeon.FinalWait, () => FadedCutscene.Play(this, cutsceneFinal, dungeon.RevivesAllyForFinal, EnemyClearing.Everything),
-            dungeon.FinalFadeIn, dungeon.FinalFadeOut, pausable: waits);
+        FadedCutscene.Start(this, dungeon.FinalWait, FinalFader_FadeInCompleted, dungeon.FinalFadeIn, dungeon.FinalFadeOut, pausable: waits);
         if (dungeon.FinalFadeMusic == null)
             return;
         if (waits)
             SetCurrentMusicTimed(dungeon.FinalFadeMusic, false, dungeon.FinalWait);
         else
             SetCurrentMusic(dungeon.FinalFadeMusic, false);
+    }
+
+    /// <summary>The cut-scene is written while the screen is black, around where the hero stands now.</summary>
+    private void BossFader_FadeInCompleted()
+    {
+        if (cutsceneBoss != null)
+            AuthorBossCutscene(CutsceneScript.On(cutsceneBoss), cutSceneBossTrigger?.gameObject);
+        FadedCutscene.Play(this, cutsceneBoss, true, EnemyClearing.BeforeBoss);
+    }
+
+    private void FinalFader_FadeInCompleted()
+    {
+        if (cutsceneFinal != null)
+            AuthorFinalCutscene(CutsceneScript.On(cutsceneFinal), cutSceneFinalTrigger?.gameObject);
+        FadedCutscene.Play(this, cutsceneFinal, Dungeon.RevivesAllyForFinal, EnemyClearing.Everything);
     }
 
     private void CutSceneBossTrigger_OnActivated(int id) => FadedCutscene.End(this, cutsceneBoss, SpawnBoss);
@@ -129,21 +137,28 @@ public abstract class BossDungeonScene : MapScriptScene
             SetCurrentMusic(Dungeon.MusicAfterFinal, true);
     });
 
-    /// <summary>The camera comes down on the boss's room while the boss task's lines are told; its end brings the boss.</summary>
+    /// <summary>
+    /// The camera comes down on the boss's room while the boss task's lines are told, the hero turns to face it
+    /// and calls the boss out; its end brings the boss up out of the ground.
+    /// </summary>
     protected virtual void AuthorBossCutscene(CutsceneScript script, GameObject? done)
     {
         float end = Subtitles(script, Dungeon.BossTaskId, 0.6f);
-        var room = script.Director.transform.position;
-        script.Camera(CutsceneCamera(script), 0f, end, room + new Vector3(-9f, 8f, -9f), room + new Vector3(-4f, 3.5f, -5f), room + Vector3.UnitY)
-            .Signal(done, end);
+        script.Camera(CutsceneCamera(script), 0f, end, bossRoom + new Vector3(-8f, 8f, -8f), bossRoom + new Vector3(-4f, 3.5f, -5f), bossRoom + Vector3.UnitY);
+        if (heroController != null)
+        {
+            var hero = heroController.gameObject;
+            var at = hero.transform.position;
+            script.Move(hero, 0f, 0.5f, at, at, new Vector3(bossRoom.X, at.Y, bossRoom.Z)).Trigger(hero, end - 1.6f, "TauntTrigger");
+        }
+        script.Signal(done, end);
     }
 
-    /// <summary>The camera draws back from where the boss fell over the way out while the exit task's lines are told.</summary>
+    /// <summary>The camera lifts from where the boss fell and draws back over his room while the exit task's lines are told.</summary>
     protected virtual void AuthorFinalCutscene(CutsceneScript script, GameObject? done)
     {
         float end = Subtitles(script, Dungeon.ExitTaskId, 0.5f);
-        var place = script.Director.transform.position;
-        script.Camera(CutsceneCamera(script), 0f, end, place + new Vector3(3f, 3f, -4f), place + new Vector3(7f, 7.5f, -9f), place + Vector3.UnitY)
+        script.Camera(CutsceneCamera(script), 0f, end, bossRoom + new Vector3(2.5f, 2.5f, -3.5f), bossRoom + new Vector3(-4f, 7f, -7f), bossRoom + Vector3.UnitY)
             .Signal(done, end);
     }
 

@@ -22,7 +22,7 @@ public sealed class MapScriptTableTests
         Assert.Equal(MapScriptTable.Rows.Count, MapScriptTable.Rows.Select(r => r.LocationId).Distinct().Count());
         Assert.All(MapScriptTable.Rows, row => Assert.Equal(ClassNameOf(row.LocationId), row.ClassName));
 
-        var scripts = typeof(MapScriptScene).Assembly.GetTypes().Where(t => t.IsSubclassOf(typeof(MapScriptScene))).ToList();
+        var scripts = typeof(MapScriptScene).Assembly.GetTypes().Where(t => t.IsSubclassOf(typeof(MapScriptScene)) && !t.IsAbstract).ToList();
         Assert.All(scripts, script => Assert.NotNull(MapScriptTable.ForClass(script.Name)));
         Assert.Contains(scripts, script => script.Name == "A1BaseScene");
     }

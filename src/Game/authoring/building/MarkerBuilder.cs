@@ -19,6 +19,8 @@ internal static class MarkerBuilder
             node.Rotation = new Vector3(0f, MapBuildContext.Yaw(marker.At.Facing), 0f);
             foreach (string child in marker.Children)
                 node.Child(child);
+            foreach (MapMarkerPiece piece in marker.Pieces)
+                MapBuildContext.Place(node, piece.Template[(piece.Template.LastIndexOf('/') + 1)..], piece.Template, new Vector3(piece.At.X, 0f, piece.At.Z), piece.At.Facing, piece.Scale);
         }
     }
 }

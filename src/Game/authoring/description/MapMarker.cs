@@ -10,4 +10,6 @@ public sealed record MapMarker(string Name, MapSpot At, bool StartsActive = fals
     public float Height { get; init; }
 
     public IReadOnlyList<string> Children { get; init; } = [];
+
+    public IReadOnlyList<MapMarkerPiece> Pieces { get; init; } = [];
 }

@@ -10,6 +10,26 @@ namespace Vantor.KeldraARPG1.Maps.Authoring;
 /// </summary>
 public static class A1O3P1Map
 {
+    public const string FirePillar = "Particles/Projectiles/AreaFirePillar";
+    public const string BloodMist = "Particles/Spells/BuffBerserk";
+
+    /// <summary>The pit left burning where the demon fell: columns of fire out of the floor.</summary>
+    private static readonly MapMarkerPiece[] FinalFires =
+    [
+        new(FirePillar, new MapSpot(0f, 0f), 1.4f),
+        new(FirePillar, new MapSpot(-3f, 1.5f), 0.9f),
+        new(FirePillar, new MapSpot(3.2f, 0.8f), 1f),
+        new(FirePillar, new MapSpot(0.5f, -3f), 0.8f),
+    ];
+
+    /// <summary>The fight's blood hanging over the pit's floor as a red haze.</summary>
+    private static readonly MapMarkerPiece[] BloodPools =
+    [
+        new(BloodMist, new MapSpot(0f, 0f), 1.6f),
+        new(BloodMist, new MapSpot(1.8f, 1.4f), 1.2f),
+        new(BloodMist, new MapSpot(-1.5f, 2.2f), 1.2f),
+    ];
+
     public static MapDescription Build()
     {
         MapRoom stair = new(-26f, -18f, 12f, 12f), cells = new(-6f, -18f, 14f, 10f), hall = new(-8f, 6f, 16f, 14f),
@@ -38,7 +58,7 @@ public static class A1O3P1Map
                 [
                     new MapTask("ExploreLower", 4, hall.At()) { TriggerRadius = 3f },
                     new MapTask("KillFireDemon", 5, demon, MapTaskGoal.KillBoss) { Boss = E.boss_fire_demon, HeroAt = pitEntry, AllyAt = pitEntry.Offset(-1f, 1.4f) },
-                    new MapTask("EscapeFortress", 6, escape.At, MapTaskGoal.EnterLocation) { LocationId = Loc.A1BASE, IsCompletedManually = true, HeroAt = pitEntry },
+                    new MapTask("EscapeFortress", 6, escape.At, MapTaskGoal.EnterLocation) { LocationId = Loc.A1BASE, IsCompletedManually = true, HeroAt = pit.At(-4f, -1f, 60f) },
                 ]),
             ],
             Spawners =
@@ -53,8 +73,8 @@ public static class A1O3P1Map
             Markers =
             [
                 .. ScriptMarkers.BossAndFinal(demon, passage.At(), ScriptMarkers.FinalMidway),
-                new MapMarker("FinalEffects", demon),
-                new MapMarker("BloodEffects", pit.At(-3f, 0f)),
+                new MapMarker("FinalEffects", demon) { Pieces = FinalFires },
+                new MapMarker("BloodEffects", pit.At(-3f, 0f)) { Pieces = BloodPools },
             ],
             Props =
             [

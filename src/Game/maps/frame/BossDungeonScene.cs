@@ -1,0 +1,186 @@
+using System.Numerics;
+using Keldra.Engine.Core;
+using Keldra.Engine.Timeline;
+using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.Controllers.Props;
+using Vantor.KeldraARPG1.Engine;
+
+namespace Vantor.KeldraARPG1.Maps;
+
+/// <summary>
+/// A dungeon where a primary quest ends: the hero explores, a cut-scene brings on the boss, the fight, then a
+/// final cut-scene and the way out. Each start picks the state from the slot's task: exploring (the map's music),
+/// the boss fight (the boss up at once, no cut-scene) or the way out (every group gone). The cut-scenes play
+/// only when their task becomes active during play, and each ends through the marker it switches on.
+/// </summary>
+public abstract class BossDungeonScene : MapScriptScene
+{
+    public const string BossCutsceneName = "CutsceneBoss";
+    public const string FinalCutsceneName = "CutsceneFinal";
+    public const float LineLength = 2.6f;
+
+    private PlayableDirector? cutsceneBoss;
+    private PlayableDirector? cutsceneFinal;
+    private GameCutSceneTrigger? cutSceneBossTrigger;
+    private GameCutSceneTrigger? cutSceneFinalTrigger;
+    private Vector3 bossRoom;
+
+    protected abstract BossDungeon Dungeon { get; }
+
+    public PlayableDirector? BossCutscene => cutsceneBoss;
+
+    public PlayableDirector? FinalCutscene => cutsceneFinal;
+
+    protected override void InitFirstFrame()
+    {
+        base.InitFirstFrame();
+        InitQuestItems();
+        CheckQuest();
+    }
+
+    public override void TaskCompleted(bool isQuestActivator)
+    {
+        base.TaskCompleted(isQuestActivator);
+        if (KDContext.ActiveTask == null)
+            return;
+        var step = StoryStep.Current();
+        if (step.Is(Dungeon.QuestId, Dungeon.BossTaskId))
+        {
+            KDContext.CutsceneDialogueTask = KDContext.ActiveTask;
+            StartBossCutscene();
+        }
+        else if (step.Is(Dungeon.QuestId, Dungeon.ExitTaskId))
+        {
+            KDContext.CutsceneDialogueTask = KDContext.ActiveTask;
+            StartFinalCutscene();
+        }
+    }
+
+    /// <summary>The checks that follow the task's state at every start; none by default.</summary>
+    protected virtual void CheckQuest()
+    {
+    }
+
+    protected virtual void InitQuestItems()
+    {
+        if (Dungeon.HubTeleport != null)
+            SetActive(gameTeleport?.gameObject, false);
+        cutsceneBoss = StoryLookups.Cutscene(gameObject, BossCutsceneName);
+        cutsceneFinal = StoryLookups.Cutscene(gameObject, FinalCutsceneName);
+        cutSceneBossTrigger = CutsceneMarkers.Attach(StoryLookups.Named(gameObject, "CutsceneBossCompleteTrigger"), CutsceneMarkers.BossId, CutSceneBossTrigger_OnActivated);
+        cutSceneFinalTrigger = CutsceneMarkers.Attach(StoryLookups.Named(gameObject, "CutsceneFinalCompleteTrigger"), CutsceneMarkers.FinalId, CutSceneFinalTrigger_OnActivated);
+        bossRoom = cutsceneBoss != null ? cutsceneBoss.transform.position : Vector3.Zero;
+        SetActive(cutsceneBoss?.gameObject, false);
+        SetActive(cutsceneFinal?.gameObject, false);
+        var step = StoryStep.Current();
+        if (step.Is(Dungeon.QuestId, Dungeon.BossTaskId))
+            SpawnBoss();
+        else if (step.Is(Dungeon.QuestId, Dungeon.ExitTaskId))
+            ActivateFinalObjects();
+        else
+            SetCurrentMusic(Dungeon.MapMusic, false);
+    }
+
+    protected virtual void SpawnBoss() => BossEncounter.SpawnBoss(this, "", Dungeon.BossMusic);
+
+    protected virtual void ActivateFinalObjects() => BossEncounter.ActivateFinalObjects(this, Dungeon.MapMusic, OpenTeleport);
+
+    private void OpenTeleport()
+    {
+        if (Dungeon.HubTeleport == null || gameTeleport == null)
+            return;
+        SetActive(gameTeleport.gameObject, true);
+        gameTeleport.SetLocationId(Dungeon.HubTeleport, false);
+    }
+
+    private void StartBossCutscene()
+    {
+        FadedCutscene.Start(this, 0f, BossFader_FadeInCompleted, BossDungeon.BossFadeTime, BossDungeon.BossFadeTime);
+        SetCurrentMusic(Dungeon.BossCutsceneMusic, false);
+    }
+
+    /// <summary>Over the boss's body after the dungeon's wait, or at once where it waits none.</summary>
+    private void StartFinalCutscene()
+    {
+        var dungeon = Dungeon;
+        bool waits = dungeon.FinalWait > 0f;
+        FadedCutscene.Start(this, dungeon.FinalWait, FinalFader_FadeInCompleted, dungeon.FinalFadeIn, dungeon.FinalFadeOut, pausable: waits);
+        if (dungeon.FinalFadeMusic == null)
+            return;
+        if (waits)
+            SetCurrentMusicTimed(dungeon.FinalFadeMusic, false, dungeon.FinalWait);
+        else
+            SetCurrentMusic(dungeon.FinalFadeMusic, false);
+    }
+
+    /// <summary>The cut-scene is written while the screen is black, around where the hero stands now.</summary>
+    private void BossFader_FadeInCompleted()
+    {
+        if (cutsceneBoss != null)
+            AuthorBossCutscene(CutsceneScript.On(cutsceneBoss), cutSceneBossTrigger?.gameObject);
+        FadedCutscene.Play(this, cutsceneBoss, true, EnemyClearing.BeforeBoss);
+    }
+
+    private void FinalFader_FadeInCompleted()
+    {
+        if (cutsceneFinal != null)
+            AuthorFinalCutscene(CutsceneScript.On(cutsceneFinal), cutSceneFinalTrigger?.gameObject);
+        FadedCutscene.Play(this, cutsceneFinal, Dungeon.RevivesAllyForFinal, EnemyClearing.Everything);
+    }
+
+    private void CutSceneBossTrigger_OnActivated(int id) => FadedCutscene.End(this, cutsceneBoss, SpawnBoss);
+
+    private void CutSceneFinalTrigger_OnActivated(int id) => FadedCutscene.End(this, cutsceneFinal, () =>
+    {
+        ActivateFinalObjects();
+        if (Dungeon.MusicAfterFinal != null)
+            SetCurrentMusic(Dungeon.MusicAfterFinal, true);
+    });
+
+    /// <summary>
+    /// The camera comes down on the boss's room while the boss task's lines are told, the hero turns to face it
+    /// and calls the boss out; its end brings the boss up out of the ground.
+    /// </summary>
+    protected virtual void AuthorBossCutscene(CutsceneScript script, GameObject? done)
+    {
+        float end = Subtitles(script, Dungeon.BossTaskId, 0.6f);
+        script.Camera(CutsceneCamera(script), 0f, end, bossRoom + new Vector3(-8f, 8f, -8f), bossRoom + new Vector3(-4f, 3.5f, -5f), bossRoom + Vector3.UnitY);
+        if (heroController != null)
+        {
+            var hero = heroController.gameObject;
+            var at = hero.transform.position;
+            script.Move(hero, 0f, 0.5f, at, at, new Vector3(bossRoom.X, at.Y, bossRoom.Z)).Trigger(hero, end - 1.6f, "TauntTrigger");
+        }
+        script.Signal(done, end);
+    }
+
+    /// <summary>The camera lifts from where the boss fell and draws back over his room while the exit task's lines are told.</summary>
+    protected virtual void AuthorFinalCutscene(CutsceneScript script, GameObject? done)
+    {
+        float end = Subtitles(script, Dungeon.ExitTaskId, 0.5f);
+        script.Camera(CutsceneCamera(script), 0f, end, bossRoom + new Vector3(2.5f, 2.5f, -3.5f), bossRoom + new Vector3(-4f, 7f, -7f), bossRoom + Vector3.UnitY)
+            .Signal(done, end);
+    }
+
+    /// <summary>One subtitle after the other for the task's lines from <paramref name="start"/>; the time the last ends.</summary>
+    protected float Subtitles(CutsceneScript script, int taskId, float start)
+    {
+        int lines = LineCount(taskId);
+        for (int i = 0; i < lines; i++)
+            script.Line(i, start + i * LineLength, LineLength - 0.2f);
+        return LinesEnd(taskId, start);
+    }
+
+    /// <summary>When the task's lines told from <paramref name="start"/> are over, with a short pause after.</summary>
+    protected float LinesEnd(int taskId, float start) => start + MathF.Max(1, LineCount(taskId)) * LineLength + 0.4f;
+
+    private int LineCount(int taskId) => QuestsHelper.GetQuestInfo(Dungeon.QuestId).Tasks[taskId].Lines.Count;
+
+    protected static GameObject CutsceneCamera(CutsceneScript script)
+    {
+        var camera = new GameObject(script.Director.gameObject.name + "Camera");
+        camera.transform.SetParent(script.Director.transform, false);
+        camera.SetActive(false);
+        return camera;
+    }
+}

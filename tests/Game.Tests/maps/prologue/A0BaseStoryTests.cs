@@ -80,4 +80,63 @@ public sealed class A0BaseStoryTests : IDisposable
         Assert.DoesNotContain(KDContext.Slot!.CompletedQuests ?? [], q => q.QuestId == "Q0_01P");
         Assert.Empty(bed.Faults());
     }
+
+    [Theory]
+    [InlineData(1, false, A0BaseScene.QuietMusic)]
+    [InlineData(2, false, A0BaseScene.QuietMusic)]
+    [InlineData(3, true, A0BaseScene.ForestMusic)]
+    [InlineData(4, true, A0BaseScene.ForestMusic)]
+    public void Reopened_at_a_later_task_the_farm_skips_the_intro_and_arms_the_hero_and_plays_the_forest_only_after_the_rack(int taskId, bool armed, string music)
+    {
+        bed.At(KDConsts.QuestLocations.A0BASE, "Q0_01P", taskId, withAlly: false);
+        UnarmedAsANewSlotWithThePrologue();
+        var map = Assert.IsType<A0BaseScene>(bed.Open());
+        bed.Host.StepSeconds(1f);
+
+        Assert.False(map.IsIntroPlaying);
+        Assert.False(map.gameObject.FindByName("Canvas_Intro")!.activeSelf);
+        Assert.True(map.IsInputEnabled);
+        Assert.False(StoryDriver.IsCutscenePlaying());
+        Assert.Equal(armed, HasMace);
+        Assert.Equal(armed, map.actionsPanel!.AreActionsEnabled);
+        Assert.Equal(music, Music);
+        Assert.Equal(taskId, KDContext.ActiveTask?.TaskId);
+        Assert.Empty(bed.Faults());
+    }
+
+    [Fact]
+    public void The_mace_from_the_rack_is_in_the_slot_the_completed_task_saves()
+    {
+        bed.At(KDConsts.QuestLocations.A0BASE, "Q0_01P", Tasks.PickupWeaponId, withAlly: false);
+        UnarmedAsANewSlotWithThePrologue();
+        bed.Open();
+        var driver = new StoryDriver(bed);
+        driver.CompleteActiveTask();
+        Assert.Equal(Tasks.FindWood, KDContext.ActiveTask?.TaskCode);
+
+        string slotId = KDContext.Slot!.SlotId!;
+        KDContext.FlushSaves();
+        KDContext.ReloadSlots();
+        Assert.True(KDContext.LoadSavedSlot(KDContext.Slots.GetSlotById(slotId)!));
+        Assert.Equal(Tasks.FindWood, KDContext.ActiveTask?.TaskCode);
+        Assert.Equal(KDConsts.EquipCardTypes.Mace01, KDContext.Slot!.Hero!.GetCurrentEquipment(KDConsts.EquipSlots.WeaponPrimary)?.EquipmentType);
+    }
+
+    [Fact]
+    public void Bringing_the_wood_home_shows_no_quest_completed_window_and_leaves_the_quest_where_it_is()
+    {
+        bed.WithMenuScenes().At(KDConsts.QuestLocations.A0BASE, "Q0_01P", Tasks.ReturnHomeId, withAlly: false);
+        var map = bed.Open();
+        var driver = new StoryDriver(bed);
+        bool windowShown = false;
+        driver.PlayUntil(() =>
+        {
+            windowShown |= map.questCompletedPanel?.Result != null;
+            return SceneManager.GetActiveScene().name == A0BaseScene.HeroCreationScene;
+        }, "to leave the farm for hero creation");
+
+        Assert.False(windowShown);
+        Assert.Equal(Tasks.ReturnHome, KDContext.ActiveTask?.TaskCode);
+        Assert.DoesNotContain(KDContext.Slot!.CompletedQuests ?? [], q => q.QuestId == "Q0_01P");
+    }
 }

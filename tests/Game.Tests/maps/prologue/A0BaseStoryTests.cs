@@ -1,9 +1,11 @@
 using Keldra.Engine.Core;
+using Object = Keldra.Engine.Core.Object;
 using KeldraSaga.Game.Tests.maps.story;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Controllers.Props;
 using Vantor.KeldraARPG1.Game.Scenes;
 using Vantor.KeldraARPG1.Maps;
+using Vantor.KeldraARPG1.Scenes;
 using Tasks = Vantor.KeldraARPG1.Common.KDConsts.Quests.Q0_01P_Tasks;
 
 namespace KeldraSaga.Game.Tests.maps.prologue;
@@ -138,5 +140,19 @@ public sealed class A0BaseStoryTests : IDisposable
         Assert.False(windowShown);
         Assert.Equal(Tasks.ReturnHome, KDContext.ActiveTask?.TaskCode);
         Assert.DoesNotContain(KDContext.Slot!.CompletedQuests ?? [], q => q.QuestId == "Q0_01P");
+    }
+
+    [Fact]
+    public void A_first_players_new_adventure_opens_the_farm_at_its_intro()
+    {
+        bed.WithMenuScenes();
+        SceneManager.LoadScene(MainMenuScene.SceneName);
+        bed.Host.StepSeconds(0.6f);
+        Object.FindObjectOfType<MainMenuScene>()!.NewAdventureButtonClicked();
+
+        Assert.True(bed.Host.RunUntil(() => GameScene.Instance is A0BaseScene { IsIntroPlaying: true }, 15f), "the prologue's map did not open on its intro");
+        Assert.Equal(KDConsts.QuestLocations.A0BASE, KDContext.Slot!.LocationId);
+        Assert.Equal(("Q0_01P", 0), (KDContext.ActiveQuest?.QuestId, KDContext.ActiveTask?.TaskId));
+        Assert.Null(KDContext.Slot.Hero!.GetCurrentEquipment(KDConsts.EquipSlots.WeaponPrimary));
     }
 }

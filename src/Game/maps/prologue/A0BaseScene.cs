@@ -92,9 +92,10 @@ public sealed class A0BaseScene : MapScriptScene
             ShowGameHelp(help);
     }
 
+    /// <summary>A slot that has no quest yet begins the prologue; a map looked at with no slot at all has no story.</summary>
     private static void InitQuest()
     {
-        if (KDContext.ActiveQuest == null)
+        if (KDContext.Slot != null && KDContext.ActiveQuest == null)
             KDContext.BeginPrimaryQuest(PrologueQuest);
     }
 

@@ -23,7 +23,7 @@ public static class A0BaseMap
         return new MapDescription
         {
             LocationId = KDConsts.QuestLocations.A0BASE,
-            Kind = MapKind.Town,
+            Kind = MapKind.Outdoor,
             Size = size,
             Palette = MapPalette.Homestead,
             Seed = 5,

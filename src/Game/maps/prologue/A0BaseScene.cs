@@ -5,9 +5,7 @@ using Keldra.Engine.Timeline;
 using Keldra.Engine.UI;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Controllers;
-using Vantor.KeldraARPG1.Controllers.Props;
 using Vantor.KeldraARPG1.Domain.Cards;
-using Vantor.KeldraARPG1.Engine.UI;
 
 namespace Vantor.KeldraARPG1.Maps;
 
@@ -35,8 +33,6 @@ public sealed class A0BaseScene : MapScriptScene
         [KDConsts.Quests.Q0_01P_Tasks.PickupWeapon] = ["HelpGame01Bars"],
         [KDConsts.Quests.Q0_01P_Tasks.FindWood] = ["HelpGame03Action", "HelpGame02Map"],
     };
-
-    private static readonly string[] CutsceneCast = ["NPC_CultLeader", "NPC_Aid1", "NPC_Aid2", "NPC_Father_Cutscene", "NPC_Mother_Cutscene"];
 
     private PlayableDirector? cutscene1;
     private PlayableDirector? cutsceneFinal1;

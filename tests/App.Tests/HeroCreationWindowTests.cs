@@ -27,11 +27,17 @@ public sealed class HeroCreationWindowTests(ITestOutputHelper output) : IDisposa
     public void A_new_player_creates_a_mage_with_a_non_ASCII_name_and_reaches_the_first_map()
     {
         Directory.CreateDirectory(ShotFolder);
+        // A player who has played the prologue before is asked whether to play it again, and skips it.
+        Directory.CreateDirectory(Path.Combine(dataDir, "settings"));
+        File.WriteAllText(Path.Combine(dataDir, "settings", "usrsettx"), "{\"IsMusicOn\":true,\"IsSoundOn\":true,\"IsTutorialPlayed\":true}");
         using var app = AppWindow.Start("--data-dir", dataDir);
         double s = app.Width / 1920.0;
 
         app.WaitFor("the main menu offering a new adventure", screen => IsFace(screen, s, 760, 632, PrimaryFace));
         app.Send("key", "Return", "sleep", "0.3", "key", "Return");
+        Thread.Sleep(1500);
+        Save(app.Grab(), "creation-prologue-question");
+        Click(app, s, 960, 710);
         app.WaitFor("the hero creation under its help note", screen => IsHelpShown(screen, s));
         // A click beside the note turns its pages; the note is gone once it stays away.
         for (int looks = 0, away = 0; looks < 20 && away < 3; looks++)

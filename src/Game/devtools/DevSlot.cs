@@ -1,3 +1,4 @@
+using Keldra.Engine.Core;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Domain.Chars;
 
@@ -5,10 +6,13 @@ namespace Vantor.KeldraARPG1.Game.Scenes;
 
 /// <summary>
 /// The slot a development map plays when it is opened straight from the command line: a level-1 warrior with
-/// the default knight at its side, at that map, held in memory only and never saved.
+/// the default knight at its side, at that map, held in memory only and never saved. With <see cref="TaskVariable"/>
+/// set to a primary quest and a task id ("Q0_01P:4") the slot stands at that task of the quest.
 /// </summary>
 public static class DevSlot
 {
+    public const string TaskVariable = "KELDRA_DEV_TASK";
+
     public static void EnsureSlot(string locationId)
     {
         if (KDContext.Slot != null)
@@ -23,5 +27,26 @@ public static class DevSlot
         slot.Hero = hero;
         slot.Ally = new Ally(KDConsts.AllyTypes.default_knight, 1);
         slot.LocationId = locationId;
+        AtAskedTask();
+        SceneManager.sceneLoaded += StageStoryMap;
+    }
+
+    /// <summary>The story map opened for the development slot takes the quest stages a development map takes.</summary>
+    private static void StageStoryMap(Scene scene, LoadSceneMode mode)
+    {
+        SceneManager.sceneLoaded -= StageStoryMap;
+        var map = scene.GetRootGameObjects().Select(r => r.GetComponent<GameScene>()).FirstOrDefault(m => m != null);
+        if (map != null)
+            QuestStage.AddIfAsked(map.gameObject);
+    }
+
+    private static void AtAskedTask()
+    {
+        var asked = Environment.GetEnvironmentVariable(TaskVariable)?.Split(':');
+        if (asked is not [var questId, var task] || !int.TryParse(task, out int taskId))
+            return;
+        KDContext.BeginPrimaryQuest(questId.Trim());
+        while (KDContext.ActiveTask != null && KDContext.ActiveTask.TaskId < taskId)
+            KDContext.ActiveTaskCompleted();
     }
 }

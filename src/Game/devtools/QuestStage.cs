@@ -9,7 +9,8 @@ namespace Vantor.KeldraARPG1.Game.Scenes;
 /// <summary>
 /// Stages the quest flow on a development map for a look or a screenshot, chosen by the environment variable
 /// <see cref="Variable"/>: "dialogue" plays the opening dialogue of act 1's first quest beside the hero, with its
-/// fade, its camera framing each speaker and its subtitles. Nothing is saved.
+/// fade, its camera framing each speaker and its subtitles; "reach" walks the hero into the active task's trigger
+/// after a second. Nothing is saved.
 /// </summary>
 public class QuestStage : Behaviour
 {
@@ -35,6 +36,13 @@ public class QuestStage : Behaviour
     {
         yield return null;
         var map = GameScene.Instance;
+        if (stage == "reach")
+        {
+            yield return new WaitForSeconds(1f);
+            if (map?.heroController != null && map.activeTaskController?.CompleteOnTrigger is { } trigger)
+                map.heroController.transform.position = trigger.transform.position;
+            yield break;
+        }
         if (stage != "dialogue" || map == null || map.heroController == null)
             yield break;
         KDContext.BeginPrimaryQuest(StagedQuestId);

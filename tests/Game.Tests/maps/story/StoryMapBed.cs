@@ -126,4 +126,11 @@ internal sealed class StoryMapBed : IDisposable
         slot.Ally = withAlly ? new Ally(KDConsts.AllyTypes.default_knight, 1) : null;
         slot.LocationId = locationId;
     }
+
+    /// <summary>The front-end scenes join the maps, for a story that leaves its map for hero creation or the act's end.</summary>
+    public StoryMapBed WithMenuScenes()
+    {
+        Vantor.KeldraARPG1.Scenes.MenuScenes.Register();
+        return this;
+    }
 }

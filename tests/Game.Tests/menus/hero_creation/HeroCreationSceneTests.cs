@@ -133,7 +133,7 @@ public sealed class HeroCreationSceneTests : IDisposable
     }
 
     /// <summary>
-    /// From an empty data folder: New adventure (a first player plays no prologue while its map cannot end), an
+    /// From an empty data folder: a new adventure without the prologue, an
     /// Easy mage with a name of non-ASCII letters, Yes; the slot file then holds the hero at the hub of act 1,
     /// saved as at an act's end, and the act selection follows without the creation on the back stack.
     /// </summary>
@@ -141,7 +141,7 @@ public sealed class HeroCreationSceneTests : IDisposable
     public void FromAnEmptyDataFolderNewAdventureAndConfirmWriteTheSlotAtTheHubOfActOneAndOpenTheActSelection()
     {
         var menu = bed.OpenMenu();
-        bed.Click(menu.btnNewAdventure!);
+        menu.BeginNewAdventure(false);
         Assert.True(bed.WaitForScene<HeroCreationScene>(6f));
         var scene = MenuTestBed.Find<HeroCreationScene>()!;
         Assert.True(bed.Host.RunUntil(() => MenuTestBed.Find<HelpPanel>() is { IsOpen: true }, 2f), "the creation's two help notes do not show");

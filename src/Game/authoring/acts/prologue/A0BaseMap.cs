@@ -23,7 +23,7 @@ public static class A0BaseMap
         return new MapDescription
         {
             LocationId = KDConsts.QuestLocations.A0BASE,
-            Kind = MapKind.Town,
+            Kind = MapKind.Outdoor,
             Size = size,
             Palette = MapPalette.Homestead,
             Seed = 5,
@@ -35,14 +35,14 @@ public static class A0BaseMap
                 new MapQuest("Q0_01P",
                 [
                     new MapTask("Start", 0, new MapSpot(-2f, 10f), MapTaskGoal.Scripted) { Speaker = Mother },
-                    new MapTask("TalkWithDad", 1, father.Offset(2f)) { TriggerRadius = 1.8f, Speaker = Father, HeroAt = father.Offset(3f).Turned(180f) },
+                    new MapTask("TalkWithDad", 1, father.Offset(2f)) { TriggerRadius = 1.8f, Speaker = Father, HeroAt = new MapSpot(-1f, 11f, 60f) },
                     new MapTask("PickupWeapon", 2, rack.Offset(1.6f)) { TriggerRadius = 1.6f },
                     new MapTask("FindWood", 3, new MapSpot(0f, 34f), MapTaskGoal.PickUp)
                     {
                         PickableItem = KDConsts.ItemCardTypes.QuestWoodLog,
                         Pickables = [new(-9f, 32f, 30f), new(-3f, 37.5f, 100f), new(4f, 31f, 250f), new(10f, 36f, 10f), new(16f, 30.5f, 140f)],
                     },
-                    new MapTask("ReturnHome", 4, returnHome) { TriggerRadius = 2f, Speaker = Father, HeroAt = returnHome.Turned(180f) },
+                    new MapTask("ReturnHome", 4, returnHome) { TriggerRadius = 2f, Speaker = Father, HeroAt = new MapSpot(1f, 28f, 200f) },
                 ]),
             ],
             Npcs =

@@ -1,0 +1,129 @@
+using System.Numerics;
+using Keldra.Engine.Core;
+using Keldra.Engine.Timeline;
+using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.Controllers.Enemies;
+using Vantor.KeldraARPG1.Controllers.Props;
+using Vantor.KeldraARPG1.Game.Scenes;
+using Object = Keldra.Engine.Core.Object;
+
+namespace KeldraSaga.Game.Tests.maps.story;
+
+/// <summary>
+/// Plays the story of an open map the way a player would: it waits out cut-scenes and fades, reads dialogues to
+/// their end, walks the hero into the active task's trigger, onto its quest items, kills what the task wants
+/// dead through the combat path, and says where it got stuck with the quest, the task and the last log lines.
+/// </summary>
+internal sealed class StoryDriver(StoryMapBed bed)
+{
+    public const float DefaultTaskTime = 90f;
+    public const int ReportedLogLines = 12;
+
+    /// <summary>Frames between two presses of a dialogue's next button: a press restarts the player's short wait for the next line.</summary>
+    public const int FramesPerLine = 10;
+
+    private int framesToNextPress;
+
+    private GameScene Map => bed.Map;
+
+    /// <summary>Plays until the active task is no longer the one standing now (a new task, another quest, none, or the map left).</summary>
+    public void CompleteActiveTask(float maxSeconds = DefaultTaskTime)
+    {
+        var (quest, task) = (KDContext.ActiveQuest?.QuestId, KDContext.ActiveTask?.TaskId);
+        PlayUntil(() => KDContext.ActiveQuest?.QuestId != quest || KDContext.ActiveTask?.TaskId != task, "to complete task " + task + " of " + quest, maxSeconds);
+    }
+
+    /// <summary>Plays the active task, and each after it, until <paramref name="done"/> holds.</summary>
+    public void PlayUntil(Func<bool> done, string what, float maxSeconds = DefaultTaskTime)
+    {
+        bool reached = bed.Host.RunUntil(() =>
+        {
+            if (done())
+                return true;
+            Act();
+            return done();
+        }, maxSeconds);
+        Assert.True(reached, Report("Stuck " + what));
+    }
+
+    /// <summary>Waits, reading any dialogue that opens, until the condition holds.</summary>
+    public void WaitFor(Func<bool> condition, string what, float maxSeconds = DefaultTaskTime)
+    {
+        bool reached = bed.Host.RunUntil(() =>
+        {
+            ReadDialogue();
+            return condition();
+        }, maxSeconds);
+        Assert.True(reached, Report("Waited in vain " + what));
+    }
+
+    public static bool IsCutscenePlaying()
+        => GameScene.Instance is { } map && map.GetComponentsInChildren<PlayableDirector>(true).Any(d => d.gameObject.activeInHierarchy && d.state == PlayState.Playing);
+
+    /// <summary>What a stuck story shows: the quest and task, whether the player has control, and the last lines of the log.</summary>
+    public string Report(string what)
+    {
+        var map = GameScene.Instance;
+        var lines = bed.Log.Lines.TakeLast(ReportedLogLines).Select(l => "  " + l.Type + ": " + l.Text);
+        return what + ": quest " + (KDContext.ActiveQuest?.QuestId ?? "none") + ", task " + (KDContext.ActiveTask?.TaskCode ?? "none")
+            + " (" + (KDContext.ActiveTask?.TaskId.ToString() ?? "-") + "), map " + (map?.GetType().Name ?? "none")
+            + ", input " + (map?.IsInputEnabled.ToString() ?? "-") + ", cut-scene " + IsCutscenePlaying()
+            + ", dialogue " + (map?.currentDialogue != null) + Environment.NewLine + string.Join(Environment.NewLine, lines);
+    }
+
+    /// <summary>One step of a player's play: read what is said, else do what the active task asks once the hero is free to move.</summary>
+    private void Act()
+    {
+        if (ReadDialogue() || IsCutscenePlaying() || GameScene.Instance is not { } map || !map.IsInputEnabled || map.dialogueFader != null)
+            return;
+        var task = map.activeTaskController;
+        if (task == null || !task.IsActivated)
+            return;
+        if (task.CompleteOnTrigger is { } trigger && trigger.activeInHierarchy)
+            WalkTo(trigger.transform.position);
+        else if (task.CompleteOnPickablePicked is { } container)
+            PickUpNext(container);
+        else if (task.CompleteOnAreaClear || task.CompleteOnBossKilled)
+            HitNextEnemy();
+    }
+
+    /// <summary>The dialogue on screen goes on to its next line; true while one is open.</summary>
+    private bool ReadDialogue()
+    {
+        var dialogue = GameScene.Instance?.currentDialogue;
+        if (dialogue == null)
+            return false;
+        if (--framesToNextPress > 0)
+            return true;
+        framesToNextPress = FramesPerLine;
+        if (dialogue.IsConfirmDialogOpen)
+            dialogue.AutoAcceptQuest();
+        else
+            dialogue.DialogueSkipClicked();
+        return true;
+    }
+
+    /// <summary>The hero stands at the place; the next physics steps fire the triggers there.</summary>
+    public void WalkTo(Vector3 place)
+    {
+        var hero = Map.heroController ?? throw new InvalidOperationException(Report("No hero to walk"));
+        hero.transform.position = place + new Vector3(0f, 0.1f, 0f);
+    }
+
+    private void PickUpNext(GameObject container)
+    {
+        var next = container.GetComponentsInChildren<PickableObject>(false).FirstOrDefault(p => !p.IsRemoved);
+        if (next != null)
+            WalkTo(next.transform.position);
+    }
+
+    private void HitNextEnemy()
+    {
+        var hero = Map.heroController;
+        var enemy = Object.FindObjectsOfType<EnemyController>().FirstOrDefault(e => e.gameObject.activeInHierarchy && !e.IsDead);
+        if (hero == null || enemy == null)
+            return;
+        WalkTo(enemy.transform.position - enemy.transform.forward * 1.2f);
+        Map.HandleMeleeAttack(hero, enemy, 0f);
+    }
+}

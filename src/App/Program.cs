@@ -53,10 +53,7 @@ if (!SceneManager.Exists(scene))
 }
 // A story place opened straight from the command line plays the development slot when no game is loaded.
 if (options.SceneName != null && QuestsHelper.GetLocations().ContainsKey(scene))
-{
     DevSlot.EnsureSlot(scene);
-    DevStoryStage.Apply();
-}
 DesktopServices.Start(hasScreen: !options.Headless);
 SceneManager.LoadScene(scene);
 IHost host = options.Headless ? new HeadlessHost() : new WindowHost();

@@ -7,11 +7,11 @@ namespace Vantor.KeldraARPG1.Game.Scenes;
 /// <summary>
 /// The slot a development map plays when it is opened straight from the command line: a level-1 warrior with
 /// the default knight at its side, at that map, held in memory only and never saved. With <see cref="TaskVariable"/>
-/// set to a primary quest and a task id ("Q0_01P:4") the slot stands at that task of the quest.
+/// set to a primary quest and a task id ("Q0_01P/4") the slot stands at that task of the quest.
 /// </summary>
 public static class DevSlot
 {
-    public const string TaskVariable = "KELDRA_DEV_TASK";
+    public const string TaskVariable = "KELDRA_STORY_STAGE";
 
     public static void EnsureSlot(string locationId)
     {
@@ -42,11 +42,13 @@ public static class DevSlot
 
     private static void AtAskedTask()
     {
-        var asked = Environment.GetEnvironmentVariable(TaskVariable)?.Split(':');
+        var asked = Environment.GetEnvironmentVariable(TaskVariable)?.Split('/');
         if (asked is not [var questId, var task] || !int.TryParse(task, out int taskId))
             return;
+        string? place = KDContext.Slot!.LocationId;
         KDContext.BeginPrimaryQuest(questId.Trim());
         while (KDContext.ActiveTask != null && KDContext.ActiveTask.TaskId < taskId)
             KDContext.ActiveTaskCompleted();
+        KDContext.Slot.LocationId = place;
     }
 }

@@ -47,8 +47,8 @@ internal sealed class StoryMapBed : IDisposable
     public GameScene Map => GameScene.Instance ?? throw new InvalidOperationException("No map is running");
 
     /// <summary>
-    /// A new slot at the place with the quest at the task: a primary quest is begun and its earlier tasks done
-    /// silently; any other quest is begun at that task over <paramref name="primaryQuestId"/>.
+    /// A new slot at the place with the quest at the task (1 or later for a side quest, whose offer is task 0): the
+    /// quest is begun, a side quest over <paramref name="primaryQuestId"/>, and its earlier tasks done silently.
     /// </summary>
     public StoryMapBed At(string locationId, string questId, int taskId, bool withAlly = true, string? primaryQuestId = null)
     {
@@ -62,9 +62,11 @@ internal sealed class StoryMapBed : IDisposable
         }
         else
         {
-            if (primaryQuestId != null)
-                KDContext.BeginPrimaryQuest(primaryQuestId);
-            KDContext.BeginSideQuest(info, info.Tasks[taskId]);
+            // A side quest is taken up from its offer over a primary quest, as a player accepts it.
+            KDContext.BeginPrimaryQuest(primaryQuestId ?? throw new ArgumentException("a side quest is taken up over a primary quest", nameof(primaryQuestId)));
+            KDContext.BeginSideQuest(info, info.Tasks[0]);
+            while (KDContext.ActiveTask!.TaskId < taskId)
+                KDContext.ActiveTaskCompleted();
         }
         KDContext.Slot!.LocationId = locationId;
         return this;

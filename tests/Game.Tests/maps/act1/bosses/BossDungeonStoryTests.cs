@@ -102,8 +102,7 @@ public sealed class BossDungeonStoryTests : IDisposable
     [Fact]
     public void Back_from_the_side_tomb_the_graveyard_finishes_the_gravediggers_errand_at_once()
     {
-        // A side quest is begun by completing the task it is offered at, so the slot stands one task further on.
-        bed.At(KDConsts.QuestLocations.A1O2P1, A1O2P1Scene.TombQuest, A1O2P1Scene.TombFinishTask - 1, primaryQuestId: "Q1_03P");
+        bed.At(KDConsts.QuestLocations.A1O2P1, A1O2P1Scene.TombQuest, A1O2P1Scene.TombFinishTask, primaryQuestId: "Q1_03P");
         Assert.Equal((A1O2P1Scene.TombQuest, A1O2P1Scene.TombFinishTask), (KDContext.ActiveQuest?.QuestId, KDContext.ActiveTask?.TaskId));
         bed.Open();
         bed.Host.StepSeconds(1f);

@@ -17,11 +17,32 @@ public sealed class ForestReturnsTests : IDisposable
     [InlineData(Loc.A1O3, "Q1_06F", 2)]
     public void Back_in_the_forest_the_return_task_is_done_at_once(string locationId, string questId, int taskId)
     {
-        bed.At(locationId, questId, taskId, primaryQuestId: "Q1_03P").Open();
+        OpenOnSideTask(locationId, questId, taskId);
         bed.Host.StepSeconds(1f);
 
         Assert.Contains(KDContext.Slot!.CompletedQuests!, q => q.QuestId == questId);
         Assert.NotEqual(questId, KDContext.ActiveQuest?.QuestId);
         Assert.Empty(bed.Faults());
+    }
+
+    [Theory]
+    [InlineData(Loc.A1O1, "Q1_02S", 1)]
+    [InlineData(Loc.A1O1, "Q1_03S", 2)]
+    [InlineData(Loc.A1O3, "Q1_06F", 1)]
+    public void A_quest_not_yet_at_its_return_is_left_as_it_is(string locationId, string questId, int taskId)
+    {
+        OpenOnSideTask(locationId, questId, taskId);
+        bed.Host.StepSeconds(1f);
+
+        Assert.Equal(questId, KDContext.ActiveQuest?.QuestId);
+        Assert.Equal(taskId, KDContext.ActiveTask?.TaskId);
+    }
+
+    /// <summary>A side quest begins with the given task done, so the one before <paramref name="taskId"/> is given.</summary>
+    private void OpenOnSideTask(string locationId, string questId, int taskId)
+    {
+        bed.At(locationId, questId, taskId - 1, primaryQuestId: "Q1_03P");
+        Assert.Equal(taskId, KDContext.ActiveTask?.TaskId);
+        bed.Open();
     }
 }

@@ -34,7 +34,6 @@ public sealed class A1O4Scene : MapScriptScene
     public const float FinalLength = 14f;
     public const string DaughterDeadText = "gameDaughterDead";
 
-    private const int FinalLines = 5;
     private const float LineLength = 2.5f;
 
     private PlayableDirector? finalCutscene;
@@ -173,7 +172,8 @@ public sealed class A1O4Scene : MapScriptScene
             var from = Daughter.transform.position;
             script.Move(Daughter.gameObject, 0f, 8.5f, from, edge + new Vector3(-1f, 0f, 1.2f), edge + new Vector3(6f, 0f, 0f));
         }
-        for (int line = 0; line < FinalLines; line++)
+        int lines = Math.Min(KDContext.CutsceneDialogueTask?.Info?.Lines.Count ?? 0, (int)(FinalLength / LineLength));
+        for (int line = 0; line < lines; line++)
             script.Line(line, 0.8f + line * LineLength, LineLength - 0.2f);
         script.Signal(finalMarker, FinalLength);
     }

@@ -23,7 +23,9 @@ public sealed class A1O2EntrancesTests : IDisposable
             var exits = map.locations.Where(l => l.LocationId == locationId).ToArray();
             Assert.NotEmpty(exits);
             bool exitShown = exits.All(e => e.gameObject.activeSelf);
-            Assert.Equal(exitShown, map.gameObject.FindByName(glowName)!.activeSelf);
+            var glow = map.gameObject.FindByName(glowName)!;
+            Assert.NotNull(glow.GetComponent<Keldra.Engine.Rendering.Light>());
+            Assert.Equal(exitShown, glow.activeSelf);
             return exitShown;
         }
         return (Shown(Loc.A1O2P1_0, A1O2Scene.DungeonGlowName), Shown(Loc.A1O2P1, A1O2Scene.GraveyardGlowName));

@@ -4,10 +4,12 @@ namespace Vantor.KeldraARPG1.Maps.Authoring;
 
 /// <summary>
 /// The map script's own named objects under "Script": an empty object per marker at its spot and height, its
-/// named children below it; those that start off are left inactive for the script or a cut-scene to switch on.
+/// named children below it and the light of a glowing one; those that start off are left inactive for the script or a cut-scene to switch on.
 /// </summary>
 internal static class MarkerBuilder
 {
+    public const float GlowIntensity = 1.4f;
+
     public static void Build(MapBuildContext c)
     {
         LayoutObject group = c.Group(MapBuildContext.ScriptGroup);
@@ -21,6 +23,8 @@ internal static class MarkerBuilder
                 node.Child(child);
             foreach (MapMarkerPiece piece in marker.Pieces)
                 MapBuildContext.Place(node, piece.Template[(piece.Template.LastIndexOf('/') + 1)..], piece.Template, new Vector3(piece.At.X, 0f, piece.At.Z), piece.At.Facing, piece.Scale);
+            if (marker.Glow is { } glow)
+                node.AddComponent(LevelClasses.Light).Set("type", "Point").Set("color", glow).Set("range", marker.GlowRange).Set("intensity", GlowIntensity);
         }
     }
 }

@@ -12,4 +12,9 @@ public sealed record MapMarker(string Name, MapSpot At, bool StartsActive = fals
     public IReadOnlyList<string> Children { get; init; } = [];
 
     public IReadOnlyList<MapMarkerPiece> Pieces { get; init; } = [];
+
+    /// <summary>A glow the marker carries: a point light of this colour, shown and hidden with the marker.</summary>
+    public Keldra.Engine.Core.Color? Glow { get; init; }
+
+    public float GlowRange { get; init; } = 8f;
 }

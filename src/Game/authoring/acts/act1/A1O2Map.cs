@@ -61,8 +61,8 @@ public static class A1O2Map
             ],
             Markers =
             [
-                new MapMarker("DungeonEntranceBloom", crypt.At.Offset(-1f), StartsActive: true) { Height = 1.5f },
-                new MapMarker("GraveyardEntranceBloom", graveyard.At.Offset(-1f), StartsActive: true) { Height = 1.5f },
+                new MapMarker("DungeonEntranceBloom", crypt.At.Offset(-2f), StartsActive: true) { Height = 2f, Glow = new Keldra.Engine.Core.Color(0.55f, 0.7f, 1f) },
+                new MapMarker("GraveyardEntranceBloom", graveyard.At.Offset(-2f), StartsActive: true) { Height = 2f, Glow = new Keldra.Engine.Core.Color(0.6f, 1f, 0.7f) },
             ],
             Props =
             [
@@ -75,11 +75,6 @@ public static class A1O2Map
                 new MapProp(MapPropKind.Brazier, new MapSpot(-24f, 4f)),
                 new MapProp(MapPropKind.Cart, new MapSpot(4f, -22f, 30f)),
                 new MapProp(MapPropKind.RuinWall, new MapSpot(30f, 10f, 80f)),
-            ],
-            Lights =
-            [
-                new MapLight(crypt.At.Offset(-2f), new Keldra.Engine.Core.Color(0.55f, 0.7f, 1f), Range: 8f, Intensity: 1.4f, Height: 2f),
-                new MapLight(graveyard.At.Offset(-2f), new Keldra.Engine.Core.Color(0.6f, 1f, 0.7f), Range: 8f, Intensity: 1.4f, Height: 2f),
             ],
         };
     }

@@ -147,7 +147,7 @@ public class HeroDetailsEquipmentPanel : BaseUI
             SetActive(icon.imgItemCategory, !available);
         }
         var slots = hero.EquipmentSlots;
-        foreach (var card in slots.GetAsList())
+        foreach (var card in slots.GetAsList().Where(worn => worn != null))
         {
             int position = GetEquippedSlotIndex(card.EquipmentCategory);
             Put(position, card);

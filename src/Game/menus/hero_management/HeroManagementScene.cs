@@ -127,12 +127,23 @@ public class HeroManagementScene : BaseUIScene
         Look(btnTabEquipment, btnTabEquipmentSelected, HeroesManagementTabs.Equipment);
         Look(btnTabSpells, btnTabSpellsSelected, HeroesManagementTabs.Spells);
         Look(btnTabQuests, btnTabQuestsSelected, HeroesManagementTabs.Quests);
-        if (displayEnv?.heroContainer != null)
-            displayEnv.heroContainer.SetActive(currentTab is HeroesManagementTabs.Stats or HeroesManagementTabs.Equipment);
+        ShowStage(currentTab is HeroesManagementTabs.Stats or HeroesManagementTabs.Equipment);
         var panels = Panels();
         for (int i = 0; i < panels.Length; i++)
             SetActive(panels[i], i == (int)currentTab);
     }
+
+    /// <summary>The hero and the floor he stands on show beside the attributes and the equipment only; the spells and quests cover that side.</summary>
+    private void ShowStage(bool shown)
+    {
+        if (displayEnv == null)
+            return;
+        SetActive(displayEnv.heroContainer, shown);
+        foreach (var floor in StageFloors)
+            SetActive(displayEnv.transform.Find(floor)?.gameObject, shown);
+    }
+
+    private static readonly string[] StageFloors = ["Floor", "FloorRim"];
 
     private void Look(Button? normal, GameObject? selected, HeroesManagementTabs tab)
     {
@@ -199,8 +210,7 @@ public class HeroManagementScene : BaseUIScene
         try
         {
             displayEnv?.SetHero(hero, KDContext.IsTutorial);
-            if (displayEnv?.heroContainer != null)
-                displayEnv.heroContainer.SetActive(currentTab is HeroesManagementTabs.Stats or HeroesManagementTabs.Equipment);
+            ShowStage(currentTab is HeroesManagementTabs.Stats or HeroesManagementTabs.Equipment);
         }
         catch (Exception ex)
         {

@@ -18,7 +18,7 @@ public static class HeroManagementSceneBuilder
     private const float Top = 140f;
     private const float PanelsX = 700f;
 
-    public static readonly StageLayout Stage = new(0.18f, 0.14f, 0.62f);
+    public static readonly StageLayout Stage = new(0.18f, 0.2f, 0.6f);
 
     public static void Register()
     {

@@ -168,15 +168,15 @@ public static class EquipmentTabBuilder
         icon.raycastTarget = false;
         var rarity = UIBuilder.Stretch(UIBuilder.Rect(holder.transform, "imgRarity")).gameObject.AddComponent<Image>();
         rarity.raycastTarget = false;
-        var name = W.Text(t, "txtItemName", 22, 100f, 6f, 240f, 50f);
+        var name = W.Text(t, "txtItemName", 22, 100f, 4f, 240f, 34f);
         name.fontStyle = FontStyle.Bold;
-        var primary = W.Text(t, "txtPrimaryAttributes", 18, 100f, 58f, 150f, 30f);
+        var primary = W.Text(t, "txtPrimaryAttributes", 18, 100f, 38f, 240f, 28f);
         var goldIcon = UIBuilder.Rect(t, "imgGoldIcon").gameObject.AddComponent<Image>();
         goldIcon.sprite = UISprites.Circle;
         goldIcon.color = MenuLook.Gold;
         goldIcon.raycastTarget = false;
-        MenuWidgets.AtTopLeft(goldIcon, 250f, 64f, 18f, 18f);
-        var cost = W.Text(t, "txtGoldCost", 18, 272f, 58f, 70f, 30f, TextAnchor.MiddleLeft, MenuLook.Gold);
+        MenuWidgets.AtTopLeft(goldIcon, 100f, 71f, 16f, 16f);
+        var cost = W.Text(t, "txtGoldCost", 18, 122f, 66f, 200f, 26f, TextAnchor.MiddleLeft, MenuLook.Gold);
         var grayed = UIBuilder.Stretch(UIBuilder.Panel(t, "imgGrayed", new Color(0f, 0f, 0f, 0.5f)));
         grayed.raycastTarget = false;
 

@@ -62,7 +62,9 @@ public static class QuestsTabBuilder
         grid.constraintCount = 1;
         tasks.GridTasks = grid;
         var dialogue = Scroll(taskFrame, "DialoguesScroll");
-        dialogue.rectTransform.SetPlacement(Vector2.Zero, Vector2.One, new Vector2(0f, -190f), new Vector2(-40f, -MenuLook.HeaderHeight - 330f));
+        dialogue.rectTransform.offsetMin = new Vector2(20f, 20f);
+        tasks.DialoguesArea = dialogue.rectTransform;
+        tasks.TasksTop = MenuLook.HeaderHeight + 66f;
         tasks.GridDialogues = dialogue.content;
         tasks.TaskItemPrefab = Resources.Load<GameObject>(TaskRowPath);
         tasks.DialogueTitlePrefab = Resources.Load<GameObject>(SpeakerPath);
@@ -108,14 +110,18 @@ public static class QuestsTabBuilder
         return root;
     }
 
+    /// <summary>A dialogue row whose text is its own layout element, so a long line wraps and the row grows to hold it.</summary>
     private static GameObject DialogueRow(string name, int size, Color colour)
     {
         var root = new GameObject(name);
         root.AddComponent<RectTransform>();
-        root.AddComponent<LayoutElement>().preferredHeight = size + 10f;
-        var row = root.AddComponent<QuestDialogueListItemPanel>();
-        row.txtContent = UIBuilder.Stretch(MenuWidgets.Label(root.transform, "txtContent", size, TextAnchor.MiddleLeft, colour));
-        row.txtContent.horizontalOverflow = HorizontalWrapMode.Wrap;
+        var text = root.AddComponent<Text>();
+        text.fontSize = size;
+        text.alignment = TextAnchor.UpperLeft;
+        text.color = colour;
+        text.raycastTarget = false;
+        text.horizontalOverflow = HorizontalWrapMode.Wrap;
+        root.AddComponent<QuestDialogueListItemPanel>().txtContent = text;
         return root;
     }
 }

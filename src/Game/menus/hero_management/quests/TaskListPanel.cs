@@ -20,6 +20,8 @@ public class TaskListPanel : BaseUI
     public GameObject? DialogueTextPrefab;
     public GameObject? DialogueSeparatorPrefab;
     public Text? txtQuestTitle;
+    public RectTransform? DialoguesArea;
+    public float TasksTop;
 
     public void SetItems(QuestInfo questInfo, List<QuestTaskInfo> shown)
     {
@@ -36,25 +38,30 @@ public class TaskListPanel : BaseUI
             UIHelper.DestroyChildren(GridTasks!.transform);
             var width = ((RectTransform)GridTasks.transform).rect.width;
             GridTasks.cellSize = new System.Numerics.Vector2(width - 40f, GridTasks.cellSize.Y);
+            int rows = 0;
             for (int i = 0; i < tasks.Count; i++)
             {
                 if (string.IsNullOrEmpty(tasks[i].GetTaskDescription()))
                     continue;
                 var row = Instantiate(TaskItemPrefab!, GridTasks.transform).GetComponent<TaskListItemPanel>()!;
                 row.SetCurrentItem(tasks[i], i, tasks[i].IsCompleted);
+                rows++;
             }
+            PlaceDialoguesBelow(rows);
             UIHelper.DestroyChildren(GridDialogues!);
+            bool anyLines = false;
             for (int i = 0; i < tasks.Count; i++)
             {
                 if (tasks[i].Lines is not { Count: > 0 } lines)
                     continue;
+                if (anyLines)
+                    Instantiate(DialogueSeparatorPrefab!, GridDialogues!).SetActive(true);
+                anyLines = true;
                 foreach (var line in lines)
                 {
                     Instantiate(DialogueTitlePrefab!, GridDialogues!).GetComponent<QuestDialogueListItemPanel>()!.SetCurrentItem(QuestsHelper.GetCharName(line));
                     Instantiate(DialogueTextPrefab!, GridDialogues!).GetComponent<QuestDialogueListItemPanel>()!.SetCurrentItem(line.LineText);
                 }
-                if (i < tasks.Count - 1)
-                    Instantiate(DialogueSeparatorPrefab!, GridDialogues!).SetActive(true);
             }
             Canvas.ForceUpdateCanvases();
         }
@@ -62,6 +69,15 @@ public class TaskListPanel : BaseUI
         {
             LogHelper.LogException(ex);
         }
+    }
+
+    /// <summary>The dialogue starts under the last task shown, so that a short list leaves no gap and a long one is not covered.</summary>
+    private void PlaceDialoguesBelow(int taskRows)
+    {
+        if (DialoguesArea == null || GridTasks == null)
+            return;
+        float tasksHeight = taskRows * (GridTasks.cellSize.Y + GridTasks.spacing.Y);
+        DialoguesArea.offsetMax = new System.Numerics.Vector2(-20f, -(TasksTop + tasksHeight + 16f));
     }
 
     private static GameObject Instantiate(GameObject template, Transform parent)

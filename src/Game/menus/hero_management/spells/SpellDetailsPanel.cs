@@ -81,7 +81,7 @@ public class SpellDetailsPanel : BaseUI
             }
             else
             {
-                SetText(txtManaCost, CardsHelper.GetStatsText(KRes.GetString("spellMagicCost") + ":", Plain(spell.MagicCost), true));
+                SetText(txtManaCost, CardsHelper.GetStatsText(KRes.GetString("spellMagicCost"), Plain(spell.MagicCost), true));
                 SetActive(txtManaCost, true);
                 if (spell.IsToggle)
                 {
@@ -89,7 +89,7 @@ public class SpellDetailsPanel : BaseUI
                 }
                 else
                 {
-                    SetText(txtCooldown, CardsHelper.GetStatsText(KRes.GetString("spellCooldown") + ":", spell.CooldownTime.ToString(CultureInfo.CurrentCulture) + "s", true));
+                    SetText(txtCooldown, CardsHelper.GetStatsText(KRes.GetString("spellCooldown"), spell.CooldownTime.ToString(CultureInfo.CurrentCulture) + "s", true));
                     SetActive(txtCooldown, true);
                 }
             }

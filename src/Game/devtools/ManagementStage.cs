@@ -56,7 +56,7 @@ public class ManagementStage : Behaviour
             Spell(KDConsts.SpellCardTypes.Frenzy, 1, 3), Spell(KDConsts.SpellCardTypes.Fireball, 2, 4)];
         KDContext.BeginPrimaryQuest(StagedQuestId);
         if (KDContext.ActiveQuest is { } quest)
-            (quest.CompletedTasks ??= []).Add(new CompletedQuestTaskStatus { TaskId = 1, CompletedTime = DateTime.Now });
+            (quest.CompletedTasks ??= []).Add(new CompletedQuestTaskStatus { TaskId = 0, CompletedTime = DateTime.Now });
         KDContext.AddCompletedQuest(CompletedQuestId);
 
         map.ActionsPanel_HeroManagementClicked();

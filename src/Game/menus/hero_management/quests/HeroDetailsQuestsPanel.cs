@@ -120,10 +120,10 @@ public class HeroDetailsQuestsPanel : BaseUI
             record = playing;
         if (record == null)
             return [];
-        int maxTaskId = record.CompletedTasks.Count == 0 ? 0 : record.CompletedTasks.Max(t => t.TaskId);
-        var shown = quest.Tasks.Where(t => t.Id <= maxTaskId + 1).ToList();
+        int reached = record.GetFirstIncompleteTaskId();
+        var shown = quest.Tasks.Where(t => t.Id <= reached).ToList();
         foreach (var task in shown)
-            task.IsCompleted = task.Id <= maxTaskId;
+            task.IsCompleted = task.Id < reached;
         return shown;
     }
 

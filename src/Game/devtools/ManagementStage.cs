@@ -55,8 +55,11 @@ public class ManagementStage : Behaviour
         hero.Spells = [Spell(KDConsts.SpellCardTypes.Stomp, 3, 1), Spell(KDConsts.SpellCardTypes.ChargedHit, 2, 2),
             Spell(KDConsts.SpellCardTypes.Frenzy, 1, 3), Spell(KDConsts.SpellCardTypes.Fireball, 2, 4)];
         KDContext.BeginPrimaryQuest(StagedQuestId);
-        if (KDContext.ActiveQuest is { } quest)
-            (quest.CompletedTasks ??= []).Add(new CompletedQuestTaskStatus { TaskId = 0, CompletedTime = DateTime.Now });
+        foreach (var quest in new[] { KDContext.ActiveQuest, KDContext.CurrentPrimaryQuest }.Distinct())
+        {
+            if (quest?.QuestId == StagedQuestId)
+                (quest.CompletedTasks ??= []).Add(new CompletedQuestTaskStatus { TaskId = 0, CompletedTime = DateTime.Now });
+        }
         KDContext.AddCompletedQuest(CompletedQuestId);
 
         map.ActionsPanel_HeroManagementClicked();

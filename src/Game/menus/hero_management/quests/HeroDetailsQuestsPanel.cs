@@ -120,7 +120,7 @@ public class HeroDetailsQuestsPanel : BaseUI
             record = playing;
         if (record == null)
             return [];
-        int reached = record.GetFirstIncompleteTaskId();
+        int reached = record.CompletedTasks is { Count: > 0 } done ? done.Max(t => t.TaskId) + 1 : 0;
         var shown = quest.Tasks.Where(t => t.Id <= reached).ToList();
         foreach (var task in shown)
             task.IsCompleted = task.Id < reached;

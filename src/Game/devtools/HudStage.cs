@@ -12,7 +12,8 @@ namespace Vantor.KeldraARPG1.Game.Scenes;
 /// Stages the map's interface on a development map for a look or a screenshot, chosen by the environment
 /// variable <see cref="Variable"/>: "fight" (a hurt hero with four spells, one cooling down, an enemy in the bar,
 /// a counting task and a pick-up toast), "pause" (that, under the pause window), "gameover" (that, under the
-/// game-over window), "death" (that, and the hero falls) or "shop" (that, and a merchant's shop opened over the map).
+/// game-over window), "death" (that, and the hero falls), "shop" (that, and a merchant's shop opened over the map)
+/// or "manage" (see <see cref="ManagementStage"/>).
 /// </summary>
 public class HudStage : Behaviour
 {
@@ -39,6 +40,11 @@ public class HudStage : Behaviour
         var map = GameScene.Instance;
         if (map == null || KDContext.Hero is not { } hero)
             yield break;
+        if (stage.StartsWith("manage", StringComparison.Ordinal))
+        {
+            new GameObject("ManagementStage").AddComponent<ManagementStage>().stage = stage;
+            yield break;
+        }
         hero.Spells = [Spell(KDConsts.SpellCardTypes.Stomp, 1), Spell(KDConsts.SpellCardTypes.ChargedHit, 2),
             Spell(KDConsts.SpellCardTypes.Frenzy, 3), Spell(KDConsts.SpellCardTypes.BattleCry, 4)];
         hero.Spells[1].CurrentCooldown = 6f;

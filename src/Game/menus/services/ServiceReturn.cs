@@ -4,6 +4,5 @@ namespace Vantor.KeldraARPG1.Scenes;
 public enum ServiceReturn
 {
     Shop = 0,
-    HeroManagement = 1,
     AllyHire = 2,
 }

@@ -44,9 +44,6 @@ public class ServiceStandInScene : BaseUIScene
             SceneManager.UnloadSceneAsync(sceneName);
             switch (returnTo)
             {
-                case ServiceReturn.HeroManagement:
-                    map?.HandleHeroesManagementClosed();
-                    break;
                 case ServiceReturn.AllyHire:
                     map?.HandleAlliesSelectionClosed(false);
                     break;

@@ -8,7 +8,7 @@ using Vantor.KeldraARPG1.Templates;
 namespace Vantor.KeldraARPG1.Scenes;
 
 /// <summary>
-/// Registers the five service scenes a map opens (the shop, identifying, sockets, hero management and the ally
+/// Registers the service scenes a map opens that are not built yet (the shop, identifying, sockets and the ally
 /// hire) as titled stand-ins with a Back button, until their own scenes are built.
 /// </summary>
 public static class ServiceStandIns
@@ -18,13 +18,14 @@ public static class ServiceStandIns
         (GameScene.ShopSceneName, "hudMerchantShop", ServiceReturn.Shop),
         (GameScene.ShopIdentifySceneName, "hudMerchantIdentify", ServiceReturn.Shop),
         (GameScene.ShopSocketsSceneName, "hudMerchantSockets", ServiceReturn.Shop),
-        (GameScene.HeroManagementSceneName, "serviceHeroManagement", ServiceReturn.HeroManagement),
         (GameScene.AllySelectionSceneName, "serviceAllyHire", ServiceReturn.AllyHire),
     ];
 
     /// <summary>A scene already registered under one of the names (its real one) is left as it is.</summary>
     public static void Register()
     {
+        if (!SceneManager.IsRegistered(GameScene.HeroManagementSceneName))
+            HeroManagementSceneBuilder.Register();
         foreach (var (scene, titleKey, returnTo) in Scenes)
         {
             if (!SceneManager.IsRegistered(scene))

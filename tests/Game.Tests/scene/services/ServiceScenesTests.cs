@@ -52,7 +52,19 @@ public sealed class ServiceScenesTests : IDisposable
         return service;
     }
 
-    private void Back(ServiceStandInScene service)
+    /// <summary>Hero management lets the hero back out only with a weapon in hand.</summary>
+    private HeroManagementScene WaitForHeroManagement()
+    {
+        var sword = new Vantor.KeldraARPG1.Domain.Cards.GameCardEquipment(KDConsts.EquipCardTypes.Sword01);
+        KDContext.Equipments!.Add(sword);
+        KDContext.Hero!.EquipItem(sword, true);
+        Assert.True(world.Bed.Host.RunUntil(() => Keldra.Engine.Core.Object.FindObjectOfType<HeroManagementScene>() != null, 5f), "hero management did not open");
+        Assert.True(SceneManager.GetSceneByName(GameScene.HeroManagementSceneName).isLoaded);
+        world.Bed.Host.Step(2);
+        return Keldra.Engine.Core.Object.FindObjectOfType<HeroManagementScene>()!;
+    }
+
+    private void Back(Vantor.KeldraARPG1.Items.Base.BaseUIScene service)
     {
         service.ButtonBackClicked();
         world.Bed.Host.Step(2);
@@ -115,9 +127,9 @@ public sealed class ServiceScenesTests : IDisposable
         var saveType = KDContext.Slot!.SaveType;
 
         map.ActionsPanel_HeroManagementClicked();
-        var service = WaitForService(GameScene.HeroManagementSceneName);
+        var management = WaitForHeroManagement();
         Assert.Equal(KDConsts.GameRespecResults.None, KDContext.HeroManagementRespec);
-        Back(service);
+        Back(management);
 
         Assert.True(map.gameObject.activeSelf);
         Assert.Equal(saves ? KDConsts.SlotSaveTypes.CustomPosition : saveType, KDContext.Slot.SaveType);
@@ -132,9 +144,9 @@ public sealed class ServiceScenesTests : IDisposable
 
         map.RespecNpcActivated(trainer);
         map.respecDlg!.RespecStatsClicked();
-        var service = WaitForService(GameScene.HeroManagementSceneName);
+        var management = WaitForHeroManagement();
         Assert.Equal(KDConsts.GameRespecResults.Stats, KDContext.HeroManagementRespec);
-        Back(service);
+        Back(management);
 
         Assert.Equal(KDConsts.GameRespecResults.None, KDContext.HeroManagementRespec);
         Assert.Equal(trainer.HeroPlaceholder!.transform.position, map.heroController!.transform.position);

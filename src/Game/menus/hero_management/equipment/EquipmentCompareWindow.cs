@@ -1,0 +1,25 @@
+using Vantor.KeldraARPG1.Controls;
+using Vantor.KeldraARPG1.Domain.Cards;
+
+namespace Vantor.KeldraARPG1.Panels;
+
+/// <summary>The window that shows the piece worn in a slot beside the one being considered; its one button closes it.</summary>
+public class EquipmentCompareWindow : BaseUIWindow
+{
+    public GameCardEquipment? Item;
+    public EquipmentDetailsPanel? DetailsPanel;
+
+    protected override void Start()
+    {
+        base.Start();
+        if (DetailsPanel != null)
+            DetailsPanel.ButtonSingleClicked += (_, _) => Hide();
+    }
+
+    public void SetCurrentItem(EquipmentDetailsPanel.EquipmentDetailsModes mode, GameCardEquipment card)
+    {
+        Item = card;
+        DetailsPanel!.Mode = mode;
+        DetailsPanel.SetCurrentItem(card, 0);
+    }
+}

@@ -1,0 +1,7 @@
+namespace Vantor.KeldraARPG1.Panels;
+
+public enum HeroDetailsQuestsTabs
+{
+    Active = 0,
+    Completed = 1,
+}

@@ -1,0 +1,75 @@
+using Keldra.Engine.Core;
+using Vantor.KeldraARPG1.Maps.Authoring;
+
+namespace Vantor.KeldraARPG1.Modes.Arena;
+
+/// <summary>
+/// The four arenas as map layouts: a small fighting floor along the x axis with the hero's marker on its left,
+/// the opponent's marker (or three, in the act 2 yard) on its right, a fence or wall of props round it, lights,
+/// and the places where the crowd stands. Each arena has its own ground, enclosure and lights.
+/// </summary>
+public sealed class ArenaLayouts : IMapDescriptions
+{
+    public const string EnemyMarker = "Enemy";
+    public const string CrowdMarker = "Crowd";
+
+    public IEnumerable<MapDescription> Maps =>
+    [
+        Arena("A1O3F1", MapKind.Outdoor, MapPalette.Swamp, 601, MapPropKind.Fence, MapPropKind.Torch, new Color(1f, 0.72f, 0.4f), [EnemyMarker]),
+        Arena("A2O1F1", MapKind.Outdoor, MapPalette.Desert, 602, MapPropKind.Palisade, MapPropKind.Brazier, new Color(1f, 0.82f, 0.55f), ["Enemy1", "Enemy2", "Enemy3"]),
+        Arena("A3F1", MapKind.Dungeon, MapPalette.Fortress, 603, MapPropKind.Pillar, MapPropKind.Brazier, new Color(0.7f, 0.8f, 1f), [EnemyMarker]),
+        Arena("A4F1", MapKind.Outdoor, MapPalette.Snow, 604, MapPropKind.RuinWall, MapPropKind.Torch, new Color(1f, 0.6f, 0.35f), [EnemyMarker]),
+    ];
+
+    private static MapDescription Arena(string locationId, MapKind kind, MapPalette palette, int seed, MapPropKind enclosure, MapPropKind fire,
+        Color lightColor, string[] opponents)
+    {
+        var size = new MapSize(26f, 18f);
+        var hero = new MapSpot(-3f, 0f, 90f);
+        return new MapDescription
+        {
+            LocationId = locationId,
+            Kind = kind,
+            Size = size,
+            Palette = palette,
+            Seed = seed,
+            Density = 0f,
+            Hero = hero,
+            Ally = hero.Offset(0f, 1.5f),
+            Rooms = kind == MapKind.Dungeon ? [new MapRoom(0f, 0f, 24f, 16f)] : [],
+            Props = [.. Enclosure(enclosure), .. Fires(fire), new MapProp(MapPropKind.Banner, new MapSpot(0f, 6.5f, 180f))],
+            Lights = [new MapLight(new MapSpot(-4f, -2f), lightColor, 14f, 1.4f, 4f), new MapLight(new MapSpot(4f, -2f), lightColor, 14f, 1.4f, 4f)],
+            Markers = [.. opponents.Select(name => new MapMarker(name, new MapSpot(3f, 0f, 270f), true)), .. Crowd()],
+        };
+    }
+
+    /// <summary>The back and the two ends of the floor; the front stays open to the camera.</summary>
+    private static IEnumerable<MapProp> Enclosure(MapPropKind kind)
+    {
+        for (float x = -8f; x <= 8f; x += 2.5f)
+            yield return new MapProp(kind, new MapSpot(x, 4f, 0f));
+        foreach (float side in new[] { -9.5f, 9.5f })
+        {
+            for (float z = -2f; z <= 3f; z += 2.5f)
+                yield return new MapProp(kind, new MapSpot(side, z, 90f));
+        }
+    }
+
+    private static IEnumerable<MapProp> Fires(MapPropKind kind) =>
+        [new MapProp(kind, new MapSpot(-9.5f, 4f)), new MapProp(kind, new MapSpot(9.5f, 4f)), new MapProp(kind, new MapSpot(-9.5f, -3.5f)), new MapProp(kind, new MapSpot(9.5f, -3.5f))];
+
+    /// <summary>Two rows of onlookers behind the back fence, facing the floor.</summary>
+    private static IEnumerable<MapMarker> Crowd()
+    {
+        int n = 0;
+        foreach (float z in new[] { 5.4f, 6.6f })
+        {
+            for (float x = -8f; x <= 8f; x += 1.35f)
+            {
+                float jitter = (n * 37 % 11 - 5) * 0.06f;
+                yield return new MapMarker(CrowdMarker + n, new MapSpot(x + jitter, z, 180f), true);
+                n++;
+            }
+        }
+    }
+}

@@ -1,4 +1,5 @@
 using Keldra.Engine.Core;
+using Vantor.KeldraARPG1.Engine;
 using Vantor.KeldraARPG1.Maps.Authoring;
 
 namespace Vantor.KeldraARPG1.Modes.Arena;
@@ -15,14 +16,15 @@ public sealed class ArenaLayouts : IMapDescriptions
 
     public IEnumerable<MapDescription> Maps =>
     [
-        Arena("A1O3F1", MapKind.Outdoor, MapPalette.Swamp, 601, MapPropKind.Fence, MapPropKind.Torch, new Color(1f, 0.72f, 0.4f), [EnemyMarker]),
-        Arena("A2O1F1", MapKind.Outdoor, MapPalette.Desert, 602, MapPropKind.Palisade, MapPropKind.Brazier, new Color(1f, 0.82f, 0.55f), ["Enemy1", "Enemy2", "Enemy3"]),
-        Arena("A3F1", MapKind.Dungeon, MapPalette.Fortress, 603, MapPropKind.Pillar, MapPropKind.Brazier, new Color(0.7f, 0.8f, 1f), [EnemyMarker]),
-        Arena("A4F1", MapKind.Outdoor, MapPalette.Snow, 604, MapPropKind.RuinWall, MapPropKind.Torch, new Color(1f, 0.6f, 0.35f), [EnemyMarker]),
+        Arena("A1O3F1", MapKind.Outdoor, MapPalette.Swamp, 601, MapPropKind.Fence, MapPropKind.Torch, new Color(1f, 0.72f, 0.4f), [EnemyMarker], ["Q1_06F"]),
+        Arena("A2O1F1", MapKind.Outdoor, MapPalette.Desert, 602, MapPropKind.Palisade, MapPropKind.Brazier, new Color(1f, 0.82f, 0.55f),
+            ["Enemy1", "Enemy2", "Enemy3"], ["Q2_04F", "Q2_05F", "Q2_06F"]),
+        Arena("A3F1", MapKind.Dungeon, MapPalette.Fortress, 603, MapPropKind.Pillar, MapPropKind.Brazier, new Color(0.7f, 0.8f, 1f), [EnemyMarker], ["Q3_04F"]),
+        Arena("A4F1", MapKind.Outdoor, MapPalette.Snow, 604, MapPropKind.RuinWall, MapPropKind.Torch, new Color(1f, 0.6f, 0.35f), [EnemyMarker], ["Q4_05F"]),
     ];
 
     private static MapDescription Arena(string locationId, MapKind kind, MapPalette palette, int seed, MapPropKind enclosure, MapPropKind fire,
-        Color lightColor, string[] opponents)
+        Color lightColor, string[] opponents, string[] quests)
     {
         var size = new MapSize(26f, 18f);
         var hero = new MapSpot(-3f, 0f, 90f);
@@ -36,11 +38,19 @@ public sealed class ArenaLayouts : IMapDescriptions
             Density = 0f,
             Hero = hero,
             Ally = hero.Offset(0f, 1.5f),
+            Quests = [.. quests.Select(FightTask)],
             Rooms = kind == MapKind.Dungeon ? [new MapRoom(0f, 0f, 24f, 16f)] : [],
             Props = [.. Enclosure(enclosure), .. Fires(fire), new MapProp(MapPropKind.Banner, new MapSpot(0f, 6.5f, 180f))],
             Lights = [new MapLight(new MapSpot(-4f, -2f), lightColor, 14f, 1.4f, 4f), new MapLight(new MapSpot(4f, -2f), lightColor, 14f, 1.4f, 4f)],
             Markers = [.. opponents.Select(name => new MapMarker(name, new MapSpot(3f, 0f, 270f), true)), .. Crowd()],
         };
+    }
+
+    /// <summary>The fight task's object: the arena scene plays the task itself, the object only marks where it is played.</summary>
+    private static MapQuest FightTask(string questId)
+    {
+        var task = QuestsHelper.GetQuestInfo(questId).Tasks.First(t => t.Id == 1);
+        return new MapQuest(questId, [new MapTask(task.TaskCode, task.Id, new MapSpot(0f, 0f), MapTaskGoal.Scripted) { HideMiniMapIcon = true }]);
     }
 
     /// <summary>The back and the two ends of the floor; the front stays open to the camera.</summary>

@@ -26,6 +26,10 @@ public class A2O1F1Scene : FightingGameScene
 
     public override string ReturnLocationId => "A2BASE";
 
+    private bool hasQuestOpponent = true;
+
+    protected override bool ExpectsOpponent => hasQuestOpponent;
+
     protected override void Awake()
     {
         KDContext.Initialize();
@@ -39,7 +43,8 @@ public class A2O1F1Scene : FightingGameScene
             if (enemies[i] != null)
                 enemies[i]!.SetActive(questId == QuestIds[i]);
         }
-        if (Array.IndexOf(QuestIds, questId) < 0)
+        hasQuestOpponent = Array.IndexOf(QuestIds, questId) >= 0;
+        if (!hasQuestOpponent)
             LogHelper.LogInfo("Arena " + SceneLocationId + " has no opponent for quest " + LogHelper.Quote(questId) + "; back to the map");
         base.Awake();
     }

@@ -171,7 +171,8 @@ public abstract partial class FightingGameScene : BaseUIScene
         enemyController = GetComponentsInChildren<FightingEnemyController>(false).FirstOrDefault();
         if (enemyController == null)
         {
-            Debug.LogError("Enemy Controller is MISSING!");
+            if (ExpectsOpponent)
+                Debug.LogError("Enemy Controller is MISSING!");
             isSetUp = false;
         }
         else
@@ -183,6 +184,9 @@ public abstract partial class FightingGameScene : BaseUIScene
         if (enemyController != null)
             enemyController.TargetController = heroController;
     }
+
+    /// <summary>False where the arena has knowingly set no opponent up; it then leaves without calling it a fault.</summary>
+    protected virtual bool ExpectsOpponent => true;
 
     protected GameObject? FindInactive(string name)
         => GetComponentsInChildren<Transform>(true).FirstOrDefault(t => t.gameObject.name == name)?.gameObject;
@@ -350,9 +354,14 @@ public abstract partial class FightingGameScene : BaseUIScene
         }
     }
 
-    /// <summary>Back to the map the arena's quests return to, without touching the slot.</summary>
+    /// <summary>
+    /// Back to the map the arena's quests return to, without touching the slot; with no game loaded, or no loading
+    /// scene in this build (a layout opened on its own), there is no map to go to and the empty arena stays.
+    /// </summary>
     protected void ReturnToMap()
     {
+        if (KDContext.Slot == null || !SceneManager.Exists(LoadingGameScene))
+            return;
         ExitGame(false);
         KDContext.MovingFromLocationId = SceneLocationId;
         KDContext.TmpGameScene = ReturnLocationId;

@@ -26,6 +26,7 @@ public static class FighterBodies
         if (registered)
             return;
         registered = true;
+        FighterSounds.Register();
         Resources.Register(LevelPrefabs.FightingFolder + "/" + LevelPrefabs.HeroFightFemale, () => BuildHero(true));
         Resources.Register(LevelPrefabs.FightingFolder + "/" + LevelPrefabs.HeroFightMale, () => BuildHero(false));
     }

@@ -26,7 +26,8 @@ public sealed class ArenaLayouts : IMapDescriptions
     private static MapDescription Arena(string locationId, MapKind kind, MapPalette palette, int seed, MapPropKind enclosure, MapPropKind fire,
         Color lightColor, string[] opponents, string[] quests)
     {
-        var size = new MapSize(26f, 18f);
+        // A hall is walled all round, so it reaches well behind the camera.
+        var size = kind == MapKind.Dungeon ? new MapSize(32f, 30f) : new MapSize(26f, 18f);
         var hero = new MapSpot(-3f, 0f, 90f);
         return new MapDescription
         {
@@ -39,8 +40,8 @@ public sealed class ArenaLayouts : IMapDescriptions
             Hero = hero,
             Ally = hero.Offset(0f, 1.5f),
             Quests = [.. quests.Select(FightTask)],
-            Rooms = kind == MapKind.Dungeon ? [new MapRoom(0f, 0f, 24f, 16f)] : [],
-            Props = [.. Enclosure(enclosure), .. Fires(fire), new MapProp(MapPropKind.Banner, new MapSpot(0f, 6.5f, 180f))],
+            Rooms = kind == MapKind.Dungeon ? [new MapRoom(0f, 0f, 30f, 28f)] : [],
+            Props = [.. Enclosure(enclosure), .. Fires(fire), new MapProp(MapPropKind.Banner, new MapSpot(0f, BackOf(enclosure) + 1.2f, 180f))],
             Lights = [new MapLight(new MapSpot(-4f, -2f), lightColor, 14f, 1.4f, 4f), new MapLight(new MapSpot(4f, -2f), lightColor, 14f, 1.4f, 4f)],
             Markers = [.. opponents.Select(name => new MapMarker(name, new MapSpot(3f, 0f, 270f), true)), .. Crowd()],
         };
@@ -53,20 +54,24 @@ public sealed class ArenaLayouts : IMapDescriptions
         return new MapQuest(questId, [new MapTask(task.TaskCode, task.Id, new MapSpot(0f, 0f), MapTaskGoal.Scripted) { HideMiniMapIcon = true }]);
     }
 
-    /// <summary>The back and the two ends of the floor; the front stays open to the camera.</summary>
+    /// <summary>Where the back of the enclosure stands: a low fence or a row of pillars before the crowd, a tall wall behind it.</summary>
+    private static float BackOf(MapPropKind kind) => kind is MapPropKind.Fence or MapPropKind.Pillar ? 4f : 7.8f;
+
+    /// <summary>The back and the two ends of the floor, all behind the fighters; the front stays open to the camera.</summary>
     private static IEnumerable<MapProp> Enclosure(MapPropKind kind)
     {
+        float back = BackOf(kind);
         for (float x = -8f; x <= 8f; x += 2.5f)
-            yield return new MapProp(kind, new MapSpot(x, 4f, 0f));
+            yield return new MapProp(kind, new MapSpot(x, back, 0f));
         foreach (float side in new[] { -9.5f, 9.5f })
         {
-            for (float z = -2f; z <= 3f; z += 2.5f)
+            for (float z = 1.5f; z <= back - 1f; z += 2.5f)
                 yield return new MapProp(kind, new MapSpot(side, z, 90f));
         }
     }
 
     private static IEnumerable<MapProp> Fires(MapPropKind kind) =>
-        [new MapProp(kind, new MapSpot(-9.5f, 4f)), new MapProp(kind, new MapSpot(9.5f, 4f)), new MapProp(kind, new MapSpot(-9.5f, -3.5f)), new MapProp(kind, new MapSpot(9.5f, -3.5f))];
+        [new MapProp(kind, new MapSpot(-7.5f, 3f)), new MapProp(kind, new MapSpot(7.5f, 3f)), new MapProp(kind, new MapSpot(-11f, 4f)), new MapProp(kind, new MapSpot(11f, 4f))];
 
     /// <summary>Two rows of onlookers behind the back fence, facing the floor.</summary>
     private static IEnumerable<MapMarker> Crowd()

@@ -355,12 +355,13 @@ public abstract partial class FightingGameScene : BaseUIScene
     }
 
     /// <summary>
-    /// Back to the map the arena's quests return to, without touching the slot; with no game loaded, or no loading
-    /// scene in this build (a layout opened on its own), there is no map to go to and the empty arena stays.
+    /// Back to the map the arena's quests return to, without touching the slot. Only an arena entered as the
+    /// slot's place leaves: one opened on its own (a layout looked at, no game at this place, no loading scene in
+    /// the build) has no map to go back to, and the empty arena stays.
     /// </summary>
     protected void ReturnToMap()
     {
-        if (KDContext.Slot == null || !SceneManager.Exists(LoadingGameScene))
+        if (KDContext.LocationId != SceneLocationId || !SceneManager.Exists(LoadingGameScene))
             return;
         ExitGame(false);
         KDContext.MovingFromLocationId = SceneLocationId;

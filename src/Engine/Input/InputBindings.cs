@@ -37,5 +37,9 @@ public static class InputBindings
         new("Jump", [Space, W, UpArrow], null, [GamepadButton.A]),
         new("Sprint", [LeftShift, RightShift], null, [GamepadButton.B]),
         new("Back", [Escape], null, [GamepadButton.Back]),
+        new("FAttack1", [J], [MouseButton.Left], [GamepadButton.X]),
+        new("FAttack2", [K], [MouseButton.Right], [GamepadButton.Y]),
+        new("FAttack3", [L], null, [GamepadButton.B]),
+        new("FBlock1", [S, DownArrow, LeftShift], null, [GamepadButton.A, GamepadButton.LeftBumper]),
     ];
 }

@@ -1,4 +1,5 @@
 using Keldra.Engine.Core;
+using Vantor.KeldraARPG1.Items.Base;
 using Vantor.KeldraARPG1.Game.Scenes;
 using Vantor.KeldraARPG1.Maps;
 using Vantor.KeldraARPG1.Utilities;
@@ -8,14 +9,15 @@ namespace Vantor.KeldraARPG1.Scenes;
 /// <summary>
 /// Which places can be played, not only looked at: a map plays once its layout exists and its script (the class
 /// its row of the map scripts' table names, else the place's id followed by "Scene") is a map scene of this build. Until an act's map has its script, the
-/// act is played on the development test map, and the slot keeps the place it is really at.
+/// act is played on the development test map, and the slot keeps the place it is really at. Arenas play the same
+/// way: their script is a scene of the game modes named after the place.
 /// </summary>
 public static class PlayableMaps
 {
     public const string StandInMap = "TestMap";
 
     private static readonly HashSet<string> Scripts = typeof(GameScene).Assembly.GetTypes()
-        .Where(t => typeof(GameScene).IsAssignableFrom(t) && !t.IsAbstract)
+        .Where(t => typeof(BaseUIScene).IsAssignableFrom(t) && !t.IsAbstract)
         .Select(t => t.Name)
         .ToHashSet(StringComparer.Ordinal);
 

@@ -67,14 +67,22 @@ public sealed class LoadingGameSceneTests : IDisposable
     public void AnOpenablePlaceLoadsBehindTheBarWhoseFirstValueIsTenPercent()
     {
         SceneManager.RegisterScene(OpenablePlace, _ => new GameObject("Map"));
-        KDContext.TmpGameScene = OpenablePlace;
-        var loading = bed.Open<LoadingGameScene>(BaseUIScene.LoadingGameScene);
-        Assert.Equal("", loading.labelProgress!.text);
+        try
+        {
+            KDContext.TmpGameScene = OpenablePlace;
+            var loading = bed.Open<LoadingGameScene>(BaseUIScene.LoadingGameScene);
+            Assert.Equal("", loading.labelProgress!.text);
 
-        Assert.True(bed.Host.RunUntil(() => loading.labelProgress.text != "", 1f));
-        Assert.Equal("10%", loading.labelProgress.text);
-        Assert.True(bed.Host.RunUntil(() => SceneManager.GetActiveScene().name == OpenablePlace, 1f));
-        Assert.Null(MenuTestBed.Find<LoadingGameScene>());
+            Assert.True(bed.Host.RunUntil(() => loading.labelProgress.text != "", 1f));
+            Assert.Equal("10%", loading.labelProgress.text);
+            Assert.True(bed.Host.RunUntil(() => SceneManager.GetActiveScene().name == OpenablePlace, 1f));
+            Assert.Null(MenuTestBed.Find<LoadingGameScene>());
+        }
+        finally
+        {
+            // The place has a layout of its own, which the stand-in must not hide from later tests.
+            SceneManager.UnregisterScene(OpenablePlace);
+        }
     }
 
     [Theory]

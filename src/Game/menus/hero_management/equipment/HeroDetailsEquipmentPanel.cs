@@ -5,7 +5,7 @@ using Vantor.KeldraARPG1.Domain.Chars;
 using Vantor.KeldraARPG1.Engine;
 using Vantor.KeldraARPG1.Items.Base;
 using Vantor.KeldraARPG1.Utilities;
-using Modes = Vantor.KeldraARPG1.Panels.EquipmentDetailsPanel.EquipmentDetailsModes;
+using DetailsModes = Vantor.KeldraARPG1.Panels.EquipmentDetailsPanel.EquipmentDetailsModes;
 
 namespace Vantor.KeldraARPG1.Panels;
 
@@ -56,7 +56,7 @@ public class HeroDetailsEquipmentPanel : BaseUI
             detailsPanel.ButtonDoubleRightClicked += DetailsPanel_ButtonDoubleRightClicked;
             detailsPanel.ButtonSingleClicked += DetailsPanel_ButtonDoubleRightClicked;
             detailsPanel.ButtonDoubleLeftClicked += DetailsPanel_ButtonDoubleLeftClicked;
-            detailsPanel.Mode = Modes.HeroManagementInventory;
+            detailsPanel.Mode = DetailsModes.HeroManagementInventory;
             detailsPanel.SetCurrentItem(null, 0);
         }
     }
@@ -178,7 +178,7 @@ public class HeroDetailsEquipmentPanel : BaseUI
             LoadList(currentSlot);
             if (card != null)
             {
-                detailsPanel!.Mode = Modes.HeroManagementEquipped;
+                detailsPanel!.Mode = DetailsModes.HeroManagementEquipped;
                 detailsPanel.SetCurrentItem(card, index);
             }
             else
@@ -199,7 +199,7 @@ public class HeroDetailsEquipmentPanel : BaseUI
     {
         try
         {
-            detailsPanel!.Mode = Modes.HeroManagementInventory;
+            detailsPanel!.Mode = DetailsModes.HeroManagementInventory;
             detailsPanel.SetCurrentItem(card, index);
             foreach (var icon in equippedItemsPanels)
                 icon.IsSelected = false;
@@ -216,7 +216,7 @@ public class HeroDetailsEquipmentPanel : BaseUI
             return;
         try
         {
-            if (detailsPanel!.Mode == Modes.HeroManagementEquipped)
+            if (detailsPanel!.Mode == DetailsModes.HeroManagementEquipped)
                 UnequipItem(card, index);
             else
                 EquipItem(card, index);
@@ -266,7 +266,7 @@ public class HeroDetailsEquipmentPanel : BaseUI
             return;
         var parent = compareDlg.transform.parent;
         int sibling = compareDlg.transform.GetSiblingIndex();
-        compareDlg.SetCurrentItem(Modes.CompareEquipped, worn);
+        compareDlg.SetCurrentItem(DetailsModes.CompareEquipped, worn);
         compareDlg.Show();
         compareDlg.transform.SetParent(parent, false);
         compareDlg.transform.SetSiblingIndex(sibling);

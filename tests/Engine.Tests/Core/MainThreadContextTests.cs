@@ -7,20 +7,33 @@ public class MainThreadContextTests
 {
     private sealed class StageLog : Behaviour
     {
+        private int updates;
+
         public List<string> Log { get; } = [];
 
-        protected override void Update() => Log.Add("Update");
+        public int Updates => Volatile.Read(ref updates);
+
+        protected override void Update()
+        {
+            Log.Add("Update");
+            Interlocked.Increment(ref updates);
+        }
 
         protected override void LateUpdate() => Log.Add("LateUpdate");
     }
 
-    /// <summary>Stands for a store connecting: the awaited work completes a little later on a worker thread.</summary>
-    private static Task CompletedOnAWorker()
+    /// <summary>
+    /// Stands for a store connecting: the awaited work completes on a worker thread once a later frame has begun,
+    /// so it is never already done when it is awaited, however slowly the test's threads are scheduled.
+    /// </summary>
+    private static Task CompletedOnAWorker(StageLog stages)
     {
+        int seen = stages.Updates;
         var done = new TaskCompletionSource();
         new Thread(() =>
         {
-            Thread.Sleep(2);
+            while (stages.Updates <= seen)
+                Thread.Sleep(1);
             done.SetResult();
         }).Start();
         return done.Task;
@@ -47,14 +60,19 @@ public class MainThreadContextTests
         worker.Join();
     }
 
-    private static async Task ConnectAndRecord(List<string> log, List<int> threads)
+    private static async Task ConnectAndRecord(StageLog stages, List<int> threads)
     {
-        await Task.Run(() => Thread.Sleep(1));
+        int seen = stages.Updates;
+        await Task.Run(() =>
+        {
+            while (stages.Updates <= seen)
+                Thread.Sleep(1);
+        });
         threads.Add(Environment.CurrentManagedThreadId);
-        log.Add("after await");
-        await CompletedOnAWorker();
+        stages.Log.Add("after await");
+        await CompletedOnAWorker(stages);
         threads.Add(Environment.CurrentManagedThreadId);
-        log.Add("after second await");
+        stages.Log.Add("after second await");
     }
 
     [Fact]
@@ -67,7 +85,7 @@ public class MainThreadContextTests
         var threads = new List<int>();
         Assert.IsType<MainThreadContext>(SynchronizationContext.Current);
 
-        Task connecting = ConnectAndRecord(stages.Log, threads);
+        Task connecting = ConnectAndRecord(stages, threads);
         Assert.True(StepUntil(host, () => connecting.IsCompleted));
 
         Assert.Equal([main, main], threads);

@@ -54,6 +54,7 @@ public sealed class ParticleSystem : Behaviour
     /// <summary>Seed of the system's own random numbers; 0 takes one from the object.</summary>
     public int randomSeed;
 
+    private const int FirstBuffer = 16;
     private Particle[] _particles = [];
     private System.Random? _random;
     private float _time;
@@ -120,8 +121,13 @@ public sealed class ParticleSystem : Behaviour
     public void Emit(int count)
     {
         EnsureBuffers();
-        for (int i = 0; i < count && particleCount < _particles.Length; i++)
+        int capacity = Math.Max(maxParticles, 1);
+        for (int i = 0; i < count && particleCount < capacity; i++)
+        {
+            if (particleCount == _particles.Length)
+                Resize(Math.Min(Math.Max(_particles.Length * 2, FirstBuffer), capacity));
             Spawn();
+        }
     }
 
     /// <summary>Advances the system by <paramref name="deltaTime"/> seconds (the engine does this every frame in game time).</summary>
@@ -178,15 +184,19 @@ public sealed class ParticleSystem : Behaviour
     {
         _random ??= new System.Random(randomSeed != 0 ? randomSeed : GetInstanceID());
         int size = Math.Max(maxParticles, 1);
-        if (_particles.Length != size)
-        {
-            var old = _particles;
-            _particles = new Particle[size];
-            particleCount = Math.Min(particleCount, size);
-            Array.Copy(old, _particles, Math.Min(old.Length, particleCount));
-        }
+        if (_particles.Length > size)
+            Resize(size);
         if (_burstsFired.Length != bursts.Count)
             _burstsFired = new int[bursts.Count];
+    }
+
+    /// <summary>The buffer grows with the particles alive, up to the system's maximum, so a short burst never holds a full one.</summary>
+    private void Resize(int size)
+    {
+        var old = _particles;
+        _particles = new Particle[size];
+        particleCount = Math.Min(particleCount, size);
+        Array.Copy(old, _particles, particleCount);
     }
 
     private void EmitOver(float deltaTime)

@@ -107,6 +107,29 @@ public class ParticleSystemTests
     }
 
     [Fact]
+    public void ParticlesAliveSurviveTheBufferGrowingAndALoweredCap()
+    {
+        using var host = new TestHost();
+        var system = System(s =>
+        {
+            s.playOnAwake = false;
+            s.maxParticles = 100;
+            s.startLifetime = 10f;
+        });
+        system.Emit(10);
+        host.StepSeconds(0.5f);
+        system.Emit(200);
+        Assert.Equal(100, system.particleCount);
+        int older = 0;
+        foreach (var particle in system.Particles)
+            older += particle.age > 0.4f ? 1 : 0;
+        Assert.Equal(10, older);
+        system.maxParticles = 40;
+        system.Emit(1);
+        Assert.Equal(40, system.particleCount);
+    }
+
+    [Fact]
     public void WorldSpaceParticlesStayBehindWhileLocalOnesFollow()
     {
         using var host = new TestHost();

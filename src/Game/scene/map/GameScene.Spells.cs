@@ -23,6 +23,8 @@ public abstract partial class GameScene
     public const float BounceEffectDelay = 0.2f;
     public const string CastDelayWarning = "WARNING! Hit effect animation delay is bigger than the cast delay on spell: ";
 
+    private GameObject? spellProbe;
+
     /// <summary>The cast effects land after the cast delay, provided the caster still lives and is not stunned then.</summary>
     public void ApplyCastSpellEffects(CharBaseController caster, CharBaseController? target, GameCardSpell spell, float castAnimationLength, float delay)
     {
@@ -36,8 +38,7 @@ public abstract partial class GameScene
         if (delay > 0f)
             yield return new WaitForSeconds(delay);
         if (caster != null && caster.IsPlaying && !caster.IsStunned)
-            ApplySpellEffects(caster, target?.gameObject, spell, Triggered(spell, EffectTriggers.OnCast), castAnimationLength, caster.transform.position,
-                false, false, false, false, delay);
+            ApplyTriggered(caster, target?.gameObject, spell, EffectTriggers.OnCast, castAnimationLength, caster.transform.position, false, false, false, delay);
     }
 
     public void ApplyHitSpellEffects(CharBaseController caster, CharBaseController? target, GameCardSpell spell, Vector3 hitPosition)
@@ -47,19 +48,19 @@ public abstract partial class GameScene
     public void ApplyHitSpellEffects(CharBaseController caster, GameObject? targetObj, GameCardSpell spell, Vector3 hitPosition)
     {
         if (spell != null)
-            ApplySpellEffects(caster, targetObj, spell, Triggered(spell, EffectTriggers.OnHitTarget), 0f, hitPosition, true, false, false, false, 0f);
+            ApplyTriggered(caster, targetObj, spell, EffectTriggers.OnHitTarget, 0f, hitPosition, true, false, false, 0f);
     }
 
     public void ApplyHitRangerEffects(CharBaseController caster, CharBaseController? target, GameCardSpell spell, Vector3 hitPosition)
     {
         if (spell != null)
-            ApplySpellEffects(caster, target?.gameObject, spell, Triggered(spell, EffectTriggers.OnHitTarget), 0f, hitPosition, true, true, false, false, 0f);
+            ApplyTriggered(caster, target?.gameObject, spell, EffectTriggers.OnHitTarget, 0f, hitPosition, true, true, false, 0f);
     }
 
     public void ApplyOnRemoveSpellEffects(CharBaseController caster, GameCardSpell spell, Vector3 hitPosition)
     {
         if (spell != null)
-            ApplySpellEffects(caster, null, spell, Triggered(spell, EffectTriggers.OnRemoved), 0f, hitPosition, false, false, true, false, 0f);
+            ApplyTriggered(caster, null, spell, EffectTriggers.OnRemoved, 0f, hitPosition, false, false, true, 0f);
     }
 
     /// <summary>The first of the killer's spells whose main effect answers a kill is cast anew, with no target.</summary>
@@ -73,7 +74,24 @@ public abstract partial class GameScene
         ApplySpellEffects(attacker, null, copy, copy.Effects, 0f, attacker.transform.position, false, false, false, true, 0f);
     }
 
-    private static List<GameCardSpellEffect> Triggered(GameCardSpell spell, EffectTriggers trigger) => spell.Effects.FindAll(e => e.EffectTrigger == trigger);
+    private void ApplyTriggered(CharBaseController caster, GameObject? target, GameCardSpell spell, EffectTriggers trigger, float castAnimationLength,
+        Vector3 hitPosition, bool isEffectsOnHit, bool isRangerEffects, bool isEffectsOnRemove, float castDelay)
+    {
+        var effects = ScratchLists<GameCardSpellEffect>.Rent();
+        foreach (var effect in spell.Effects)
+        {
+            if (effect.EffectTrigger == trigger)
+                effects.Add(effect);
+        }
+        try
+        {
+            ApplySpellEffects(caster, target, spell, effects, castAnimationLength, hitPosition, isEffectsOnHit, isRangerEffects, isEffectsOnRemove, false, castDelay);
+        }
+        finally
+        {
+            ScratchLists<GameCardSpellEffect>.Return(effects);
+        }
+    }
 
     public void ApplySpellEffects(CharBaseController caster, GameObject? target, GameCardSpell spell, List<GameCardSpellEffect> effects,
         float castAnimationLength, Vector3 hitPosition, bool isEffectsOnHit, bool isRangerEffects, bool isEffectsOnRemove, bool isEffectsOnEnemyKilled,
@@ -84,9 +102,11 @@ public abstract partial class GameScene
         var primary = target != null ? target.GetComponent<CharBaseController>() : null;
         foreach (var effect in effects)
         {
-            var targets = GetSpellTargets(caster, effect, primary, hitPosition, isEffectsOnHit, isRangerEffects);
+            var targets = ScratchLists<CharBaseController>.Rent();
+            GetSpellTargets(caster, effect, primary, hitPosition, isEffectsOnHit, isRangerEffects, targets);
             if (targets.Count == 0)
             {
+                ScratchLists<CharBaseController>.Return(targets);
                 if (isEffectsOnHit && effect.Area == SpellAreas.Single)
                     HitNothing(target, effect, hitPosition);
                 continue;
@@ -104,7 +124,7 @@ public abstract partial class GameScene
                         LogHelper.LogInfo(CastDelayWarning + spell.SpellType);
                 }
             }
-            StartCoroutine(ApplySpellEffectOnTargets(caster, spell, effect, targets, delay, castAnimationLength));
+            StartCoroutine(ApplyAndReturn(caster, spell, effect, targets, delay, castAnimationLength));
         }
     }
 
@@ -126,6 +146,13 @@ public abstract partial class GameScene
         Vector3 hitPosition, bool isHitEffects, bool isRangerEffects)
     {
         var targets = new List<CharBaseController>();
+        GetSpellTargets(caster, effect, primaryTarget, hitPosition, isHitEffects, isRangerEffects, targets);
+        return targets;
+    }
+
+    private void GetSpellTargets(CharBaseController caster, GameCardSpellEffect effect, CharBaseController? primaryTarget,
+        Vector3 hitPosition, bool isHitEffects, bool isRangerEffects, List<CharBaseController> targets)
+    {
         bool isEnemy = effect.Target == SpellTargets.Enemy;
         if (effect.Area == SpellAreas.Single)
         {
@@ -133,7 +160,7 @@ public abstract partial class GameScene
                 targets.Add(caster);
             else if (primaryTarget != null)
                 targets.Add(primaryTarget);
-            return targets;
+            return;
         }
         (float angle, float reach, bool close) = effect.Area switch
         {
@@ -143,35 +170,58 @@ public abstract partial class GameScene
             _ => (0f, 0f, false),
         };
         if (reach <= 0f)
-            return targets;
+            return;
         int mask = isEnemy ? caster.SpellEnemyTargetMask : caster.SpellAllyTargetMask;
         int ignore = isEnemy ? caster.SpellEnemyIgnoreTargetMask : caster.SpellAllyIgnoreTargetMask;
         var origin = caster.transform;
-        GameObject? probe = null;
         if (isHitEffects)
         {
-            probe = new GameObject("SpellProbe");
-            probe.transform.SetPositionAndRotation(hitPosition, caster.transform.rotation);
-            origin = probe.transform;
+            origin = SpellProbe();
+            origin.SetPositionAndRotation(hitPosition, caster.transform.rotation);
         }
+        var found = ScratchLists<GameObject>.Rent();
         try
         {
             bool spare = isHitEffects && !isRangerEffects && !effect.DontSkipTarget;
-            foreach (var found in AIUtils.GetObjectsInSight(origin, KDConsts.CharParams.SightOffset, angle, reach, mask, KDConsts.CharParams.TargetOffset,
-                         ignore, true, close))
+            AIUtils.GetObjectsInSight(origin, KDConsts.CharParams.SightOffset, angle, reach, mask, KDConsts.CharParams.TargetOffset, ignore, true, close, found);
+            foreach (var seen in found)
             {
-                if (found.GetComponent<CharBaseController>() is { } character && !(spare && character == primaryTarget) && !targets.Contains(character))
+                if (seen.GetComponent<CharBaseController>() is { } character && !(spare && character == primaryTarget) && !targets.Contains(character))
                     targets.Add(character);
             }
         }
         finally
         {
-            if (probe != null)
-                DestroyImmediate(probe);
+            ScratchLists<GameObject>.Return(found);
         }
         if (!isEnemy && !targets.Contains(caster))
             targets.Add(caster);
-        return targets;
+    }
+
+    /// <summary>The inactive point that a hit's area is measured from, made once for the map.</summary>
+    private Transform SpellProbe()
+    {
+        if (spellProbe == null)
+        {
+            spellProbe = new GameObject("SpellProbe");
+            spellProbe.SetActive(false);
+        }
+        return spellProbe.transform;
+    }
+
+    private IEnumerator ApplyAndReturn(CharBaseController caster, GameCardSpell spell, GameCardSpellEffect effect, List<CharBaseController> targets,
+        float delay, float castAnimationLength)
+    {
+        try
+        {
+            var steps = ApplySpellEffectOnTargets(caster, spell, effect, targets, delay, castAnimationLength);
+            while (steps.MoveNext())
+                yield return steps.Current;
+        }
+        finally
+        {
+            ScratchLists<CharBaseController>.Return(targets);
+        }
     }
 
     /// <summary>After the delay, each target not yet hit by this effect takes it once; a bounce jumps on to the nearest enemy not yet hit.</summary>

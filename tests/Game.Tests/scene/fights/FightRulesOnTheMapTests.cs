@@ -108,6 +108,24 @@ public sealed class FightRulesOnTheMapTests : IDisposable
     }
 
     [Fact]
+    public void A_delayed_area_hit_keeps_its_own_targets_while_later_hits_land_elsewhere_before_it()
+    {
+        var early = bed.Dummy(new Vector3(-6f, 0f, 3f));
+        var late = bed.Dummy(new Vector3(6f, 0f, 3f));
+        bed.Host.Step(2);
+        var spell = new GameCardSpell();
+        var delayed = Damage(SpellAreas.AoE, 2f, 5f);
+        delayed.TargetEffectsDelayFactor = 0.5f;
+        int earlyHp = early.Char!.HPCurrent, lateHp = late.Char!.HPCurrent;
+        bed.Map.ApplySpellEffects(bed.Hero, null, spell, [delayed], 1f, late.transform.position, true, true, false, false, 0f);
+        for (int i = 0; i < 3; i++)
+            bed.Map.ApplySpellEffects(bed.Hero, null, spell, [Damage(SpellAreas.AoE, 2f, 5f)], 0f, early.transform.position, true, true, false, false, 0f);
+        Assert.True(early.Char.HPCurrent < earlyHp);
+        Assert.Equal(lateHp, late.Char.HPCurrent);
+        Assert.True(bed.Host.RunUntil(() => late.Char.HPCurrent < lateHp, 2f), "the delayed hit reached the one in its own area");
+    }
+
+    [Fact]
     public void A_bounce_jumps_to_the_nearest_enemy_not_yet_hit_within_its_reach_and_stops_when_none_is_left()
     {
         var first = bed.Dummy(new Vector3(0f, 0f, 3f));

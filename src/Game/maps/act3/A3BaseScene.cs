@@ -59,12 +59,12 @@ public sealed class A3BaseScene : MapScriptScene
         intro1Canvas = StoryLookups.Named(gameObject, "Canvas_Intro");
         intro1Text1 = intro1Canvas.FindByName<Text>("Text1");
         walls = new BlockingWalls(gameObject, [], Walls);
+        WireIntroTask();
     }
 
     protected override void InitFirstFrame()
     {
         base.InitFirstFrame();
-        WireIntroTask();
         InitQuestItems();
         if (KDContext.ActiveTask != null)
             CheckCompleteQuests();
@@ -160,7 +160,10 @@ public sealed class A3BaseScene : MapScriptScene
             cutscene1.gameObject.SetActive(false);
     }
 
-    /// <summary>The intro finishes the act's first task through the object its timeline switches on, so a town opened again on that task plays it again.</summary>
+    /// <summary>
+    /// The intro finishes the act's first task through the object its timeline switches on, so a town opened again
+    /// on that task plays it again; wired before the task objects set themselves up, or the task never hears it.
+    /// </summary>
     private void WireIntroTask()
     {
         var task = StoryLookups.Named(gameObject, "Quests/" + FirstQuest + "/Start_0")?.GetComponent<QuestTaskController>();

@@ -28,5 +28,8 @@ public sealed record MapSpawner(string RegionCode, MapSpot At, KDConsts.EnemiesT
 
     public bool IsSpawnedByCode { get; init; }
 
-    public string ObjectName => "Region_" + RegionCode;
+    /// <summary>Tells apart two regions of one code (two bosses that rise together); none names the region after its code.</summary>
+    public string? NameSuffix { get; init; }
+
+    public string ObjectName => "Region_" + RegionCode + NameSuffix;
 }

@@ -1,0 +1,92 @@
+using Vantor.KeldraARPG1.Engine;
+using Vantor.KeldraARPG1.Maps.Authoring;
+using Loc = Vantor.KeldraARPG1.Common.KDConsts.QuestLocations;
+
+namespace KeldraSaga.Game.Tests.maps.act3;
+
+/// <summary>
+/// Act 3's maps hold what their quests and scripts look for: a task object for every task played on a map, the
+/// ways between the town, the outlands and the temples, and the objects the scripts find by name.
+/// </summary>
+public class ActThreeMapTests
+{
+    private static readonly string[] ActQuests = ["Q3_01P", "Q3_02P", "Q3_03P", "Q3_04F", "Q3_05S"];
+
+    public static TheoryData<string, string, int> TasksOnActThreeMaps()
+    {
+        var data = new TheoryData<string, string, int>();
+        foreach (string questId in ActQuests)
+        {
+            foreach (var task in QuestsHelper.GetQuestInfo(questId).Tasks.Where(t => MapCatalog.Get(t.TaskLocationId) is not null))
+                data.Add(task.TaskLocationId, questId, task.Id);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(TasksOnActThreeMaps))]
+    public void Every_task_played_on_an_act_three_map_has_its_object_under_its_quest(string locationId, string questId, int taskId)
+    {
+        string code = QuestsHelper.GetQuestInfo(questId).Tasks[taskId].TaskCode;
+        LayoutObject root = MapBuilder.Build(MapCatalog.Get(locationId)!).Root!;
+        LayoutObject? task = root.Find("Quests/" + questId)?.Find($"{code}_{taskId}");
+        Assert.True(task?.Has(LevelClasses.QuestTaskController) == true, $"{locationId}/{questId} has no task object {code}_{taskId}");
+    }
+
+    public static TheoryData<string, string> Ways() => new()
+    {
+        { Loc.A3BASE, Loc.A3O1 }, { Loc.A3BASE, Loc.A3O2 }, { Loc.A3BASE, Loc.A3O3 },
+        { Loc.A3O1, Loc.A3O1P1 }, { Loc.A3O2, Loc.A3O2P1 }, { Loc.A3O2, Loc.A3O2S1 }, { Loc.A3O3, Loc.A3O3P1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Ways))]
+    public void Linked_act_three_maps_have_exits_to_each_other(string from, string to)
+    {
+        Assert.Contains(MapCatalog.Get(from)!.Exits, e => e.LocationId == to && !e.IsExitOnly);
+        Assert.Contains(MapCatalog.Get(to)!.Exits, e => e.LocationId == from && !e.IsExitOnly);
+    }
+
+    [Fact]
+    public void Every_exit_of_an_act_three_map_is_a_way_the_arena_or_the_jungle_temple_escape()
+    {
+        var ways = Ways().Select(w => ((string)w[0], (string)w[1])).SelectMany(w => new[] { w, (w.Item2, w.Item1) }).ToHashSet();
+        ways.Add((Loc.A3BASE, Loc.A3F1));
+        ways.Add((Loc.A3O3P1, Loc.A3BASE));
+        var stray = MapCatalog.All.Where(m => m.LocationId.StartsWith("A3", StringComparison.Ordinal))
+            .SelectMany(m => m.Exits.Select(e => (m.LocationId, e.LocationId)))
+            .Where(w => !ways.Contains(w))
+            .ToList();
+        Assert.True(stray.Count == 0, "Exits to no neighbour: " + string.Join(", ", stray));
+    }
+
+    public static TheoryData<string, string[]> ScriptObjects() => new()
+    {
+        { Loc.A3BASE, ["Cutscene1", "StartCamera", "Canvas_Intro/Text1", "MagicWall0", "MagicWall1", "MagicWall2", "MagicWall3", "Allies1"] },
+        { Loc.A3O1, ["Region_LEADER"] },
+        { Loc.A3O2, ["Region_MINIBOSS", "MagicWall", "MiniBossEnemy"] },
+        { Loc.A3O3, ["Region_MINIBOSS", "MagicWall", "MiniBossEnemy"] },
+        { Loc.A3O1P1, ["CutsceneBoss", "CutsceneBossCompleteTrigger"] },
+        { Loc.A3O2P1, ["CutsceneBoss", "CutsceneBossCompleteTrigger", "MagicWallFinal"] },
+        { Loc.A3O3P1, ["Cutscene1", "cutscene1CompleteTrigger", "Cutscene2", "cutscene2CompleteTrigger", "AlliesGroup", "WallBoss1", "WallBoss2",
+            "FinalRocks", "Locations/A3O3", "Locations/A3BASE"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(ScriptObjects))]
+    public void The_objects_an_act_three_script_finds_by_name_are_in_its_layout(string locationId, string[] names)
+    {
+        LayoutObject root = MapBuilder.Build(MapCatalog.Get(locationId)!).Root!;
+        var missing = names.Where(n => !root.SelfAndDescendants().Any(o => o.Path.EndsWith("/" + n, StringComparison.Ordinal))).ToList();
+        Assert.True(missing.Count == 0, $"{locationId} lacks: " + string.Join(", ", missing));
+    }
+
+    [Fact]
+    public void The_jungle_temple_raises_two_bosses_of_one_code_and_keeps_its_escape_groups_asleep_until_asked()
+    {
+        MapDescription map = MapCatalog.Get(Loc.A3O3P1)!;
+        Assert.Equal(2, map.Spawners.Count(s => s.RegionCode == A3O3P1Map.BossCode && s.IsSpawnedByCode && s.MiniBoss != Vantor.KeldraARPG1.Common.KDConsts.EnemiesTypes.none));
+        Assert.Contains(map.Spawners, s => s.RegionCode == A3O3P1Map.EscapeCode && s.IsSpawnedByCode);
+        Assert.Equal(map.Spawners.Count, map.Spawners.Select(s => s.ObjectName).Distinct().Count());
+    }
+}

@@ -4,6 +4,8 @@ using Keldra.Engine.Timeline;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Controllers.Enemies;
 using Vantor.KeldraARPG1.Controllers.Props;
+using Vantor.KeldraARPG1.Controls;
+using Vantor.KeldraARPG1.Engine;
 using Vantor.KeldraARPG1.Game.Scenes;
 using Object = Keldra.Engine.Core.Object;
 
@@ -25,6 +27,9 @@ internal sealed class StoryDriver(StoryMapBed bed)
     private int framesToNextPress;
 
     private GameScene Map => bed.Map;
+
+    /// <summary>The hero's health is filled before each move, for a story test that plays fights with a level-1 hero.</summary>
+    public bool KeepsHeroAlive { get; init; }
 
     /// <summary>Plays until the active task is no longer the one standing now (a new task, another quest, none, or the map left).</summary>
     public void CompleteActiveTask(float maxSeconds = DefaultTaskTime)
@@ -74,17 +79,29 @@ internal sealed class StoryDriver(StoryMapBed bed)
     /// <summary>One step of a player's play: read what is said, else do what the active task asks once the hero is free to move.</summary>
     private void Act()
     {
-        if (ReadDialogue() || IsCutscenePlaying() || GameScene.Instance is not { } map || !map.IsInputEnabled || map.dialogueFader != null)
+        if (ReadDialogue() || AnswerExitConfirmation() || CloseResultWindow() || IsCutscenePlaying() || GameScene.Instance is not { } map || !map.IsInputEnabled || map.dialogueFader != null)
             return;
+        if (KeepsHeroAlive)
+            TopUpHero(map);
         var task = map.activeTaskController;
         if (task == null || !task.IsActivated)
+        {
+            if (ActiveTaskPlace() is { Length: > 0 } away && away != map.SceneLocationId)
+                LeaveTowards(map, away);
             return;
-        if (task.CompleteOnTrigger is { } trigger && trigger.activeInHierarchy)
+        }
+        if (task.CompleteOnLocationEnter is { Length: > 0 } place)
+            LeaveTowards(map, place);
+        else if (task.CompleteOnTeleportBack)
+            UseTeleport(map);
+        else if (task.CompleteOnTrigger is { } trigger && trigger.activeInHierarchy)
             WalkTo(trigger.transform.position);
         else if (task.CompleteOnPickablePicked is { } container)
             PickUpNext(container);
         else if (task.CompleteOnAreaClear || task.CompleteOnBossKilled)
             HitNextEnemy();
+        else
+            UseTeleport(map);
     }
 
     /// <summary>The dialogue on screen goes on to its next line; true while one is open.</summary>
@@ -125,5 +142,84 @@ internal sealed class StoryDriver(StoryMapBed bed)
             return;
         WalkTo(enemy.transform.position - enemy.transform.forward * 1.2f);
         Map.HandleMeleeAttack(hero, enemy, 0f);
+    }
+
+    /// <summary>Plays, crossing exits and teleports on the way, until the place's map is open and has run its first frames.</summary>
+    public void PlayUntilOnMap(string locationId, float maxSeconds = DefaultTaskTime)
+        => PlayUntil(() => GameScene.Instance is { } map && map.SceneLocationId == locationId && map.GameStatus == GameScene.GameStatuses.Normal && map.heroController != null,
+            "to reach " + locationId, maxSeconds);
+
+    /// <summary>
+    /// The hero heads for the place: into the exit named after it, or where this map has none, onto the teleport
+    /// when it leads there. The confirmation that follows is answered yes on the next step.
+    /// </summary>
+    public void LeaveTowards(GameScene map, string locationId)
+    {
+        var exit = map.GetComponentsInChildren<GameLocation>(false).FirstOrDefault(l => l.LocationId == locationId);
+        if (exit?.Exit is { } volume && volume.activeInHierarchy)
+            StepInto(volume.transform.position);
+        else if (map.gameTeleport is { isTeleportActive: true } teleport && teleport.gameObject.activeInHierarchy && teleport.LocationId == locationId)
+            UseTeleport(map);
+    }
+
+    /// <summary>The hero steps onto the open teleport.</summary>
+    public void UseTeleport(GameScene map)
+    {
+        if (map.gameTeleport is { isTeleportActive: true } teleport && teleport.gameObject.activeInHierarchy)
+            StepInto(teleport.transform.position);
+    }
+
+    /// <summary>The quests whose completed window the driver closed, in order.</summary>
+    public List<string> CompletedWindows { get; } = [];
+
+    /// <summary>A result window over the paused map (a quest completed, a level up) is read and closed; true while one is open.</summary>
+    private bool CloseResultWindow()
+    {
+        var window = GameScene.Instance?.GetComponentsInChildren<HudResultWindow>(false).FirstOrDefault(w => w.IsOpen);
+        if (window == null)
+            return false;
+        if (--framesToNextPress > 0)
+            return true;
+        framesToNextPress = FramesPerLine;
+        if (window is GameQuestCompleted { Result: { } result })
+            CompletedWindows.Add(result.CompletedQuestId ?? "");
+        window.ButtonCloseClicked();
+        return true;
+    }
+
+    /// <summary>A way-out confirmation on screen is answered yes; true while one is open.</summary>
+    private bool AnswerExitConfirmation()
+    {
+        var map = GameScene.Instance;
+        var dialog = map?.locationConfirmDlg ?? map?.teleportConfirmDlg;
+        if (dialog == null)
+            return false;
+        if (--framesToNextPress > 0)
+            return true;
+        framesToNextPress = FramesPerLine;
+        dialog.ButtonConfirmClicked();
+        return true;
+    }
+
+    /// <summary>A volume is entered only from outside: the hero steps off it first, so a hero standing in it walks in again.</summary>
+    private void StepInto(Vector3 place)
+    {
+        var hero = Map.heroController ?? throw new InvalidOperationException(Report("No hero to walk"));
+        if (Vector3.Distance(hero.transform.position, place) < 0.5f)
+        {
+            hero.transform.position = place + new Vector3(0f, 0.1f, 40f);
+            return;
+        }
+        WalkTo(place);
+    }
+
+    /// <summary>The place the active task is played at, by the quest table.</summary>
+    public static string? ActiveTaskPlace()
+        => KDContext.ActiveQuest is { QuestId: { } questId } && KDContext.ActiveTask is { } task ? QuestsHelper.GetQuestInfo(questId).Tasks[task.TaskId].TaskLocationId : null;
+
+    private static void TopUpHero(GameScene map)
+    {
+        if (map.heroController?.Char is { } hero && !map.heroController.IsDead)
+            hero.IncreaseCurrentHealthPoints(hero.GetMaxHealthPoints());
     }
 }

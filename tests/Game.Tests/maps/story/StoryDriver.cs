@@ -45,6 +45,7 @@ internal sealed class StoryDriver(StoryMapBed bed)
         {
             if (done())
                 return true;
+            TopUpHero();
             Act();
             return done();
         }, maxSeconds);
@@ -56,6 +57,7 @@ internal sealed class StoryDriver(StoryMapBed bed)
     {
         bool reached = bed.Host.RunUntil(() =>
         {
+            TopUpHero();
             ReadDialogue();
             return condition();
         }, maxSeconds);
@@ -73,7 +75,8 @@ internal sealed class StoryDriver(StoryMapBed bed)
         return what + ": quest " + (KDContext.ActiveQuest?.QuestId ?? "none") + ", task " + (KDContext.ActiveTask?.TaskCode ?? "none")
             + " (" + (KDContext.ActiveTask?.TaskId.ToString() ?? "-") + "), map " + (map?.GetType().Name ?? "none")
             + ", input " + (map?.IsInputEnabled.ToString() ?? "-") + ", cut-scene " + IsCutscenePlaying()
-            + ", dialogue " + (map?.currentDialogue != null) + Environment.NewLine + string.Join(Environment.NewLine, lines);
+            + ", dialogue " + (map?.currentDialogue != null) + ", fading " + (map?.dialogueFader != null) + ", status " + map?.GameStatus
+            + ", time scale " + Time.timeScale + Environment.NewLine + string.Join(Environment.NewLine, lines);
     }
 
     /// <summary>One step of a player's play: read what is said, else do what the active task asks once the hero is free to move.</summary>
@@ -81,8 +84,6 @@ internal sealed class StoryDriver(StoryMapBed bed)
     {
         if (ReadDialogue() || AnswerExitConfirmation() || CloseResultWindow() || IsCutscenePlaying() || GameScene.Instance is not { } map || !map.IsInputEnabled || map.dialogueFader != null)
             return;
-        if (KeepsHeroAlive)
-            TopUpHero(map);
         var task = map.activeTaskController;
         if (task == null || !task.IsActivated)
         {
@@ -217,9 +218,9 @@ internal sealed class StoryDriver(StoryMapBed bed)
     public static string? ActiveTaskPlace()
         => KDContext.ActiveQuest is { QuestId: { } questId } && KDContext.ActiveTask is { } task ? QuestsHelper.GetQuestInfo(questId).Tasks[task.TaskId].TaskLocationId : null;
 
-    private static void TopUpHero(GameScene map)
+    private void TopUpHero()
     {
-        if (map.heroController?.Char is { } hero && !map.heroController.IsDead)
+        if (KeepsHeroAlive && GameScene.Instance is { } map && map.heroController?.Char is { } hero && !map.heroController.IsDead)
             hero.IncreaseCurrentHealthPoints(hero.GetMaxHealthPoints());
     }
 }

@@ -100,7 +100,7 @@ internal sealed class StoryDriver(StoryMapBed bed)
         else if (task.CompleteOnPickablePicked is { } container)
             PickUpNext(container);
         else if (task.CompleteOnAreaClear || task.CompleteOnBossKilled)
-            HitNextEnemy();
+            HitNextEnemy(task);
         else
             UseTeleport(map);
     }
@@ -135,14 +135,28 @@ internal sealed class StoryDriver(StoryMapBed bed)
             WalkTo(next.transform.position);
     }
 
-    private void HitNextEnemy()
+    /// <summary>
+    /// The hero strikes the task's boss, else the next enemy standing; with nobody up, the hero walks into the
+    /// volume that raises or wakes the next group, as a player exploring would.
+    /// </summary>
+    private void HitNextEnemy(QuestTaskController task)
     {
         var hero = Map.heroController;
-        var enemy = Object.FindObjectsOfType<EnemyController>().FirstOrDefault(e => e.gameObject.activeInHierarchy && !e.IsDead);
-        if (hero == null || enemy == null)
+        if (hero == null)
             return;
-        WalkTo(enemy.transform.position - enemy.transform.forward * 1.2f);
-        Map.HandleMeleeAttack(hero, enemy, 0f);
+        var standing = Object.FindObjectsOfType<EnemyController>().Where(e => e is not AllyController && e.gameObject.activeInHierarchy && !e.IsDead).ToList();
+        var enemy = standing.FirstOrDefault(e => task.CompleteOnBossKilled && task.BossEnemyType != KDConsts.EnemiesTypes.none && e.Enemy?.EnemyType == task.BossEnemyType)
+            ?? standing.FirstOrDefault();
+        if (enemy != null)
+        {
+            WalkTo(enemy.transform.position - enemy.transform.forward * 1.2f);
+            Map.HandleMeleeAttack(hero, enemy, 0f);
+            return;
+        }
+        var region = Map.GetComponentsInChildren<EnemyRegionSpawner>(false).FirstOrDefault(r => !r.IsSpawnedByCode && (!r.IsSpawnCompleted || !r.IsWakeCompleted));
+        var volume = region == null ? null : !region.IsSpawnCompleted ? region.SpawnTrigger : region.WakeTrigger;
+        if (volume != null && volume.gameObject.activeInHierarchy)
+            StepInto(volume.transform.position);
     }
 
     /// <summary>Plays, crossing exits and teleports on the way, until the place's map is open and has run its first frames.</summary>
@@ -203,7 +217,7 @@ internal sealed class StoryDriver(StoryMapBed bed)
     }
 
     /// <summary>A volume is entered only from outside: the hero steps off it first, so a hero standing in it walks in again.</summary>
-    private void StepInto(Vector3 place)
+    public void StepInto(Vector3 place)
     {
         var hero = Map.heroController ?? throw new InvalidOperationException(Report("No hero to walk"));
         if (Vector3.Distance(hero.transform.position, place) < 0.5f)

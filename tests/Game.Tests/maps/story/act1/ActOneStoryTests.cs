@@ -81,7 +81,7 @@ public sealed class ActOneStoryTests : IDisposable
         driver.CompleteActiveTask();
         Assert.Equal(A1O2P1_0Scene.KillGhostTask, Task);
         driver.WaitFor(() => Music == A1O2P1_0Scene.FightMusic, "for the ghost's fight music");
-        driver.PlayUntil(() => Task == "PickupBomb", "to lay the ghost");
+        driver.PlayUntil(() => Task == A1O2P1_0Scene.ExitTask, "to lay the ghost and pick up the bomb");
         driver.WaitFor(() => Music == A1O2P1_0Scene.CryptMusic, "for the crypt's music again");
         driver.PlayUntilOnMap(Loc.A1O2);
         Assert.Equal("FindGraveyard", Task);

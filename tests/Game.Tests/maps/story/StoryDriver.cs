@@ -6,6 +6,7 @@ using Vantor.KeldraARPG1.Controllers.Enemies;
 using Vantor.KeldraARPG1.Controllers.Props;
 using Vantor.KeldraARPG1.Controls;
 using Vantor.KeldraARPG1.Engine;
+using Vantor.KeldraARPG1.Engine.UI;
 using Vantor.KeldraARPG1.Game.Scenes;
 using Object = Keldra.Engine.Core.Object;
 
@@ -76,13 +77,13 @@ internal sealed class StoryDriver(StoryMapBed bed)
             + " (" + (KDContext.ActiveTask?.TaskId.ToString() ?? "-") + "), map " + (map?.GetType().Name ?? "none")
             + ", input " + (map?.IsInputEnabled.ToString() ?? "-") + ", cut-scene " + IsCutscenePlaying()
             + ", dialogue " + (map?.currentDialogue != null) + ", fading " + (map?.dialogueFader != null) + ", status " + map?.GameStatus
-            + ", time scale " + Time.timeScale + Environment.NewLine + string.Join(Environment.NewLine, lines);
+            + ", time scale " + Time.timeScale + ", scene " + SceneManager.GetActiveScene().name + Environment.NewLine + string.Join(Environment.NewLine, lines);
     }
 
-    /// <summary>One step of a player's play: read what is said, else do what the active task asks once the hero is free to move.</summary>
+    /// <summary>One step of a player's play, none while the screen fades between maps (a way out taken then is refused): read what is said, else do what the active task asks once the hero is free to move.</summary>
     private void Act()
     {
-        if (ReadDialogue() || AnswerExitConfirmation() || CloseResultWindow() || IsCutscenePlaying() || GameScene.Instance is not { } map || !map.IsInputEnabled || map.dialogueFader != null)
+        if (ReadDialogue() || CloseResultWindow() || SceneFaderHelper.IsFading || AnswerExitConfirmation() || IsCutscenePlaying() || GameScene.Instance is not { } map || !map.IsInputEnabled || map.dialogueFader != null)
             return;
         var task = map.activeTaskController;
         if (task == null || !task.IsActivated)

@@ -4,6 +4,9 @@ using Keldra.Engine.Timeline;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Controllers.Enemies;
 using Vantor.KeldraARPG1.Controllers.Props;
+using Vantor.KeldraARPG1.Controls;
+using Vantor.KeldraARPG1.Engine;
+using Vantor.KeldraARPG1.Engine.UI;
 using Vantor.KeldraARPG1.Game.Scenes;
 using Object = Keldra.Engine.Core.Object;
 
@@ -26,6 +29,9 @@ internal sealed class StoryDriver(StoryMapBed bed)
 
     private GameScene Map => bed.Map;
 
+    /// <summary>The hero's health is filled before each move, for a story test that plays fights with a level-1 hero.</summary>
+    public bool KeepsHeroAlive { get; init; }
+
     /// <summary>Plays until the active task is no longer the one standing now (a new task, another quest, none, or the map left).</summary>
     public void CompleteActiveTask(float maxSeconds = DefaultTaskTime)
     {
@@ -40,6 +46,7 @@ internal sealed class StoryDriver(StoryMapBed bed)
         {
             if (done())
                 return true;
+            TopUpHero();
             Act();
             return done();
         }, maxSeconds);
@@ -51,6 +58,7 @@ internal sealed class StoryDriver(StoryMapBed bed)
     {
         bool reached = bed.Host.RunUntil(() =>
         {
+            TopUpHero();
             ReadDialogue();
             return condition();
         }, maxSeconds);
@@ -68,23 +76,34 @@ internal sealed class StoryDriver(StoryMapBed bed)
         return what + ": quest " + (KDContext.ActiveQuest?.QuestId ?? "none") + ", task " + (KDContext.ActiveTask?.TaskCode ?? "none")
             + " (" + (KDContext.ActiveTask?.TaskId.ToString() ?? "-") + "), map " + (map?.GetType().Name ?? "none")
             + ", input " + (map?.IsInputEnabled.ToString() ?? "-") + ", cut-scene " + IsCutscenePlaying()
-            + ", dialogue " + (map?.currentDialogue != null) + Environment.NewLine + string.Join(Environment.NewLine, lines);
+            + ", dialogue " + (map?.currentDialogue != null) + ", fading " + (map?.dialogueFader != null) + ", status " + map?.GameStatus
+            + ", time scale " + Time.timeScale + ", scene " + SceneManager.GetActiveScene().name + Environment.NewLine + string.Join(Environment.NewLine, lines);
     }
 
-    /// <summary>One step of a player's play: read what is said, else do what the active task asks once the hero is free to move.</summary>
+    /// <summary>One step of a player's play, none while the screen fades between maps (a way out taken then is refused): read what is said, else do what the active task asks once the hero is free to move.</summary>
     private void Act()
     {
-        if (ReadDialogue() || IsCutscenePlaying() || GameScene.Instance is not { } map || !map.IsInputEnabled || map.dialogueFader != null)
+        if (ReadDialogue() || CloseResultWindow() || SceneFaderHelper.IsFading || AnswerExitConfirmation() || IsCutscenePlaying() || GameScene.Instance is not { } map || !map.IsInputEnabled || map.dialogueFader != null)
             return;
         var task = map.activeTaskController;
         if (task == null || !task.IsActivated)
+        {
+            if (ActiveTaskPlace() is { Length: > 0 } away && away != map.SceneLocationId)
+                LeaveTowards(map, away);
             return;
-        if (task.CompleteOnTrigger is { } trigger && trigger.activeInHierarchy)
+        }
+        if (task.CompleteOnLocationEnter is { Length: > 0 } place)
+            LeaveTowards(map, place);
+        else if (task.CompleteOnTeleportBack)
+            UseTeleport(map);
+        else if (task.CompleteOnTrigger is { } trigger && trigger.activeInHierarchy)
             WalkTo(trigger.transform.position);
         else if (task.CompleteOnPickablePicked is { } container)
             PickUpNext(container);
         else if (task.CompleteOnAreaClear || task.CompleteOnBossKilled)
-            HitNextEnemy();
+            HitNextEnemy(task);
+        else
+            UseTeleport(map);
     }
 
     /// <summary>The dialogue on screen goes on to its next line; true while one is open.</summary>
@@ -117,13 +136,106 @@ internal sealed class StoryDriver(StoryMapBed bed)
             WalkTo(next.transform.position);
     }
 
-    private void HitNextEnemy()
+    /// <summary>
+    /// The hero strikes the task's boss, else the next enemy standing; with nobody up, the hero walks into the
+    /// volume that raises or wakes the next group, as a player exploring would.
+    /// </summary>
+    private void HitNextEnemy(QuestTaskController task)
     {
         var hero = Map.heroController;
-        var enemy = Object.FindObjectsOfType<EnemyController>().FirstOrDefault(e => e.gameObject.activeInHierarchy && !e.IsDead);
-        if (hero == null || enemy == null)
+        if (hero == null)
             return;
-        WalkTo(enemy.transform.position - enemy.transform.forward * 1.2f);
-        Map.HandleMeleeAttack(hero, enemy, 0f);
+        var standing = Object.FindObjectsOfType<EnemyController>().Where(e => e is not AllyController && e.gameObject.activeInHierarchy && !e.IsDead).ToList();
+        var enemy = standing.FirstOrDefault(e => task.CompleteOnBossKilled && task.BossEnemyType != KDConsts.EnemiesTypes.none && e.Enemy?.EnemyType == task.BossEnemyType)
+            ?? standing.FirstOrDefault();
+        if (enemy != null)
+        {
+            WalkTo(enemy.transform.position - enemy.transform.forward * 1.2f);
+            Map.HandleMeleeAttack(hero, enemy, 0f);
+            return;
+        }
+        var region = Map.GetComponentsInChildren<EnemyRegionSpawner>(false).FirstOrDefault(r => !r.IsSpawnedByCode && (!r.IsSpawnCompleted || !r.IsWakeCompleted));
+        var volume = region == null ? null : !region.IsSpawnCompleted ? region.SpawnTrigger : region.WakeTrigger;
+        if (volume != null && volume.gameObject.activeInHierarchy)
+            StepInto(volume.transform.position);
+    }
+
+    /// <summary>Plays, crossing exits and teleports on the way, until the place's map is open and has run its first frames.</summary>
+    public void PlayUntilOnMap(string locationId, float maxSeconds = DefaultTaskTime)
+        => PlayUntil(() => GameScene.Instance is { } map && map.SceneLocationId == locationId && map.GameStatus == GameScene.GameStatuses.Normal && map.heroController != null,
+            "to reach " + locationId, maxSeconds);
+
+    /// <summary>
+    /// The hero heads for the place: into the exit named after it, or where this map has none, onto the teleport
+    /// when it leads there. The confirmation that follows is answered yes on the next step.
+    /// </summary>
+    public void LeaveTowards(GameScene map, string locationId)
+    {
+        var exit = map.GetComponentsInChildren<GameLocation>(false).FirstOrDefault(l => l.LocationId == locationId);
+        if (exit?.Exit is { } volume && volume.activeInHierarchy)
+            StepInto(volume.transform.position);
+        else if (map.gameTeleport is { isTeleportActive: true } teleport && teleport.gameObject.activeInHierarchy && teleport.LocationId == locationId)
+            UseTeleport(map);
+    }
+
+    /// <summary>The hero steps onto the open teleport.</summary>
+    public void UseTeleport(GameScene map)
+    {
+        if (map.gameTeleport is { isTeleportActive: true } teleport && teleport.gameObject.activeInHierarchy)
+            StepInto(teleport.transform.position);
+    }
+
+    /// <summary>The quests whose completed window the driver closed, in order.</summary>
+    public List<string> CompletedWindows { get; } = [];
+
+    /// <summary>A result window over the paused map (a quest completed, a level up) is read and closed; true while one is open.</summary>
+    private bool CloseResultWindow()
+    {
+        var window = GameScene.Instance?.GetComponentsInChildren<HudResultWindow>(false).FirstOrDefault(w => w.IsOpen);
+        if (window == null)
+            return false;
+        if (--framesToNextPress > 0)
+            return true;
+        framesToNextPress = FramesPerLine;
+        if (window is GameQuestCompleted { Result: { } result })
+            CompletedWindows.Add(result.CompletedQuestId ?? "");
+        window.ButtonCloseClicked();
+        return true;
+    }
+
+    /// <summary>A way-out confirmation on screen is answered yes; true while one is open.</summary>
+    private bool AnswerExitConfirmation()
+    {
+        var map = GameScene.Instance;
+        var dialog = map?.locationConfirmDlg ?? map?.teleportConfirmDlg;
+        if (dialog == null)
+            return false;
+        if (--framesToNextPress > 0)
+            return true;
+        framesToNextPress = FramesPerLine;
+        dialog.ButtonConfirmClicked();
+        return true;
+    }
+
+    /// <summary>A volume is entered only from outside: the hero steps off it first, so a hero standing in it walks in again.</summary>
+    public void StepInto(Vector3 place)
+    {
+        var hero = Map.heroController ?? throw new InvalidOperationException(Report("No hero to walk"));
+        if (Vector3.Distance(hero.transform.position, place) < 0.5f)
+        {
+            hero.transform.position = place + new Vector3(0f, 0.1f, 40f);
+            return;
+        }
+        WalkTo(place);
+    }
+
+    /// <summary>The place the active task is played at, by the quest table.</summary>
+    public static string? ActiveTaskPlace()
+        => KDContext.ActiveQuest is { QuestId: { } questId } && KDContext.ActiveTask is { } task ? QuestsHelper.GetQuestInfo(questId).Tasks[task.TaskId].TaskLocationId : null;
+
+    private void TopUpHero()
+    {
+        if (KeepsHeroAlive && GameScene.Instance is { } map && map.heroController?.Char is { } hero && !map.heroController.IsDead)
+            hero.IncreaseCurrentHealthPoints(hero.GetMaxHealthPoints());
     }
 }

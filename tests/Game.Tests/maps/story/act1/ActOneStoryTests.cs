@@ -1,0 +1,147 @@
+using Keldra.Engine.Core;
+using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.Controllers.Enemies;
+using Vantor.KeldraARPG1.Game.Scenes;
+using Vantor.KeldraARPG1.Maps;
+using Loc = Vantor.KeldraARPG1.Common.KDConsts.QuestLocations;
+
+namespace KeldraSaga.Game.Tests.maps.story.act1;
+
+/// <summary>
+/// Act 1 played from its start on the hub with one slot, quest after quest, through every map its primary quests
+/// pass: exits and teleports taken, cut-scenes waited out, bosses killed. The hero's health is topped up before
+/// each move so that a level-1 hero lives through the fights; the story, not the balance, is under test.
+/// </summary>
+public sealed class ActOneStoryTests : IDisposable
+{
+    private static readonly string[] WallNames = ["MagicWall1", "MagicWall2", "MagicWall3"];
+
+    private readonly StoryMapBed bed = new();
+    private StoryDriver driver = null!;
+
+    public void Dispose() => bed.Dispose();
+
+    private static GameScene Map => GameScene.Instance!;
+
+    private static string? Music => GameScene.Instance?.music?.CurrentMusicName;
+
+    private static string? Task => KDContext.ActiveTask?.TaskCode;
+
+    private static bool[] Walls() => WallNames.Select(n => Map.gameObject.FindByName(n)!.activeSelf).ToArray();
+
+    private static bool BossUp()
+        => Map.GetComponentsInChildren<EnemyRegionSpawner>(false).Where(r => r.IsSpawnedByCode)
+            .SelectMany(r => r.Enemies).Any(e => e.IsPlaying && !e.IsDead && e.Enemy?.EnemyGrade is KDConsts.EnemiesGrades.boss or KDConsts.EnemiesGrades.miniboss);
+
+    [Fact]
+    public void Act_one_plays_from_the_hub_through_its_four_primary_quests_to_the_hub_reloaded()
+    {
+        bed.WithMenuScenes().WithoutQuest(Loc.A1BASE);
+        bed.Open();
+        driver = new StoryDriver(bed) { KeepsHeroAlive = true };
+
+        TheSpidersCave();
+        TheGraveyard();
+        TheFortress();
+        TheEscort();
+        // The horse ride that follows is played on a map of its own, which this build does not open yet: its refusal sends the player to the hub.
+        Assert.DoesNotContain(bed.Faults(), f => !f.Contains("refused to travel to \"A1H1\""));
+    }
+
+    private void TheSpidersCave()
+    {
+        Assert.Equal(("Q1_01P", 0), (KDContext.ActiveQuest?.QuestId, KDContext.ActiveTask?.TaskId));
+        driver.CompleteActiveTask();
+        Assert.Equal("EnterTheForest", Task);
+        Assert.Equal([true, true, true], Walls());
+        Assert.Equal(A1BaseScene.HubMusic, Music);
+        Assert.NotNull(Map.allyController);
+
+        driver.PlayUntilOnMap(Loc.A1O1);
+        Assert.Equal("FindCave", Task);
+        Assert.NotNull(Map.allyController);
+        driver.PlayUntilOnMap(Loc.A1O1P1);
+        Assert.Equal("ExploreCave", Task);
+        Assert.Equal(A1O1P1Scene.Cave.MapMusic, Music);
+        BossFight("KillSpider", A1O1P1Scene.Cave.BossMusic);
+        ReturnToTheHub("Q1_01P");
+    }
+
+    private void TheGraveyard()
+    {
+        Assert.Equal(("Q1_03P", 0), (KDContext.ActiveQuest?.QuestId, KDContext.ActiveTask?.TaskId));
+        Assert.Equal([true, true, true], Walls());
+        driver.CompleteActiveTask();
+        Assert.Equal("EnterForest2", Task);
+        Assert.Equal([false, true, true], Walls());
+
+        driver.PlayUntilOnMap(Loc.A1O2);
+        driver.PlayUntilOnMap(Loc.A1O2P1_0);
+        Assert.Equal("ExploreDungeon", Task);
+        Assert.Equal(A1O2P1_0Scene.CryptMusic, Music);
+        driver.CompleteActiveTask();
+        Assert.Equal(A1O2P1_0Scene.KillGhostTask, Task);
+        driver.WaitFor(() => Music == A1O2P1_0Scene.FightMusic, "for the ghost's fight music");
+        driver.PlayUntil(() => Task == A1O2P1_0Scene.ExitTask, "to lay the ghost and pick up the bomb");
+        driver.WaitFor(() => Music == A1O2P1_0Scene.CryptMusic, "for the crypt's music again");
+        driver.PlayUntilOnMap(Loc.A1O2);
+        Assert.Equal("FindGraveyard", Task);
+        driver.PlayUntilOnMap(Loc.A1O2P1);
+        Assert.Equal("FindPlaceBomb", Task);
+        BossFight("KillGuardian", A1O2P1Scene.Graveyard.BossMusic);
+        ReturnToTheHub("Q1_03P");
+    }
+
+    private void TheFortress()
+    {
+        Assert.Equal(("Q1_05P", 0), (KDContext.ActiveQuest?.QuestId, KDContext.ActiveTask?.TaskId));
+        driver.CompleteActiveTask();
+        Assert.Equal("EnterForest3", Task);
+        Assert.Equal([false, false, true], Walls());
+
+        driver.PlayUntilOnMap(Loc.A1O3);
+        driver.PlayUntilOnMap(Loc.A1O3P1_0);
+        driver.PlayUntilOnMap(Loc.A1O3P1);
+        Assert.Equal("ExploreLower", Task);
+        BossFight("KillFireDemon", A1O3P1Scene.Fortress.BossMusic);
+        ReturnToTheHub("Q1_05P");
+    }
+
+    private void TheEscort()
+    {
+        Assert.Equal(("Q1_07P", 0), (KDContext.ActiveQuest?.QuestId, KDContext.ActiveTask?.TaskId));
+        driver.CompleteActiveTask();
+        Assert.Equal("EnterForest4", Task);
+        Assert.Equal([false, false, false], Walls());
+        Assert.True(Assert.IsType<A1BaseScene>(Map).AlliesGenerated);
+        Assert.NotNull(KDContext.Slot!.Ally);
+
+        driver.PlayUntilOnMap(Loc.A1O4);
+        var forest = Assert.IsType<A1O4Scene>(Map);
+        Assert.Equal("CrossWoods", Task);
+        Assert.NotNull(forest.Daughter);
+        driver.PlayUntil(() => Task == A1O4Scene.LeaveForestTask, "to protect the daughter");
+        Assert.False(forest.Daughter!.IsDead);
+        driver.PlayUntil(() => driver.CompletedWindows.Contains("Q1_07P"), "to see the escort completed");
+        driver.PlayUntil(() => GameScene.Instance is A1BaseScene { GameStatus: GameScene.GameStatuses.Normal } && GameScene.Instance != forest, "to see the hub reloaded");
+        Assert.NotNull(KDContext.Slot!.Ally);
+    }
+
+    /// <summary>The boss comes on after his cut-scene with his music; killed, the way out opens.</summary>
+    private void BossFight(string bossTask, string bossMusic)
+    {
+        driver.PlayUntil(() => Task == bossTask, "to reach " + bossTask);
+        driver.WaitFor(BossUp, "for the boss of " + bossTask);
+        driver.WaitFor(() => Music == bossMusic, "for the boss music of " + bossTask);
+        driver.CompleteActiveTask();
+    }
+
+    /// <summary>Back on the hub the quest is done: its completed window shows, the next quest begins, and the hired ally is still the slot's.</summary>
+    private void ReturnToTheHub(string questId)
+    {
+        driver.PlayUntilOnMap(Loc.A1BASE);
+        driver.PlayUntil(() => driver.CompletedWindows.Contains(questId), "to see " + questId + " completed");
+        Assert.NotEqual(questId, KDContext.ActiveQuest?.QuestId);
+        Assert.NotNull(KDContext.Slot!.Ally);
+    }
+}

@@ -3,6 +3,7 @@ using Vantor.KeldraARPG1.Controllers.Props;
 using Vantor.KeldraARPG1.Controls;
 using Vantor.KeldraARPG1.Engine;
 using Vantor.KeldraARPG1.Engine.Language;
+using Vantor.KeldraARPG1.Engine.UI;
 using Vantor.KeldraARPG1.Items.Base;
 using Vantor.KeldraARPG1.Utilities;
 
@@ -50,7 +51,7 @@ public abstract partial class GameScene
         EnableUserIteraction(true, true, true);
         try
         {
-            if (result && KDContext.Slot != null)
+            if (result && KDContext.Slot != null && !IsWayOutRefusedWhileFading())
             {
                 KDContext.Slot.LocationId = enteringLocationId;
                 KDContext.MovingFromLocationId = SceneLocationId;
@@ -98,7 +99,7 @@ public abstract partial class GameScene
         {
             if (gameTeleport == null)
                 return;
-            if (!result)
+            if (!result || IsWayOutRefusedWhileFading())
             {
                 gameTeleport.SetTextVisible(true);
                 return;
@@ -112,5 +113,17 @@ public abstract partial class GameScene
         {
             HandleException(ex);
         }
+    }
+
+    /// <summary>
+    /// A way out confirmed while the screen still fades between maps would stop this map for a load the fader
+    /// refuses; the hero stays, and steps into the way out again once the fade is over.
+    /// </summary>
+    private static bool IsWayOutRefusedWhileFading()
+    {
+        if (!SceneFaderHelper.IsFading)
+            return false;
+        LogHelper.LogInfo("A way out was confirmed while the screen was still fading; the hero stays on this map");
+        return true;
     }
 }

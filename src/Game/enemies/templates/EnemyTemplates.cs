@@ -7,6 +7,7 @@ using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Content.Figures;
 using Vantor.KeldraARPG1.Controllers.Props;
 using Vantor.KeldraARPG1.Engine;
+using Vantor.KeldraARPG1.Engine.Stats;
 
 namespace Vantor.KeldraARPG1.Controllers.Enemies;
 
@@ -41,6 +42,9 @@ public static class EnemyTemplates
     private static readonly HashSet<string> LyingKinds = ["zombie", "zombie_regular", "zombie_strong", "zombie_fat"];
 
     private static AnimatorController? lying;
+
+    /// <summary>How many enemy and ally figures were built since the start: a figure built mid-fight stalls its frame.</summary>
+    public static int KindsBuilt { get; private set; }
 
     /// <summary>
     /// The humanoid state machine with a lying idle held while "IdleFloor" is set (the fall's last pose) and a
@@ -100,8 +104,45 @@ public static class EnemyTemplates
         ContextHooks.ClearAnimationCache = AnimationHelper.ClearCache;
     }
 
+    /// <summary>
+    /// Builds now every model an enemy type can take (each variant it has a row for, each alternative, the
+    /// zombies' skins), so that one called up later in a fight finds its figure made.
+    /// </summary>
+    public static void PrepareEnemyKind(KDConsts.EnemiesTypes type)
+    {
+        string kind = type.ToString();
+        if (ByVariant.Contains(kind))
+        {
+            foreach (var variant in Enum.GetValues<KDConsts.EnemiesVariants>())
+            {
+                if (EnemyStatTable.GetRow(type, variant) != null)
+                    Resources.Load(LevelPrefabs.EnemiesFolder + kind + "_" + variant);
+            }
+            return;
+        }
+        bool alternative = false;
+        foreach (string path in Alternatives)
+        {
+            if (path.Length > kind.Length && path.StartsWith(kind, StringComparison.Ordinal) && path[kind.Length] is '_' or '/')
+            {
+                Resources.Load(LevelPrefabs.EnemiesFolder + path);
+                alternative = true;
+            }
+        }
+        if (!alternative)
+            Resources.Load(LevelPrefabs.EnemiesFolder + kind);
+        if (type == KDConsts.EnemiesTypes.zombie)
+        {
+            for (int n = 1; n <= ZombieLook.Skins; n++)
+                Resources.Load(ZombieLook.Folder + "zombie" + n);
+        }
+    }
+
+    public static void PrepareAllyKind(KDConsts.AllyTypes type) => Resources.Load(LevelPrefabs.AlliesFolder + type);
+
     private static GameObject BuildKind(string kind)
     {
+        KindsBuilt++;
         var (figure, rig) = KindFigures.Build(kind);
         var built = CharacterTemplates.Figure(figure, LyingKinds.Contains(kind) ? Lying : Controller(rig));
         built.name = kind;

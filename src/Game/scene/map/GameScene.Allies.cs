@@ -140,7 +140,9 @@ public abstract partial class GameScene
     public AllyController SpawnAlly(KDConsts.AllyTypes allyType, int charLevel, GameObject allyObject)
     {
         var spawned = new Ally(allyType, charLevel);
-        return AllyController.Generate(allyObject, spawned, EnemyStatsHelper.GetAllyController(allyType));
+        var controller = AllyController.Generate(allyObject, spawned, EnemyStatsHelper.GetAllyController(allyType));
+        PrepareSummonsOf(controller.Char);
+        return controller;
     }
 
     /// <summary>An enemy of the map's level for the hero, the type, the variant and the grade, made on the object.</summary>
@@ -149,7 +151,9 @@ public abstract partial class GameScene
     {
         int level = hero != null ? LevelHelper.GetEnemyLevel(hero, LevelPlaceId, enemyType, enemyVariant, enemyGrade) : 1;
         var enemy = new Enemy(enemyType, enemyVariant, enemyGrade, level);
-        return EnemyController.Generate(enemyObject, enemy, EnemyStatsHelper.GetEnemyController(enemyType), spawnProperties ?? new EnemySpawnProperties());
+        var controller = EnemyController.Generate(enemyObject, enemy, EnemyStatsHelper.GetEnemyController(enemyType), spawnProperties ?? new EnemySpawnProperties());
+        PrepareSummonsOf(controller.Char);
+        return controller;
     }
 
     /// <summary>The ally leaves the map, and unless only from the map also the slot.</summary>

@@ -164,6 +164,7 @@ public abstract partial class GameScene
             Destroy(marker.gameObject);
         }
         heroController?.InitCharacterController(HeroAgentStepOffset, HeroAgentSlopeLimit);
+        PrepareSummonsOf(heroController?.Char);
     }
 
     private void InitCharacterPanels()

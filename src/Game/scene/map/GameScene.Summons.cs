@@ -6,6 +6,7 @@ using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Controllers;
 using Vantor.KeldraARPG1.Controllers.Enemies;
 using Vantor.KeldraARPG1.Domain.Cards;
+using Vantor.KeldraARPG1.Domain.Chars;
 using Vantor.KeldraARPG1.Engine;
 using Vantor.KeldraARPG1.Engine.Stats;
 
@@ -25,6 +26,31 @@ public abstract partial class GameScene
     public const float SummonAppearTime = 0.6f;
     public const float SummonRiseTime = 0.5f;
     public static readonly Vector3 SummonFallbackOffset = new(2f, 0f, 2f);
+
+    /// <summary>
+    /// The figures of the kinds the character's spells call up and the smoke they appear in, built while the map
+    /// loads or the summoner is spawned rather than on its first cast.
+    /// </summary>
+    public static void PrepareSummonsOf(LevelCharacter? character)
+    {
+        if (character?.Spells is not { } spells)
+            return;
+        foreach (var spell in spells)
+        {
+            if (spell == null)
+                continue;
+            foreach (var effect in spell.Effects)
+            {
+                if (effect.EffectType == GameCardSpell.EffectTypes.Summon && effect.SummonEnemyType != KDConsts.EnemiesTypes.none)
+                    EnemyTemplates.PrepareEnemyKind(effect.SummonEnemyType);
+                else if (effect.EffectType == GameCardSpell.EffectTypes.SummonAllyTimed && effect.SummonAllyType != KDConsts.AllyTypes.None)
+                    EnemyTemplates.PrepareAllyKind(effect.SummonAllyType);
+                else
+                    continue;
+                LevelPrefabs.Load(LevelPrefabs.EffectsFolder + SpawnSmokeEffect);
+            }
+        }
+    }
 
     /// <summary>Every active character of the map the evoker summoned: destroyed at once, or killed while it lives. No experience, no loot.</summary>
     public void RemoveSummons(string evokerCharId, bool forceDestroy)

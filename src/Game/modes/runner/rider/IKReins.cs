@@ -1,0 +1,36 @@
+using System.Numerics;
+using Keldra.Engine.Animation;
+using Keldra.Engine.Core;
+
+namespace Vantor.KeldraARPG1.Modes.Runner;
+
+/// <summary>The reins: their held point kept between the rider's hands, from the horse's bit.</summary>
+public class IKReins : Behaviour
+{
+    public Transform? Rein;
+    public Animator? RiderAnimator;
+    public Transform? riderHand_L;
+    public Transform? riderHand_R;
+    public Vector3 LocalStride_Mid;
+    public Vector3 LocalStride_L;
+    public Vector3 LocalStride_R;
+    public bool freeRightHand = true;
+    public bool freeLeftHand = true;
+
+    public void Initialize()
+    {
+        riderHand_L = RiderAnimator?.GetBoneTransform(HumanBodyBones.LeftHand);
+        riderHand_R = RiderAnimator?.GetBoneTransform(HumanBodyBones.RightHand);
+    }
+
+    protected override void LateUpdate()
+    {
+        base.LateUpdate();
+        if (riderHand_L == null || riderHand_R == null || Rein == null)
+            return;
+        Rein.position = (HeldPoint(riderHand_L) + HeldPoint(riderHand_R)) * 0.5f;
+    }
+
+    /// <summary>The hand's second child when it has one (a finger), else the hand itself.</summary>
+    private static Vector3 HeldPoint(Transform hand) => hand.childCount > 1 ? hand.GetChild(1).position : hand.position;
+}

@@ -35,6 +35,7 @@ public class FolderLayeringTests(ITestOutputHelper output)
         ["scene", "characters", "enemies", "hud"],
         ["maps"],
         ["menus"],
+        ["modes"],
         ["devtools"],
     ];
 

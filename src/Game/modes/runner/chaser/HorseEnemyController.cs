@@ -72,7 +72,8 @@ public class HorseEnemyController : Behaviour
         playerDeadSfx?.Play();
     }
 
-    public void PlayerDeathAnimation() => mainAnimator?.DeathAnimation();
+    /// <summary>The catch: the chaser reins in beside the fallen rider.</summary>
+    public void PlayerDeathAnimation() => mainAnimator?.SetMoving(false);
 
     public void SetMoving(bool moving) => mainAnimator?.SetMoving(moving);
 

@@ -62,13 +62,13 @@ public class HorseHorseController : Behaviour
         {
             float swing = 0f;
             if (inJump)
-                swing = i < 2 ? -55f : 45f;
+                swing = i < 2 ? 60f : 35f;
             else if (IsMoving && !IsDead)
                 swing = MathF.Sin(phase + (i % 2 == 0 ? 0f : MathF.PI) + (i < 2 ? 0f : 0.9f)) * 38f;
             legs[i].localRotation = QuaternionEx.Euler(swing, 0f, 0f);
         }
         if (neck != null)
-            neck.localRotation = QuaternionEx.Euler(-35f + (IsMoving && !IsDead ? MathF.Sin(phase * 2f) * 6f : 0f), 0f, 0f);
+            neck.localRotation = QuaternionEx.Euler(35f + (IsMoving && !IsDead ? MathF.Sin(phase * 2f) * 6f : 0f), 0f, 0f);
         if (tail != null)
             tail.localRotation = QuaternionEx.Euler(30f + MathF.Sin(phase) * 10f, 0f, 0f);
         if (IsDead && rootBone != null)

@@ -8,6 +8,8 @@ namespace Vantor.KeldraARPG1.Modes.Runner;
 public class IKReins : Behaviour
 {
     public Transform? Rein;
+    public Transform? Bit;
+    public Transform? Strap;
     public Animator? RiderAnimator;
     public Transform? riderHand_L;
     public Transform? riderHand_R;
@@ -26,9 +28,27 @@ public class IKReins : Behaviour
     protected override void LateUpdate()
     {
         base.LateUpdate();
-        if (riderHand_L == null || riderHand_R == null || Rein == null)
+        if (Rein == null)
             return;
-        Rein.position = (HeldPoint(riderHand_L) + HeldPoint(riderHand_R)) * 0.5f;
+        if (riderHand_L != null && riderHand_R != null)
+            Rein.position = (HeldPoint(riderHand_L) + HeldPoint(riderHand_R)) * 0.5f;
+        Stretch();
+    }
+
+    /// <summary>The strap runs from the bit to the held point.</summary>
+    private void Stretch()
+    {
+        if (Bit == null || Strap == null || Rein == null)
+            return;
+        var from = Bit.position;
+        var to = Rein.position;
+        float length = Vector3.Distance(from, to);
+        if (length < 0.001f)
+            return;
+        Strap.position = (from + to) * 0.5f;
+        Strap.rotation = QuaternionEx.LookRotation(to - from);
+        var s = Strap.localScale;
+        Strap.localScale = new Vector3(s.X, s.Y, length);
     }
 
     /// <summary>The hand's second child when it has one (a finger), else the hand itself.</summary>

@@ -177,6 +177,7 @@ public abstract partial class HorseGameScene : BaseUIScene
         else if (GameStatus != GameStatuses.GameOver)
             GameStatus = GameStatuses.Normal;
         playerController?.StartGame();
+        enemyController?.SetMoving(true);
         enemyController?.LaunchEnemy();
     }
 

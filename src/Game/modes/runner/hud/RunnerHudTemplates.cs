@@ -104,9 +104,9 @@ public static class RunnerHudTemplates
         panel.bgImageFail = HudWidgets.At(UIBuilder.Panel(t, "BgImageFail", new Color(0.8f, 0.3f, 0.2f)), 0f, 120f, 420f, 6f);
         HudWidgets.At(HudWidgets.Keyed(panel.bgSuccess.transform, "Caption", "horseResultSuccess", 50, TextAnchor.MiddleCenter, HudWidgets.Text), 0f, 0f, 640f, 100f);
         HudWidgets.At(HudWidgets.Keyed(panel.bgFail.transform, "Caption", "horseResultFail", 50, TextAnchor.MiddleCenter, HudWidgets.Text), 0f, 0f, 640f, 100f);
-        panel.txtScore = HudWidgets.At(HudWidgets.Label(t, "TxtScore", 44, TextAnchor.MiddleCenter, HudWidgets.Text), 0f, 50f, 640f, 70f);
-        HudWidgets.At(HudWidgets.Keyed(t, "GoldCaption", "horseResultGold", 34, TextAnchor.MiddleRight, HudWidgets.Gold), -140f, -30f, 260f, 60f);
-        panel.txtBonusGold = HudWidgets.At(HudWidgets.Label(t, "TxtBonusGold", 44, TextAnchor.MiddleLeft, HudWidgets.Gold), 170f, -30f, 300f, 60f);
+        panel.txtScore = HudWidgets.At(HudWidgets.Label(t, "TxtScore", 44, TextAnchor.MiddleCenter, HudWidgets.Text), 0f, 62f, 640f, 70f);
+        HudWidgets.At(HudWidgets.Keyed(t, "GoldCaption", "horseResultGold", 34, TextAnchor.MiddleCenter, HudWidgets.Gold), 0f, 0f, 400f, 50f);
+        panel.txtBonusGold = HudWidgets.At(HudWidgets.Label(t, "TxtBonusGold", 48, TextAnchor.MiddleCenter, HudWidgets.Gold), 0f, -55f, 400f, 64f);
         panel.btnAccept = HudWidgets.Button(t, "BtnAccept", "horseResultAccept", 150f, -170f, 260f);
         panel.btnRetry = HudWidgets.Button(t, "BtnRetry", "horseResultRetry", -150f, -170f, 260f);
         return canvas.gameObject;

@@ -8,6 +8,7 @@ using Vantor.KeldraARPG1.Content;
 using Vantor.KeldraARPG1.Engine;
 using Vantor.KeldraARPG1.Online.Desktop;
 using Vantor.KeldraARPG1.Game.Scenes;
+using Vantor.KeldraARPG1.Modes.Runner;
 using Vantor.KeldraARPG1.Scenes;
 
 var parsed = CommandLine.Parse(args);
@@ -44,6 +45,7 @@ LayoutPreview.Install();
 ContentResources.Register();
 MapResources.Register();
 DevFlatMap.Register();
+RunnerScenes.Register();
 MobileBloomBootstrap.Install();
 string scene = options.SceneName ?? StartScene.Default;
 if (!SceneManager.Exists(scene))

@@ -1,6 +1,7 @@
 using Keldra.Engine.Core;
-using Vantor.KeldraARPG1.Items.Base;
+using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Game.Scenes;
+using Vantor.KeldraARPG1.Items.Base;
 using Vantor.KeldraARPG1.Maps;
 using Vantor.KeldraARPG1.Utilities;
 
@@ -21,9 +22,15 @@ public static class PlayableMaps
         .Select(t => t.Name)
         .ToHashSet(StringComparer.Ordinal);
 
+    /// <summary>The riding tracks: scenes of their own rather than map scripts, playable once registered.</summary>
+    public static readonly IReadOnlySet<string> Tracks = new HashSet<string>(StringComparer.Ordinal)
+    {
+        KDConsts.QuestLocations.A1H1, KDConsts.QuestLocations.A2H1, KDConsts.QuestLocations.A3H1,
+    };
+
     public static bool HasScript(string? locationId)
         => !string.IsNullOrEmpty(locationId) && SceneManager.Exists(locationId)
-           && Scripts.Contains(MapScriptTable.ForLocation(locationId)?.ClassName ?? locationId + "Scene");
+           && (Tracks.Contains(locationId) || Scripts.Contains(MapScriptTable.ForLocation(locationId)?.ClassName ?? locationId + "Scene"));
 
     /// <summary>The scene to load for the place: the place itself, or the test map while the place cannot play yet.</summary>
     public static string SceneFor(string? locationId)

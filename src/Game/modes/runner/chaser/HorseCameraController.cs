@@ -1,0 +1,71 @@
+using System.Collections;
+using System.Numerics;
+using Keldra.Engine.Core;
+using Keldra.Engine.Tweening;
+using Vantor.KeldraARPG1.Items.Base;
+using Vantor.KeldraARPG1.Utilities;
+
+namespace Vantor.KeldraARPG1.Modes.Runner;
+
+/// <summary>The runner's camera: 8 units up and 8 behind the rider along z, shaken on a stumble and harder at a failed end.</summary>
+public class HorseCameraController : CoroutineBehavior
+{
+    public const float Height = 8f;
+    public const float Behind = 8f;
+
+    public Transform? target;
+    public bool isShaking;
+    public bool isStopped;
+
+    protected override void Start()
+    {
+        base.Start();
+        target = HorseGameScene.Instance?.playerController?.transform;
+        isStopped = false;
+    }
+
+    protected override void Update()
+    {
+        base.Update();
+        try
+        {
+            if (isStopped || target == null)
+                return;
+            var t = target.position;
+            transform.position = new Vector3(t.X, Height, t.Z - Behind);
+        }
+        catch (Exception ex)
+        {
+            LogHelper.LogDebug("Error in camera update: " + ex.Message);
+        }
+    }
+
+    public void Shake(bool isGameOver)
+    {
+        if (isGameOver)
+            Shake(0.8f, 0.4f);
+        else
+            Shake(0.55f, 0.3f);
+    }
+
+    public void Shake(float xy, float time)
+    {
+        isShaking = true;
+        Tweens.ShakeRotation(transform, time, new Vector3(xy, xy, 0f));
+        StartPausableCoroutine(EndShake(time));
+    }
+
+    private IEnumerator EndShake(float time)
+    {
+        yield return new WaitForSeconds(time);
+        isShaking = false;
+    }
+
+    public void StopShake()
+    {
+        Tweens.KillAll();
+        isShaking = false;
+    }
+
+    public void StopFollowing() => isStopped = true;
+}

@@ -1,0 +1,155 @@
+using System.Collections;
+using Keldra.Engine.Core;
+using Keldra.Engine.Tweening;
+using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.Items.Base;
+using Vantor.KeldraARPG1.Scenes;
+using Vantor.KeldraARPG1.Utilities;
+
+namespace Vantor.KeldraARPG1.Modes.Runner;
+
+/// <summary>Accept and Retry at the end of a run, the run's stop, and its sounds and music.</summary>
+public abstract partial class HorseGameScene
+{
+    public const string ActCompleteSceneName = "ActCompleteScene";
+
+    /// <summary>The run's gold goes to the slot and the quest's only task completes, whether the run was won or lost.</summary>
+    public void GameOverPanel_AcceptClicked()
+    {
+        try
+        {
+            if (KDContext.Slot is { } slot)
+                slot.PlayerGold += GameOverGold;
+            var result = KDContext.ActiveTaskCompleted();
+            if (result.IsActCompleted)
+            {
+                KDContext.ActCompletedResult = result;
+                ExitGame(false);
+                NavigateTo(ActCompleteSceneName, false);
+                return;
+            }
+            ExitGame(false);
+            NavigateToGameScene(false);
+        }
+        catch (Exception ex)
+        {
+            HandleException(ex);
+        }
+    }
+
+    public void GameOverPanel_RetryClicked()
+    {
+        try
+        {
+            ExitGame(false);
+            NavigateToGameScene(false);
+        }
+        catch (Exception ex)
+        {
+            HandleException(ex);
+        }
+    }
+
+    public void ReloadGameScene() => GameOverPanel_RetryClicked();
+
+    public void ExitGame(bool doNavigateBack)
+    {
+        try
+        {
+            StopGameMusic();
+            DisableUserIteraction();
+            Quietly(() =>
+            {
+                StopAllCoroutines();
+                foreach (var behaviour in GetComponentsInChildren<Behaviour>(true))
+                    behaviour.StopAllCoroutines();
+            });
+            Quietly(() =>
+            {
+                foreach (var routines in GetComponentsInChildren<CoroutineBehavior>(true))
+                    routines.Clear();
+            });
+            Quietly(() => Tweens.KillAll());
+            Time.timeScale = 1f;
+            if (doNavigateBack)
+                NavigateBack();
+        }
+        catch (Exception ex)
+        {
+            HandleException(ex);
+        }
+    }
+
+    private static void Quietly(Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception ex)
+        {
+            LogHelper.LogDebug("Error: " + ex.Message);
+        }
+    }
+
+    public override void PlaySfx(string sfxName)
+    {
+        try
+        {
+            sounds?.PlaySfx(sfxName);
+        }
+        catch (Exception)
+        {
+            // A run's interface sound is never worth stopping the run for.
+        }
+    }
+
+    public void PlaySfxDelayed(string sfxName, float delay) => StartPausableCoroutine(PlayAfter(sfxName, delay));
+
+    private IEnumerator PlayAfter(string sfxName, float delay)
+    {
+        yield return new WaitForSeconds(delay);
+        PlaySfx(sfxName);
+    }
+
+    public void SetCurrentMusic(string musicName, bool skipFadeOut)
+    {
+        try
+        {
+            music?.Play(musicName, skipFadeOut, false);
+        }
+        catch (Exception ex)
+        {
+            Debug.LogError("=== Error set current music: " + ex.Message);
+        }
+    }
+
+    public void PlayCurrentMusic() => MusicStep(() => music?.Play());
+
+    public void PauseGameMusic() => MusicStep(() => music?.Pause());
+
+    public void ResumeGameMusic() => MusicStep(() => music?.Resume());
+
+    public void StopGameMusic() => MusicStep(() => music?.Stop());
+
+    private static void MusicStep(Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception ex)
+        {
+            Debug.LogError("Error: " + ex.Message);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (Instance == this)
+            Instance = null;
+        Time.timeScale = 1f;
+        KDHelper.CleanupMemory();
+    }
+}

@@ -1,0 +1,168 @@
+using Keldra.Engine.Core;
+using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.Controls;
+using Vantor.KeldraARPG1.Engine.Language;
+using Vantor.KeldraARPG1.Items.Base;
+using Vantor.KeldraARPG1.Utilities;
+
+namespace Vantor.KeldraARPG1.Modes.Runner;
+
+/// <summary>
+/// Pausing a run, the pause window's choices (leave, abandon, settings) and their confirmations, and the back key.
+/// A resume gives back the state that was paused, so a pause during the countdown resumes the countdown and the
+/// run starts only when it ends, with its animations and its chaser.
+/// </summary>
+public abstract partial class HorseGameScene
+{
+    private GameStatuses statusBeforePause = GameStatuses.Normal;
+
+    public void ActionsPanel_PauseClicked()
+    {
+        try
+        {
+            if (GameStatus is GameStatuses.Paused or GameStatuses.GameOver || pauseDlg == null)
+                return;
+            SetGamePaused(true);
+            pauseDlg.gameObject.SetActive(true);
+            pauseDlg.DialogResult = GamePauseWindow.GamePausedDialogResults.None;
+            pauseDlg.Show();
+        }
+        catch (Exception ex)
+        {
+            HandleException(ex);
+            SetGamePaused(false);
+        }
+    }
+
+    public void SetGamePaused(bool paused)
+    {
+        Time.timeScale = paused ? 0f : 1f;
+        if (GameStatus != GameStatuses.GameOver)
+        {
+            if (paused)
+            {
+                if (GameStatus != GameStatuses.Paused)
+                    statusBeforePause = GameStatus;
+                GameStatus = GameStatuses.Paused;
+            }
+            else if (GameStatus == GameStatuses.Paused)
+                GameStatus = statusBeforePause;
+        }
+        try
+        {
+            playerController?.SetSoundsPaused(paused);
+        }
+        catch (Exception ex)
+        {
+            LogHelper.LogDebug("Error setting horse sounds paused: " + ex.Message);
+        }
+        if (paused)
+            PauseGameMusic();
+        else
+            ResumeGameMusic();
+    }
+
+    public void PauseDlg_GamePauseWindowClosed(GamePauseWindow dlg, GamePauseWindow.GamePausedDialogResults result)
+    {
+        if (GameStatus == GameStatuses.Intro)
+            return;
+        try
+        {
+            switch (result)
+            {
+                case GamePauseWindow.GamePausedDialogResults.ExitGame:
+                    ShowConfirmExitDialog();
+                    break;
+                case GamePauseWindow.GamePausedDialogResults.Settings:
+                    ShowSettings();
+                    break;
+                case GamePauseWindow.GamePausedDialogResults.AbandonQuest:
+                    ShowAbandonQuestDialog();
+                    break;
+                default:
+                    SetGamePaused(false);
+                    break;
+            }
+        }
+        catch (Exception ex)
+        {
+            HandleException(ex);
+            SetGamePaused(false);
+        }
+    }
+
+    public void ShowConfirmExitDialog()
+    {
+        confirmExitDlg = CreateConfirmDialog("", KRes.GetString("gameExitConfirm"), ConfirmDialogSizes.Medium);
+        confirmExitDlg.ConfirmDialogClosed += ConfirmExitDlg_ConfirmDialogClosed;
+        confirmExitDlg.Show();
+    }
+
+    public void ShowAbandonQuestDialog()
+    {
+        confirmAbandonDlg = CreateConfirmDialog("", KRes.GetString("gameHorseSkip"), ConfirmDialogSizes.Medium);
+        confirmAbandonDlg.ConfirmDialogClosed += ConfirmAbandonDlg_ConfirmDialogClosed;
+        confirmAbandonDlg.Show();
+    }
+
+    public void ShowSettings() => settingsDlg?.Show();
+
+    public void ConfirmExitDlg_ConfirmDialogClosed(ConfirmDialog dlg, bool result)
+    {
+        try
+        {
+            if (result)
+                ExitGame(true);
+            else
+                SetGamePaused(false);
+        }
+        catch (Exception ex)
+        {
+            HandleException(ex);
+        }
+        DestroyDialog(dlg);
+        confirmExitDlg = null;
+    }
+
+    public void ConfirmAbandonDlg_ConfirmDialogClosed(ConfirmDialog dlg, bool result)
+    {
+        if (result)
+        {
+            try
+            {
+                NotifyCharacterDeath(false);
+            }
+            catch (Exception ex)
+            {
+                HandleException(ex);
+            }
+        }
+        SetGamePaused(false);
+        DestroyDialog(dlg);
+        confirmAbandonDlg = null;
+    }
+
+    public void SettingsDlg_SettingsDialogClosed(bool result)
+    {
+        try
+        {
+            if (settingsDlg != null && settingsDlg.IsQualityChanged)
+                InitQualitySettings();
+        }
+        catch (Exception ex)
+        {
+            HandleException(ex);
+        }
+        SetGamePaused(false);
+    }
+
+    public override void ButtonBackClicked()
+    {
+        if (gameOverPanel != null && gameOverPanel.IsOpen)
+            return;
+        if (!(pauseDlg != null && pauseDlg.IsOpen) && !(settingsDlg != null && settingsDlg.IsOpen) && confirmExitDlg == null && confirmAbandonDlg == null
+            && GameStatus != GameStatuses.GameOver)
+            ActionsPanel_PauseClicked();
+        KDContext.IsEscKeyConsumed = true;
+    }
+}

@@ -55,11 +55,7 @@ public class ManagementStage : Behaviour
         hero.Spells = [Spell(KDConsts.SpellCardTypes.Stomp, 3, 1), Spell(KDConsts.SpellCardTypes.ChargedHit, 2, 2),
             Spell(KDConsts.SpellCardTypes.Frenzy, 1, 3), Spell(KDConsts.SpellCardTypes.Fireball, 2, 4)];
         KDContext.BeginPrimaryQuest(StagedQuestId);
-        foreach (var quest in new[] { KDContext.ActiveQuest, KDContext.CurrentPrimaryQuest }.Distinct())
-        {
-            if (quest?.QuestId == StagedQuestId)
-                (quest.CompletedTasks ??= []).Add(new CompletedQuestTaskStatus { TaskId = 0, CompletedTime = DateTime.Now });
-        }
+        CompleteFirstTask();
         KDContext.AddCompletedQuest(CompletedQuestId);
 
         map.ActionsPanel_HeroManagementClicked();
@@ -78,6 +74,22 @@ public class ManagementStage : Behaviour
             _ => scene?.btnTabStats,
         };
         tab?.onClick.Invoke();
+    }
+
+    /// <summary>
+    /// Marks the active quest done up to its first task a player reads (the silent start task before it too) and
+    /// makes the next one the task being played.
+    /// </summary>
+    public static void CompleteFirstTask()
+    {
+        if (KDContext.ActiveQuest is not { Info: { } info } quest || KDContext.Slot is not { } slot)
+            return;
+        var first = info.Tasks.FirstOrDefault(t => !string.IsNullOrEmpty(t.GetTaskDescription()));
+        if (first == null)
+            return;
+        foreach (var task in info.Tasks.Where(t => t.Id <= first.Id))
+            quest.CompletedTasks.Add(new CompletedQuestTaskStatus { TaskId = task.Id, CompletedTime = DateTime.Now });
+        slot.ActiveTask = new QuestTaskStatus { TaskId = first.Id + 1, Info = info.Tasks.Find(t => t.Id == first.Id + 1) };
     }
 
     private static void Wear(Hero hero, params GameCardEquipment[] cards)

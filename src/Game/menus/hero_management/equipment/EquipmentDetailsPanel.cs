@@ -40,6 +40,9 @@ public class EquipmentDetailsPanel : BaseUI
 
     public EquipmentDetailsModes Mode;
     public GameCardEquipment? Item;
+
+    /// <summary>The piece this one is being weighed against; its headline value then shows better or worse.</summary>
+    public GameCardEquipment? ComparedWith;
     public int ItemIdx;
     public GameObject? TitleBar;
     public GameObject? StatsBar;
@@ -135,7 +138,7 @@ public class EquipmentDetailsPanel : BaseUI
             _ => card.IsUnidentified ? "???" : Price(card.GoldCost),
         });
         SetText(txtItemCategory, CardsHelper.GetEquipmentCategoryName(card));
-        var primary = CardsHelper.GetEquipPrimaryAttributeDesc(card);
+        var primary = EquipmentComparison.HeadlineText(card, ComparedWith);
         SetTextAndActive(txtPrimaryAttribute, primary);
         SetActive(pnlPrimaryAttribute, primary.Length > 0);
         SetTextAndActive(txtRequirements, RequirementsText(card));

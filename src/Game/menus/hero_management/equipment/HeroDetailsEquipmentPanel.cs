@@ -59,6 +59,16 @@ public class HeroDetailsEquipmentPanel : BaseUI
             detailsPanel.Mode = DetailsModes.HeroManagementInventory;
             detailsPanel.SetCurrentItem(null, 0);
         }
+        if (compareDlg?.DetailsPanel != null)
+            compareDlg.DetailsPanel.ButtonSingleClicked += (_, _) => ShowDetails(detailsPanel!.Mode, detailsPanel.Item, detailsPanel.ItemIdx);
+    }
+
+    /// <summary>Shows a piece in the details column, no longer weighed against another.</summary>
+    private void ShowDetails(DetailsModes mode, GameCardEquipment? card, int index)
+    {
+        detailsPanel!.Mode = mode;
+        detailsPanel.ComparedWith = null;
+        detailsPanel.SetCurrentItem(card, index);
     }
 
     public static int GetEquippedSlotIndex(KDConsts.EquipCategories category)
@@ -177,14 +187,9 @@ public class HeroDetailsEquipmentPanel : BaseUI
             currentSlot = uiSlots[index];
             LoadList(currentSlot);
             if (card != null)
-            {
-                detailsPanel!.Mode = DetailsModes.HeroManagementEquipped;
-                detailsPanel.SetCurrentItem(card, index);
-            }
+                ShowDetails(DetailsModes.HeroManagementEquipped, card, index);
             else
-            {
                 listPanel!.SelectFirstItem();
-            }
             foreach (var icon in equippedItemsPanels)
                 icon.IsSelected = false;
             equippedItemsPanels[index].IsSelected = true;
@@ -199,8 +204,7 @@ public class HeroDetailsEquipmentPanel : BaseUI
     {
         try
         {
-            detailsPanel!.Mode = DetailsModes.HeroManagementInventory;
-            detailsPanel.SetCurrentItem(card, index);
+            ShowDetails(DetailsModes.HeroManagementInventory, card, index);
             foreach (var icon in equippedItemsPanels)
                 icon.IsSelected = false;
         }
@@ -266,7 +270,9 @@ public class HeroDetailsEquipmentPanel : BaseUI
             return;
         var parent = compareDlg.transform.parent;
         int sibling = compareDlg.transform.GetSiblingIndex();
-        compareDlg.SetCurrentItem(DetailsModes.CompareEquipped, worn);
+        compareDlg.SetCurrentItem(DetailsModes.CompareEquipped, worn, card);
+        detailsPanel!.ComparedWith = worn;
+        detailsPanel.SetCurrentItem(card, detailsPanel.ItemIdx);
         compareDlg.Show();
         compareDlg.transform.SetParent(parent, false);
         compareDlg.transform.SetSiblingIndex(sibling);
@@ -277,7 +283,10 @@ public class HeroDetailsEquipmentPanel : BaseUI
         try
         {
             if (compareDlg != null && compareDlg.IsOpen)
+            {
                 compareDlg.Hide(true);
+                ShowDetails(detailsPanel!.Mode, detailsPanel.Item, detailsPanel.ItemIdx);
+            }
         }
         catch (Exception)
         {

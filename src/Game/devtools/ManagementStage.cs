@@ -14,7 +14,8 @@ namespace Vantor.KeldraARPG1.Game.Scenes;
 /// <summary>
 /// The hero management stage of <see cref="HudStage"/>: a level-20 hero dressed in a set piece and socketed
 /// gear, a dozen owned cards of several kinds and rarities, learnt spells, points to spend and a quest half
-/// played, then hero management opened over the map on the tab named after "manage-" (stats by default).
+/// played, then hero management opened over the map on the tab named after "manage-" (stats by default);
+/// "manage-compare" opens the equipment tab comparing the first owned weapon with the worn one.
 /// It stands outside the map, which goes off while the scene is open.
 /// </summary>
 public class ManagementStage : Behaviour
@@ -68,12 +69,18 @@ public class ManagementStage : Behaviour
         yield return null;
         var tab = stage switch
         {
-            "manage-equipment" => scene?.btnTabEquipment,
+            "manage-equipment" or "manage-compare" => scene?.btnTabEquipment,
             "manage-spells" => scene?.btnTabSpells,
             "manage-quests" => scene?.btnTabQuests,
             _ => scene?.btnTabStats,
         };
         tab?.onClick.Invoke();
+        if (stage == "manage-compare" && scene?.equipPanel is { } equipment)
+        {
+            yield return null;
+            equipment.listPanel?.SelectFirstItem();
+            equipment.detailsPanel?.BtnDoubleLeftClicked();
+        }
     }
 
     /// <summary>

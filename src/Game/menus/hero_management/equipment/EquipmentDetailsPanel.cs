@@ -81,6 +81,9 @@ public class EquipmentDetailsPanel : BaseUI
 
     public void SetCurrentMode(EquipmentDetailsModes mode) => Mode = mode;
 
+    /// <summary>A worn piece says so over its name; any other piece needs no line under its column's own title.</summary>
+    public bool IsWorn => Mode is EquipmentDetailsModes.CompareEquipped or EquipmentDetailsModes.EquippedNoActions or EquipmentDetailsModes.HeroManagementEquipped;
+
     public void SetCurrentItem(GameCardEquipment? card, int index)
     {
         Item = card;
@@ -93,8 +96,8 @@ public class EquipmentDetailsPanel : BaseUI
             SetActive(btnSingle, false);
             SetActive(btnDoubleLeft, false);
             SetActive(btnDoubleRight, false);
-            SetText(txtHeaderTitle, KRes.GetString(Mode is EquipmentDetailsModes.CompareEquipped or EquipmentDetailsModes.EquippedNoActions
-                ? "equipsCurrentlyEquipped" : "equipsDetails"));
+            SetActive(txtHeaderTitle, card != null && IsWorn);
+            SetText(txtHeaderTitle, KRes.GetString("equipsCurrentlyEquipped"));
             if (card == null)
                 return;
             ShowCard(card);
@@ -175,7 +178,10 @@ public class EquipmentDetailsPanel : BaseUI
         }
     }
 
-    /// <summary>Equip only what the hero can wear; compare only against a piece worn in the same slot.</summary>
+    /// <summary>
+    /// Equip only what the hero can wear, else the unmet requirements stand in the warning panel in place of their
+    /// line; compare only against a piece worn in the same slot.
+    /// </summary>
     private void InventoryButtons(GameCardEquipment card)
     {
         var hero = KDContext.Hero;
@@ -189,6 +195,7 @@ public class EquipmentDetailsPanel : BaseUI
         }
         else
         {
+            SetActive(txtRequirements, false);
             ShowRequirementsPanel(RequirementsText(card));
         }
         bool occupied = hero?.EquipmentSlots.Get(LevelHelper.GetEquipmentSlot(card)) != null;

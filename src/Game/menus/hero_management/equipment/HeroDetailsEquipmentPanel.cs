@@ -152,9 +152,6 @@ public class HeroDetailsEquipmentPanel : BaseUI
             var icon = equippedItemsPanels[i];
             icon.SetCurrentItem(null, i);
             icon.IsSelected = false;
-            bool available = HasEquipments(i);
-            SetActive(icon.imgItemCategoryOn, available);
-            SetActive(icon.imgItemCategory, !available);
         }
         var slots = hero.EquipmentSlots;
         foreach (var card in slots.GetAsList().Where(worn => worn != null))
@@ -165,6 +162,24 @@ public class HeroDetailsEquipmentPanel : BaseUI
                 Put(GetEquippedSlotIndex(KDConsts.EquipCategories.Shield), card, position);
             if (card.IsIncludingLower && slots.Get(KDConsts.EquipSlots.Lower) == null)
                 Put(GetEquippedSlotIndex(KDConsts.EquipCategories.Lower), card, position);
+        }
+        for (int i = 0; i < equippedItemsPanels.Count; i++)
+            ShowEmptySlotPicture(equippedItemsPanels[i], i);
+    }
+
+    /// <summary>An empty slot shows a faint picture of its kind, brighter when owned pieces could go in it.</summary>
+    private void ShowEmptySlotPicture(ItemSelectableIconPanel icon, int position)
+    {
+        bool empty = icon.Item == null;
+        bool available = empty && HasEquipments(position);
+        SetActive(icon.imgItemCategoryOn, available);
+        SetActive(icon.imgItemCategory, empty && !available);
+        foreach (var (picture, colour) in new[] { (icon.imgItemCategoryOn, EmptySlotPictures.Available), (icon.imgItemCategory, EmptySlotPictures.Unavailable) })
+        {
+            if (picture == null || !empty)
+                continue;
+            picture.sprite = EmptySlotPictures.Of(uiSlots[position]);
+            picture.color = colour;
         }
     }
 

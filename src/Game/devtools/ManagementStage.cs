@@ -14,7 +14,8 @@ namespace Vantor.KeldraARPG1.Game.Scenes;
 /// <summary>
 /// The hero management stage of <see cref="HudStage"/>: a level-20 hero dressed in a set piece and socketed
 /// gear, a dozen owned cards of several kinds and rarities, learnt spells, points to spend and a quest half
-/// played, then hero management opened over the map on the tab named after "manage-" (stats by default).
+/// played, then hero management opened over the map on the tab named after "manage-" (stats by default);
+/// "manage-compare" opens the equipment tab comparing the first owned weapon with the worn one.
 /// It stands outside the map, which goes off while the scene is open.
 /// </summary>
 public class ManagementStage : Behaviour
@@ -55,11 +56,7 @@ public class ManagementStage : Behaviour
         hero.Spells = [Spell(KDConsts.SpellCardTypes.Stomp, 3, 1), Spell(KDConsts.SpellCardTypes.ChargedHit, 2, 2),
             Spell(KDConsts.SpellCardTypes.Frenzy, 1, 3), Spell(KDConsts.SpellCardTypes.Fireball, 2, 4)];
         KDContext.BeginPrimaryQuest(StagedQuestId);
-        foreach (var quest in new[] { KDContext.ActiveQuest, KDContext.CurrentPrimaryQuest }.Distinct())
-        {
-            if (quest?.QuestId == StagedQuestId)
-                (quest.CompletedTasks ??= []).Add(new CompletedQuestTaskStatus { TaskId = 0, CompletedTime = DateTime.Now });
-        }
+        CompleteFirstTask();
         KDContext.AddCompletedQuest(CompletedQuestId);
 
         map.ActionsPanel_HeroManagementClicked();
@@ -72,12 +69,34 @@ public class ManagementStage : Behaviour
         yield return null;
         var tab = stage switch
         {
-            "manage-equipment" => scene?.btnTabEquipment,
+            "manage-equipment" or "manage-compare" => scene?.btnTabEquipment,
             "manage-spells" => scene?.btnTabSpells,
             "manage-quests" => scene?.btnTabQuests,
             _ => scene?.btnTabStats,
         };
         tab?.onClick.Invoke();
+        if (stage == "manage-compare" && scene?.equipPanel is { } equipment)
+        {
+            yield return null;
+            equipment.listPanel?.SelectFirstItem();
+            equipment.detailsPanel?.BtnDoubleLeftClicked();
+        }
+    }
+
+    /// <summary>
+    /// Marks the active quest done up to its first task a player reads (the silent start task before it too) and
+    /// makes the next one the task being played.
+    /// </summary>
+    public static void CompleteFirstTask()
+    {
+        if (KDContext.ActiveQuest is not { Info: { } info } quest || KDContext.Slot is not { } slot)
+            return;
+        var first = info.Tasks.FirstOrDefault(t => !string.IsNullOrEmpty(t.GetTaskDescription()));
+        if (first == null)
+            return;
+        foreach (var task in info.Tasks.Where(t => t.Id <= first.Id))
+            quest.CompletedTasks.Add(new CompletedQuestTaskStatus { TaskId = task.Id, CompletedTime = DateTime.Now });
+        slot.ActiveTask = new QuestTaskStatus { TaskId = first.Id + 1, Info = info.Tasks.Find(t => t.Id == first.Id + 1) };
     }
 
     private static void Wear(Hero hero, params GameCardEquipment[] cards)

@@ -13,7 +13,8 @@ using Object = Keldra.Engine.Core.Object;
 namespace Vantor.KeldraARPG1.Controllers;
 
 /// <summary>
-/// The hero's figure in a menu: dressed in the hero's equipment, weapons in its hands, playing their idle. It
+/// The hero's figure in a menu: dressed in the hero's equipment, weapons on its hands' mount points (no swing
+/// trail), playing their idle. It
 /// neither fights nor listens to input. The prologue's boy keeps what he wears.
 /// </summary>
 public class HeroDisplayController : Behaviour
@@ -75,9 +76,9 @@ public class HeroDisplayController : Behaviour
         weapon1 = null;
         weapon2 = null;
         if (Hero.GetCurrentEquipment(KDConsts.EquipSlots.WeaponPrimary) is { } primary)
-            weapon1 = WeaponMounting.MountWeapon(gameObject, mountPoints, LevelHelper.GetEquipmentMountPoint(primary), primary);
+            weapon1 = WeaponMounting.MountWeapon(gameObject, mountPoints, LevelHelper.GetEquipmentMountPoint(primary), primary, withTrail: false);
         if (Hero.GetCurrentEquipment(KDConsts.EquipSlots.WeaponSecondary) is { } secondary)
-            weapon2 = WeaponMounting.MountWeapon(gameObject, mountPoints, WeaponMounting.SecondaryMountPoint(secondary), secondary);
+            weapon2 = WeaponMounting.MountWeapon(gameObject, mountPoints, WeaponMounting.SecondaryMountPoint(secondary), secondary, withTrail: false);
         try
         {
             HeroInitializer.MountEquipments(gameObject, Hero);

@@ -12,7 +12,9 @@ namespace Vantor.KeldraARPG1.Controllers;
 /// <summary>
 /// Puts a fighting character's weapon or shield in its hand: the card's model joined to the mount point, and
 /// for a melee weapon in the right hand a fresh swing trail (elemental when the weapon deals an element's
-/// damage, else tinted by its rarity) in place of the old ones.
+/// damage, else tinted by its rarity) in place of the old ones. A figure that does not fight (a menu's stage) takes
+/// the model without the trail. The figure may still be switched off while it is dressed, so the grip is found on
+/// inactive models too.
 /// </summary>
 public static class WeaponMounting
 {
@@ -24,7 +26,7 @@ public static class WeaponMounting
     public static string SecondaryMountPoint(GameCardEquipment equip) =>
         equip.EquipmentCategory == KDConsts.EquipCategories.Shield ? LeftShield : LeftHand;
 
-    public static WeaponController? MountWeapon(GameObject parent, CharacterMountPoints? mountPoints, string mountPointName, GameCardEquipment equip)
+    public static WeaponController? MountWeapon(GameObject parent, CharacterMountPoints? mountPoints, string mountPointName, GameCardEquipment equip, bool withTrail = true)
     {
         try
         {
@@ -36,11 +38,11 @@ public static class WeaponMounting
             }
             var model = Object.Instantiate(template, parent.transform);
             if (mountPoints != null)
-                model.GetComponentInChildren<EquipmentMount>()?.Connect(mountPoints, mountPointName);
+                model.GetComponentInChildren<EquipmentMount>(true)?.Connect(mountPoints, mountPointName);
             var weapon = model.AddComponent<WeaponController>();
             weapon.Equipment = equip;
             weapon.Tip = model.transform.FindChildRecursive(WeaponController.TipName);
-            if (mountPointName == RightHand && equip.EquipmentCategory == KDConsts.EquipCategories.Weapon && !equip.IsRanged)
+            if (withTrail && mountPointName == RightHand && equip.EquipmentCategory == KDConsts.EquipCategories.Weapon && !equip.IsRanged)
                 weapon.Trail = CreateTrail(parent, equip);
             return weapon;
         }

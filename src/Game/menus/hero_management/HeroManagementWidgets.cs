@@ -56,8 +56,8 @@ public static class HeroManagementWidgets
         icon.button.targetGraphic = holder;
         icon.button.colors = MenuLook.ButtonTints;
         icon.imgHolderSelected = Frame(t, "imgHolderSelected", MenuLook.Gold, -6f);
-        icon.imgItemCategory = Mark(t, "imgItemCategory", new Color(0.35f, 0.32f, 0.3f, 0.6f), size);
-        icon.imgItemCategoryOn = Mark(t, "imgItemCategoryOn", new Color(0.85f, 0.7f, 0.4f, 0.8f), size);
+        icon.imgItemCategory = Mark(t, "imgItemCategory", size);
+        icon.imgItemCategoryOn = Mark(t, "imgItemCategoryOn", size);
         icon.imgItemIcon = Picture(t, "imgItemIcon", 10f);
         icon.imgRarity = Picture(t, "imgRarity", 0f);
         icon.imgGrayed = UIBuilder.Stretch(UIBuilder.Panel(t, "imgGrayed", new Color(0f, 0f, 0f, 0.6f)), 2f);
@@ -84,13 +84,13 @@ public static class HeroManagementWidgets
         return frame;
     }
 
-    private static Image Mark(Transform parent, string name, Color colour, float size)
+    /// <summary>The faint picture of an empty slot's kind; its tab sets the picture and its strength.</summary>
+    private static Image Mark(Transform parent, string name, float size)
     {
         var mark = UIBuilder.Rect(parent, name).gameObject.AddComponent<Image>();
-        mark.sprite = UISprites.Circle;
-        mark.color = colour;
         mark.raycastTarget = false;
-        mark.rectTransform.SetPlacement(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(size * 0.3f));
+        mark.rectTransform.SetPlacement(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(size * 0.78f));
+        mark.gameObject.SetActive(false);
         return mark;
     }
 

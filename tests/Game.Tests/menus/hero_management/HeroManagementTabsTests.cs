@@ -156,6 +156,20 @@ public sealed class HeroManagementTabsTests : IDisposable
     }
 
     [Fact]
+    public void TheStagedQuestShowsItsFirstReadTaskDoneAndTheNextOneOpen()
+    {
+        KDContext.BeginPrimaryQuest(Quest);
+        Vantor.KeldraARPG1.Game.Scenes.ManagementStage.CompleteFirstTask();
+        var scene = Open();
+        scene.ButtonTabQuestsClicked();
+        bed.Host.Step(2);
+
+        var read = scene.questsPanel!.taskList!.tasks.Where(t => !string.IsNullOrEmpty(t.GetTaskDescription())).ToList();
+        Assert.Equal([true, false], read.Select(t => t.IsCompleted));
+        Assert.Equal(read[1].Id, KDContext.ActiveTask!.TaskId);
+    }
+
+    [Fact]
     public void ACompletedQuestIsListedOnTheCompletedPageWithAllItsTasks()
     {
         KDContext.AddCompletedQuest("Q0_01P");

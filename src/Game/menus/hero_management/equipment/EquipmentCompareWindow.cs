@@ -3,7 +3,10 @@ using Vantor.KeldraARPG1.Domain.Cards;
 
 namespace Vantor.KeldraARPG1.Panels;
 
-/// <summary>The window that shows the piece worn in a slot beside the one being considered; its one button closes it.</summary>
+/// <summary>
+/// The window that shows the piece worn in a slot beside the one being considered, the worn piece's headline
+/// value coloured against it; its one button closes it.
+/// </summary>
 public class EquipmentCompareWindow : BaseUIWindow
 {
     public GameCardEquipment? Item;
@@ -16,10 +19,11 @@ public class EquipmentCompareWindow : BaseUIWindow
             DetailsPanel.ButtonSingleClicked += (_, _) => Hide();
     }
 
-    public void SetCurrentItem(EquipmentDetailsPanel.EquipmentDetailsModes mode, GameCardEquipment card)
+    public void SetCurrentItem(EquipmentDetailsPanel.EquipmentDetailsModes mode, GameCardEquipment card, GameCardEquipment? considered = null)
     {
         Item = card;
         DetailsPanel!.Mode = mode;
+        DetailsPanel.ComparedWith = considered;
         DetailsPanel.SetCurrentItem(card, 0);
     }
 }

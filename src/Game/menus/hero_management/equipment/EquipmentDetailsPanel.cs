@@ -40,6 +40,9 @@ public class EquipmentDetailsPanel : BaseUI
 
     public EquipmentDetailsModes Mode;
     public GameCardEquipment? Item;
+
+    /// <summary>The piece this one is being weighed against; its headline value then shows better or worse.</summary>
+    public GameCardEquipment? ComparedWith;
     public int ItemIdx;
     public GameObject? TitleBar;
     public GameObject? StatsBar;
@@ -78,6 +81,9 @@ public class EquipmentDetailsPanel : BaseUI
 
     public void SetCurrentMode(EquipmentDetailsModes mode) => Mode = mode;
 
+    /// <summary>A worn piece says so over its name; any other piece needs no line under its column's own title.</summary>
+    public bool IsWorn => Mode is EquipmentDetailsModes.CompareEquipped or EquipmentDetailsModes.EquippedNoActions or EquipmentDetailsModes.HeroManagementEquipped;
+
     public void SetCurrentItem(GameCardEquipment? card, int index)
     {
         Item = card;
@@ -90,8 +96,8 @@ public class EquipmentDetailsPanel : BaseUI
             SetActive(btnSingle, false);
             SetActive(btnDoubleLeft, false);
             SetActive(btnDoubleRight, false);
-            SetText(txtHeaderTitle, KRes.GetString(Mode is EquipmentDetailsModes.CompareEquipped or EquipmentDetailsModes.EquippedNoActions
-                ? "equipsCurrentlyEquipped" : "equipsDetails"));
+            SetActive(txtHeaderTitle, card != null && IsWorn);
+            SetText(txtHeaderTitle, KRes.GetString("equipsCurrentlyEquipped"));
             if (card == null)
                 return;
             ShowCard(card);
@@ -135,7 +141,7 @@ public class EquipmentDetailsPanel : BaseUI
             _ => card.IsUnidentified ? "???" : Price(card.GoldCost),
         });
         SetText(txtItemCategory, CardsHelper.GetEquipmentCategoryName(card));
-        var primary = CardsHelper.GetEquipPrimaryAttributeDesc(card);
+        var primary = EquipmentComparison.HeadlineText(card, ComparedWith);
         SetTextAndActive(txtPrimaryAttribute, primary);
         SetActive(pnlPrimaryAttribute, primary.Length > 0);
         SetTextAndActive(txtRequirements, RequirementsText(card));
@@ -172,7 +178,10 @@ public class EquipmentDetailsPanel : BaseUI
         }
     }
 
-    /// <summary>Equip only what the hero can wear; compare only against a piece worn in the same slot.</summary>
+    /// <summary>
+    /// Equip only what the hero can wear, else the unmet requirements stand in the warning panel in place of their
+    /// line; compare only against a piece worn in the same slot.
+    /// </summary>
     private void InventoryButtons(GameCardEquipment card)
     {
         var hero = KDContext.Hero;
@@ -186,6 +195,7 @@ public class EquipmentDetailsPanel : BaseUI
         }
         else
         {
+            SetActive(txtRequirements, false);
             ShowRequirementsPanel(RequirementsText(card));
         }
         bool occupied = hero?.EquipmentSlots.Get(LevelHelper.GetEquipmentSlot(card)) != null;

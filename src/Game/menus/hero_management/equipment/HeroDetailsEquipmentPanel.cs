@@ -59,6 +59,16 @@ public class HeroDetailsEquipmentPanel : BaseUI
             detailsPanel.Mode = DetailsModes.HeroManagementInventory;
             detailsPanel.SetCurrentItem(null, 0);
         }
+        if (compareDlg?.DetailsPanel != null)
+            compareDlg.DetailsPanel.ButtonSingleClicked += (_, _) => ShowDetails(detailsPanel!.Mode, detailsPanel.Item, detailsPanel.ItemIdx);
+    }
+
+    /// <summary>Shows a piece in the details column, no longer weighed against another.</summary>
+    private void ShowDetails(DetailsModes mode, GameCardEquipment? card, int index)
+    {
+        detailsPanel!.Mode = mode;
+        detailsPanel.ComparedWith = null;
+        detailsPanel.SetCurrentItem(card, index);
     }
 
     public static int GetEquippedSlotIndex(KDConsts.EquipCategories category)
@@ -142,9 +152,6 @@ public class HeroDetailsEquipmentPanel : BaseUI
             var icon = equippedItemsPanels[i];
             icon.SetCurrentItem(null, i);
             icon.IsSelected = false;
-            bool available = HasEquipments(i);
-            SetActive(icon.imgItemCategoryOn, available);
-            SetActive(icon.imgItemCategory, !available);
         }
         var slots = hero.EquipmentSlots;
         foreach (var card in slots.GetAsList().Where(worn => worn != null))
@@ -155,6 +162,24 @@ public class HeroDetailsEquipmentPanel : BaseUI
                 Put(GetEquippedSlotIndex(KDConsts.EquipCategories.Shield), card, position);
             if (card.IsIncludingLower && slots.Get(KDConsts.EquipSlots.Lower) == null)
                 Put(GetEquippedSlotIndex(KDConsts.EquipCategories.Lower), card, position);
+        }
+        for (int i = 0; i < equippedItemsPanels.Count; i++)
+            ShowEmptySlotPicture(equippedItemsPanels[i], i);
+    }
+
+    /// <summary>An empty slot shows a faint picture of its kind, brighter when owned pieces could go in it.</summary>
+    private void ShowEmptySlotPicture(ItemSelectableIconPanel icon, int position)
+    {
+        bool empty = icon.Item == null;
+        bool available = empty && HasEquipments(position);
+        SetActive(icon.imgItemCategoryOn, available);
+        SetActive(icon.imgItemCategory, empty && !available);
+        foreach (var (picture, colour) in new[] { (icon.imgItemCategoryOn, EmptySlotPictures.Available), (icon.imgItemCategory, EmptySlotPictures.Unavailable) })
+        {
+            if (picture == null || !empty)
+                continue;
+            picture.sprite = EmptySlotPictures.Of(uiSlots[position]);
+            picture.color = colour;
         }
     }
 
@@ -177,14 +202,9 @@ public class HeroDetailsEquipmentPanel : BaseUI
             currentSlot = uiSlots[index];
             LoadList(currentSlot);
             if (card != null)
-            {
-                detailsPanel!.Mode = DetailsModes.HeroManagementEquipped;
-                detailsPanel.SetCurrentItem(card, index);
-            }
+                ShowDetails(DetailsModes.HeroManagementEquipped, card, index);
             else
-            {
                 listPanel!.SelectFirstItem();
-            }
             foreach (var icon in equippedItemsPanels)
                 icon.IsSelected = false;
             equippedItemsPanels[index].IsSelected = true;
@@ -199,8 +219,7 @@ public class HeroDetailsEquipmentPanel : BaseUI
     {
         try
         {
-            detailsPanel!.Mode = DetailsModes.HeroManagementInventory;
-            detailsPanel.SetCurrentItem(card, index);
+            ShowDetails(DetailsModes.HeroManagementInventory, card, index);
             foreach (var icon in equippedItemsPanels)
                 icon.IsSelected = false;
         }
@@ -266,7 +285,9 @@ public class HeroDetailsEquipmentPanel : BaseUI
             return;
         var parent = compareDlg.transform.parent;
         int sibling = compareDlg.transform.GetSiblingIndex();
-        compareDlg.SetCurrentItem(DetailsModes.CompareEquipped, worn);
+        compareDlg.SetCurrentItem(DetailsModes.CompareEquipped, worn, card);
+        detailsPanel!.ComparedWith = worn;
+        detailsPanel.SetCurrentItem(card, detailsPanel.ItemIdx);
         compareDlg.Show();
         compareDlg.transform.SetParent(parent, false);
         compareDlg.transform.SetSiblingIndex(sibling);
@@ -277,7 +298,10 @@ public class HeroDetailsEquipmentPanel : BaseUI
         try
         {
             if (compareDlg != null && compareDlg.IsOpen)
+            {
                 compareDlg.Hide(true);
+                ShowDetails(detailsPanel!.Mode, detailsPanel.Item, detailsPanel.ItemIdx);
+            }
         }
         catch (Exception)
         {

@@ -25,7 +25,6 @@ public class SpellDetailsPanel : BaseUI
     public Hero? currentHero;
     public List<GameCardSpell> treePanelSpells = [];
     public GameCardSpell? Item;
-    public Text? txtHeaderTitle;
     public Text? txtItemName;
     public Text? txtLevel;
     public Image? imgItemIcon;
@@ -70,7 +69,6 @@ public class SpellDetailsPanel : BaseUI
             }
             var next = CardsHelper.GetSpellNextLevel(spell);
             gameObject.SetActive(true);
-            SetText(txtHeaderTitle, KRes.GetString("spellDetailsTitle"));
             SetText(txtItemName, spell.Name);
             SetText(txtLevel, KRes.GetString("spellLevel") + " " + Plain(spell.SpellLevel));
             foreach (var text in new[] { txtManaCost, txtPassiveLabel, txtToggleLabel, txtCooldown })

@@ -67,8 +67,7 @@ public static class SpellsTabBuilder
     private static SpellDetailsPanel Details(Transform p)
     {
         var details = p.gameObject.AddComponent<SpellDetailsPanel>();
-        float top = MenuLook.HeaderHeight + 16f;
-        details.txtHeaderTitle = W.Text(p, "txtHeaderTitle", 20, 30f, top, 620f, 28f, TextAnchor.MiddleCenter, MenuLook.Muted);
+        float top = MenuLook.HeaderHeight - 14f;
         var iconHolder = UIBuilder.Panel(p, "IconHolder", MenuLook.Row);
         MenuWidgets.AtTopLeft(iconHolder, 30f, top + 40f, 110f, 110f);
         details.imgItemIcon = UIBuilder.Stretch(UIBuilder.Rect(iconHolder.transform, "imgItemIcon"), 6f).gameObject.AddComponent<Image>();

@@ -22,7 +22,7 @@ public sealed class LoadingGameSceneTests : IDisposable
 
     [Theory]
     [InlineData("NOWHERE")]
-    [InlineData("A2O1")]
+    [InlineData("A2H1")]
     [InlineData("")]
     public void ANameThatIsNotAnOpenablePlaceIsRefusedWithAnAlertAndThePlayerReturnsToTheMainMenu(string target)
     {

@@ -23,7 +23,7 @@ public static class A2O2P1_0Map
             LocationId = Loc.A2O2P1_0,
             Kind = MapKind.Dungeon,
             Size = new MapSize(60f, 76f),
-            Palette = MapPalette.Hall,
+            Palette = MapPalette.Crypt,
             Seed = 222,
             Density = 0.45f,
             Rooms = [porch, nave, altar, sacristy, stair],

@@ -12,13 +12,16 @@ internal static class TwoSlotFixture
     public const string OlderHero = "Venli";
     public const string NewerHero = "Dara";
 
-    public static void Write()
+    public static void Write() => Write(KDConsts.QuestLocations.A2BASE);
+
+    /// <summary>The same two heroes with the newer one saved in <paramref name="newerPlace"/>.</summary>
+    public static void Write(string newerPlace)
     {
         KDContext.Settings = new GameSettings();
         KDContext.Slots = new GameSlots();
         KDContext.Slot = null;
         Save(OlderHero, ranger: true, KDConsts.GameDifficulties.NORMAL, KDConsts.QuestLocations.A1BASE, 4, new TimeSpan(2, 15, 0));
-        Save(NewerHero, ranger: false, KDConsts.GameDifficulties.HARDCORE, KDConsts.QuestLocations.A2BASE, 17, new TimeSpan(11, 40, 0));
+        Save(NewerHero, ranger: false, KDConsts.GameDifficulties.HARDCORE, newerPlace, 17, new TimeSpan(11, 40, 0));
         var older = KDContext.Slots.SavedSlotsInfos.First(e => e.Hero!.Name == OlderHero);
         older.SaveTime = older.SaveTime.AddDays(-1);
         KDContext.Slots.Save();

@@ -15,7 +15,8 @@ internal static class NpcBuilder
         LayoutObject group = c.Group(MapBuildContext.NpcsGroup);
         foreach (MapNpc npc in c.Description.Npcs)
         {
-            LayoutObject node = group.Child(npc.Name);
+            LayoutObject parent = npc.Group is null ? group : group.Find(npc.Group) ?? group.Child(npc.Group);
+            LayoutObject node = parent.Child(npc.Name);
             node.Position = npc.At.Position;
             node.Rotation = new Vector3(0f, MapBuildContext.Yaw(npc.At.Facing), 0f);
             if (npc.Kind != MapNpcKind.AllyBoard)

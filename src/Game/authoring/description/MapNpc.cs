@@ -14,4 +14,6 @@ public sealed record MapNpc(string Name, MapNpcKind Kind, MapSpot At)
     public int QuestCounterId { get; init; }
 
     public IReadOnlyList<KDConsts.AllyTypes> Allies { get; init; } = [];
+    /// <summary>A named group below the characters' group that holds this one, so a script shows or hides them together.</summary>
+    public string? Group { get; init; }
 }

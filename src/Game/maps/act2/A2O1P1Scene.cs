@@ -1,6 +1,117 @@
+using System.Numerics;
+using Keldra.Engine.Core;
+using Keldra.Engine.Timeline;
+using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.Controllers.Props;
+using Vantor.KeldraARPG1.Engine;
+
 namespace Vantor.KeldraARPG1.Maps;
 
-/// <summary>The map script of "A2O1P1".</summary>
+/// <summary>
+/// The castle's underground: the baron's men wait in their cells while they are to be freed, the last guardian
+/// rises in his vault after his cut-scene, and once he falls the teleport leads back up to the castle. Visited in
+/// any other quest, the vault stays empty.
+/// </summary>
 public sealed class A2O1P1Scene : MapScriptScene
 {
+    public const string CastleQuest = "Q2_01P";
+    public const int BossTaskId = 6;
+    public const string DungeonMusic = "game_dungeon_1";
+    public const string BossMusic = "game_boss_battle4";
+    public const string BossCutsceneMusic = "game_ambush_1";
+
+    private PlayableDirector? cutsceneBoss;
+    private GameCutSceneTrigger? cutSceneBossTrigger;
+
+    public PlayableDirector? BossCutscene => cutsceneBoss;
+
+    protected override void InitFirstFrame()
+    {
+        base.InitFirstFrame();
+        InitQuestItems();
+        var step = StoryStep.Current();
+        if (step.QuestId != CastleQuest)
+            RemoveAllEnemies(false, false, true);
+        else if (step.TaskCode == "KillFinalGuardian")
+            SpawnBoss();
+        else if (step.TaskCode == "ExitLowerLevel")
+            ActivateFinalObjects(true);
+        else
+            SetCurrentMusic(DungeonMusic, false);
+    }
+
+    public override void TaskCompleted(bool isQuestActivator)
+    {
+        base.TaskCompleted(isQuestActivator);
+        var step = StoryStep.Current();
+        if (KDContext.ActiveTask == null || step.QuestId != CastleQuest)
+            return;
+        if (step.TaskCode == "KillFinalGuardian")
+        {
+            KDContext.CutsceneDialogueTask = KDContext.ActiveTask;
+            StartBossCutscene();
+        }
+        else if (step.TaskCode == "ExitLowerLevel")
+            ActivateFinalObjects(false);
+    }
+
+    private void InitQuestItems()
+    {
+        var prisoners = StoryLookups.Named(gameObject, "Task_4_NPCS");
+        bool freeing = StoryStep.Current().TaskCode == "FreeMembers";
+        SetActive(prisoners, freeing);
+        if (freeing)
+            RemoveRescuablesAlreadyRescued();
+        if (gameTeleport != null)
+        {
+            SetActive(gameTeleport.gameObject, true);
+            gameTeleport.SetLocationId(null, false);
+        }
+        cutsceneBoss = StoryLookups.Cutscene(gameObject, "CutsceneBoss");
+        SetActive(cutsceneBoss?.gameObject, false);
+        cutSceneBossTrigger = CutsceneMarkers.Attach(StoryLookups.Named(gameObject, "CutsceneBossCompleteTrigger"), CutsceneMarkers.BossId, CutSceneBossTrigger_OnActivated);
+    }
+
+    private void SpawnBoss() => BossEncounter.SpawnBoss(this, "", BossMusic);
+
+    /// <summary>Reached in play, the guardian's last followers die where they stand; on a map opened at the way out they are simply gone.</summary>
+    private void ActivateFinalObjects(bool removeEnemies)
+    {
+        if (removeEnemies)
+            RemoveAllEnemies(true, true, false);
+        else
+            KillAllEnemies(true);
+        gameTeleport?.SetLocationId(KDConsts.QuestLocations.A2O1, false);
+        SetCurrentMusic(DungeonMusic, false);
+    }
+
+    private void StartBossCutscene()
+    {
+        FadedCutscene.Start(this, 0f, BossFader_FadeInCompleted);
+        SetCurrentMusic(BossCutsceneMusic, false);
+    }
+
+    private void BossFader_FadeInCompleted()
+    {
+        if (cutsceneBoss != null)
+            AuthorBossCutscene(CutsceneScript.On(cutsceneBoss));
+        FadedCutscene.Play(this, cutsceneBoss, false, EnemyClearing.BeforeBoss);
+    }
+
+    private void CutSceneBossTrigger_OnActivated(int id) => FadedCutscene.End(this, cutsceneBoss, SpawnBoss);
+
+    /// <summary>The camera drops into the vault over the guardian's tomb while his lines are told.</summary>
+    private void AuthorBossCutscene(CutsceneScript script)
+    {
+        var vault = script.Director.transform.position;
+        int lines = QuestsHelper.GetQuestInfo(CastleQuest).Tasks[BossTaskId].Lines.Count;
+        for (int i = 0; i < lines; i++)
+            script.Line(i, 0.6f + i * 2.6f, 2.4f);
+        float end = 0.6f + Math.Max(1, lines) * 2.6f + 0.4f;
+        var camera = new GameObject("CutsceneBossCamera");
+        camera.transform.SetParent(script.Director.transform, false);
+        camera.SetActive(false);
+        script.Camera(camera, 0f, end, vault + new Vector3(-8f, 8f, -8f), vault + new Vector3(-4f, 3.5f, -5f), vault + Vector3.UnitY)
+            .Signal(cutSceneBossTrigger?.gameObject, end);
+    }
 }

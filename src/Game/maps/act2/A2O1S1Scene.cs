@@ -1,6 +1,30 @@
 namespace Vantor.KeldraARPG1.Maps;
 
-/// <summary>The map script of "A2O1S1".</summary>
+/// <summary>The old mine: the lost couple waits while they are sought, the troll's fight has its own track, and the way out is clear once he is dead.</summary>
 public sealed class A2O1S1Scene : MapScriptScene
 {
+    public const string CaveMusic = "game_cave_1";
+    public const string BattleMusic = "game_battle3";
+
+    protected override void InitFirstFrame()
+    {
+        base.InitFirstFrame();
+        var step = StoryStep.Current();
+        SetActive(StoryLookups.Named(gameObject, "Task_NPCS"), step.TaskCode == "Findparents");
+        if (step.TaskCode == "Exit")
+            RemoveAllEnemies(true, true, false);
+        SetCurrentMusic(step.TaskCode == "KillBoss" ? BattleMusic : CaveMusic, false);
+    }
+
+    public override void TaskCompleted(bool isQuestActivator)
+    {
+        base.TaskCompleted(isQuestActivator);
+        SetCurrentMusic(CaveMusic, false);
+    }
+
+    public override void FocusOnObject(Keldra.Engine.Core.GameObject? obj)
+    {
+        base.FocusOnObject(obj);
+        SetCurrentMusic(BattleMusic, false);
+    }
 }

@@ -1,6 +1,124 @@
+using System.Numerics;
+using Keldra.Engine.Core;
+using Keldra.Engine.Timeline;
+using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.Controllers.Props;
+using Vantor.KeldraARPG1.Engine;
+using Vantor.KeldraARPG1.Maps.Authoring;
+
 namespace Vantor.KeldraARPG1.Maps;
 
-/// <summary>The map script of "A2O3P1".</summary>
+/// <summary>
+/// The fort's keep: the ghost of its lord walks when the hero reaches him; when the ghost falls a cut-scene
+/// brings down his dragon, and the dragon's death ends in a last cut-scene before the way home. Opened again at
+/// either fight, the boss is up at once.
+/// </summary>
 public sealed class A2O3P1Scene : MapScriptScene
 {
+    public const string FortQuest = "Q2_08P";
+    public const string FortMusic = "game_dark_4";
+    public const string BossMusic = "game_boss_battle4";
+    public const string DragonCutsceneMusic = "game_boss_battle5";
+
+    private PlayableDirector? cutsceneGhostToDragon;
+    private PlayableDirector? cutsceneDragonKilled;
+    private GameCutSceneTrigger? ghostToDragonTrigger;
+    private GameCutSceneTrigger? dragonKilledTrigger;
+
+    public PlayableDirector? GhostToDragonCutscene => cutsceneGhostToDragon;
+
+    public PlayableDirector? DragonKilledCutscene => cutsceneDragonKilled;
+
+    protected override void InitFirstFrame()
+    {
+        base.InitFirstFrame();
+        InitQuestItems();
+        switch (StoryStep.Current().TaskCode)
+        {
+            case "KillGhost":
+                SpawnBossGhost();
+                break;
+            case "KillDragon":
+                SpawnBossDragon();
+                break;
+            default:
+                SetCurrentMusic(FortMusic, false);
+                break;
+        }
+    }
+
+    public override void TaskCompleted(bool isQuestActivator)
+    {
+        base.TaskCompleted(isQuestActivator);
+        var step = StoryStep.Current();
+        if (KDContext.ActiveTask == null || step.QuestId != FortQuest)
+            return;
+        switch (step.TaskCode)
+        {
+            case "KillGhost":
+                SpawnBossGhost();
+                break;
+            case "KillDragon":
+                KDContext.CutsceneDialogueTask = KDContext.ActiveTask;
+                StartCutsceneGhostToDragon();
+                break;
+            case "LeaveFort":
+                KDContext.CutsceneDialogueTask = KDContext.ActiveTask;
+                FadedCutscene.Start(this, 3f, FinalFader_FadeInCompleted, 1f, 0.6f, pausable: true);
+                SetCurrentMusicTimed(FortMusic, false, 3f);
+                break;
+        }
+    }
+
+    private void InitQuestItems()
+    {
+        cutsceneGhostToDragon = StoryLookups.Cutscene(gameObject, "CutsceneGhostToDragon");
+        cutsceneDragonKilled = StoryLookups.Cutscene(gameObject, "CutsceneDragonKilled");
+        SetActive(cutsceneGhostToDragon?.gameObject, false);
+        SetActive(cutsceneDragonKilled?.gameObject, false);
+        ghostToDragonTrigger = CutsceneMarkers.Attach(StoryLookups.Named(gameObject, "cutsceneGhostToDragonCompleteTrigger"), CutsceneMarkers.BossId,
+            _ => FadedCutscene.End(this, cutsceneGhostToDragon, SpawnBossDragon));
+        dragonKilledTrigger = CutsceneMarkers.Attach(StoryLookups.Named(gameObject, "cutsceneDragonKilledCompleteTrigger"), CutsceneMarkers.FinalId,
+            _ => FadedCutscene.End(this, cutsceneDragonKilled, null));
+    }
+
+    private void SpawnBossGhost() => BossEncounter.SpawnBoss(this, A2O3P1Map.GhostRegion, BossMusic);
+
+    private void SpawnBossDragon() => BossEncounter.SpawnBoss(this, A2O3P1Map.DragonRegion, BossMusic);
+
+    private void StartCutsceneGhostToDragon()
+    {
+        FadedCutscene.Start(this, 0f, BossFader_FadeInCompleted);
+        SetCurrentMusic(DragonCutsceneMusic, false);
+    }
+
+    /// <summary>While black the ghost's followers go with him, and the dragon's arrival is shown.</summary>
+    private void BossFader_FadeInCompleted()
+    {
+        RemoveEnemiesByRegionCode(A2O3P1Map.GhostRegion);
+        if (cutsceneGhostToDragon != null)
+            Author(CutsceneScript.On(cutsceneGhostToDragon), 7, ghostToDragonTrigger?.gameObject, new Vector3(-10f, 11f, -6f), new Vector3(-5f, 5f, -6f));
+        FadedCutscene.Play(this, cutsceneGhostToDragon, true, EnemyClearing.BeforeBoss);
+    }
+
+    private void FinalFader_FadeInCompleted()
+    {
+        if (cutsceneDragonKilled != null)
+            Author(CutsceneScript.On(cutsceneDragonKilled), 8, dragonKilledTrigger?.gameObject, new Vector3(2.5f, 2.5f, -3.5f), new Vector3(-4f, 8f, -8f));
+        FadedCutscene.Play(this, cutsceneDragonKilled, false, EnemyClearing.Everything);
+    }
+
+    /// <summary>The camera moves over the keep hall while the task's lines are told; its end switches on the marker.</summary>
+    private static void Author(CutsceneScript script, int taskId, GameObject? done, Vector3 from, Vector3 to)
+    {
+        var hall = script.Director.transform.position;
+        int lines = QuestsHelper.GetQuestInfo(FortQuest).Tasks[taskId].Lines.Count;
+        for (int i = 0; i < lines; i++)
+            script.Line(i, 0.5f + i * 2.6f, 2.4f);
+        float end = 0.5f + Math.Max(1, lines) * 2.6f + 0.4f;
+        var camera = new GameObject(script.Director.gameObject.name + "Camera");
+        camera.transform.SetParent(script.Director.transform, false);
+        camera.SetActive(false);
+        script.Camera(camera, 0f, end, hall + from, hall + to, hall + Vector3.UnitY).Signal(done, end);
+    }
 }

@@ -1,0 +1,80 @@
+using Loc = Vantor.KeldraARPG1.Common.KDConsts.QuestLocations;
+using E = Vantor.KeldraARPG1.Common.KDConsts.EnemiesTypes;
+
+namespace Vantor.KeldraARPG1.Maps.Authoring;
+
+/// <summary>
+/// "A2O1P1", the castle's underground: the cellar stair, a row of prison cells where the baron's men are held,
+/// a crypt corridor, and the guardian's vault, where the last guardian rises after his cut-scene and the
+/// teleport back up to the castle opens once he falls.
+/// </summary>
+public static class A2O1P1Map
+{
+    public static MapDescription Build()
+    {
+        MapRoom cellar = new(-30f, 0f, 12f, 12f), cells = new(-10f, 0f, 20f, 14f), crypt = new(10f, -14f, 14f, 12f),
+            vault = new(26f, 6f, 20f, 18f);
+        MapExit castle = new(Loc.A2O1, cellar.Edge(MapEdge.West));
+        MapSpot teleport = vault.At(7f, 6f);
+        MapSpot entrance = vault.At(-6f, 0f, 90f);
+        return new MapDescription
+        {
+            LocationId = Loc.A2O1P1,
+            Kind = MapKind.Dungeon,
+            Size = new MapSize(84f, 56f),
+            Palette = MapPalette.Crypt,
+            Seed = 212,
+            Density = 0.7f,
+            HasFog = true,
+            Rooms = [cellar, cells, crypt, vault],
+            Corridors = [new MapCorridor(0, 1), new MapCorridor(1, 2), new MapCorridor(2, 3, 4f), new MapCorridor(1, 3, 3.5f)],
+            Hero = ExitBuilder.Arrival(castle),
+            Ally = ExitBuilder.Arrival(castle).Offset(-1f, 1.4f),
+            Exits = [castle],
+            Quests =
+            [
+                new MapQuest("Q2_01P",
+                [
+                    new MapTask("FreeMembers", 4, cells.At(), MapTaskGoal.Scripted),
+                    new MapTask("FindFinalGuardian", 5, entrance) { TriggerRadius = 3f },
+                    new MapTask("KillFinalGuardian", 6, vault.At(2f, 0f), MapTaskGoal.KillBoss) { Boss = E.boss_gloryarmor, HeroAt = entrance, AllyAt = entrance.Offset(-1f, 1.4f) },
+                    new MapTask("ExitLowerLevel", 7, teleport, MapTaskGoal.Scripted) { HeroAt = teleport.Offset(-2.5f).Turned(180f), AllyAt = teleport.Offset(-3.5f, 1.4f) },
+                ]),
+            ],
+            Npcs =
+            [
+                Prisoner(1, cells.At(-7f, 5f, 180f), cellar.At(2f, 3f)),
+                Prisoner(2, cells.At(-2f, 5f, 180f), cellar.At(2f, 1f)),
+                Prisoner(3, cells.At(3f, 5f, 180f), cellar.At(2f, -1f)),
+                Prisoner(4, cells.At(-5f, -5f, 0f), cellar.At(0f, 3f)),
+                Prisoner(5, cells.At(5f, -5f, 0f), cellar.At(0f, -3f)),
+            ],
+            Spawners =
+            [
+                new MapSpawner("CELLS", cells.At(0f, 0f, 270f), E.skeleton, 3, 4) { Radius = 3.5f },
+                new MapSpawner("CRYPT", crypt.At(0f, 0f, 0f), E.zombie, 3, 5) { Radius = 4f, Leader = E.zombie_leader },
+                new MapSpawner("VAULT", vault.At(2f, 0f, 270f), E.undead_guard, 2, 3) { Radius = 5f, MiniBoss = E.boss_gloryarmor, IsSpawnedByCode = true },
+            ],
+            Teleport = new MapTeleport(teleport),
+            Checkpoints = [crypt.At(-4f, 3f)],
+            Chests = [crypt.At(5f, -4f, 300f)],
+            Breakables = [new MapBreakable(MapBreakableKind.Urn, cellar.At(3f, -4f)), new MapBreakable(MapBreakableKind.Barrel, cells.At(8f, 5f))],
+            Markers = [new MapMarker(ScriptMarkers.CutsceneBoss, vault.At(2f, 0f)) { Children = [ScriptMarkers.BossDone] }],
+            Props =
+            [
+                new MapProp(MapPropKind.Sarcophagus, vault.At(-2f, 6f)),
+                new MapProp(MapPropKind.Sarcophagus, vault.At(-2f, -6f)),
+                new MapProp(MapPropKind.Pillar, vault.At(4f, 5f)),
+                new MapProp(MapPropKind.Pillar, vault.At(4f, -5f)),
+                new MapProp(MapPropKind.Bones, cells.At(-8f, -4f)),
+                new MapProp(MapPropKind.Bones, crypt.At(2f, 4f)),
+                new MapProp(MapPropKind.Torch, cellar.At(-3f, 4f)),
+                new MapProp(MapPropKind.Rubble, crypt.At(-5f, -3f)),
+            ],
+            Lights = [new MapLight(vault.At(), new Keldra.Engine.Core.Color(0.55f, 0.6f, 1f), Range: 16f, Intensity: 1.2f, Height: 3.5f)],
+        };
+    }
+
+    private static MapNpc Prisoner(int n, MapSpot at, MapSpot escape)
+        => new("Prisoner" + n, MapNpcKind.Rescuable, at) { EscapeTo = escape, Group = "Task_4_NPCS" };
+}

@@ -129,10 +129,11 @@ internal sealed class StoryMapBed : IDisposable
         slot.LocationId = locationId;
     }
 
-    /// <summary>The front-end scenes join the maps, for a story that leaves its map for hero creation or the act's end.</summary>
+    /// <summary>The front-end scenes and the riding tracks join the maps, for a story that leaves its map for hero creation, a ride or the act's end.</summary>
     public StoryMapBed WithMenuScenes()
     {
         Vantor.KeldraARPG1.Scenes.MenuScenes.Register();
+        Vantor.KeldraARPG1.Modes.Runner.RunnerScenes.Register();
         return this;
     }
 }

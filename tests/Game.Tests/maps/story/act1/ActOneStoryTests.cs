@@ -34,7 +34,7 @@ public sealed class ActOneStoryTests : IDisposable
             .SelectMany(r => r.Enemies).Any(e => e.IsPlaying && !e.IsDead && e.Enemy?.EnemyGrade is KDConsts.EnemiesGrades.boss or KDConsts.EnemiesGrades.miniboss);
 
     [Fact]
-    public void Act_one_plays_from_the_hub_through_its_four_primary_quests_to_the_hub_reloaded()
+    public void Act_one_plays_from_the_hub_through_its_four_primary_quests_to_the_ride_that_follows()
     {
         bed.WithMenuScenes().WithoutQuest(Loc.A1BASE);
         bed.Open();
@@ -44,8 +44,7 @@ public sealed class ActOneStoryTests : IDisposable
         TheGraveyard();
         TheFortress();
         TheEscort();
-        // The horse ride that follows is played on a map of its own, which this build does not open yet: its refusal sends the player to the hub.
-        Assert.DoesNotContain(bed.Faults(), f => !f.Contains("refused to travel to \"A1H1\""));
+        Assert.Empty(bed.Faults());
     }
 
     private void TheSpidersCave()
@@ -123,7 +122,8 @@ public sealed class ActOneStoryTests : IDisposable
         driver.PlayUntil(() => Task == A1O4Scene.LeaveForestTask, "to protect the daughter");
         Assert.False(forest.Daughter!.IsDead);
         driver.PlayUntil(() => driver.CompletedWindows.Contains("Q1_07P"), "to see the escort completed");
-        driver.PlayUntil(() => GameScene.Instance is A1BaseScene { GameStatus: GameScene.GameStatuses.Normal } && GameScene.Instance != forest, "to see the hub reloaded");
+        // The act's last quest done, the slot's place is opened again: the horse ride the next quest begins with.
+        driver.WaitFor(() => KDContext.ActiveQuest?.QuestId == "Q1_08H" && SceneManager.GetActiveScene().name == Loc.A1H1, "for the ride that follows");
         Assert.NotNull(KDContext.Slot!.Ally);
     }
 

@@ -22,7 +22,7 @@ public sealed class LoadingGameSceneTests : IDisposable
 
     [Theory]
     [InlineData("NOWHERE")]
-    [InlineData("A2H1")]
+    [InlineData("a1base")]
     [InlineData("")]
     public void ANameThatIsNotAnOpenablePlaceIsRefusedWithAnAlertAndThePlayerReturnsToTheMainMenu(string target)
     {
@@ -50,11 +50,11 @@ public sealed class LoadingGameSceneTests : IDisposable
     [Fact]
     public void ContinuingAHeroSavedInAPlaceThisBuildCannotOpenComesBackToTheMenu()
     {
-        TwoSlotFixture.Write(KDConsts.QuestLocations.A2H1);
+        TwoSlotFixture.Write("NOWHERE");
         var menu = bed.OpenMenu();
         bed.Click(menu.btnContinueAdventure!);
         Assert.True(bed.WaitForScene<LoadingGameScene>());
-        Assert.Equal(KDConsts.QuestLocations.A2H1, KDContext.TmpGameScene);
+        Assert.Equal("NOWHERE", KDContext.TmpGameScene);
         bed.Host.StepSeconds(0.5f);
 
         bed.Click(Object.FindObjectsOfType<ConfirmDialog>().Single().btnConfirm!);

@@ -136,7 +136,7 @@ public sealed class MainMenuPreviewTests : IDisposable
     public void TheLoadingSceneAfterContinueDrawsNothingOfTheStage()
     {
         // The newest hero stands in a place this build cannot open, so the loading scene stays up with its alert.
-        TwoSlotFixture.Write(KDConsts.QuestLocations.A2H1);
+        TwoSlotFixture.Write("NOWHERE");
         var menu = bed.OpenMenu();
         bed.Click(menu.btnContinueAdventure!);
         Assert.True(bed.WaitForScene<LoadingGameScene>());

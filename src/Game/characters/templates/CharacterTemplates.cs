@@ -23,7 +23,7 @@ public static class CharacterTemplates
     public const float HeroRadius = 0.4f;
     public const float HeroHeight = 1.8f;
 
-    private static readonly Color Linen = new(0.84f, 0.79f, 0.66f);
+    private static readonly Color Linen = new(0.74f, 0.68f, 0.55f);
     private static readonly Color Belt = new(0.36f, 0.23f, 0.12f);
     private static readonly Color Boots = new(0.3f, 0.2f, 0.12f);
 

@@ -53,7 +53,7 @@ internal static class StarterOutfits
             (KDContext.HeroClass.Ranger, EquipCategories.Lower)
                 => new ArmourStyle(Family, M.Leather, H.Hood, P.Leather, C(0.33f, 0.3f, 0.2f), C(0.27f, 0.18f, 0.1f), C(0.25f, 0.37f, 0.19f), T.Leather, []),
             (_, EquipCategories.Body)
-                => new ArmourStyle(Family, M.Cloth, H.Hood, P.Leather, C(0.7f, 0.6f, 0.43f), C(0.36f, 0.23f, 0.13f), C(0.5f, 0.2f, 0.15f), T.Leather, [B.Pauldrons, B.Satchel]) { Quilted = true },
+                => new ArmourStyle(Family, M.Cloth, H.Hood, P.Leather, C(0.6f, 0.47f, 0.3f), C(0.34f, 0.22f, 0.12f), C(0.5f, 0.2f, 0.15f), T.Leather, [B.Pauldrons, B.Satchel]) { Quilted = true },
             (_, EquipCategories.Lower)
                 => new ArmourStyle(Family, M.Cloth, H.Hood, P.Leather, C(0.32f, 0.26f, 0.2f), C(0.36f, 0.23f, 0.13f), C(0.5f, 0.2f, 0.15f), T.Leather, []),
             _ => new ArmourStyle(Family, M.Leather, H.Hood, P.Leather, C(0.3f, 0.2f, 0.12f), C(0.22f, 0.15f, 0.09f), C(0.3f, 0.2f, 0.12f), T.Leather, []),

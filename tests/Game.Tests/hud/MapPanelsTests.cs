@@ -1,5 +1,6 @@
 using Keldra.Engine.Core;
 using Keldra.Engine.Input;
+using Keldra.Engine.UI;
 using KeldraSaga.Game.Tests.scene;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Controls;
@@ -99,6 +100,30 @@ public sealed class MapPanelsTests : IDisposable
         Assert.Equal(1, Notices());
         bed.Host.StepSeconds(1f);
         Assert.Equal(0, Notices());
+        Assert.Null(map.transform.Find(BaseUIScene.SaveNotificationCanvas));
+    }
+
+    [Fact]
+    public void TheGameSavedPlateNeverShowsWithoutItsWords()
+    {
+        var map = bed.Open();
+        map.DisplayGameSavedNotification();
+        var notice = map.GetComponentInChildren<Vantor.KeldraARPG1.Panels.GameSaveNotificationPanel>(true)!;
+        var plate = notice.GetComponent<Image>()!;
+        var words = notice.txtTitle!;
+        float fullPlate = plate.color.a;
+        Assert.False(string.IsNullOrWhiteSpace(words.text));
+
+        for (float t = 0f; t < 8f; t += 0.1f)
+        {
+            if (notice == null)
+                break;
+            float group = notice.GetComponent<CanvasGroup>()?.alpha ?? 1f;
+            float plateShown = notice.gameObject.activeInHierarchy ? group * plate.color.a / fullPlate : 0f;
+            float wordsShown = notice.gameObject.activeInHierarchy && words.gameObject.activeInHierarchy ? group * words.color.a : 0f;
+            Assert.True(plateShown <= wordsShown + 0.1f, $"at {t:0.0} s the plate shows {plateShown:0.00} and its words {wordsShown:0.00}");
+            bed.Host.StepSeconds(0.1f);
+        }
         Assert.Null(map.transform.Find(BaseUIScene.SaveNotificationCanvas));
     }
 

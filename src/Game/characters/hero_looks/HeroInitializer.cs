@@ -63,7 +63,7 @@ public static class HeroInitializer
         if (equip == null)
             return;
         var container = HeroModel.Container(controller);
-        var templates = LevelPrefabs.GetEquipmentPrefabs(equip, hero.IsFemale, isLowerFromBody);
+        var templates = HeroOutfit.PartPaths(hero, equip, isLowerFromBody).Select(LevelPrefabs.Load).ToList();
         for (int i = 0; i < templates.Count; i++)
         {
             if (templates[i] is not { } template)

@@ -12,9 +12,9 @@ namespace Vantor.KeldraARPG1.Controllers;
 
 /// <summary>
 /// The hero of a map, female and male ("Hero/HeroBaseF", "Hero/HeroBaseM"), and the light that follows the
-/// hero. The two figures differ at a glance: she is slighter, with a long ponytail and a green and gold tunic;
-/// he is broader, short-haired and bearded, in blue and steel. Their belts and his shoulder pads belong to the
-/// "body" part, so that a body armour that replaces the shirt takes them off too; her cape and his beard stay.
+/// hero. Without armour both are plain folk in a linen shirt, trousers, boots and a belt, with bare hands; she
+/// is slighter, with a long ponytail and a green cape, he is broader, short-haired and bearded. Their belts belong
+/// to the "body" part, so that a body armour that replaces the shirt takes them off too; her cape and his beard stay.
 /// </summary>
 public static class CharacterTemplates
 {
@@ -22,6 +22,10 @@ public static class CharacterTemplates
     public const string HeroMalePath = "Hero/HeroBaseM";
     public const float HeroRadius = 0.4f;
     public const float HeroHeight = 1.8f;
+
+    private static readonly Color Linen = new(0.74f, 0.68f, 0.55f);
+    private static readonly Color Belt = new(0.36f, 0.23f, 0.12f);
+    private static readonly Color Boots = new(0.3f, 0.2f, 0.12f);
 
     private static AnimatorController? humanoid;
 
@@ -61,11 +65,11 @@ public static class CharacterTemplates
     {
         var look = new HumanoidLook
         {
-            name = "heroine", female = true, height = 1.72f, bulk = 0.92f, shirt = new Color(0.18f, 0.45f, 0.26f),
-            trousers = new Color(0.32f, 0.24f, 0.16f), hair = new Color(0.78f, 0.52f, 0.18f), hairStyle = HairStyle.Ponytail,
-            gloves = new Color(0.75f, 0.6f, 0.25f),
+            name = "heroine", female = true, height = 1.72f, bulk = 0.92f, shirt = Linen,
+            trousers = new Color(0.36f, 0.27f, 0.18f), boots = Boots, hair = new Color(0.78f, 0.52f, 0.18f), hairStyle = HairStyle.Ponytail,
         };
-        look.accessories.Add(new FigureAccessory(HumanoidFigure.Body, AccessoryKind.Belt, new Color(0.8f, 0.65f, 0.25f)));
+        look.gloves = look.skin;
+        look.accessories.Add(new FigureAccessory(HumanoidFigure.Body, AccessoryKind.Belt, Belt));
         look.accessories.Add(new FigureAccessory("cape", AccessoryKind.Cape, new Color(0.14f, 0.36f, 0.2f)));
         return look;
     }
@@ -74,12 +78,12 @@ public static class CharacterTemplates
     {
         var look = new HumanoidLook
         {
-            name = "hero", bulk = 1.1f, shirt = new Color(0.16f, 0.28f, 0.6f), trousers = new Color(0.25f, 0.25f, 0.3f),
+            name = "hero", bulk = 1.1f, shirt = Linen, trousers = new Color(0.3f, 0.27f, 0.24f), boots = Boots,
             hair = new Color(0.22f, 0.15f, 0.08f), hairStyle = HairStyle.Short,
         };
+        look.gloves = look.skin;
         look.accessories.Add(new FigureAccessory("beard", AccessoryKind.Beard, new Color(0.22f, 0.15f, 0.08f)));
-        look.accessories.Add(new FigureAccessory(HumanoidFigure.Body, AccessoryKind.ShoulderPads, new Color(0.62f, 0.64f, 0.68f)));
-        look.accessories.Add(new FigureAccessory(HumanoidFigure.Body, AccessoryKind.Belt, new Color(0.35f, 0.22f, 0.12f)));
+        look.accessories.Add(new FigureAccessory(HumanoidFigure.Body, AccessoryKind.Belt, Belt));
         return look;
     }
 

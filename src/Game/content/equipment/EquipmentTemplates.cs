@@ -6,8 +6,8 @@ namespace Vantor.KeldraARPG1.Content.Equipment;
 
 /// <summary>
 /// Registers every equipment model the equipment tables can ask for: the armour pieces of every armour card for
-/// both sexes (with a robe's pieces for the legs), each family's textures with their set variants, and the
-/// weapons and shields. Registering only names a path; a model or texture is built the first time it is loaded
+/// both sexes (with a robe's pieces for the legs), each family's textures with their set variants, the starting
+/// clothes as each class wears them, and the weapons and shields. Registering only names a path; a model or texture is built the first time it is loaded
 /// and then kept. The engine runs this before the first scene loads; tests call it too (it runs once).
 /// </summary>
 public static class EquipmentTemplates
@@ -44,6 +44,10 @@ public static class EquipmentTemplates
             Add(Templates, key.Path, () => ArmourPieceBuilder.Build(key));
         foreach (var family in ArmourPieces.Definitions().GroupBy(d => d.EquipmentMacroType))
             RegisterTextures(ArmourStyles.Get(family.Key), family.Max(d => d.AvailableSetsCount));
+        foreach (var key in StarterOutfits.Pieces())
+            Add(Templates, key.Path, () => ArmourPieceBuilder.Build(key));
+        foreach (var style in StarterOutfits.Styles())
+            RegisterTextures(style, 0);
         foreach (var definition in Enum.GetValues<EquipCardTypes>().Select(GameCardEquipmentHelper.GetEquipmentDefinition))
         {
             if (definition.EquipmentCategory == EquipCategories.Weapon && definition.EquipmentSubCategory != EquipSubCategories.None)
@@ -62,7 +66,7 @@ public static class EquipmentTemplates
             {
                 int setNumber = set;
                 string file = set == 0 ? name : EquipmentPaths.SetTextureName(name, set);
-                Add(Textures, EquipmentPaths.Texture(style.Family, file), () => ArmourTextures.Build(style, layer, setNumber));
+                Add(Textures, style.TextureFolder + "/" + file, () => ArmourTextures.Build(style, layer, setNumber));
             }
         }
     }

@@ -1,5 +1,6 @@
 using System.Collections;
 using Keldra.Engine.Core;
+using Keldra.Engine.Tweening;
 using Keldra.Engine.UI;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Engine.Language;
@@ -7,20 +8,30 @@ using Vantor.KeldraARPG1.Items.Base;
 
 namespace Vantor.KeldraARPG1.Panels;
 
-/// <summary>The "Progress saved" notice: each save makes a fresh one, which fades in, stays five seconds of game time, fades and goes with its canvas.</summary>
+/// <summary>
+/// The "Progress saved" notice: each save makes a fresh one, which fades in, stays five seconds of game time, fades
+/// and goes with its canvas. The plate and its text fade as one group, so the plate never shows without its words.
+/// </summary>
 public class GameSaveNotificationPanel : BaseUI, IGameSaveNotification
 {
     public const float ShownSeconds = 5f;
+    public const float FadeInSeconds = 0.6f;
+    public const float FadeOutSeconds = 2f;
 
     public Text? txtTitle;
+    public CanvasGroup? group;
 
     public void ShowAndDestroy()
     {
         SetText(txtTitle, KRes.GetString("gameProgressSaved"));
         gameObject.SetActive(true);
         SetActive(txtTitle, true);
-        if (txtTitle != null)
-            FadeIn(txtTitle, 0.6f);
+        if (group != null)
+        {
+            Tweens.Kill(group);
+            group.alpha = 0f;
+            Tweens.Alpha(group, 1f, FadeInSeconds);
+        }
         StopAllCoroutines();
         Clear();
         StartPausableCoroutine(RemoveLater());
@@ -29,10 +40,9 @@ public class GameSaveNotificationPanel : BaseUI, IGameSaveNotification
     private IEnumerator RemoveLater()
     {
         yield return new WaitForSeconds(ShownSeconds);
-        if (txtTitle != null)
-            FadeOut(txtTitle, 0.6f);
-        yield return new WaitForSeconds(2f);
-        SetActive(txtTitle, false);
+        if (group != null)
+            Tweens.Alpha(group, 0f, FadeOutSeconds);
+        yield return new WaitForSeconds(FadeOutSeconds);
         gameObject.SetActive(false);
         var canvas = GetComponentInParent<Canvas>(true);
         Destroy(canvas != null ? canvas.gameObject : gameObject);

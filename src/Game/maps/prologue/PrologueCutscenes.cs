@@ -48,8 +48,8 @@ public static class PrologueCutscenes
                 door + towardsRoad * 7f + side * 4.5f + new Vector3(0f, 3f, 0f), (road + stand) * 0.5f + Vector3.UnitY)
             .Move(cast.Leader, 0f, ArrivalLength, road, stand, door)
             .Signal(music, CultMusicAt)
-            .Camera(OwnCamera(director, "Door"), ArrivalLength, FinalLength, middle + towardsRoad * 3f - side * 5f + new Vector3(0f, 3f, 0f),
-                middle + towardsRoad * 2f - side * 4f + new Vector3(0f, 2.4f, 0f), middle + Vector3.UnitY * 1.1f)
+            .Camera(OwnCamera(director, "Door"), ArrivalLength, FinalLength, middle + towardsRoad * 1.5f - side * 8.5f + new Vector3(0f, 3.4f, 0f),
+                middle + towardsRoad * 1f - side * 7.5f + new Vector3(0f, 2.8f, 0f), middle + towardsRoad * 0.6f + Vector3.UnitY * 1.1f)
             .Move(cast.Father, 0f, 0.1f, door, door, stand);
         Follow(script, cast.Aide1, road, stand, door, side, -1f);
         Follow(script, cast.Aide2, road, stand, door, side, 1f);

@@ -1,6 +1,7 @@
 using Keldra.Engine.Core;
 using Keldra.Engine.UI;
 using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.Controllers;
 using Vantor.KeldraARPG1.Domain.Chars;
 using Vantor.KeldraARPG1.Domain.Status;
 using Vantor.KeldraARPG1.Engine.Language;
@@ -49,13 +50,7 @@ public class HeroSummaryPanel : BaseUI
     }
 
     /// <summary>The class a hero was made with, told by its main weapon: a bow for a ranger, a staff for a mage.</summary>
-    public static KDContext.HeroClass ClassOf(Hero hero)
-        => hero.EquipmentSlots.Get(KDConsts.EquipSlots.WeaponPrimary)?.EquipmentSubCategory switch
-        {
-            KDConsts.EquipSubCategories.Bow => KDContext.HeroClass.Ranger,
-            KDConsts.EquipSubCategories.Staff or KDConsts.EquipSubCategories.StaffTH => KDContext.HeroClass.Mage,
-            _ => KDContext.HeroClass.Warrior,
-        };
+    public static KDContext.HeroClass ClassOf(Hero hero) => HeroOutfit.ClassOf(hero);
 
     /// <summary>Made once; made again after a fresh engine has dropped the old one.</summary>
     private static SpriteAtlas ClassIcons()

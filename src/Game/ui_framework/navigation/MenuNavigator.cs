@@ -99,8 +99,9 @@ public sealed class MenuNavigator : Behaviour
             CancelWindow(backDownOn);
             backDownOn = null;
         }
+        // A window that opened over the choice covers it: the frame waits for the window's own choice.
         var chosen = Chosen;
-        if (showing && chosen != null)
+        if (showing && chosen != null && IsIn(chosen, FrontWindow()))
             focus?.Place(chosen.rectTransform);
         else
             focus?.Hide();

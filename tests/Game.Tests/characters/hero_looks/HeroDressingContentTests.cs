@@ -107,6 +107,33 @@ public sealed class HeroDressingContentTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Each_class_starts_in_its_own_cut_of_the_starting_clothes_with_every_piece_there(bool female)
+    {
+        var textures = new List<HashSet<Texture2D>>();
+        foreach (var (warrior, ranger, mage) in new[] { (true, false, false), (false, true, false), (false, false, true) })
+        {
+            var record = Vantor.KeldraARPG1.Common.Progression.NewGame.CreateNewHero();
+            record.IsFemale = female;
+            Vantor.KeldraARPG1.Common.Progression.NewGame.InitNewHeroClass(record, warrior, ranger, mage);
+            var hero = Hero(female);
+            using var log = new LogCapture();
+
+            HeroInitializer.MountEquipments(hero, record);
+
+            Assert.Empty(log.Of(LogType.Error));
+            Assert.False(Part(hero, "body").activeSelf);
+            Assert.False(Part(hero, "lower").activeSelf);
+            Assert.True(Part(hero, "gloves").activeSelf);
+            textures.Add([.. Pieces(hero).SelectMany(p => p.GetComponentsInChildren<SkinnedMeshRenderer>()).Select(r => r.sharedMaterial!.mainTexture!)]);
+        }
+        Assert.Empty(textures[0].Intersect(textures[1]));
+        Assert.Empty(textures[1].Intersect(textures[2]));
+        Assert.Empty(textures[0].Intersect(textures[2]));
+    }
+
     [Fact]
     public void Under_a_helmet_the_heroines_ponytail_still_hangs_and_the_hero_keeps_his_beard()
     {

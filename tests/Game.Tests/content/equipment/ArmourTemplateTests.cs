@@ -41,6 +41,7 @@ public class ArmourTemplateTests
     public void The_templates_registered_are_exactly_those_the_tables_ask_for()
     {
         var asked = EquipmentTables.ArmourPieces().Select(p => p.Path)
+            .Concat(EquipmentTables.StarterOutfitPieces())
             .Concat(EquipmentTables.Weapons().Select(w => w.Path))
             .Concat(EquipmentTables.Shields().Select(s => s.Path))
             .ToHashSet();

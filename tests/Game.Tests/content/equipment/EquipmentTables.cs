@@ -31,6 +31,13 @@ internal static class EquipmentTables
         return [basePath, .. Enumerable.Range(2, Math.Max(count - 1, 0)).Select(n => basePath + n)];
     }
 
+    /// <summary>The starting clothes' pieces as each class wears them: the family's paths with the class's folder after the family's.</summary>
+    public static IEnumerable<string> StarterOutfitPieces()
+        => from piece in ArmourPieces()
+           where piece.Definition.EquipmentMacroType == EquipmentMacroTypes.Poor1
+           from outfit in new[] { "Warrior", "Ranger", "Mage" }
+           select piece.Path.Replace("Equipment/Avatar/Poor1/", "Equipment/Avatar/Poor1/" + outfit + "/", StringComparison.Ordinal);
+
     /// <summary>Every armour piece path with the card it belongs to, for both sexes, legs of robes included.</summary>
     public static IEnumerable<(string Path, EquipmentDefinition Definition, bool Female)> ArmourPieces()
     {

@@ -76,6 +76,27 @@ public sealed class MenuNavigatorTests : IDisposable
     }
 
     [Fact]
+    public void TheFrameLeavesTheMenuButtonUnderTheQuestionAndComesBackOnTheQuestionsButtons()
+    {
+        var menu = bed.OpenMenu();
+        KDContext.Settings.IsTutorialPlayed = true;
+        var frame = menu.navigator!.focus!.frame!.gameObject;
+        bed.Tap(KeyCode.DownArrow);
+        Assert.Equal("btnNewAdventure", Chosen(menu));
+
+        bed.Tap(KeyCode.Return);
+        bed.Host.StepSeconds(0.5f);
+
+        var question = menu.tutorialDlg!;
+        Assert.True(question.IsOpen);
+        Assert.False(frame.activeSelf);
+
+        bed.Tap(KeyCode.DownArrow);
+        Assert.True(menu.navigator.Chosen!.transform.IsChildOf(question.transform));
+        Assert.True(frame.activeSelf);
+    }
+
+    [Fact]
     public void TheSliderMovesWithLeftAndRightWhenChosen()
     {
         var menu = bed.OpenMenu();

@@ -18,7 +18,7 @@ internal static class ArmourPieceBuilder
 
     public static GameObject Build(ArmourPieceKey key)
     {
-        var style = ArmourStyles.Get(key.Family);
+        var style = key.Style;
         var look = BodyOf(key.Female);
         string name = key.Path[(key.Path.LastIndexOf('/') + 1)..];
         var piece = HumanoidFigure.BuildPiece(look, name, f => ArmourShapes.Add(new ArmourShaper(f, look), style, key));
@@ -28,7 +28,7 @@ internal static class ArmourPieceBuilder
             renderer.sharedMaterial = new Material(Shader.Find(ShaderName)!)
             {
                 name = texture,
-                mainTexture = Resources.Load<Texture2D>(EquipmentPaths.Texture(key.Family, texture)),
+                mainTexture = Resources.Load<Texture2D>(style.TextureFolder + "/" + texture),
             };
         }
         return piece;

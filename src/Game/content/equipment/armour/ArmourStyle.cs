@@ -21,6 +21,15 @@ internal sealed record ArmourStyle(
     /// <summary>The cloth layer is fur (collars, mantles, cuffs and the pelt over the helm).</summary>
     public bool Fur { get; init; }
 
+    /// <summary>The main layer is thick quilted cloth, sewn in diamonds, cut fuller over the body.</summary>
+    public bool Quilted { get; init; }
+
+    /// <summary>The lower piece is a long skirt to the ankles in place of trousers.</summary>
+    public bool SkirtForLegs { get; init; }
+
+    /// <summary>The resource folder its textures are registered in.</summary>
+    public string TextureFolder { get; init; } = EquipmentPaths.Family(Family);
+
     public Color Of(ArmourLayer layer) => layer switch
     {
         ArmourLayer.Trim => Trim,

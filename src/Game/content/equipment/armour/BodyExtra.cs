@@ -11,4 +11,7 @@ internal enum BodyExtra
     Satchel,
     Apron,
     Sash,
+
+    /// <summary>A hood down on the shoulders, ready to be pulled up.</summary>
+    Cowl,
 }

@@ -39,6 +39,7 @@ internal static class ArmourTextures
     {
         ArmourLayer.Main => style.Material switch
         {
+            _ when style.Quilted => TexturePatterns.Quilt(c, seed),
             ArmourMaterial.Rags => TexturePatterns.Rags(c, seed),
             ArmourMaterial.Leather => TexturePatterns.Grain(c, seed),
             ArmourMaterial.Mail => TexturePatterns.Rings(c, seed),

@@ -14,6 +14,16 @@ internal static class TexturePatterns
     public static Color[] Weave(Color c, int seed, int thread = 1)
         => Paint(c, (x, y) => 0.9f + 0.07f * (((x / thread) + (y / thread)) & 1) + 0.08f * Hash(x / 2, y, seed) + 0.06f * Smooth(x, y, 16, seed) - 0.04f);
 
+    /// <summary>Padded cloth quilted in upright channels: each channel swells towards its middle, the seams sink in.</summary>
+    public static Color[] Quilt(Color c, int seed)
+        => Paint(c, (x, y) =>
+        {
+            int u = x % 8;
+            float seam = Math.Min(u, 8 - u);
+            float pad = seam < 1f ? 0.74f : 0.9f + 0.035f * seam;
+            return pad * (0.95f + 0.08f * Hash(x / 2, y / 2, seed));
+        });
+
     public static Color[] Rags(Color c, int seed)
     {
         var pixels = Paint(c, (x, y) =>

@@ -24,6 +24,9 @@ internal static class ArmourShapes
             case EquipCategories.Body:
                 BodyExtraShapes.Add(s, style, key.Number - 2 < style.BodyExtras.Length ? style.BodyExtras[key.Number - 2] : BodyExtra.Sash);
                 break;
+            case EquipCategories.Lower when style.SkirtForLegs:
+                RobeShapes.Skirt(s);
+                break;
             case EquipCategories.Lower:
                 LegShapes.Add(s, style);
                 break;

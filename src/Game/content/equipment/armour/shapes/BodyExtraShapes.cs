@@ -36,6 +36,11 @@ internal static class BodyExtraShapes
                 s.Add(L.Trim, B.Hips, FigureShape.Box, V(-0.185f * s.Hips, -0.01f, 0.02f), V(0.06f, 0.13f, 0.15f), shade: 0.85f);
                 s.Add(L.Trim, B.Hips, FigureShape.Box, V(-0.215f * s.Hips, 0.03f, 0.02f), V(0.008f, 0.06f, 0.1f), shade: 0.65f);
                 break;
+            case BodyExtra.Cowl:
+                s.Add(L.Cloth, B.Chest, FigureShape.Capsule, V(0f, 0.2f, -0.02f), V(0.32f, 0.06f, 0.25f));
+                s.Add(L.Cloth, B.Neck, FigureShape.Sphere, V(0f, 0.07f, -0.11f), V(0.22f, 0.2f, 0.13f), new Vector3(-20f, 0f, 0f));
+                s.Add(L.Cloth, B.Chest, FigureShape.Cone, V(0f, 0.1f, 0.12f), V(0.16f, 0.12f, 0.02f), new Vector3(180f, 0f, 0f), 0.9f);
+                break;
             case BodyExtra.Apron:
                 s.Add(L.Cloth, B.Hips, FigureShape.Box, V(0f, -0.14f, 0.125f), V(0.28f, 0.3f, 0.012f), new Vector3(-6f, 0f, 0f));
                 s.Add(L.Cloth, B.Spine, FigureShape.Box, V(0f, 0.07f, 0.118f), V(0.2f, 0.2f, 0.012f));

@@ -66,8 +66,16 @@ internal static class BodyShapes
 
     private static void Tunic(ArmourShaper s, ArmourStyle style)
     {
-        Torso(s, L.Main, 1.06f);
-        Arms(s, L.Main, 1.08f, L.Main, 1.12f);
+        float fit = style.Quilted ? 1.12f : 1.06f;
+        Torso(s, L.Main, fit);
+        Arms(s, L.Main, fit + 0.02f, L.Main, fit + 0.06f);
+        if (style.Quilted)
+        {
+            s.Add(L.Main, B.Hips, FigureShape.Cylinder, V(0f, -0.1f, 0f), V(0.4f * s.Hips, 0.15f, 0.27f));
+            s.Add(L.Trim, B.Chest, FigureShape.Cylinder, V(0f, 0.2f, -0.005f), V(0.23f, 0.04f, 0.18f));
+            Belt(s, 1.1f);
+            return;
+        }
         s.Add(L.Main, B.Hips, FigureShape.Cylinder, V(0f, -0.045f, 0f), V(0.36f * s.Hips, 0.085f, 0.24f));
         s.Add(L.Trim, B.Chest, FigureShape.Cylinder, V(0f, 0.19f, -0.005f), V(0.2f, 0.012f, 0.15f));
         if (style.Material == ArmourMaterial.Rags)

@@ -31,7 +31,7 @@ public sealed class MapDestinationsTests : IDisposable
     [Theory]
     [InlineData("A1O1", 1, "A1O1")]
     [InlineData("NOWHERE", 1, "A1BASE")]
-    [InlineData("A2H1", 2, "A2BASE")]
+    [InlineData("a2base", 2, "A2BASE")]
     [InlineData("", 1, "A1BASE")]
     [InlineData(null, 2, "A2BASE")]
     [InlineData("NOWHERE", 5, null)]

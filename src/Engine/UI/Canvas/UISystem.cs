@@ -122,6 +122,8 @@ public static class UISystem
             foreach (Canvas canvas in Canvas.All)
                 canvas.State.Reset();
         }
+        WorldLabels.Paint(Painter);
+        WorldLabels.Clear();
         UITraversal.RootCanvases(Roots);
         foreach (Canvas canvas in Roots)
         {
@@ -135,8 +137,6 @@ public static class UISystem
             }
         }
         Painter.SetClip(null);
-        WorldLabels.Paint(Painter);
-        WorldLabels.Clear();
         windowPainter.EndFrame();
     }
 

@@ -6,7 +6,7 @@ namespace Keldra.Engine.UI;
 
 /// <summary>
 /// Labels asked for anew every frame (immediate mode): a text centred over a world point as the main camera
-/// sees it, drawn over the interface in this frame only.
+/// sees it, drawn in this frame only, under the interface so panels and windows cover it.
 /// </summary>
 public static class WorldLabels
 {

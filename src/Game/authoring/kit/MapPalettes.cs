@@ -49,11 +49,11 @@ public static class MapPalettes
                 [MapPropKind.TreeSnowy, MapPropKind.TreeSnowy, MapPropKind.TreeSnowy, MapPropKind.TreePine],
                 stones, [MapPropKind.Bush]),
             [MapPalette.Desert] = new(
-                [C(0.78f, 0.66f, 0.44f), C(0.82f, 0.7f, 0.48f), C(0.74f, 0.62f, 0.4f), C(0.85f, 0.74f, 0.52f)],
-                C(0.66f, 0.52f, 0.34f), C(0.7f, 0.57f, 0.38f), [C(0.72f, 0.62f, 0.48f), C(0.64f, 0.55f, 0.42f)], stone,
-                C(0.7f, 0.6f, 0.45f), C(0.6f, 0.5f, 0.38f), C(0.5f, 0.42f, 0.32f),
-                [C(0.7f, 0.56f, 0.36f), C(0.6f, 0.58f, 0.34f)], C(0.3f, 0.5f, 0.55f),
-                C(0.86f, 0.8f, 0.66f), C(0.5f, 0.44f, 0.38f), C(0.85f, 0.78f, 0.62f), C(1f, 0.9f, 0.72f), 1.05f, 60f, -40f, C(1f, 0.75f, 0.4f),
+                [C(0.66f, 0.53f, 0.35f), C(0.7f, 0.57f, 0.38f), C(0.61f, 0.49f, 0.32f), C(0.73f, 0.6f, 0.41f)],
+                C(0.55f, 0.42f, 0.27f), C(0.6f, 0.47f, 0.31f), [C(0.6f, 0.5f, 0.37f), C(0.52f, 0.43f, 0.32f)], stone,
+                C(0.62f, 0.52f, 0.39f), C(0.52f, 0.43f, 0.32f), C(0.42f, 0.35f, 0.26f),
+                [C(0.57f, 0.44f, 0.28f), C(0.5f, 0.48f, 0.28f)], C(0.3f, 0.5f, 0.55f),
+                C(0.86f, 0.8f, 0.66f), C(0.4f, 0.35f, 0.3f), C(0.85f, 0.78f, 0.62f), C(1f, 0.88f, 0.7f), 0.9f, 52f, -40f, C(1f, 0.75f, 0.4f),
                 [MapPropKind.TreeDead], [MapPropKind.Boulder, MapPropKind.Rock, MapPropKind.Boulder], [MapPropKind.GrassTuft, MapPropKind.Bush]),
             [MapPalette.Village] = new(
                 [C(0.33f, 0.48f, 0.23f), C(0.37f, 0.52f, 0.26f), C(0.3f, 0.44f, 0.21f), C(0.4f, 0.54f, 0.28f)],

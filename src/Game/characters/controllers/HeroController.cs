@@ -196,8 +196,15 @@ public partial class HeroController : CharBaseController
     }
 
     /// <summary>
+    /// A map's hero-light intensity is given for a light that falls off with the square of the distance; ours fades
+    /// gently to its range and so is far brighter under the hero, which bleaches daylight maps to white.
+    /// </summary>
+    public const float MapLightIntensityScale = 0.2f;
+
+    /// <summary>
     /// Switches the light that follows the hero; made from its template the first time. When on, each of range,
-    /// intensity and height is taken only when above 0, so a map keeps the template's values by passing 0.
+    /// intensity (scaled by <see cref="MapLightIntensityScale"/>) and height is taken only when above 0, so a map
+    /// keeps the template's values by passing 0.
     /// </summary>
     public void InitHeroLight(bool isEnabled, float lightRange, float lightIntensity, float lightY)
     {
@@ -211,7 +218,7 @@ public partial class HeroController : CharBaseController
         if (lightRange > 0f)
             light.range = lightRange;
         if (lightIntensity > 0f)
-            light.intensity = lightIntensity;
+            light.intensity = lightIntensity * MapLightIntensityScale;
         if (lightY > 0f)
         {
             var position = holder.localPosition;

@@ -22,6 +22,8 @@ public static class HudTemplates
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
     private static readonly Color DeadBg = new(0.32f, 0.08f, 0.08f, 0.95f);
     private static readonly Color Xp = new(0.86f, 0.7f, 0.24f);
+    private static readonly Vector2 OfferSize = new(320f, 76f);
+    private const float OfferGap = 24f;
 
     public static void Register()
     {
@@ -204,9 +206,9 @@ public static class HudTemplates
         return panel.gameObject;
     }
 
-    /// <summary>The offers sit at the right edge, below the minimap.</summary>
+    /// <summary>The offers sit at the right, below the minimap, beside the column of the bag, hero and pause buttons.</summary>
     private static T OfferPlate<T>(float y) where T : Component
-        => HudWidgets.Root<T>(typeof(T).Name, new Vector2(1f, 1f), new Vector2(320f, 76f), new Vector2(-190f, y - 180f));
+        => HudWidgets.Root<T>(typeof(T).Name, new Vector2(1f, 1f), OfferSize, new Vector2(-(TouchControls.ColumnLeft + OfferGap + OfferSize.X / 2f), y - 180f));
 
     private static Button OfferButton(Component panel, string captionKey) => UIBuilder.Stretch(HudWidgets.Button(panel.transform, "Offer", captionKey, 0f, 0f), 6f);
 }

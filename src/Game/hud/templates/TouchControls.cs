@@ -21,6 +21,16 @@ public static class TouchControls
     public const string CanvasName = "CONTROLS";
     public const int SortOrder = 30;
 
+    /// <summary>
+    /// The right-hand column (bag, hero, pause) starts below the minimap, which keeps its pixel size and so reaches
+    /// about 330 reference units down in a 720-line window; <see cref="ColumnLeft"/> is its left edge from the right.
+    /// </summary>
+    public const float ColumnTop = -400f;
+    public const float ColumnStep = 110f;
+    public const float ColumnX = -90f;
+    public const float ColumnButtonSize = 96f;
+    public const float ColumnLeft = -ColumnX + ColumnButtonSize / 2f;
+
     private static readonly Color Face = new(0.14f, 0.12f, 0.18f, 0.7f);
     private static readonly Color Ring = new(0.9f, 0.74f, 0.38f, 0.9f);
     private static readonly Color Mask = new(0f, 0f, 0f, 0.62f);
@@ -47,12 +57,12 @@ public static class TouchControls
         var mp = Button(rig, "BtnPotionMP", GameActionsPanel.QuickMpButton, null, BottomRight, new Vector2(-500f, 70f), 92f);
         Icon(mp, new GameCardItem(KDConsts.ItemCardTypes.PotionMP02));
         Counter(mp, "TxtPotionMPCount");
-        var bag = Button(rig, "BtnInventory", GameActionsPanel.InventoryButton, "hudKeyBag", TopRight, new Vector2(-90f, -360f), 96f);
+        var bag = Button(rig, "BtnInventory", GameActionsPanel.InventoryButton, "hudKeyBag", TopRight, new Vector2(ColumnX, ColumnTop), ColumnButtonSize);
         Counter(bag, "TxtInventoryCount");
-        var hero = Button(rig, "BtnHeroManagement", GameActionsPanel.HeroManagementButton, "hudKeyHero", TopRight, new Vector2(-90f, -470f), 96f);
+        var hero = Button(rig, "BtnHeroManagement", GameActionsPanel.HeroManagementButton, "hudKeyHero", TopRight, new Vector2(ColumnX, ColumnTop - ColumnStep), ColumnButtonSize);
         Marker(hero, "ImgLevelUp", new Color(0.95f, 0.78f, 0.2f));
         Marker(hero, "ImgLevelUpSkills", new Color(0.4f, 0.65f, 1f));
-        Button(rig, "BtnPause", GameActionsPanel.PauseButton, "hudKeyPause", TopRight, new Vector2(-90f, -580f), 96f);
+        Button(rig, "BtnPause", GameActionsPanel.PauseButton, "hudKeyPause", TopRight, new Vector2(ColumnX, ColumnTop - 2f * ColumnStep), ColumnButtonSize);
         return canvas.gameObject;
     }
 

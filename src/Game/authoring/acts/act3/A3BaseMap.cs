@@ -131,7 +131,7 @@ public static class A3BaseMap
                 new MapProp(MapPropKind.Brazier, new MapSpot(-3f, -12f)),
                 new MapProp(MapPropKind.Brazier, new MapSpot(3f, -12f)),
             ],
-            Lights = [new MapLight(new MapSpot(0f, -12f), new Keldra.Engine.Core.Color(1f, 0.62f, 0.3f), Range: 10f, Intensity: 1.1f, Height: 1.8f)],
+            Lights = [new MapLight(new MapSpot(0f, -12f), new Keldra.Engine.Core.Color(1f, 0.62f, 0.3f), Range: 8f, Intensity: 0.5f, Height: 1.8f)],
         };
     }
 

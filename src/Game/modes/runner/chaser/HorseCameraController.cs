@@ -7,11 +7,16 @@ using Vantor.KeldraARPG1.Utilities;
 
 namespace Vantor.KeldraARPG1.Modes.Runner;
 
-/// <summary>The runner's camera: 8 units up and 8 behind the rider along z, shaken on a stumble and harder at a failed end.</summary>
+/// <summary>
+/// The runner's camera: 10 units up and 10 behind the rider along z, looking down steeply enough that the chaser
+/// closing in behind shows below the rider rather than over him; shaken on a stumble and harder at a failed end.
+/// </summary>
 public class HorseCameraController : CoroutineBehavior
 {
-    public const float Height = 8f;
-    public const float Behind = 8f;
+    public const float Height = 10f;
+    public const float Behind = 10f;
+    public const float Pitch = 36f;
+    public const float FieldOfView = 50f;
 
     public Transform? target;
     public bool isShaking;

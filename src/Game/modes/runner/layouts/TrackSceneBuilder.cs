@@ -16,7 +16,7 @@ public static class TrackSceneBuilder
     public const string TemplatesName = "Templates";
     public const string RiderName = "Rider";
     public const string ChaserName = "Chaser";
-    public static readonly Vector3 CameraAngles = new(32f, 0f, 0f);
+    public static readonly Vector3 CameraAngles = new(HorseCameraController.Pitch, 0f, 0f);
 
     private static readonly Color Bay = new(0.45f, 0.27f, 0.14f);
     private static readonly Color BlackMane = new(0.1f, 0.08f, 0.07f);
@@ -79,6 +79,18 @@ public static class TrackSceneBuilder
         var side = RunnerKit.Group(turn.transform, "SideCollider");
         RunnerKit.Trigger(side, new Vector3(0f, 0.9f, -0.1f), new Vector3(1.1f, 1f, 2f));
         controller.sideCollider = side;
+        RiderLight(rider.transform);
+    }
+
+    /// <summary>The warm light a hero carries on a map, set behind the rider's shoulders so the back the camera sees is lit.</summary>
+    private static void RiderLight(Transform rider)
+    {
+        var holder = RunnerKit.Group(rider, "RiderLight", new Vector3(0f, 3.2f, -1.4f));
+        var light = holder.AddComponent<Light>();
+        light.type = LightType.Point;
+        light.color = new Color(1f, 0.86f, 0.62f);
+        light.intensity = 0.6f;
+        light.range = 4.5f;
     }
 
     private static void Chaser(RunnerKit kit, Transform parent)
@@ -103,7 +115,7 @@ public static class TrackSceneBuilder
         var holder = RunnerKit.Group(parent, "Main Camera", new Vector3(0f, HorseCameraController.Height, -HorseCameraController.Behind));
         holder.transform.localRotation = QuaternionEx.Euler(CameraAngles);
         var camera = holder.AddComponent<Camera>();
-        camera.fieldOfView = 60f;
+        camera.fieldOfView = HorseCameraController.FieldOfView;
         camera.farClipPlane = 320f;
         camera.clearFlags = CameraClearFlags.SolidColor;
         camera.backgroundColor = look.Sky;

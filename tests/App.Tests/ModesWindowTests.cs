@@ -1,0 +1,105 @@
+using KeldraSaga.App.Tests.RealInput;
+using Xunit.Abstractions;
+
+namespace KeldraSaga.App.Tests;
+
+/// <summary>
+/// The runner and the arena played in the window with real keys: the farmland ride steered across the road, and
+/// the first arena fight punched until the opponent's bar drops. A mid-run and a mid-fight picture stay in the
+/// screenshots folder for a person to look at. Points are given on the 1920 by 1080 layout.
+/// </summary>
+public sealed class ModesWindowTests(ITestOutputHelper output) : IDisposable
+{
+    private static readonly string ShotFolder = Path.Combine(AppContext.BaseDirectory, "screenshots");
+
+    private readonly string dataDir = Path.Combine(Path.GetTempPath(), "keldra-modes-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(dataDir))
+            Directory.Delete(dataDir, true);
+    }
+
+    [RealInputFact]
+    public void The_rider_steers_across_the_farmland_road_with_the_arrow_keys()
+    {
+        Directory.CreateDirectory(ShotFolder);
+        using var app = AppWindow.Start("--data-dir", dataDir, "--scene", "A1H1");
+        app.WaitFor("the bay horse on the road", screen => HorseAt(screen) is not null, TimeSpan.FromSeconds(60));
+        // The rider takes no keys during the countdown.
+        Thread.Sleep(4500);
+        var middle = LeftGrass(app.Grab());
+
+        app.Send("keydown", "Left", "sleep", "0.4", "keyup", "Left");
+        Thread.Sleep(500);
+        var left = app.Grab();
+        Save(left, "runner-mid-run");
+        app.Send("keydown", "Right", "sleep", "0.4", "keyup", "Right", "sleep", "0.3", "keydown", "Right", "sleep", "0.4", "keyup", "Right");
+        Thread.Sleep(500);
+        var right = app.Grab();
+
+        // The camera rides with the horse, so a step to the left shows more of the grass beyond the road's left edge.
+        Assert.NotNull(HorseAt(left));
+        Assert.True(LeftGrass(left) > middle + 30, $"Left kept the left verge at {LeftGrass(left)} pixels from {middle}");
+        Assert.True(LeftGrass(right) < LeftGrass(left) - 30, $"Right kept the left verge at {LeftGrass(right)} pixels from {LeftGrass(left)}");
+    }
+
+    [RealInputFact]
+    public void Jabs_from_the_keyboard_bring_the_arena_opponents_bar_down()
+    {
+        Directory.CreateDirectory(ShotFolder);
+        using var app = AppWindow.Start("--data-dir", dataDir, "--scene", "A1O3F1");
+        double s = app.Width / 1920.0;
+        var first = app.WaitFor("both fighters' bars full", screen => OpponentRed(screen, s) > 0.9, TimeSpan.FromSeconds(60));
+        double full = OpponentRed(first, s);
+
+        ScreenImage? hit = null;
+        for (int round = 0; round < 40 && hit is null; round++)
+        {
+            app.Send("keydown", "Right", "sleep", "0.25", "keyup", "Right", "key", "j", "sleep", "0.35", "key", "j", "sleep", "0.35", "key", "l");
+            Thread.Sleep(300);
+            var screen = app.Grab();
+            if (OpponentRed(screen, s) < full - 0.04)
+                hit = screen;
+        }
+        Assert.True(hit is not null, "forty rounds of jabs never brought the opponent's bar down");
+        Save(hit!, "arena-mid-fight");
+    }
+
+    private void Save(ScreenImage screen, string name)
+    {
+        string target = Path.Combine(ShotFolder, name + ".ppm");
+        File.Move(screen.SavePpm(), target, true);
+        output.WriteLine("Screenshot: " + target);
+    }
+
+    /// <summary>The middle of the bay coat's pixels, in the lower part where the rider's horse runs; the tan road and the chaser's black horse are not bay.</summary>
+    private static double? HorseAt(ScreenImage screen)
+        => screen.Centroid((r, g, b) => r > 80 && r < 200 && g < r * 0.68 && b < r * 0.45 && g > r * 0.4, 200) is { } c && c.Y > screen.Height * 0.4 ? c.X : null;
+
+    /// <summary>The grass-green pixels across the left half of a row under the middle of the picture.</summary>
+    private static int LeftGrass(ScreenImage screen)
+    {
+        int y = screen.Height * 3 / 5, green = 0;
+        for (int x = 0; x < screen.Width / 2; x++)
+        {
+            var (r, g, b) = ScreenImage.Channels(screen[x, y]);
+            if (g > r + 10 && g > b + 10)
+                green++;
+        }
+        return green;
+    }
+
+    /// <summary>The share of the opponent's bar (top right) that is still health red.</summary>
+    private static double OpponentRed(ScreenImage screen, double scale)
+    {
+        int y = (int)(58 * scale), red = 0, seen = 0;
+        for (int x = (int)(1290 * scale); x < (int)(1850 * scale); x++, seen++)
+        {
+            var (r, g, b) = ScreenImage.Channels(screen[x, y]);
+            if (r > 150 && g < 80 && b < 80)
+                red++;
+        }
+        return (double)red / seen;
+    }
+}

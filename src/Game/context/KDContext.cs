@@ -80,6 +80,13 @@ public static partial class KDContext
         Stats = GameStats.Load();
         ApplyQualitySettings();
         InitLanguage(false);
+        WarmUpSerialiser();
+    }
+
+    /// <summary>Describes every record the game saves or loads, so that no save on a map's frame builds one.</summary>
+    public static void WarmUpSerialiser()
+    {
+        DeviceRecords.WarmUpSerialiser();
         SlotStore.WarmUp();
     }
 

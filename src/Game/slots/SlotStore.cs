@@ -108,11 +108,14 @@ public static class SlotStore
     }
 
     /// <summary>
-    /// Serialises, reads back and rebuilds a slot and an index once, so that neither the first save nor the
-    /// first load of the process pays for building the serialiser's contracts and preparing its code.
+    /// Describes every record a slot and the index reach, then serialises, reads back and rebuilds a slot and an
+    /// index once, so that neither the first save nor the first load of the process pays for building the
+    /// serialiser's contracts and member accessors and preparing its code.
     /// </summary>
     public static void WarmUp()
     {
+        ObjectHelper<SaveSlotStatus>.WarmUp();
+        ObjectHelper<GameSlots>.WarmUp();
         var slot = new SaveSlotStatus { SlotId = SlotFiles.NewSlotId(), Hero = new Hero() };
         slot.Equipments!.Add(new GameCardEquipment());
         slot.Items!.Add(new GameCardItem());

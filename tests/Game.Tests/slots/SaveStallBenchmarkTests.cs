@@ -60,6 +60,18 @@ public sealed class SaveStallBenchmarkTests(ITestOutputHelper output) : IDisposa
         output.WriteLine($"first save of the process (a new prologue slot), frame stall: {clock.Elapsed.TotalMilliseconds:F2} ms");
     }
 
+    [Fact]
+    public void TheFirstGameOverSaveOfALongGameAfterTheStartUpWarmUp()
+    {
+        KDContext.WarmUpSerialiser();
+        MapSizedSlot.Build();
+        KDContext.BeginPrimaryQuest("Q1_01P");
+        var clock = Stopwatch.StartNew();
+        KDContext.SaveGameOver();
+        KDContext.Stats.StoreHeroDeath();
+        output.WriteLine($"first game-over save and death count of a long game, frame stall: {clock.Elapsed.TotalMilliseconds:F2} ms");
+    }
+
     private void Print(string what, List<double> times)
     {
         var sorted = times.Order().ToList();

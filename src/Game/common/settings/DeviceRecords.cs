@@ -16,4 +16,12 @@ public static class DeviceRecords
 
     /// <summary>The slot being played as the statistics and analytics read it; none while no slot is played.</summary>
     public static IQuestStatsSource? QuestStatsSource { get; set; }
+
+    /// <summary>Readies the serialiser for the three records, which a map saves on its frame (a death counts in the statistics).</summary>
+    public static void WarmUpSerialiser()
+    {
+        ObjectHelper<GameSettings>.WarmUp();
+        ObjectHelper<HelpMessages>.WarmUp();
+        ObjectHelper<GameStats>.WarmUp();
+    }
 }

@@ -26,6 +26,12 @@ internal sealed class JsonDialectContractResolver(bool setDefaults) : DefaultCon
         return property;
     }
 
+    protected override JsonContract CreateContract(Type objectType)
+    {
+        JsonContracts.Count();
+        return base.CreateContract(objectType);
+    }
+
     protected override JsonObjectContract CreateObjectContract(Type objectType)
     {
         var contract = base.CreateObjectContract(objectType);

@@ -13,10 +13,6 @@ namespace Vantor.KeldraARPG1.Common;
 /// </summary>
 public static class ObjectHelper<T>
 {
-    private static readonly DefaultContractResolver WriteResolver = new();
-    private static readonly JsonDialectContractResolver KeepDefaultsResolver = new(false);
-    private static readonly JsonDialectContractResolver ResetDefaultsResolver = new(true);
-
     public static string JSonSerialize(T source) => JsonConvert.SerializeObject(source, GetSerializerSettings());
 
     public static T? JSonDeserialize(string? contents) => JSonDeserialize(contents, false);
@@ -35,10 +31,21 @@ public static class ObjectHelper<T>
         var settings = GetDeserializerSettings(false);
         settings.NullValueHandling = NullValueHandling.Include;
         settings.DefaultValueHandling = DefaultValueHandling.Include;
-        settings.ContractResolver = WriteResolver;
+        settings.ContractResolver = JsonResolvers.Write;
         settings.Converters = [new StringEnumConverter(), new WholeNumberConverter(false)];
         using var reader = new JsonTextReader(new StreamReader(stream, leaveOpen: true));
         return JsonSerializer.Create(settings).Deserialize<T>(reader);
+    }
+
+    /// <summary>
+    /// Describes the record type and everything its members reach for writing and both read modes, with each
+    /// member's accessors ready, so that neither the first save nor the first load builds them on its frame.
+    /// </summary>
+    public static void WarmUp()
+    {
+        JsonContractWarmUp.Walk(typeof(T), JsonResolvers.Write, false);
+        JsonContractWarmUp.Walk(typeof(T), JsonResolvers.KeepDefaults, true);
+        JsonContractWarmUp.Walk(typeof(T), JsonResolvers.ResetDefaults, true);
     }
 
     public static T? JSonClone(T? source) => source == null ? default : JSonDeserialize(JSonSerialize(source));
@@ -59,7 +66,7 @@ public static class ObjectHelper<T>
         FloatFormatHandling = FloatFormatHandling.String,
         StringEscapeHandling = StringEscapeHandling.Default,
         Culture = CultureInfo.InvariantCulture,
-        ContractResolver = WriteResolver,
+        ContractResolver = JsonResolvers.Write,
         Converters = { new StringEnumConverter() },
     };
 
@@ -77,7 +84,7 @@ public static class ObjectHelper<T>
         FloatParseHandling = FloatParseHandling.Double,
         CheckAdditionalContent = true,
         Culture = CultureInfo.InvariantCulture,
-        ContractResolver = setDefaults ? ResetDefaultsResolver : KeepDefaultsResolver,
+        ContractResolver = setDefaults ? JsonResolvers.ResetDefaults : JsonResolvers.KeepDefaults,
         Converters = { new StringEnumConverter(), new WholeNumberConverter(!setDefaults) },
     };
 

@@ -2,6 +2,7 @@ using Keldra.Engine.Animation;
 using Keldra.Engine.Animation.Procedural;
 using Keldra.Engine.Core;
 using Keldra.Engine.Physics;
+using Keldra.Engine.Rendering;
 using Keldra.Engine.Rendering.Figures;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Content.Figures;
@@ -106,7 +107,8 @@ public static class EnemyTemplates
 
     /// <summary>
     /// Builds now every model an enemy type can take (each variant it has a row for, each alternative, the
-    /// zombies' skins), so that one called up later in a fight finds its figure made.
+    /// zombies' skins), with the boxes of their skinned meshes worked out, so that one called up later in a fight
+    /// finds its figure made and rises from the ground without measuring it first.
     /// </summary>
     public static void PrepareEnemyKind(KDConsts.EnemiesTypes type)
     {
@@ -116,7 +118,7 @@ public static class EnemyTemplates
             foreach (var variant in Enum.GetValues<KDConsts.EnemiesVariants>())
             {
                 if (EnemyStatTable.GetRow(type, variant) != null)
-                    Resources.Load(LevelPrefabs.EnemiesFolder + kind + "_" + variant);
+                    Measured(Resources.Load(LevelPrefabs.EnemiesFolder + kind + "_" + variant));
             }
             return;
         }
@@ -125,16 +127,27 @@ public static class EnemyTemplates
         {
             if (path.Length > kind.Length && path.StartsWith(kind, StringComparison.Ordinal) && path[kind.Length] is '_' or '/')
             {
-                Resources.Load(LevelPrefabs.EnemiesFolder + path);
+                Measured(Resources.Load(LevelPrefabs.EnemiesFolder + path));
                 alternative = true;
             }
         }
         if (!alternative)
-            Resources.Load(LevelPrefabs.EnemiesFolder + kind);
+            Measured(Resources.Load(LevelPrefabs.EnemiesFolder + kind));
         if (type == KDConsts.EnemiesTypes.zombie)
         {
             for (int n = 1; n <= ZombieLook.Skins; n++)
-                Resources.Load(ZombieLook.Folder + "zombie" + n);
+                Measured(Resources.Load(ZombieLook.Folder + "zombie" + n));
+        }
+    }
+
+    // A skinned mesh's box comes from its bone-space copy, made on the first question; the copy is shared by every
+    // figure of the template, so asking once here spares the summoning frame.
+    private static void Measured(Keldra.Engine.Core.Object? template)
+    {
+        if (template is GameObject figure)
+        {
+            foreach (var renderer in figure.GetComponentsInChildren<Renderer>(true))
+                _ = renderer.bounds;
         }
     }
 

@@ -55,6 +55,18 @@ public sealed class SpellEffectControllerTests : IDisposable
     }
 
     [Fact]
+    public void A_lasting_effect_copied_on_the_map_builds_no_serialiser_contract_of_its_own()
+    {
+        var dummy = bed.Dummy(new System.Numerics.Vector3(0f, 0f, 5f));
+        int warmed = JsonContracts.Created;
+        var effect = Effect(EffectTypes.DefenseFactor, 5f);
+        effect.TargetEffects.Add(new GameCardSpellParticle { EffectName = "FrostShield" });
+        Attach(dummy, effect);
+        Assert.Equal(warmed, JsonContracts.Created);
+        Assert.Single(dummy.Char!.SpellEffects);
+    }
+
+    [Fact]
     public void An_absorb_shield_ends_in_the_frame_after_its_pool_is_spent_though_its_time_is_not_over()
     {
         var dummy = bed.Dummy(new System.Numerics.Vector3(0f, 0f, 5f));

@@ -8,14 +8,12 @@ using Vantor.KeldraARPG1.Templates;
 namespace Vantor.KeldraARPG1.Scenes;
 
 /// <summary>
-/// Registers the service scenes a map opens that are not built yet (the shop, identifying, sockets and the ally
-/// hire) as titled stand-ins with a Back button, until their own scenes are built.
+/// Registers the service scenes a map opens that are not built yet (identifying, sockets and the ally hire) as titled stand-ins with a Back button, until their own scenes are built.
 /// </summary>
 public static class ServiceStandIns
 {
     private static readonly (string Scene, string TitleKey, ServiceReturn Return)[] Scenes =
     [
-        (GameScene.ShopSceneName, "hudMerchantShop", ServiceReturn.Shop),
         (GameScene.ShopIdentifySceneName, "hudMerchantIdentify", ServiceReturn.Shop),
         (GameScene.ShopSocketsSceneName, "hudMerchantSockets", ServiceReturn.Shop),
         (GameScene.AllySelectionSceneName, "serviceAllyHire", ServiceReturn.AllyHire),
@@ -26,6 +24,8 @@ public static class ServiceStandIns
     {
         if (!SceneManager.IsRegistered(GameScene.HeroManagementSceneName))
             HeroManagementSceneBuilder.Register();
+        if (!SceneManager.IsRegistered(GameScene.ShopSceneName))
+            ShopSceneBuilder.Register();
         foreach (var (scene, titleKey, returnTo) in Scenes)
         {
             if (!SceneManager.IsRegistered(scene))

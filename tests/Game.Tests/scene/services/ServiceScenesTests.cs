@@ -43,14 +43,19 @@ public sealed class ServiceScenesTests : IDisposable
         return map;
     }
 
-    private ServiceStandInScene WaitForService(string sceneName)
+    /// <summary>The open service scene loaded under this name: a built shop or a titled stand-in.</summary>
+    private Vantor.KeldraARPG1.Items.Base.BaseUIScene WaitForService(string sceneName)
     {
-        Assert.True(world.Bed.Host.RunUntil(() => Keldra.Engine.Core.Object.FindObjectOfType<ServiceStandInScene>() != null, 5f), sceneName + " did not open");
-        var service = Keldra.Engine.Core.Object.FindObjectOfType<ServiceStandInScene>()!;
-        Assert.Equal(sceneName, service.sceneName);
+        Assert.True(world.Bed.Host.RunUntil(() => OpenService() != null, 5f), sceneName + " did not open");
+        var service = OpenService()!;
+        Assert.Equal(sceneName, service is ShopBaseScene shop ? shop.SceneName : ((ServiceStandInScene)service).sceneName);
         Assert.True(SceneManager.GetSceneByName(sceneName).isLoaded);
         return service;
     }
+
+    private static Vantor.KeldraARPG1.Items.Base.BaseUIScene? OpenService() =>
+        (Vantor.KeldraARPG1.Items.Base.BaseUIScene?)Keldra.Engine.Core.Object.FindObjectOfType<ShopBaseScene>()
+        ?? Keldra.Engine.Core.Object.FindObjectOfType<ServiceStandInScene>();
 
     /// <summary>Hero management lets the hero back out only with a weapon in hand.</summary>
     private HeroManagementScene WaitForHeroManagement()
@@ -99,7 +104,7 @@ public sealed class ServiceScenesTests : IDisposable
         Assert.Equal(KDConsts.QuestLocations.A1O1, KDContext.Slot.LocationId);
         Assert.Equal(merchant.HeroPlaceholder!.transform.position, map.heroController.transform.position);
         Assert.False(SceneManager.GetSceneByName(sceneName).isLoaded);
-        Assert.Null(Keldra.Engine.Core.Object.FindObjectOfType<ServiceStandInScene>());
+        Assert.Null(OpenService());
         world.Bed.Host.StepSeconds(2.5f);
         Assert.True(probe.RoutineDone);
     }
@@ -115,7 +120,7 @@ public sealed class ServiceScenesTests : IDisposable
 
         Assert.True(map.IsInputEnabled);
         Assert.True(map.gameObject.activeSelf);
-        Assert.Null(Keldra.Engine.Core.Object.FindObjectOfType<ServiceStandInScene>());
+        Assert.Null(OpenService());
     }
 
     [Theory]

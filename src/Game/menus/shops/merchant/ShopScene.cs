@@ -271,7 +271,7 @@ public class ShopScene : ShopBaseScene
             if (result && confirmingEquipment != null)
             {
                 KDContext.BuyEquipment(confirmingEquipment);
-                merchant?.Equipments?.Remove(confirmingEquipment);
+                RemoveSame(merchant?.Equipments, confirmingEquipment);
                 AfterTrade();
             }
         }
@@ -309,7 +309,7 @@ public class ShopScene : ShopBaseScene
                 return;
             }
             KDContext.BuyBackEquipment(item);
-            soldEquipments.Remove(item);
+            RemoveSame(soldEquipments, item);
             AfterTrade();
         }
         catch (Exception ex)
@@ -330,7 +330,7 @@ public class ShopScene : ShopBaseScene
                 return;
             }
             KDContext.BuyItem(item);
-            merchant?.Items?.Remove(item);
+            RemoveSame(merchant?.Items, item);
             AfterTrade();
             itemsListPanel?.TrySelectItemType(item.ItemType);
         }
@@ -354,6 +354,14 @@ public class ShopScene : ShopBaseScene
         {
             HandleException(ex);
         }
+    }
+
+    /// <summary>Takes out this very card; cards of a stock can share an id until one is owned.</summary>
+    private static void RemoveSame<T>(List<T>? list, T card) where T : class
+    {
+        int index = list?.FindIndex(c => ReferenceEquals(c, card)) ?? -1;
+        if (index >= 0)
+            list!.RemoveAt(index);
     }
 
     private void AfterTrade()

@@ -126,8 +126,9 @@ public static class ShopWidgets
         var frame = W.Panel(parent, "PanelList", titleKey, x, y, width, height);
         var scroll = UIBuilder.ScrollList(frame, "ItemsScroll", 8f);
         scroll.GetComponent<Image>()!.color = new Color(0f, 0f, 0f, 0f);
-        scroll.rectTransform.SetPlacement(Vector2.Zero, Vector2.One, new Vector2(0f, -MenuLook.HeaderHeight / 2f - 4f), new Vector2(-20f, -MenuLook.HeaderHeight - 24f));
+        scroll.rectTransform.SetPlacement(Vector2.Zero, Vector2.One, new Vector2(0f, -MenuLook.HeaderHeight / 2f - 22f), new Vector2(-20f, -MenuLook.HeaderHeight - 60f));
         var list = frame.gameObject.AddComponent<EquipmentListPanel>();
+        list.txtTitle = W.Text(frame, "txtTitle", 22, 20f, MenuLook.HeaderHeight + 6f, width - 40f, 30f, TextAnchor.MiddleCenter, MenuLook.Muted);
         list.GridItems = scroll.content;
         list.ItemIconPrefab = Resources.Load<GameObject>(EquipmentTabBuilder.RowPath);
         return list;

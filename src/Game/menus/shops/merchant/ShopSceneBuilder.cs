@@ -44,8 +44,8 @@ public static class ShopSceneBuilder
         UIBuilder.Stretch(equipment);
         shop.equipmentPanels = equipment.gameObject;
         shop.equipmentListPanel = S.EquipmentList(equipment, "shopListTitle", 60f, PanelsY, 560f, PanelsHeight);
-        shop.equipmentDetailsPanel = S.EquipmentDetails(equipment, "PanelDetails", "heroTabEquipmentDetails", 640f, PanelsY, 600f, PanelsHeight);
-        shop.equippedDetailsPanel = S.EquipmentDetails(equipment, "PanelEquipped", "shopEquippedTitle", 1260f, PanelsY, 600f, PanelsHeight);
+        shop.equipmentDetailsPanel = S.EquipmentDetails(equipment, "PanelDetails", "shopPieceTitle", 640f, PanelsY, 600f, PanelsHeight);
+        shop.equippedDetailsPanel = S.EquipmentDetails(equipment, "PanelEquipped", "shopHeroTitle", 1260f, PanelsY, 600f, PanelsHeight);
 
         var items = UIBuilder.Rect(c, "ItemPanels");
         UIBuilder.Stretch(items);

@@ -1,0 +1,59 @@
+using System.Collections;
+using Keldra.Engine.Core;
+using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.Domain.Cards;
+
+namespace Vantor.KeldraARPG1.Game.Scenes;
+
+/// <summary>
+/// The shop cases of the map's interface switch: a hero with gold, Ithrals, potions and unidentified finds, and the
+/// merchant's window answered with "shop" (the merchant's shop) or "shop-identify" (the identifier's shop).
+/// </summary>
+public class ShopStage : Behaviour
+{
+    public string stage = "";
+
+    public static bool IsShopStage(string stage) => stage.StartsWith("shop", StringComparison.Ordinal);
+
+    protected override void Start()
+    {
+        base.Start();
+        StartCoroutine(Stage());
+    }
+
+    private IEnumerator Stage()
+    {
+        var map = GameScene.Instance;
+        var slot = KDContext.Slot;
+        if (map == null || slot == null)
+            yield break;
+        Vantor.KeldraARPG1.Scenes.ServiceStandIns.Register();
+        slot.PlayerGold = 48_250;
+        slot.PlayerIthrals = 17;
+        var items = slot.Items ??= [];
+        for (int i = 0; i < 3; i++)
+            items.Add(new GameCardItem(KDConsts.ItemCardTypes.PotionHP01));
+        items.Add(new GameCardItem(KDConsts.ItemCardTypes.PotionMP01));
+        var equipments = slot.Equipments ??= [];
+        equipments.Add(Find(KDConsts.EquipCardTypes.Axe01, KDConsts.EquipRarities.C_Rare));
+        equipments.Add(Find(KDConsts.EquipCardTypes.Bow01, KDConsts.EquipRarities.B_Uncommon));
+        equipments.Add(Find(KDConsts.EquipCardTypes.Sword01, KDConsts.EquipRarities.D_Heroic));
+
+        var merchant = new GameObject("Merchant").AddComponent<Vantor.KeldraARPG1.Controllers.NpcMerchantController>();
+        merchant.transform.SetParent(map.transform, false);
+        map.MerchantActivated(merchant);
+        yield return new WaitForSecondsRealtime(0.6f);
+        var window = map.merchantDlg;
+        if (stage == "shop-identify")
+            window?.ButtonIdentifyClick();
+        else
+            window?.ButtonShopClicked();
+    }
+
+    private static GameCardEquipment Find(KDConsts.EquipCardTypes type, KDConsts.EquipRarities rarity)
+    {
+        var piece = new GameCardEquipment(type, rarity, 0, true);
+        piece.InitAffixes(2, 1);
+        return piece;
+    }
+}

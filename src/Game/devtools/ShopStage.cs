@@ -3,11 +3,14 @@ using Keldra.Engine.Core;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Domain.Cards;
 
+using Object = Keldra.Engine.Core.Object;
+
 namespace Vantor.KeldraARPG1.Game.Scenes;
 
 /// <summary>
-/// The shop cases of the map's interface switch: a hero with gold, Ithrals, potions and unidentified finds, and the
-/// merchant's window answered with "shop" (the merchant's shop) or "shop-identify" (the identifier's shop).
+/// The shop cases of the map's interface switch: a hero with gold, Ithrals, potions, gems and unidentified finds, and the
+/// merchant's window answered with "shop" (the merchant's shop), "shop-identify" (the identifier's shop) or
+/// "shop-sockets" (the gem shop, with loose gems and a piece with free sockets).
 /// </summary>
 public class ShopStage : Behaviour
 {
@@ -39,6 +42,16 @@ public class ShopStage : Behaviour
         equipments.Add(Find(KDConsts.EquipCardTypes.Bow01, KDConsts.EquipRarities.B_Uncommon));
         equipments.Add(Find(KDConsts.EquipCardTypes.Sword01, KDConsts.EquipRarities.D_Heroic));
 
+        var set = new GameCardEquipment(KDConsts.EquipCardTypes.Sword01, KDConsts.EquipRarities.C_Rare, 0, false);
+        set.InitAffixes(3, 1);
+        equipments.Add(set);
+        var gems = slot.Affixes ??= [];
+        gems.Add(new EquipmentAffix { Type = KDConsts.EquipmentAffixesTypes.firedmgV_pct, Level = 2, Value = 6 });
+        gems.Add(new EquipmentAffix { Type = KDConsts.EquipmentAffixesTypes.lifeleech, Level = 3, Value = 4 });
+        gems.Add(new EquipmentAffix { Type = KDConsts.EquipmentAffixesTypes.dmg_pct, Level = 1, Value = 8 });
+
+        (KDContext.HelpMsgs.DisplayedMessagesCodes ??= []).AddRange([Vantor.KeldraARPG1.Scenes.ShopIdentifyScene.HelpName, Vantor.KeldraARPG1.Scenes.ShopSocketsScene.HelpName]);
+
         var merchant = new GameObject("Merchant").AddComponent<Vantor.KeldraARPG1.Controllers.NpcMerchantController>();
         merchant.transform.SetParent(map.transform, false);
         map.MerchantActivated(merchant);
@@ -46,8 +59,12 @@ public class ShopStage : Behaviour
         var window = map.merchantDlg;
         if (stage == "shop-identify")
             window?.ButtonIdentifyClick();
+        else if (stage == "shop-sockets")
+            window?.ButtonSocketsClicked();
         else
             window?.ButtonShopClicked();
+        yield return new WaitForSecondsRealtime(1.2f);
+        Object.FindObjectOfType<Vantor.KeldraARPG1.Scenes.ShopSocketsScene>()?.gemsListPanel?.SelectItemAtIndex(0);
     }
 
     private static GameCardEquipment Find(KDConsts.EquipCardTypes type, KDConsts.EquipRarities rarity)

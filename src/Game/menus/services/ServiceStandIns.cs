@@ -8,13 +8,12 @@ using Vantor.KeldraARPG1.Templates;
 namespace Vantor.KeldraARPG1.Scenes;
 
 /// <summary>
-/// Registers the service scenes a map opens that are not built yet (sockets and the ally hire) as titled stand-ins with a Back button, until their own scenes are built.
+/// Registers the service scenes a map opens that are not built yet (the ally hire) as titled stand-ins with a Back button, until their own scenes are built.
 /// </summary>
 public static class ServiceStandIns
 {
     private static readonly (string Scene, string TitleKey, ServiceReturn Return)[] Scenes =
     [
-        (GameScene.ShopSocketsSceneName, "hudMerchantSockets", ServiceReturn.Shop),
         (GameScene.AllySelectionSceneName, "serviceAllyHire", ServiceReturn.AllyHire),
     ];
 
@@ -27,6 +26,8 @@ public static class ServiceStandIns
             ShopSceneBuilder.Register();
         if (!SceneManager.IsRegistered(GameScene.ShopIdentifySceneName))
             ShopIdentifySceneBuilder.Register();
+        if (!SceneManager.IsRegistered(GameScene.ShopSocketsSceneName))
+            ShopSocketsSceneBuilder.Register();
         foreach (var (scene, titleKey, returnTo) in Scenes)
         {
             if (!SceneManager.IsRegistered(scene))

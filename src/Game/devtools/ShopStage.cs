@@ -10,13 +10,13 @@ namespace Vantor.KeldraARPG1.Game.Scenes;
 /// <summary>
 /// The shop cases of the map's interface switch: a hero with gold, Ithrals, potions, gems and unidentified finds, and the
 /// merchant's window answered with "shop" (the merchant's shop), "shop-identify" (the identifier's shop) or
-/// "shop-sockets" (the gem shop, with loose gems and a piece with free sockets).
+/// "shop-sockets" (the gem shop, with loose gems and a piece with free sockets); "hire" opens the ally hire.
 /// </summary>
 public class ShopStage : Behaviour
 {
     public string stage = "";
 
-    public static bool IsShopStage(string stage) => stage.StartsWith("shop", StringComparison.Ordinal);
+    public static bool IsShopStage(string stage) => stage.StartsWith("shop", StringComparison.Ordinal) || stage is "hire" or "store";
 
     protected override void Start()
     {
@@ -30,7 +30,7 @@ public class ShopStage : Behaviour
         var slot = KDContext.Slot;
         if (map == null || slot == null)
             yield break;
-        Vantor.KeldraARPG1.Scenes.ServiceStandIns.Register();
+        Vantor.KeldraARPG1.Scenes.ServiceScenes.Register();
         slot.PlayerGold = 48_250;
         slot.PlayerIthrals = 17;
         var items = slot.Items ??= [];
@@ -51,6 +51,16 @@ public class ShopStage : Behaviour
         gems.Add(new EquipmentAffix { Type = KDConsts.EquipmentAffixesTypes.dmg_pct, Level = 1, Value = 8 });
 
         (KDContext.HelpMsgs.DisplayedMessagesCodes ??= []).AddRange([Vantor.KeldraARPG1.Scenes.ShopIdentifyScene.HelpName, Vantor.KeldraARPG1.Scenes.ShopSocketsScene.HelpName]);
+
+        if (stage == "hire")
+        {
+            var recruiter = new GameObject("Recruiter").AddComponent<Vantor.KeldraARPG1.Controllers.NpcAlliesController>();
+            recruiter.transform.SetParent(map.transform, false);
+            map.AlliesNpcActivated(recruiter);
+            yield return new WaitForSecondsRealtime(0.6f);
+            map.alliesConfirmDlg?.ButtonConfirmClicked();
+            yield break;
+        }
 
         var merchant = new GameObject("Merchant").AddComponent<Vantor.KeldraARPG1.Controllers.NpcMerchantController>();
         merchant.transform.SetParent(map.transform, false);

@@ -17,7 +17,7 @@ public sealed class MerchantShopOverTheMapTests : IDisposable
 
     public MerchantShopOverTheMapTests()
     {
-        ServiceStandIns.Register();
+        ServiceScenes.Register();
         SceneManager.LoadScene(TestMapScene.SceneName);
         bed.Host.Step(2);
         map = GameScene.Instance!;

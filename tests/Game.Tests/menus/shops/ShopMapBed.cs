@@ -15,7 +15,7 @@ internal sealed class ShopMapBed : IDisposable
 
     public ShopMapBed()
     {
-        ServiceStandIns.Register();
+        ServiceScenes.Register();
         SceneManager.LoadScene(TestMapScene.SceneName);
         Bed.Host.Step(2);
         Map = GameScene.Instance!;

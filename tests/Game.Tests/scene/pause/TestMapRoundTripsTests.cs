@@ -15,7 +15,7 @@ public sealed class TestMapRoundTripsTests : IDisposable
 
     public TestMapRoundTripsTests()
     {
-        ServiceStandIns.Register();
+        ServiceScenes.Register();
         SceneManager.LoadScene(TestMapScene.SceneName);
         bed.Host.Step(2);
         map = GameScene.Instance!;

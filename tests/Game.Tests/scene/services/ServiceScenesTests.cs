@@ -29,7 +29,7 @@ public sealed class ServiceScenesTests : IDisposable
             recruiter.HeroPlaceholder = MapTestBed.Marker(recruiter.gameObject, "HeroPlaceholder", new Vector3(0f, 0f, 2f), false);
         };
         world.Place(KDConsts.QuestLocations.A1BASE, npcs).Place(KDConsts.QuestLocations.A1O1, npcs);
-        ServiceStandIns.Register();
+        ServiceScenes.Register();
         KDContext.BeginPrimaryQuest("Q1_01P");
     }
 
@@ -43,19 +43,16 @@ public sealed class ServiceScenesTests : IDisposable
         return map;
     }
 
-    /// <summary>The open service scene loaded under this name: a built shop or a titled stand-in.</summary>
-    private Vantor.KeldraARPG1.Items.Base.BaseUIScene WaitForService(string sceneName)
+    private ShopBaseScene WaitForService(string sceneName)
     {
         Assert.True(world.Bed.Host.RunUntil(() => OpenService() != null, 5f), sceneName + " did not open");
         var service = OpenService()!;
-        Assert.Equal(sceneName, service is ShopBaseScene shop ? shop.SceneName : ((ServiceStandInScene)service).sceneName);
+        Assert.Equal(sceneName, service.SceneName);
         Assert.True(SceneManager.GetSceneByName(sceneName).isLoaded);
         return service;
     }
 
-    private static Vantor.KeldraARPG1.Items.Base.BaseUIScene? OpenService() =>
-        (Vantor.KeldraARPG1.Items.Base.BaseUIScene?)Keldra.Engine.Core.Object.FindObjectOfType<ShopBaseScene>()
-        ?? Keldra.Engine.Core.Object.FindObjectOfType<ServiceStandInScene>();
+    private static ShopBaseScene? OpenService() => Keldra.Engine.Core.Object.FindObjectOfType<ShopBaseScene>();
 
     /// <summary>Hero management lets the hero back out only with a weapon in hand.</summary>
     private HeroManagementScene WaitForHeroManagement()

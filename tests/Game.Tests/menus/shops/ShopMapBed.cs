@@ -38,6 +38,19 @@ internal sealed class ShopMapBed : IDisposable
         return Keldra.Engine.Core.Object.FindObjectOfType<T>()!;
     }
 
+    /// <summary>Touches a recruiter, confirms the hire question and waits for the ally hire.</summary>
+    public AllySelectionScene OpenHire()
+    {
+        var recruiter = new GameObject("Recruiter").AddComponent<NpcAlliesController>();
+        recruiter.transform.SetParent(Map.transform, false);
+        recruiter.HeroPlaceholder = MapTestBed.Marker(recruiter.gameObject, "HeroPlaceholder", new Vector3(0f, 0f, 2f), false);
+        Map.AlliesNpcActivated(recruiter);
+        Map.alliesConfirmDlg!.ButtonConfirmClicked();
+        Assert.True(Bed.Host.RunUntil(() => Keldra.Engine.Core.Object.FindObjectOfType<AllySelectionScene>() != null, 5f), "the ally hire did not open");
+        Bed.Host.Step(2);
+        return Keldra.Engine.Core.Object.FindObjectOfType<AllySelectionScene>()!;
+    }
+
     /// <summary>Answers the scene's confirm dialog and lets its window close.</summary>
     public void Answer(Vantor.KeldraARPG1.Controls.ConfirmDialog? dialog, bool yes)
     {

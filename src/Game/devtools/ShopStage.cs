@@ -10,13 +10,14 @@ namespace Vantor.KeldraARPG1.Game.Scenes;
 /// <summary>
 /// The shop cases of the map's interface switch: a hero with gold, Ithrals, potions, gems and unidentified finds, and the
 /// merchant's window answered with "shop" (the merchant's shop), "shop-identify" (the identifier's shop) or
-/// "shop-sockets" (the gem shop, with loose gems and a piece with free sockets); "hire" opens the ally hire.
+/// "shop-sockets" (the gem shop, with loose gems and a piece with free sockets); "hire" opens the ally hire,
+/// "store" the store over the merchant's shop and "store-coupon" its coupon panel.
 /// </summary>
 public class ShopStage : Behaviour
 {
     public string stage = "";
 
-    public static bool IsShopStage(string stage) => stage.StartsWith("shop", StringComparison.Ordinal) || stage is "hire" or "store";
+    public static bool IsShopStage(string stage) => stage.StartsWith("shop", StringComparison.Ordinal) || stage is "hire" or "store" or "store-coupon";
 
     protected override void Start()
     {
@@ -75,6 +76,12 @@ public class ShopStage : Behaviour
             window?.ButtonShopClicked();
         yield return new WaitForSecondsRealtime(1.2f);
         Object.FindObjectOfType<Vantor.KeldraARPG1.Scenes.ShopSocketsScene>()?.gemsListPanel?.SelectItemAtIndex(0);
+        if (!stage.StartsWith("store", StringComparison.Ordinal) || Object.FindObjectOfType<Vantor.KeldraARPG1.Scenes.ShopScene>() is not { } shop)
+            yield break;
+        shop.PlayerGoldIthralsPanel_OpenIAPDialog(true);
+        yield return new WaitForSecondsRealtime(1f);
+        if (stage == "store-coupon")
+            Object.FindObjectOfType<Vantor.KeldraARPG1.Panels.IAPDialog>()?.ButtonRedeemClicked();
     }
 
     private static GameCardEquipment Find(KDConsts.EquipCardTypes type, KDConsts.EquipRarities rarity)

@@ -4,12 +4,13 @@ using Vantor.KeldraARPG1.Templates;
 
 namespace Vantor.KeldraARPG1.Scenes;
 
-/// <summary>Registers the service scenes a map opens over itself: hero management, the three shops and the ally hire.</summary>
+/// <summary>Registers the service scenes a map opens over itself (hero management, the three shops and the ally hire) and the store window they open.</summary>
 public static class ServiceScenes
 {
     /// <summary>A scene already registered under its name is left as it is.</summary>
     public static void Register()
     {
+        IAPDialogBuilder.Register();
         if (!SceneManager.IsRegistered(GameScene.HeroManagementSceneName))
             HeroManagementSceneBuilder.Register();
         if (!SceneManager.IsRegistered(GameScene.ShopSceneName))

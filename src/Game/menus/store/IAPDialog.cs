@@ -53,6 +53,9 @@ public class IAPDialog : BaseUI, IStoreDialog, IIAPHandler
     /// <summary>The client side of the https exchange; only a test hands one that trusts its own certificate.</summary>
     public Func<HttpMessageHandler>? couponHandler;
 
+    /// <summary>How long a coupon request may take.</summary>
+    public TimeSpan couponTimeout = PCConsts.RequestTimeout;
+
     private CancellationTokenSource? redeemCancel;
 
     public bool IsOpen => Win != null && Win.IsOpen;
@@ -335,7 +338,7 @@ public class IAPDialog : BaseUI, IStoreDialog, IIAPHandler
     public IEnumerator RedeemCoupon(Uri address, string code)
     {
         redeemCancel = new CancellationTokenSource();
-        var request = new CouponRequest(address, couponHandler?.Invoke());
+        var request = new CouponRequest(address, couponHandler?.Invoke(), couponTimeout);
         var running = request.RedeemAsync(code, redeemCancel.Token);
         while (!running.IsCompleted)
             yield return null;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.Engine.Language;
 
 namespace Vantor.KeldraARPG1.Online.Coupons;
 
@@ -24,7 +25,7 @@ public static class PCClient
         + "?" + PCConsts.STD_PARAM_DEVICEID + "=" + Uri.EscapeDataString(PCContext.DeviceId)
         + "&" + PCConsts.STD_PARAM_DEVICE_TYPE + "=" + Uri.EscapeDataString(PCContext.OsVersion)
         + "&" + PCConsts.STD_PARAM_APPVERSION + "=" + PCContext.AppVersionNumber.ToString(CultureInfo.InvariantCulture)
-        + "&" + PCConsts.STD_PARAM_LANGUAGE + "=" + Uri.EscapeDataString(KDContext.CurrentCulture ?? string.Empty)
+        + "&" + PCConsts.STD_PARAM_LANGUAGE + "=" + Uri.EscapeDataString(TextCulture.Current ?? string.Empty)
         + "&" + PCConsts.STD_PARAM_NOCACHE + "=" + DateTime.Now.Ticks.ToString(CultureInfo.InvariantCulture)
         + "&" + PCConsts.STD_PARAM_APP_CODE + "=" + PCConsts.AppCodes.KELDRASAGA;
 

@@ -12,7 +12,7 @@ namespace Vantor.KeldraARPG1.Game.Scenes;
 /// Stages the map's interface on a development map for a look or a screenshot, chosen by the environment
 /// variable <see cref="Variable"/>: "fight" (a hurt hero with four spells, one cooling down, an enemy in the bar,
 /// a counting task and a pick-up toast), "pause" (that, under the pause window), "gameover" (that, under the
-/// game-over window), "death" (that, and the hero falls), "shop" (that, and a merchant's shop opened over the map)
+/// game-over window), "death" (that, and the hero falls), a shop case (see <see cref="ShopStage"/>)
 /// or "manage" (see <see cref="ManagementStage"/>).
 /// </summary>
 public class HudStage : Behaviour
@@ -43,6 +43,11 @@ public class HudStage : Behaviour
         if (stage.StartsWith("manage", StringComparison.Ordinal))
         {
             new GameObject("ManagementStage").AddComponent<ManagementStage>().stage = stage;
+            yield break;
+        }
+        if (ShopStage.IsShopStage(stage))
+        {
+            new GameObject("ShopStage").AddComponent<ShopStage>().stage = stage;
             yield break;
         }
         hero.Spells = [Spell(KDConsts.SpellCardTypes.Stomp, 1), Spell(KDConsts.SpellCardTypes.ChargedHit, 2),
@@ -83,15 +88,6 @@ public class HudStage : Behaviour
         else if (stage == "death" && map.heroController?.Char is { } fallen)
         {
             map.heroController.RemoveHealthPoints(fallen.HPCurrent + 1, null, false);
-        }
-        else if (stage == "shop")
-        {
-            Vantor.KeldraARPG1.Scenes.ServiceStandIns.Register();
-            var merchant = new GameObject("Merchant").AddComponent<Vantor.KeldraARPG1.Controllers.NpcMerchantController>();
-            merchant.transform.SetParent(map.transform, false);
-            map.MerchantActivated(merchant);
-            yield return new WaitForSecondsRealtime(0.6f);
-            map.merchantDlg?.ButtonShopClicked();
         }
     }
 

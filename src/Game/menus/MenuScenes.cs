@@ -26,6 +26,6 @@ public static class MenuScenes
         SceneManager.RegisterScene(HeroCreationScene.SceneName, HeroCreationSceneBuilder.Build);
         SceneManager.RegisterScene(ActSelectionScene.SceneName, ActSelectionSceneBuilder.Build);
         SceneManager.RegisterScene(ActCompleteScene.SceneName, ActCompleteSceneBuilder.Build);
-        ServiceStandIns.Register();
+        ServiceScenes.Register();
     }
 }

@@ -166,8 +166,17 @@ public sealed class SceneBaseTests : IDisposable
     {
         var menu = bed.Open<MenuScene>();
         Debug.Sink = (_, _) => { };
-        Assert.Null(menu.OpenIAPDialog(() => { }));
-        Assert.Equal(KRes.GetString("stdErrorTitle"), Object.FindObjectOfType<ConfirmDialog>()!.txtTitle!.text);
+        // A template without the dialog, over the store's own when another test registered it.
+        Resources.Register(BaseUIScene.StoreTemplatePath, () => new GameObject("NoStore"));
+        try
+        {
+            Assert.Null(menu.OpenIAPDialog(() => { }));
+            Assert.Equal(KRes.GetString("stdErrorTitle"), Object.FindObjectOfType<ConfirmDialog>()!.txtTitle!.text);
+        }
+        finally
+        {
+            Resources.Unregister(BaseUIScene.StoreTemplatePath);
+        }
     }
 
     [Fact]

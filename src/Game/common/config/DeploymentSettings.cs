@@ -18,6 +18,9 @@ public static class DeploymentSettings
     public const string WEBSITE_URL = "https://www.example.com/keldrasaga";
     public const string PRIVACY_URL = "https://www.example.com/keldrasaga/privacy";
 
+    /// <summary>Base address (https only) of the coupon service; empty, as the game ships, the coupon panel says it is not set up.</summary>
+    public const string CouponServiceAddress = "";
+
     /// <summary>The game's page in the store.</summary>
     public const string RATING_URL = "https://www.example.com/keldrasaga/store";
 }

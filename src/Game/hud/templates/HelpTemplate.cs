@@ -18,7 +18,7 @@ internal static class HelpTemplate
     public static readonly string[] Codes =
     [
         "HelpGame01Bars", "HelpGame02Map", "HelpGame03Move", "HelpGame03Action", "HelpGame08Manage", "HelpGame09LevelUp", "HelpGame10Camera",
-        "Help06HeroCreate", "Help07HeroCreate",
+        "Help06HeroCreate", "Help07HeroCreate", "Help05Identify", "Help04Sockets",
     ];
 
     public static GameObject Build()

@@ -69,9 +69,12 @@ public abstract class ListPanel<TItem, TRow> : BaseUI where TItem : class where 
             ItemIcon_OnItemButtonClicked(items[0], 0);
             return true;
         }
-        OnItemSelected?.Invoke(null, -1);
+        ReportNoSelection();
         return false;
     }
+
+    /// <summary>Reports the empty selection: no item, index -1.</summary>
+    protected void ReportNoSelection() => OnItemSelected?.Invoke(null, -1);
 
     /// <summary>Selects row <paramref name="index"/>; false, raising nothing, when there is no list or no such row.</summary>
     public bool SelectItemAtIndex(int index)

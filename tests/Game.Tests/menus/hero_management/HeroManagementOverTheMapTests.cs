@@ -17,7 +17,7 @@ public sealed class HeroManagementOverTheMapTests : IDisposable
 
     public HeroManagementOverTheMapTests()
     {
-        ServiceStandIns.Register();
+        ServiceScenes.Register();
         VirtualInput.Source = keys;
         SceneManager.LoadScene(TestMapScene.SceneName);
         bed.Host.Step(2);

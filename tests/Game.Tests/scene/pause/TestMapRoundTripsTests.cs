@@ -15,7 +15,7 @@ public sealed class TestMapRoundTripsTests : IDisposable
 
     public TestMapRoundTripsTests()
     {
-        ServiceStandIns.Register();
+        ServiceScenes.Register();
         SceneManager.LoadScene(TestMapScene.SceneName);
         bed.Host.Step(2);
         map = GameScene.Instance!;
@@ -51,12 +51,12 @@ public sealed class TestMapRoundTripsTests : IDisposable
 
         map.MerchantActivated(merchant);
         map.merchantDlg!.ButtonShopClicked();
-        Assert.True(bed.Host.RunUntil(() => Keldra.Engine.Core.Object.FindObjectOfType<ServiceStandInScene>() != null, 5f));
+        Assert.True(bed.Host.RunUntil(() => Keldra.Engine.Core.Object.FindObjectOfType<ShopScene>() != null, 5f));
         Assert.False(map.gameObject.activeSelf);
         bed.Host.StepSeconds(5f);
         Assert.False(probe.RoutineDone);
 
-        Keldra.Engine.Core.Object.FindObjectOfType<ServiceStandInScene>()!.ButtonBackClicked();
+        Keldra.Engine.Core.Object.FindObjectOfType<ShopScene>()!.ButtonBackClicked();
         bed.Host.StepSeconds(2.5f);
 
         Assert.True(map.gameObject.activeSelf);

@@ -29,7 +29,7 @@ public sealed class ServiceScenesTests : IDisposable
             recruiter.HeroPlaceholder = MapTestBed.Marker(recruiter.gameObject, "HeroPlaceholder", new Vector3(0f, 0f, 2f), false);
         };
         world.Place(KDConsts.QuestLocations.A1BASE, npcs).Place(KDConsts.QuestLocations.A1O1, npcs);
-        ServiceStandIns.Register();
+        ServiceScenes.Register();
         KDContext.BeginPrimaryQuest("Q1_01P");
     }
 
@@ -43,14 +43,16 @@ public sealed class ServiceScenesTests : IDisposable
         return map;
     }
 
-    private ServiceStandInScene WaitForService(string sceneName)
+    private ShopBaseScene WaitForService(string sceneName)
     {
-        Assert.True(world.Bed.Host.RunUntil(() => Keldra.Engine.Core.Object.FindObjectOfType<ServiceStandInScene>() != null, 5f), sceneName + " did not open");
-        var service = Keldra.Engine.Core.Object.FindObjectOfType<ServiceStandInScene>()!;
-        Assert.Equal(sceneName, service.sceneName);
+        Assert.True(world.Bed.Host.RunUntil(() => OpenService() != null, 5f), sceneName + " did not open");
+        var service = OpenService()!;
+        Assert.Equal(sceneName, service.SceneName);
         Assert.True(SceneManager.GetSceneByName(sceneName).isLoaded);
         return service;
     }
+
+    private static ShopBaseScene? OpenService() => Keldra.Engine.Core.Object.FindObjectOfType<ShopBaseScene>();
 
     /// <summary>Hero management lets the hero back out only with a weapon in hand.</summary>
     private HeroManagementScene WaitForHeroManagement()
@@ -99,7 +101,7 @@ public sealed class ServiceScenesTests : IDisposable
         Assert.Equal(KDConsts.QuestLocations.A1O1, KDContext.Slot.LocationId);
         Assert.Equal(merchant.HeroPlaceholder!.transform.position, map.heroController.transform.position);
         Assert.False(SceneManager.GetSceneByName(sceneName).isLoaded);
-        Assert.Null(Keldra.Engine.Core.Object.FindObjectOfType<ServiceStandInScene>());
+        Assert.Null(OpenService());
         world.Bed.Host.StepSeconds(2.5f);
         Assert.True(probe.RoutineDone);
     }
@@ -115,7 +117,7 @@ public sealed class ServiceScenesTests : IDisposable
 
         Assert.True(map.IsInputEnabled);
         Assert.True(map.gameObject.activeSelf);
-        Assert.Null(Keldra.Engine.Core.Object.FindObjectOfType<ServiceStandInScene>());
+        Assert.Null(OpenService());
     }
 
     [Theory]

@@ -1,0 +1,236 @@
+using System.Globalization;
+using Keldra.Engine.Core;
+using Keldra.Engine.UI;
+using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.Common.Trade;
+using Vantor.KeldraARPG1.Controls;
+using Vantor.KeldraARPG1.Domain.Cards;
+using Vantor.KeldraARPG1.Engine;
+using Vantor.KeldraARPG1.Engine.Language;
+using Vantor.KeldraARPG1.Game.Scenes;
+using Vantor.KeldraARPG1.Panels;
+
+namespace Vantor.KeldraARPG1.Scenes;
+
+/// <summary>
+/// The gem shop over the map: on the Infuse tab a loose gem goes into a free socket of a piece for gold, on the
+/// Extract tab a gem comes out of a piece for Ithrals and joins the loose gems.
+/// </summary>
+public class ShopSocketsScene : ShopBaseScene
+{
+    public const string HelpName = "Help04Sockets";
+
+    public ShopSocketsTabs currentTab;
+    public EquipmentListPanel? equipmentListPanel;
+    public EquipmentDetailsPanel? equipmentDetailsPanel;
+    public GemsListPanel? gemsListPanel;
+    public GemDetailsPanel? gemDetailsPanel;
+    public List<GameCardEquipment> fullEquipments = [];
+    public List<GameCardEquipment> equipments = [];
+    public List<EquipmentAffix> gems = [];
+    public Button? btnTabInfuse;
+    public Button? btnTabExtract;
+    public GameObject? btnTabInfuseSelected;
+    public GameObject? btnTabExtractSelected;
+    public Button? btnHelp;
+    public GameCardEquipment? confirmingEquipment;
+    public EquipmentAffix? confirmingAffix;
+
+    public override string SceneName => GameScene.ShopSocketsSceneName;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        if (btnTabInfuse != null)
+            AddButtonOnClickListener(btnTabInfuse, ButtonTabInfuseClicked);
+        if (btnTabExtract != null)
+            AddButtonOnClickListener(btnTabExtract, ButtonTabExtractClicked);
+        if (btnHelp != null)
+            AddButtonOnClickListener(btnHelp, GameHelpClicked);
+    }
+
+    protected override void Start()
+    {
+        base.Start();
+        try
+        {
+            if (equipmentListPanel != null)
+                equipmentListPanel.OnItemSelected += EquipmentList_OnItemSelected;
+            if (gemsListPanel != null)
+                gemsListPanel.OnItemSelected += GemsListPanel_OnItemSelected;
+            if (gemDetailsPanel != null)
+                gemDetailsPanel.ButtonSingleClicked += GemDetailsPanel_ButtonSingleClicked;
+            SizeEquipmentList(equipmentListPanel);
+            UpdateCurrentGold(false, false);
+            currentTab = ShopSocketsTabs.Infuse;
+            UpdateCurrentTab();
+            CheckGameHelp(0.6f, HelpName);
+        }
+        catch (Exception ex)
+        {
+            HandleException(ex);
+        }
+    }
+
+    public void GameHelpClicked() => ShowGameHelp(HelpName);
+
+    public void ButtonTabInfuseClicked()
+    {
+        currentTab = ShopSocketsTabs.Infuse;
+        UpdateCurrentTab();
+    }
+
+    public void ButtonTabExtractClicked()
+    {
+        currentTab = ShopSocketsTabs.Extract;
+        UpdateCurrentTab();
+    }
+
+    public void UpdateCurrentTab()
+    {
+        try
+        {
+            SetActive(btnTabInfuse, currentTab != ShopSocketsTabs.Infuse);
+            SetActive(btnTabInfuseSelected, currentTab == ShopSocketsTabs.Infuse);
+            SetActive(btnTabExtract, currentTab != ShopSocketsTabs.Extract);
+            SetActive(btnTabExtractSelected, currentTab == ShopSocketsTabs.Extract);
+            LoadLists();
+            LoadCategories(false);
+        }
+        catch (Exception ex)
+        {
+            HandleException(ex);
+        }
+    }
+
+    public void LoadLists() =>
+        fullEquipments = currentTab == ShopSocketsTabs.Extract ? CardsHelper.GetExtractableEquipments() : CardsHelper.GetInfusableEquipments();
+
+    protected override bool CategoryHasItems(KDConsts.EquipCategories category, bool isConsumableCategory) =>
+        fullEquipments.Exists(e => e.EquipmentCategory == category);
+
+    public override void ItemIcon_OnCategoryButtonClicked(KDConsts.EquipCategories category, bool isConsumableCategory)
+    {
+        selectedCategory = category;
+        SelectCategoryButton(category, false);
+        ApplyCategoryFilter(null);
+    }
+
+    public void ApplyCategoryFilter(string? cardId)
+    {
+        try
+        {
+            equipments = InCategory(fullEquipments, selectedCategory);
+            equipmentDetailsPanel?.SetCurrentItem(null, -1);
+            equipmentListPanel?.SetMode(currentTab == ShopSocketsTabs.Extract ? EquipmentListPanel.ItemsListTypes.SocketsExtract : EquipmentListPanel.ItemsListTypes.SocketsInfuse);
+            equipmentListPanel?.SetItems(equipments);
+            equipmentListPanel?.TrySelectItem(cardId);
+            UpdateCategoriesGrayed();
+        }
+        catch (Exception ex)
+        {
+            HandleException(ex);
+        }
+    }
+
+    public void EquipmentList_OnItemSelected(GameCardEquipment? equipment, int itemIdx)
+    {
+        equipmentDetailsPanel?.SetCurrentMode(EquipmentDetailsPanel.EquipmentDetailsModes.SocketsNoActions);
+        equipmentDetailsPanel?.SetCurrentItem(equipment, itemIdx);
+        string? shownGem = gemDetailsPanel?.Affix?.AffixId;
+        bool extract = currentTab == ShopSocketsTabs.Extract;
+        gems = equipment == null ? [] : extract ? CardsHelper.GetExtractableAffixes(equipment) : CardsHelper.GetInfusableAffixes(equipment);
+        gemsListPanel?.SetItems(gems);
+        if (extract)
+            gemsListPanel?.SelectFirstItem();
+        else
+            gemsListPanel?.TrySelectByAffixId(shownGem);
+    }
+
+    public void GemsListPanel_OnItemSelected(EquipmentAffix? affix, int itemIdx)
+    {
+        gemDetailsPanel?.SetCurrentMode(currentTab == ShopSocketsTabs.Extract ? GemDetailsPanel.GemDetailsModes.Extract : GemDetailsPanel.GemDetailsModes.Enchant);
+        gemDetailsPanel?.SetCurrentItem(equipmentDetailsPanel?.Item, affix, itemIdx);
+    }
+
+    public void GemDetailsPanel_ButtonSingleClicked(GameCardEquipment? equipment, EquipmentAffix? affix, int affixIdx)
+    {
+        if (equipment == null || affix == null)
+            return;
+        if (currentTab == ShopSocketsTabs.Extract)
+            ExtractAffix(equipment, affix);
+        else
+            EnchantAffix(equipment, affix);
+    }
+
+    public void EnchantAffix(GameCardEquipment equipment, EquipmentAffix affix)
+    {
+        var (gold, ithrals) = TradePrices.Enchant(affix);
+        Ask(equipment, affix, "enchantButton", gold, ithrals, DlgConfirmEnchant_ConfirmDialogClosed);
+    }
+
+    public void ExtractAffix(GameCardEquipment equipment, EquipmentAffix affix)
+    {
+        var (gold, ithrals) = TradePrices.Extract(affix);
+        Ask(equipment, affix, "extractButton", gold, ithrals, DlgConfirmExtract_ConfirmDialogClosed);
+    }
+
+    private void Ask(GameCardEquipment equipment, EquipmentAffix affix, string prefixKey, int gold, int ithrals, ConfirmDialog.ConfirmDialogClosedDelegate answered)
+    {
+        try
+        {
+            if (!CanAfford(gold, ithrals))
+            {
+                OfferStore("shopnotenoughgoldorithrals");
+                return;
+            }
+            confirmingEquipment = equipment;
+            confirmingAffix = affix;
+            AskConfirmation(GetConfirmationMessage(KRes.GetString(prefixKey), gold, ithrals), answered);
+        }
+        catch (Exception ex)
+        {
+            HandleException(ex);
+        }
+    }
+
+    /// <summary>Names only the currencies the operation costs.</summary>
+    public static string GetConfirmationMessage(string prefix, int goldCost, int ithralsCost)
+    {
+        string message = prefix + " " + KRes.GetString("gemConfirm") + " ";
+        if (goldCost > 0)
+            message += Amount(goldCost) + " " + KRes.GetString("allyHireGold");
+        if (ithralsCost > 0)
+        {
+            if (goldCost > 0)
+                message += " " + KRes.GetString("allyHireAnd") + " ";
+            message += ithralsCost.ToString(CultureInfo.InvariantCulture) + " " + KRes.GetString("allyHireIthrals");
+        }
+        return message + "?";
+    }
+
+    public void DlgConfirmEnchant_ConfirmDialogClosed(ConfirmDialog dlg, bool result) => Answered(dlg, result, KDContext.EnchantAffix);
+
+    public void DlgConfirmExtract_ConfirmDialogClosed(ConfirmDialog dlg, bool result) => Answered(dlg, result, KDContext.ExtractAffix);
+
+    private void Answered(ConfirmDialog dlg, bool result, Func<GameCardEquipment, EquipmentAffix, bool> move)
+    {
+        try
+        {
+            if (result && confirmingEquipment != null && confirmingAffix != null && move(confirmingEquipment, confirmingAffix))
+            {
+                UpdateCurrentGold(true, true);
+                LoadLists();
+                ApplyCategoryFilter(confirmingEquipment.AssignedCardId);
+                PlayCoins();
+            }
+        }
+        catch (Exception ex)
+        {
+            HandleException(ex);
+        }
+        confirmingEquipment = null;
+        confirmingAffix = null;
+        CloseConfirmation(dlg);
+    }
+}

@@ -1,0 +1,15 @@
+namespace Vantor.KeldraARPG1.Online.Leaderboards;
+
+/// <summary>The games service and the leaderboard the act-5 panels use; tests stand their own in and reset them.</summary>
+public static class Leaderboards
+{
+    public static IGamesService Games { get; set; } = new LocalGamesService();
+
+    public static ILeaderboardService Service { get; set; } = new LocalLeaderboard();
+
+    public static void Reset()
+    {
+        Games = new LocalGamesService();
+        Service = new LocalLeaderboard();
+    }
+}

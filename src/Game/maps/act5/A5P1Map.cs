@@ -3,6 +3,7 @@ using Keldra.Engine.Generation;
 using Keldra.Engine.Navigation;
 using Keldra.Engine.Rendering;
 using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.Controls;
 using Vantor.KeldraARPG1.Game.Scenes;
 using Vantor.KeldraARPG1.Maps.Authoring;
 
@@ -52,6 +53,8 @@ public static class A5P1Map
         script.PostProfile1 = Profile("Cold", new Color(0.86f, 0.92f, 1f), 0.1f, 0.95f);
         script.PostProfile2 = Profile("Ember", new Color(1f, 0.88f, 0.76f), 0.15f, 1f);
         script.PostProfile3 = Profile("Sickly", new Color(0.9f, 1f, 0.84f), 0.05f, 0.85f);
+
+        Act5QuestCompletedTemplate.Build(root.transform);
 
         var moon = new GameObject("Moonlight");
         moon.transform.SetParent(root.transform, false);

@@ -28,6 +28,8 @@ public static class MenuScenes
         SceneManager.RegisterScene(ActSelectionScene.SceneName, ActSelectionSceneBuilder.Build);
         SceneManager.RegisterScene(ActCompleteScene.SceneName, ActCompleteSceneBuilder.Build);
         ServiceStandIns.Register();
+        Act5SelectionTemplates.Register();
+        SceneManager.RegisterScene(Act5SelectionScene.SceneName, Act5SelectionSceneBuilder.Build);
         A5P1Map.Register();
     }
 }

@@ -25,8 +25,11 @@ public class Act5LevelsListPanel : ListPanel<Act5QuestInfo, Act5LevelsListItem>
                 if (!Items[i].IsEnabled)
                     continue;
                 ItemIcon_OnItemButtonClicked(Items[i], i);
-                if (GridItems is RectTransform grid)
-                    grid.anchoredPosition = new Vector2(grid.anchoredPosition.X, grid.anchoredPosition.Y + RowStep * i);
+                if (GridItems is RectTransform grid && i > 0)
+                {
+                    LayoutRebuilder.ForceRebuildLayoutImmediate(grid);
+                    grid.anchoredPosition = new Vector2(grid.anchoredPosition.X, RowStep * i);
+                }
                 return true;
             }
         }

@@ -30,6 +30,7 @@ public static class MenuScenes
         ServiceStandIns.Register();
         Act5SelectionTemplates.Register();
         SceneManager.RegisterScene(Act5SelectionScene.SceneName, Act5SelectionSceneBuilder.Build);
+        SceneManager.RegisterScene(FinalGameScene.SceneName, FinalGameSceneBuilder.Build);
         A5P1Map.Register();
     }
 }

@@ -6,6 +6,7 @@ using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Controls;
 using Vantor.KeldraARPG1.Game.Scenes;
 using Vantor.KeldraARPG1.Maps.Authoring;
+using Object = Keldra.Engine.Core.Object;
 
 namespace Vantor.KeldraARPG1.Maps;
 
@@ -55,6 +56,7 @@ public static class A5P1Map
         script.PostProfile3 = Profile("Sickly", new Color(0.9f, 1f, 0.84f), 0.05f, 0.85f);
 
         Act5QuestCompletedTemplate.Build(root.transform);
+        Void(root.transform, palette.Sky);
 
         var moon = new GameObject("Moonlight");
         moon.transform.SetParent(root.transform, false);
@@ -64,6 +66,19 @@ public static class A5P1Map
         light.color = palette.KeyLight;
         light.intensity = palette.KeyIntensity;
         return root;
+    }
+
+    /// <summary>The darkness round the crypt: a wide black floor below it, seen past the walls where the sky would be.</summary>
+    private static void Void(Transform root, Color colour)
+    {
+        var plane = PrimitiveFactory.CreatePrimitive(PrimitiveType.Plane);
+        plane.name = "Void";
+        plane.transform.SetParent(root, false);
+        plane.transform.localPosition = new System.Numerics.Vector3(0f, -0.4f, 0f);
+        plane.transform.localScale = new System.Numerics.Vector3(60f, 1f, 60f);
+        plane.GetComponent<MeshRenderer>()!.sharedMaterial = new Material(Shader.Find("Unlit/Color")!) { color = colour };
+        if (plane.GetComponent<Keldra.Engine.Physics.Collider>() is { } collider)
+            Object.DestroyImmediate(collider);
     }
 
     private static DungeonFlow Flow(int rooms)

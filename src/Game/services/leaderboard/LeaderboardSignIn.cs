@@ -1,4 +1,3 @@
-using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Engine.Language;
 using Vantor.KeldraARPG1.Utilities;
 
@@ -32,10 +31,10 @@ public sealed class LeaderboardSignIn
         {
             status("leaderboardsigningin");
             var games = Leaderboards.Games;
-            if (!KDContext.IsGamesServiceInitialized)
+            if (!Leaderboards.IsGamesServiceActivated)
             {
                 games.Activate();
-                KDContext.IsGamesServiceInitialized = true;
+                Leaderboards.IsGamesServiceActivated = true;
             }
             if (games.IsAuthenticated)
             {

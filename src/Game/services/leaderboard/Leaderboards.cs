@@ -7,6 +7,9 @@ public static class Leaderboards
 
     public static ILeaderboardService Service { get; set; } = new LocalLeaderboard();
 
+    /// <summary>The games service was activated in this process.</summary>
+    public static bool IsGamesServiceActivated { get; set; }
+
     public static void Reset()
     {
         Games = new LocalGamesService();

@@ -46,7 +46,12 @@ public static partial class KDContext
         set => AnalyticsStarter.IsInitialized = value;
     }
 
-    public static bool IsGamesServiceInitialized;
+    /// <summary>The games service is activated; once per process, by the first act-5 score panel or backup to need it.</summary>
+    public static bool IsGamesServiceInitialized
+    {
+        get => Online.Leaderboards.Leaderboards.IsGamesServiceActivated;
+        set => Online.Leaderboards.Leaderboards.IsGamesServiceActivated = value;
+    }
 
     /// <summary>What the quest statistics read of the slot being played; none while no slot is played.</summary>
     public static IQuestStatsSource? QuestStatsSource

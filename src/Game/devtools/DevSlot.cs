@@ -28,6 +28,7 @@ public static class DevSlot
         slot.Ally = new Ally(KDConsts.AllyTypes.default_knight, 1);
         slot.LocationId = locationId;
         AtAskedTask();
+        Act5Stage.BeginIfAsked();
         SceneManager.sceneLoaded += StageStoryMap;
     }
 

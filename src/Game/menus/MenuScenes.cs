@@ -1,5 +1,6 @@
 using Keldra.Engine.Core;
 using Vantor.KeldraARPG1.Game.Scenes;
+using Vantor.KeldraARPG1.Maps;
 using Vantor.KeldraARPG1.Items.Base;
 using Vantor.KeldraARPG1.Templates;
 
@@ -27,5 +28,9 @@ public static class MenuScenes
         SceneManager.RegisterScene(ActSelectionScene.SceneName, ActSelectionSceneBuilder.Build);
         SceneManager.RegisterScene(ActCompleteScene.SceneName, ActCompleteSceneBuilder.Build);
         ServiceScenes.Register();
+        Act5SelectionTemplates.Register();
+        SceneManager.RegisterScene(Act5SelectionScene.SceneName, Act5SelectionSceneBuilder.Build);
+        SceneManager.RegisterScene(FinalGameScene.SceneName, FinalGameSceneBuilder.Build);
+        A5P1Map.Register();
     }
 }

@@ -45,10 +45,10 @@ public static class Act5Run
         if (!QuestTracker.IsPlayingAct5Quest())
             return;
         var slot = SlotStore.Slot!;
-        slot.ActiveQuest!.A5Stats = new Act5Stats { TimeStartTicks = DateTime.Now.Ticks, HeroLevel = slot.Hero?.CharLevel ?? 0 };
+        slot.ActiveQuest!.A5Stats = Act5Clock.Begin(slot.Hero?.CharLevel ?? 0);
     }
 
-    /// <summary>The run's score; a run whose clock went backwards counts as taking no time, so the time part never exceeds 11000.</summary>
+    /// <summary>The run's score; the time part never exceeds 11000, a run of no time at all.</summary>
     public static int A5CalculateScore(KDConsts.TaskCompletedResult result)
     {
         var stats = result.A5Stats;

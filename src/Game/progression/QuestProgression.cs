@@ -86,7 +86,7 @@ public static class QuestProgression
                 return result;
             case KDConsts.QuestTypes.Act5:
                 quest.A5Stats ??= new Act5Stats();
-                quest.A5Stats.TimeEndTicks = DateTime.Now.Ticks;
+                Act5Clock.End(quest.A5Stats);
                 result.A5Stats = quest.A5Stats;
                 result.IsActCompleted = true;
                 current.ActiveAct = null;
@@ -125,7 +125,7 @@ public static class QuestProgression
         {
             QuestId = info.Id,
             Info = QuestsHelper.GetQuestInfo(info.Id),
-            A5Stats = new Act5Stats { TimeStartTicks = DateTime.Now.Ticks, HeroLevel = current.Hero?.CharLevel ?? 0 },
+            A5Stats = Act5Clock.Begin(current.Hero?.CharLevel ?? 0),
         };
         current.ActiveTask = new QuestTaskStatus { TaskId = first.Id, Info = first };
         current.LocationId = first.TaskLocationId;

@@ -1,0 +1,145 @@
+using Keldra.Engine.Platform;
+using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.Domain;
+using Vantor.KeldraARPG1.Domain.Status;
+using Vantor.KeldraARPG1.Engine;
+using Vantor.KeldraARPG1.Utilities;
+
+namespace Vantor.KeldraARPG1.Common.Slots;
+
+/// <summary>
+/// The desktop's stand-in for cloud saved games: a folder the player chooses (by default "backups" in the data
+/// folder) holding one file per slot, named by the slot id, with the whole slot as JSON. A backup writes every
+/// local slot, newest save first, skipping (with a message) one whose file is missing or unreadable; where a
+/// backup of the slot already holds a longer played time, that one wins. A restore adds the slot as a new local
+/// slot or overwrites the local slot of the same id, and refuses a payload whose slot id is not a GUID or whose
+/// place is not one of the game's.
+/// </summary>
+public sealed class SlotBackupFolder
+{
+    public const string DefaultFolderName = "backups";
+    public const string Extension = ".json";
+    public const string NoName = "???";
+
+    public SlotBackupFolder(string? folder = null)
+    {
+        Folder = string.IsNullOrWhiteSpace(folder) ? Path.Combine(DataFolder.Current, DefaultFolderName) : Path.GetFullPath(folder);
+    }
+
+    public string Folder { get; }
+
+    /// <summary>Backs every slot of the index up; the ids written in the order written, and a message per slot skipped.</summary>
+    public List<string> Backup(GameSlots index, List<string> messages, DateTime now)
+    {
+        var written = new List<string>();
+        foreach (var entry in index.SavedSlotsInfos.Where(e => e != null).OrderByDescending(e => e.SaveTime))
+        {
+            string who = LogHelper.Quote(entry.Hero?.Name ?? entry.SlotId);
+            SaveSlotStatus? slot;
+            try
+            {
+                slot = SaveSlotStatus.Load(entry);
+            }
+            catch (Exception ex)
+            {
+                messages.Add("The saved game " + who + " could not be read and was not backed up: " + ex.Message);
+                continue;
+            }
+            if (slot == null || !SlotFiles.IsSlotId(entry.SlotId))
+            {
+                messages.Add("The saved game " + who + " has no file and was not backed up.");
+                continue;
+            }
+            var payload = new CloudSaveSlotInfo { ItemId = entry.SlotId, SaveTime = now, TotalPlayTimeTicks = entry.TotalPlayTimeTicks, Slot = slot };
+            if (Read(entry.SlotId!) is { } kept && kept.TotalPlayTimeTicks > payload.TotalPlayTimeTicks)
+            {
+                messages.Add("The backup of " + who + " has been played longer and is kept.");
+                continue;
+            }
+            Directory.CreateDirectory(Folder);
+            File.WriteAllText(PathOf(entry.SlotId!), ObjectHelper<CloudSaveSlotInfo>.JSonSerialize(payload));
+            written.Add(entry.SlotId!);
+        }
+        return written;
+    }
+
+    /// <summary>The backups in the folder, the last backed-up first, then the longest played.</summary>
+    public List<CloudSaveItem> List()
+    {
+        if (!Directory.Exists(Folder))
+            return [];
+        var items = new List<CloudSaveItem>();
+        foreach (var file in Directory.GetFiles(Folder, "*" + Extension))
+        {
+            var payload = Read(Path.GetFileNameWithoutExtension(file));
+            items.Add(new CloudSaveItem
+            {
+                ItemId = Path.GetFileNameWithoutExtension(file),
+                Title = string.IsNullOrWhiteSpace(payload?.Slot?.Hero?.Name) ? NoName : payload.Slot.Hero.Name,
+                SaveTime = payload?.SaveTime ?? File.GetLastWriteTime(file),
+                TotalTimePlayed = TimeSpan.FromTicks(Math.Max(0L, payload?.TotalPlayTimeTicks ?? 0L)),
+                SlotInfo = payload,
+            });
+        }
+        return items.OrderByDescending(i => i.SaveTime).ThenByDescending(i => i.TotalTimePlayed).ToList();
+    }
+
+    public bool HasLocalSlot(GameSlots index, string itemId) => index.GetSlotById(itemId) != null;
+
+    /// <summary>True: added as a new local slot; false: the local slot of the same id overwritten; none: refused.</summary>
+    public bool? Restore(GameSlots index, string itemId, bool overwrite)
+    {
+        var payload = Read(itemId);
+        var slot = payload?.Slot;
+        if (slot == null || !Guid.TryParse(payload!.ItemId, out _) || !SlotFiles.IsSlotId(payload.ItemId) || payload.ItemId != itemId
+            || !string.Equals(slot.SlotId, payload.ItemId, StringComparison.Ordinal)
+            || slot.LocationId == null || !QuestsHelper.GetLocations().ContainsKey(slot.LocationId))
+        {
+            LogHelper.LogInfo("A backup was refused: " + LogHelper.Quote(itemId) + " is not a slot of this game.");
+            return null;
+        }
+        bool exists = HasLocalSlot(index, slot.SlotId!);
+        if (exists && !overwrite)
+            return null;
+        var entry = new SaveSlotInfo
+        {
+            SlotId = slot.SlotId,
+            FileName = SlotFiles.FileNameOf(slot.SlotId),
+            Hero = slot.Hero,
+            ActiveQuest = slot.ActiveQuest,
+            LocationId = slot.LocationId,
+            SaveType = slot.SaveType,
+            GameDifficulty = slot.GetDifficultyLevel(),
+            TotalPlayTimeTicks = Math.Max(0L, payload.TotalPlayTimeTicks),
+            SaveTime = payload.SaveTime,
+        };
+        if (!slot.Save(entry))
+            return null;
+        index.SavedSlotsInfos.RemoveAll(e => e != null && e.SlotId == slot.SlotId);
+        index.SavedSlotsInfos.Add(entry);
+        index.Save();
+        return !exists;
+    }
+
+    public void Delete(string itemId)
+    {
+        if (File.Exists(PathOf(itemId)))
+            File.Delete(PathOf(itemId));
+    }
+
+    private CloudSaveSlotInfo? Read(string itemId)
+    {
+        try
+        {
+            var path = PathOf(itemId);
+            return File.Exists(path) ? ObjectHelper<CloudSaveSlotInfo>.JSonDeserialize(File.ReadAllText(path)) : null;
+        }
+        catch (Exception ex)
+        {
+            LogHelper.LogException(ex, "A backup could not be read", false);
+            return null;
+        }
+    }
+
+    private string PathOf(string itemId) => Path.Combine(Folder, Path.GetFileName(itemId) + Extension);
+}

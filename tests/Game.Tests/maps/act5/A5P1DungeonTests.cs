@@ -1,0 +1,141 @@
+using Keldra.Engine.Core;
+using Keldra.Engine.Navigation;
+using KeldraSaga.Game.Tests.maps.story;
+using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.Controllers.Enemies;
+using Vantor.KeldraARPG1.Engine;
+using Vantor.KeldraARPG1.Game.Scenes;
+using Vantor.KeldraARPG1.Maps;
+
+namespace KeldraSaga.Game.Tests.maps.act5;
+
+public sealed class A5P1DungeonTests : IDisposable
+{
+    private readonly StoryMapBed bed = new();
+    private readonly List<string> opened = [];
+    private bool? heroOnMeshAtCreation;
+
+    public A5P1DungeonTests()
+    {
+        A5P1Map.Register();
+        SceneManager.RegisterScene(Act5Return.LevelListScene, _ => new GameObject("LevelList"));
+        SceneManager.sceneLoaded += (scene, _) =>
+        {
+            opened.Add(scene.name);
+            if (GameScene.Instance is { heroController: { } hero })
+                heroOnMeshAtCreation = OnMesh(hero.transform.position);
+        };
+        Act5Return.PendingMessage = null;
+    }
+
+    public void Dispose()
+    {
+        SceneManager.UnregisterScene(Act5Return.LevelListScene);
+        Act5Return.PendingMessage = null;
+        bed.Dispose();
+    }
+
+    private A5P1Scene Play(string questId)
+    {
+        bed.WithoutQuest(KDConsts.QuestLocations.A5P1);
+        KDContext.BeginAct5Quest(QuestsHelper.GetAct5QuestById(questId)!);
+        return Assert.IsType<A5P1Scene>(bed.Open());
+    }
+
+    private static bool OnMesh(System.Numerics.Vector3 point) =>
+        NavMesh.SamplePosition(point, out NavMeshHit hit, 0.6f, NavMesh.AllAreas) && System.Numerics.Vector3.Distance(hit.position, point) < 0.6f;
+
+    [Theory]
+    [InlineData("Q5_01T", 4)]
+    [InlineData("Q5_06T", 5)]
+    [InlineData("Q5_11T", 6)]
+    public void TheLevelsRecordSizesTheCryptAndEveryoneStandsOnTheMeshBuiltBeforeThem(string questId, int rooms)
+    {
+        var map = Play(questId);
+
+        Assert.True(map.IsDungeonReady);
+        Assert.True(heroOnMeshAtCreation, "the mesh did not stand under the hero before the first frame");
+        Assert.Equal(rooms, map.Dungeon!.rooms.Count);
+        var regions = map.GetComponentsInChildren<Act5EnemiesContainer>(true);
+        Assert.Equal(rooms - 1, regions.Length);
+        var enemies = regions.SelectMany(r => r.Enemies).ToList();
+        Assert.NotEmpty(enemies);
+        Assert.All(enemies, e => Assert.True(OnMesh(e.transform.position), e.name + " is off the mesh at " + e.transform.position));
+        Assert.True(OnMesh(map.heroController!.transform.position), "the hero is off the mesh");
+        var level = QuestsHelper.GetAct5QuestById(questId)!;
+        var boss = Assert.Single(enemies, e => e.Enemy!.EnemyGrade == KDConsts.EnemiesGrades.boss);
+        Assert.Equal(level.BossType, boss.Enemy!.EnemyType);
+        Assert.Contains(boss, regions[^1].Enemies);
+        Assert.Empty(bed.Faults());
+    }
+
+    [Fact]
+    public void OneRunsSeedGivesTheSameCryptAndAnotherSeedADifferentOne()
+    {
+        string Layout(int seed)
+        {
+            using var run = new StoryMapBed();
+            A5P1Map.Register();
+            run.WithoutQuest(KDConsts.QuestLocations.A5P1);
+            KDGameContext.Seed(seed);
+            KDContext.BeginAct5Quest(QuestsHelper.GetAct5QuestById("Q5_06T")!);
+            var map = Assert.IsType<A5P1Scene>(run.Open());
+            return string.Join(";", map.Dungeon!.tiles.Select(t => t.ToString()));
+        }
+
+        bed.Dispose();
+        Assert.Equal(Layout(3), Layout(3));
+        Assert.NotEqual(Layout(3), Layout(4));
+    }
+
+    [Theory]
+    [InlineData(4, "4 rooms")]
+    [InlineData(6, "6 rooms")]
+    [InlineData(5, "5 rooms")]
+    [InlineData(0, "5 rooms")]
+    [InlineData(7, "5 rooms")]
+    public void RoomCountsOtherThanFourAndSixTakeTheFiveRoomFlow(int roomsCount, string flow)
+    {
+        var map = Play("Q5_01T");
+        Assert.Equal(flow, map.FlowFor(roomsCount)!.name);
+    }
+
+    [Theory]
+    [InlineData(1, "Cold")]
+    [InlineData(0, "Cold")]
+    [InlineData(4, "Cold")]
+    [InlineData(2, "Ember")]
+    [InlineData(3, "Sickly")]
+    public void VisualProfilesOtherThanTwoAndThreeTakeTheFirstLook(int visualProfile, string look)
+    {
+        var map = Play("Q5_01T");
+        Assert.Equal(look, map.ProfileFor(visualProfile)!.name);
+    }
+
+    [Fact]
+    public void WithoutAnActFiveLevelTheMapGoesBackToTheLevelListWithAMessage()
+    {
+        bed.WithoutQuest(KDConsts.QuestLocations.A5P1);
+        SceneManager.LoadScene(KDConsts.QuestLocations.A5P1);
+        bed.Host.RunUntil(() => opened.Contains(Act5Return.LevelListScene), 5f);
+
+        Assert.Contains(Act5Return.LevelListScene, opened);
+        Assert.StartsWith(A5P1Scene.NoLevelMessage, Act5Return.PendingMessage);
+        Assert.Equal(Act5Return.ActSelectionScene, KDContext.ScenesStack[^1]);
+    }
+
+    [Fact]
+    public void ClosingTheQuestWindowReturnsToTheLevelListOverTheActSelection()
+    {
+        var map = Play("Q5_01T");
+        map.QuestCompletedPanel_WindowClosed(null);
+        bed.Host.Step(2);
+        Assert.DoesNotContain(Act5Return.LevelListScene, opened);
+
+        map.QuestCompletedPanel_WindowClosed(new KDConsts.TaskCompletedResult());
+        bed.Host.RunUntil(() => opened.Contains(Act5Return.LevelListScene), 5f);
+
+        Assert.Contains(Act5Return.LevelListScene, opened);
+        Assert.Equal([Act5Return.ActSelectionScene], KDContext.ScenesStack);
+    }
+}

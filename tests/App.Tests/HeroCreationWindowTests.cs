@@ -123,9 +123,14 @@ public sealed class HeroCreationWindowTests(ITestOutputHelper output) : IDisposa
         return Math.Abs(r - face.R) <= 14 && Math.Abs(g - face.G) <= 14 && Math.Abs(b - face.B) <= 14;
     }
 
-    /// <summary>The help window's gold title in the middle of the screen.</summary>
+    /// <summary>
+    /// The help window's gold title in the middle of the screen, over the dimmed scene: a hero in a tan coat has
+    /// gold-looking shoulders where the title stands, but the Confirm button beside him keeps its full face.
+    /// </summary>
     private static bool IsHelpShown(ScreenImage screen, double scale)
     {
+        if (IsFace(screen, scale, 1430, 898, PrimaryFace))
+            return false;
         int gold = 0;
         for (int y = (int)(355 * scale); y < (int)(390 * scale); y++)
         {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Keldra.Engine.Core;
 using Keldra.Engine.Timeline;
 using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.Controllers;
 using Vantor.KeldraARPG1.Controllers.Enemies;
 using Vantor.KeldraARPG1.Controllers.Props;
 using Vantor.KeldraARPG1.Controls;
@@ -102,6 +103,8 @@ internal sealed class StoryDriver(StoryMapBed bed)
             PickUpNext(container);
         else if (task.CompleteOnAreaClear || task.CompleteOnBossKilled)
             HitNextEnemy(task);
+        else if (NextPrisoner(map) is { } prisoner)
+            StepInto(prisoner.trigger!.transform.position);
         else
             UseTeleport(map);
     }
@@ -232,6 +235,10 @@ internal sealed class StoryDriver(StoryMapBed bed)
     /// <summary>The place the active task is played at, by the quest table.</summary>
     public static string? ActiveTaskPlace()
         => KDContext.ActiveQuest is { QuestId: { } questId } && KDContext.ActiveTask is { } task ? QuestsHelper.GetQuestInfo(questId).Tasks[task.TaskId].TaskLocationId : null;
+
+    /// <summary>A prisoner still waiting for the hero's touch on the map, for a task that counts the rescues.</summary>
+    private static NpcRescuableController? NextPrisoner(GameScene map)
+        => map.GetComponentsInChildren<NpcRescuableController>(false).FirstOrDefault(n => !n.IsRescued && n.trigger != null);
 
     private void TopUpHero()
     {

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Keldra.Engine.Core;
+using Keldra.Engine.Physics;
 using Keldra.Engine.Timeline;
 using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.Controllers;
 using Vantor.KeldraARPG1.Controllers.Enemies;
 using Vantor.KeldraARPG1.Controllers.Props;
 using Vantor.KeldraARPG1.Controls;
@@ -24,6 +26,9 @@ internal sealed class StoryDriver(StoryMapBed bed)
 
     /// <summary>Frames between two presses of a dialogue's next button: a press restarts the player's short wait for the next line.</summary>
     public const int FramesPerLine = 10;
+
+    /// <summary>How far inside a spawn volume's rim the hero steps when crossing it.</summary>
+    public const float RimDepth = 0.6f;
 
     private int framesToNextPress;
 
@@ -102,6 +107,8 @@ internal sealed class StoryDriver(StoryMapBed bed)
             PickUpNext(container);
         else if (task.CompleteOnAreaClear || task.CompleteOnBossKilled)
             HitNextEnemy(task);
+        else if (NextPrisoner(map) is { } prisoner)
+            StepInto(prisoner.trigger!.transform.position);
         else
             UseTeleport(map);
     }
@@ -157,7 +164,22 @@ internal sealed class StoryDriver(StoryMapBed bed)
         var region = Map.GetComponentsInChildren<EnemyRegionSpawner>(false).FirstOrDefault(r => !r.IsSpawnedByCode && (!r.IsSpawnCompleted || !r.IsWakeCompleted));
         var volume = region == null ? null : !region.IsSpawnCompleted ? region.SpawnTrigger : region.WakeTrigger;
         if (volume != null && volume.gameObject.activeInHierarchy)
-            StepInto(volume.transform.position);
+            StepInto(region!.IsSpawnCompleted ? volume.transform.position : JustInside(volume.gameObject));
+    }
+
+    /// <summary>
+    /// A spawn volume is crossed at its rim on the hero's side, as a player walking in crosses it, so that the
+    /// group stands before the hero comes near enough for the volumes inside it (the wake, a boss's camera focus).
+    /// </summary>
+    private Vector3 JustInside(GameObject volume)
+    {
+        var centre = volume.transform.position;
+        if (volume.GetComponent<SphereCollider>() is not { } sphere || Map.heroController is not { } hero)
+            return centre;
+        var away = hero.transform.position - centre;
+        away.Y = 0f;
+        away = away.LengthSquared() > 1e-4f ? Vector3.Normalize(away) : Vector3.UnitX;
+        return centre + away * Math.Max(0f, sphere.radius - RimDepth);
     }
 
     /// <summary>Plays, crossing exits and teleports on the way, until the place's map is open and has run its first frames.</summary>
@@ -232,6 +254,28 @@ internal sealed class StoryDriver(StoryMapBed bed)
     /// <summary>The place the active task is played at, by the quest table.</summary>
     public static string? ActiveTaskPlace()
         => KDContext.ActiveQuest is { QuestId: { } questId } && KDContext.ActiveTask is { } task ? QuestsHelper.GetQuestInfo(questId).Tasks[task.TaskId].TaskLocationId : null;
+
+    /// <summary>Plays until the quest offered on this map is taken up: the hero walks to its offer and accepts it.</summary>
+    public void TakeUpQuest(string questId, float maxSeconds = DefaultTaskTime)
+    {
+        bool reached = bed.Host.RunUntil(() =>
+        {
+            if (KDContext.ActiveQuest?.QuestId == questId)
+                return true;
+            TopUpHero();
+            if (ReadDialogue() || CloseResultWindow() || SceneFaderHelper.IsFading || IsCutscenePlaying() || GameScene.Instance is not { } map || !map.IsInputEnabled || map.dialogueFader != null)
+                return false;
+            var offer = map.GetComponentsInChildren<QuestTaskController>(false).FirstOrDefault(t => t.IsQuestActivator && t.QuestId == questId);
+            if (offer?.CompleteOnTrigger is { } trigger && trigger.activeInHierarchy)
+                StepInto(trigger.transform.position);
+            return false;
+        }, maxSeconds);
+        Assert.True(reached, Report("Stuck to take up " + questId));
+    }
+
+    /// <summary>A prisoner still waiting for the hero's touch on the map, for a task that counts the rescues.</summary>
+    private static NpcRescuableController? NextPrisoner(GameScene map)
+        => map.GetComponentsInChildren<NpcRescuableController>(false).FirstOrDefault(n => !n.IsRescued && n.trigger != null);
 
     private void TopUpHero()
     {

@@ -136,4 +136,22 @@ internal sealed class StoryMapBed : IDisposable
         Vantor.KeldraARPG1.Modes.Runner.RunnerScenes.Register();
         return this;
     }
+
+    /// <summary>
+    /// The slot's hero raised to the level the way play raises it, the attribute points spent on constitution, so
+    /// that a story test meets a later act's enemies with a hero who lives through their blows.
+    /// </summary>
+    public StoryMapBed WithHeroLevel(int level)
+    {
+        var hero = KDContext.Slot!.Hero!;
+        while (hero.CharLevel < level)
+        {
+            hero.IncreaseLevel();
+            hero.InitStats();
+        }
+        hero.Stats.UserCon += hero.AvailableStatsPoints;
+        hero.AvailableStatsPoints = 0;
+        hero.IncreaseCurrentHealthPoints(hero.GetMaxHealthPoints());
+        return this;
+    }
 }

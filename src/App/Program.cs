@@ -27,6 +27,11 @@ if (parsed.Options is not { } options)
 // From here on, awaited calls of the main thread come back to it (the frame loop runs what they post).
 MainThreadContext.Install();
 DataFolder.SetOverride(options.DataDir);
+if (parsed.AutoPlay is { } autoPlay)
+{
+    Vantor.KeldraARPG1.DevTools.AutoPlay.Install(autoPlay);
+    options.DataDir = DataFolder.Current;
+}
 using var instanceLock = InstanceLock.TryAcquire(DataFolder.Current);
 if (instanceLock == null)
 {

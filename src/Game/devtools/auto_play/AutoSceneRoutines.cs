@@ -64,6 +64,8 @@ public sealed class AutoSceneRoutines : Behaviour
                 ride.CanvasIntro_CountdownCompleted();
                 yield return new WaitForSeconds(1f);
                 ride.NotifyCharacterDeath(true);
+                yield return new WaitForSeconds(HorseGameScene.ResultDelay + 1f);
+                ride.GameOverPanel_AcceptClicked();
                 break;
         }
     }

@@ -96,8 +96,17 @@ public sealed class MapAutoPlay : Behaviour
         {
             autoEquipCheckTime = 0f;
             AutoPlayRules.AutoIncreaseHeroesStats(slotHero);
+            if (AutoGearRules.AutoEquipBest(KDContext.Slot, slotHero, K))
+                map.ReloadCurrentHero();
         }
         bool hub = map.IsActionsDisabledInScene;
+        autoEquipBuyTime += dt;
+        if (autoEquipBuyTime > (hub ? 5f : 80f))
+        {
+            autoEquipBuyTime = 0f;
+            if (AutoGearRules.AutoBuyEquip(KDContext.Slot, slotHero, K))
+                map.ReloadCurrentHero();
+        }
         autoPotionsBuyTime += dt;
         if (autoPotionsBuyTime > (hub ? 7f : 100f))
         {
@@ -113,7 +122,7 @@ public sealed class MapAutoPlay : Behaviour
         if ((map.GameStatus == GameScene.GameStatuses.GameOver || hero.IsDead) && map.gameOverPanel != null && map.gameOverPanel.gameObject.activeInHierarchy)
         {
             K.DeathsCount++;
-            K.Log("DEATH", "Hero dead..", K.DeathsCount);
+            K.Log("DEATH", "Hero dead..", K.DeathsCount, FoeNames());
             if (hero.Char is { } record)
                 record.IncreaseCurrentHealthPoints(record.GetMaxHealthPoints());
             hero.Revive();
@@ -127,6 +136,9 @@ public sealed class MapAutoPlay : Behaviour
             amStatus = AutoModesStatuses.Idle;
         }
     }
+
+    private static string FoeNames()
+        => string.Join(",", Object.FindObjectsOfType<EnemyController>().Where(e => !e.IsAllyAny && !e.IsDead && e.IsPlaying).Take(4).Select(e => e.name + ":" + e.Char?.HPCurrent));
 
     /// <summary>Fights the nearest living enemy within reach of sight: walks up to it and swings or shoots once in reach.</summary>
     public bool AutoCheckForEnemies()
@@ -148,7 +160,7 @@ public sealed class MapAutoPlay : Behaviour
         }
         if (amStatus != AutoModesStatuses.Attacking)
         {
-            K.Log("ATTACK", "Start attacking");
+            K.Log("ATTACK", "Start attacking", enemy.name, enemy.Char?.GetCurrentHealthPct(), "hero level", hero.Char?.CharLevel);
             amStatus = AutoModesStatuses.Attacking;
         }
         float reach = hero.IsCurrentWeaponRanged ? 0.8f * hero.GetRangedAttackDistance() : 0.8f * hero.GetMeleeAttackDistance() + enemy.ColliderRadius;

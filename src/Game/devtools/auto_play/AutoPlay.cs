@@ -37,6 +37,8 @@ public static class AutoPlay
         KDConsts.AUTOMODE_PLAY_TUTORIAL = asked.PlayPrologue;
         DataFolder.SetOverride(DataFolderFor(DataFolder.Current));
         Directory.CreateDirectory(DataFolder.Current);
+        Application.quitting -= WriteReportIfAsked;
+        Application.quitting += WriteReportIfAsked;
         SceneManager.sceneLoaded -= SceneLoaded;
         SceneManager.sceneLoaded += SceneLoaded;
         var sink = Debug.Sink;
@@ -78,7 +80,13 @@ public static class AutoPlay
             End(FailedExitCode, "Error line: " + text);
     }
 
-    /// <summary>Ends the run: the outcome is logged, the report written when asked, and the game quits with the code.</summary>
+    private static void WriteReportIfAsked()
+    {
+        if (options.WriteReport && !Log.IsFileCreated)
+            Console.WriteLine("Play report: " + Log.WriteReport(DataFolder.Current));
+    }
+
+    /// <summary>Ends the run: the outcome is logged, and the game quits (the report is written on quitting when asked) with the code.</summary>
     public static void End(int exitCode, string why)
     {
         if (Application.isQuitRequested)
@@ -90,8 +98,6 @@ public static class AutoPlay
             foreach (var line in Log.Lines)
                 Console.WriteLine("  " + line);
         }
-        if (options.WriteReport)
-            Console.WriteLine("Play report: " + Log.WriteReport(DataFolder.Current));
         Application.Quit(exitCode);
     }
 }

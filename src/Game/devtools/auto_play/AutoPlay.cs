@@ -19,6 +19,8 @@ public static class AutoPlay
     public const int FailedExitCode = 3;
 
     private static AutoPlayOptions options = new();
+    private static Action<LogType, string>? playerSink;
+    private static string? playerFolder;
     private static int actsCompleted;
 
     /// <summary>The run's play log.</summary>
@@ -35,18 +37,35 @@ public static class AutoPlay
         Log = new AutoLogEngine();
         KDConsts.AUTOMODE = true;
         KDConsts.AUTOMODE_PLAY_TUTORIAL = asked.PlayPrologue;
-        DataFolder.SetOverride(DataFolderFor(DataFolder.Current));
+        playerFolder = DataFolder.Current;
+        DataFolder.SetOverride(DataFolderFor(playerFolder));
         Directory.CreateDirectory(DataFolder.Current);
         Application.quitting -= WriteReportIfAsked;
         Application.quitting += WriteReportIfAsked;
         SceneManager.sceneLoaded -= SceneLoaded;
         SceneManager.sceneLoaded += SceneLoaded;
-        var sink = Debug.Sink;
+        playerSink = Debug.Sink;
+        var sink = playerSink;
         Debug.Sink = (type, text) =>
         {
             sink(type, text);
             Watch(type, text);
         };
+    }
+
+    /// <summary>Turns the bot off again: the scenes opened from now on play by themselves no more, and the data folder is the player's.</summary>
+    public static void Uninstall()
+    {
+        KDConsts.AUTOMODE = false;
+        KDConsts.AUTOMODE_PLAY_TUTORIAL = false;
+        SceneManager.sceneLoaded -= SceneLoaded;
+        Application.quitting -= WriteReportIfAsked;
+        if (playerSink != null)
+            Debug.Sink = playerSink;
+        if (playerFolder != null)
+            DataFolder.SetOverride(playerFolder);
+        playerSink = null;
+        playerFolder = null;
     }
 
     private static void SceneLoaded(Scene scene, LoadSceneMode mode)

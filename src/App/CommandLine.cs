@@ -8,6 +8,7 @@ namespace KeldraSaga.App;
 public static class CommandLine
 {
     public const int UsageExitCode = 2;
+    public const string EnemyLineupScene = "EnemyLineup";
 
     public const string Usage = """
         Usage: KeldraSaga [options]
@@ -19,6 +20,7 @@ public static class CommandLine
           --scene NAME        start in the named scene
           --seed N            seed of the game's and the engine's random numbers
           --frame-times       print the mean, p99 and worst frame time at the end (headless)
+          --enemy-lineup      start in the line-up of every enemy and ally kind (development)
           --auto-play         the play-test bot plays the game by itself, 14 times faster, on its own data folder
           --auto-prologue     the bot's new adventure begins with the prologue
           --auto-acts N       the bot's run ends when N acts are completed
@@ -44,6 +46,9 @@ public static class CommandLine
                     continue;
                 case "--frame-times":
                     options.PrintFrameTimes = true;
+                    continue;
+                case "--enemy-lineup":
+                    options.SceneName = EnemyLineupScene;
                     continue;
                 case "--auto-play":
                     autoOn = true;

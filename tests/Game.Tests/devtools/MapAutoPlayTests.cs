@@ -59,7 +59,10 @@ public sealed class MapAutoPlayTests : IDisposable
         AutoPlay.Install(new AutoPlayOptions());
         bed.WithoutQuest(Loc.A1BASE);
         var map = bed.Open();
-        var hero = KDContext.Slot!.Hero!;
+        // Nothing but the loot calls the bot anywhere.
+        KDContext.Slot!.ActiveQuest = null;
+        map.activeTaskController = null;
+        var hero = KDContext.Slot.Hero!;
         while (hero.HasInventorySpace())
             KDContext.Slot.Items!.Add(new GameCardItem(KDConsts.ItemCardTypes.PotionHP01));
         var near = map.heroController!.transform.position + new Vector3(3f, 0f, 0f);
@@ -68,7 +71,8 @@ public sealed class MapAutoPlayTests : IDisposable
 
         bed.Host.StepSeconds(3f);
 
-        Assert.False(potion == null, "the potion was destroyed");
+        Assert.Same(map, GameScene.Instance);
+        Assert.False(potion == null, "the potion was destroyed: " + string.Join(Environment.NewLine, AutoPlay.Log.Lines));
         Assert.False(potion!.IsRemoved);
         Assert.DoesNotContain(KDContext.Slot.Items!, i => i.ItemType == KDConsts.ItemCardTypes.PotionMP01);
     }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Keldra.Engine.Core;
 using Keldra.Engine.Navigation;
+using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.Domain.Cards;
 using Vantor.KeldraARPG1.Game.Controllers.Player;
 
 namespace Vantor.KeldraARPG1.DevTools;
@@ -8,17 +10,19 @@ namespace Vantor.KeldraARPG1.DevTools;
 /// <summary>
 /// Steers the map's hero controller for the bot as a player's stick would: a path is planned over the map's
 /// navigation mesh to the target the bot names and its corners are followed through the controller's own
-/// movement. It sets the stick after the controller has read the real input, so the next physics steps move the hero.
+/// movement, and casts the hero's spells by their chances. It sets the stick after the controller has read the real input, so the next physics steps move the hero.
 /// </summary>
 public sealed class AutoModeHeroController : Behaviour
 {
     public const float ArrivalDistance = 0.5f;
     public const float ReplanInterval = 1.5f;
+    public const float SpellCheckInterval = 2.5f;
 
     private readonly NavMeshPath path = new();
     private Vector3[] corners = [];
     private int cornerIndex;
     private float sinceReplan;
+    private float checkSpellTime;
 
     public HeroController? hero;
     public Vector3? destination;
@@ -70,6 +74,41 @@ public sealed class AutoModeHeroController : Behaviour
         var point = cornerIndex < corners.Length ? corners[cornerIndex] : target;
         var direction = Flat(point - here);
         hero.inputVec = direction.Length() > 0.00001f ? Vector3.Normalize(direction) : Vector3.Zero;
+    }
+
+    /// <summary>
+    /// At most one spell every <see cref="SpellCheckInterval"/>: toggles go off below 10 % magic (or without a casting
+    /// chance) and on from 30 %; another spell ready and paid for is cast on a draw below its chance, when a foe stands
+    /// within its reach for a spell aimed at foes. True when a spell was cast.
+    /// </summary>
+    public bool CheckSpells(bool foeInReach)
+    {
+        checkSpellTime = MathF.Min(checkSpellTime + Time.deltaTime, SpellCheckInterval);
+        if (hero?.Hero is not { } record || !hero.canAction || record.Spells.Count == 0 || checkSpellTime < SpellCheckInterval)
+            return false;
+        checkSpellTime = 0f;
+        float magic = record.GetCurrentMagicPct();
+        foreach (var spell in record.Spells)
+        {
+            if (spell == null || spell.IsPassive)
+                continue;
+            int chance = AutoSpellRules.GetAutoSpellPct(spell.SpellType);
+            if (spell.IsToggle)
+            {
+                if (chance == 0 || magic <= 0.1f)
+                    spell.IsToggleActive = false;
+                else if (magic >= 0.3f)
+                    spell.IsToggleActive = true;
+                continue;
+            }
+            if (!spell.IsCastable(record) || KDGameContext.Rnd.Next(1, 101) >= chance)
+                continue;
+            if (spell.AITarget == GameCardSpell.SpellTargets.Enemy && !foeInReach)
+                continue;
+            hero.CastSpell(spell, spell.ButtonBinding);
+            return true;
+        }
+        return false;
     }
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);

@@ -96,7 +96,8 @@ public sealed class MapAutoPlay : Behaviour
         {
             autoEquipCheckTime = 0f;
             AutoPlayRules.AutoIncreaseHeroesStats(slotHero);
-            if (AutoGearRules.AutoEquipBest(KDContext.Slot, slotHero, K))
+            bool learned = AutoSpellRules.AutoLearnSpells(slotHero, K);
+            if (AutoGearRules.AutoEquipBest(KDContext.Slot, slotHero, K) || learned)
                 map.ReloadCurrentHero();
         }
         bool hub = map.IsActionsDisabledInScene;
@@ -164,7 +165,10 @@ public sealed class MapAutoPlay : Behaviour
             amStatus = AutoModesStatuses.Attacking;
         }
         float reach = hero.IsCurrentWeaponRanged ? 0.8f * hero.GetRangedAttackDistance() : 0.8f * hero.GetMeleeAttackDistance() + enemy.ColliderRadius;
-        if (Vector3.Distance(enemy.transform.position, here) <= reach)
+        bool inReach = Vector3.Distance(enemy.transform.position, here) <= reach;
+        if (amController!.CheckSpells(inReach))
+            return true;
+        if (inReach)
         {
             amController!.StopAgent();
             var look = enemy.transform.position - here;

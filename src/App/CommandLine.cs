@@ -21,6 +21,8 @@ public static class CommandLine
           --seed N            seed of the game's and the engine's random numbers
           --frame-times       print the mean, p99 and worst frame time at the end (headless)
           --enemy-lineup      start in the line-up of every enemy and ally kind (development)
+          --record-mode       prepare the scenes for recording video; Page Down on a map jumps to the next story moment
+          --test-panel        the developer test panel on the maps (F1 to F10 run its actions)
           --auto-play         the play-test bot plays the game by itself, 14 times faster, on its own data folder
           --auto-prologue     the bot's new adventure begins with the prologue
           --auto-acts N       the bot's run ends when N acts are completed
@@ -33,7 +35,7 @@ public static class CommandLine
     {
         var options = new HostOptions();
         var autoPlay = new AutoPlayOptions();
-        bool autoOn = false;
+        bool autoOn = false, recordMode = false, testPanel = false;
         for (int i = 0; i < args.Count; i++)
         {
             string arg = args[i];
@@ -49,6 +51,12 @@ public static class CommandLine
                     continue;
                 case "--enemy-lineup":
                     options.SceneName = EnemyLineupScene;
+                    continue;
+                case "--record-mode":
+                    recordMode = true;
+                    continue;
+                case "--test-panel":
+                    testPanel = true;
                     continue;
                 case "--auto-play":
                     autoOn = true;
@@ -103,6 +111,6 @@ public static class CommandLine
             return CommandLineResult.Fail("--screenshot needs the window; it cannot be used with --headless");
         if (!autoOn && (autoPlay.PlayPrologue || autoPlay.WriteReport || autoPlay.StopAfterActs > 0 || autoPlay.StuckSeconds != AutoPlayOptions.DefaultStuckSeconds))
             return CommandLineResult.Fail("the --auto- options need --auto-play");
-        return CommandLineResult.Ok(options, autoOn ? autoPlay : null);
+        return CommandLineResult.Ok(options, autoOn ? autoPlay : null, recordMode, testPanel);
     }
 }

@@ -6,8 +6,10 @@ namespace KeldraSaga.App;
 /// <summary>What the command line asked for: options to run with, the help text, or an error to report.</summary>
 public sealed class CommandLineResult
 {
-    private CommandLineResult(HostOptions? options, bool showHelp, string? error, AutoPlayOptions? autoPlay = null)
+    private CommandLineResult(HostOptions? options, bool showHelp, string? error, AutoPlayOptions? autoPlay = null, bool recordMode = false, bool testPanel = false)
     {
+        RecordMode = recordMode;
+        TestPanel = testPanel;
         Options = options;
         AutoPlay = autoPlay;
         ShowHelp = showHelp;
@@ -18,10 +20,17 @@ public sealed class CommandLineResult
     /// <summary>The play-test bot's run, when asked for.</summary>
     public AutoPlayOptions? AutoPlay { get; }
 
+    /// <summary>The scenes are prepared for recording video.</summary>
+    public bool RecordMode { get; }
+
+    /// <summary>The developer test panel sits on the maps.</summary>
+    public bool TestPanel { get; }
+
     public bool ShowHelp { get; }
     public string? Error { get; }
 
-    public static CommandLineResult Ok(HostOptions options, AutoPlayOptions? autoPlay = null) => new(options, false, null, autoPlay);
+    public static CommandLineResult Ok(HostOptions options, AutoPlayOptions? autoPlay = null, bool recordMode = false, bool testPanel = false)
+        => new(options, false, null, autoPlay, recordMode, testPanel);
 
     public static CommandLineResult Help() => new(null, true, null);
 

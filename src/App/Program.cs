@@ -32,6 +32,10 @@ if (parsed.AutoPlay is { } autoPlay)
     Vantor.KeldraARPG1.DevTools.AutoPlay.Install(autoPlay);
     options.DataDir = DataFolder.Current;
 }
+if (parsed.RecordMode)
+    Vantor.KeldraARPG1.DevTools.RecordMode.Install();
+if (parsed.TestPanel)
+    Vantor.KeldraARPG1.DevTools.TestEnvController.Install();
 using var instanceLock = InstanceLock.TryAcquire(DataFolder.Current);
 if (instanceLock == null)
 {

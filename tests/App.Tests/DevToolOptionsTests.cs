@@ -6,8 +6,13 @@ namespace KeldraSaga.App.Tests;
 public class DevToolOptionsTests
 {
     [Fact]
-    public void Without_its_options_the_bot_is_not_asked_for()
-        => Assert.Null(CommandLine.Parse(["--headless", "--scene", "A1BASE"]).AutoPlay);
+    public void Without_their_options_no_tool_is_asked_for()
+    {
+        var plain = CommandLine.Parse(["--headless", "--scene", "A1BASE"]);
+        Assert.Equal((null, false, false), (plain.AutoPlay, plain.RecordMode, plain.TestPanel));
+        var asked = CommandLine.Parse(["--record-mode", "--test-panel"]);
+        Assert.Equal((true, true), (asked.RecordMode, asked.TestPanel));
+    }
 
     [Fact]
     public void The_bot_options_are_read_together()
@@ -30,7 +35,7 @@ public class DevToolOptionsTests
     public void The_enemy_line_up_has_its_option_and_the_help_lists_the_tools()
     {
         Assert.Equal("EnemyLineup", CommandLine.Parse(["--enemy-lineup"]).Options!.SceneName);
-        foreach (var option in new[] { "--enemy-lineup", "--auto-play", "--auto-prologue", "--auto-acts", "--auto-stuck", "--auto-report" })
+        foreach (var option in new[] { "--enemy-lineup", "--record-mode", "--test-panel", "--auto-play", "--auto-prologue", "--auto-acts", "--auto-stuck", "--auto-report" })
             Assert.Contains(option, CommandLine.Usage, StringComparison.Ordinal);
     }
 

@@ -1,4 +1,5 @@
 using Keldra.Engine.Core;
+using Keldra.Engine.Input;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Domain.Cards;
 using Vantor.KeldraARPG1.Game.Scenes;
@@ -40,6 +41,38 @@ public sealed class TestEnvController : Behaviour
     public int spellTestCount;
     public List<GameCardSpell>? spellTestOriginalSpells;
     public int equipIdx;
+
+    public const string PanelName = "CanvasTestController";
+
+    /// <summary>Switches the panel on: every map that opens gets it, its actions on the keys F1 to F10.</summary>
+    public static void Install()
+    {
+        KDConsts.DEBUG_TEST_CONTROLLER = true;
+        SceneManager.sceneLoaded -= SceneLoaded;
+        SceneManager.sceneLoaded += SceneLoaded;
+    }
+
+    private static void SceneLoaded(Scene scene, LoadSceneMode mode)
+    {
+        foreach (var root in scene.GetRootGameObjects())
+        {
+            if (root.GetComponent<GameScene>() == null)
+                continue;
+            var panel = new GameObject(PanelName);
+            panel.transform.SetParent(root.transform, false);
+            panel.AddComponent<TestEnvController>();
+        }
+    }
+
+    protected override void Update()
+    {
+        base.Update();
+        for (int action = 1; action <= 10; action++)
+        {
+            if (VirtualInput.GetKeyDown(KeyCode.F1 + (action - 1)))
+                ActionButtonClicked(action);
+        }
+    }
 
     protected override void Awake()
     {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Keldra.Engine.Platform;
+using Vantor.KeldraARPG1.DevTools;
 
 namespace KeldraSaga.App;
 
@@ -7,6 +8,7 @@ namespace KeldraSaga.App;
 public static class CommandLine
 {
     public const int UsageExitCode = 2;
+    public const string EnemyLineupScene = "EnemyLineup";
 
     public const string Usage = """
         Usage: KeldraSaga [options]
@@ -18,12 +20,22 @@ public static class CommandLine
           --scene NAME        start in the named scene
           --seed N            seed of the game's and the engine's random numbers
           --frame-times       print the mean, p99 and worst frame time at the end (headless)
+          --enemy-lineup      start in the line-up of every enemy and ally kind (development)
+          --record-mode       prepare the scenes for recording video; Page Down on a map jumps to the next story moment
+          --test-panel        the developer test panel on the maps (F1 to F10 run its actions)
+          --auto-play         the play-test bot plays the game by itself, 14 times faster, on its own data folder
+          --auto-prologue     the bot's new adventure begins with the prologue
+          --auto-acts N       the bot's run ends when N acts are completed
+          --auto-stuck S      the bot's run fails after S seconds of game time without progress (600)
+          --auto-report       the bot writes its play log as AutoLog.html into its data folder
           --help              show this text
         """;
 
     public static CommandLineResult Parse(IReadOnlyList<string> args)
     {
         var options = new HostOptions();
+        var autoPlay = new AutoPlayOptions();
+        bool autoOn = false, recordMode = false, testPanel = false;
         for (int i = 0; i < args.Count; i++)
         {
             string arg = args[i];
@@ -37,9 +49,27 @@ public static class CommandLine
                 case "--frame-times":
                     options.PrintFrameTimes = true;
                     continue;
+                case "--enemy-lineup":
+                    options.SceneName = EnemyLineupScene;
+                    continue;
+                case "--record-mode":
+                    recordMode = true;
+                    continue;
+                case "--test-panel":
+                    testPanel = true;
+                    continue;
+                case "--auto-play":
+                    autoOn = true;
+                    continue;
+                case "--auto-prologue":
+                    autoPlay = autoPlay with { PlayPrologue = true };
+                    continue;
+                case "--auto-report":
+                    autoPlay = autoPlay with { WriteReport = true };
+                    continue;
             }
 
-            if (arg is not ("--frames" or "--screenshot" or "--data-dir" or "--scene" or "--seed"))
+            if (arg is not ("--frames" or "--screenshot" or "--data-dir" or "--scene" or "--seed" or "--auto-acts" or "--auto-stuck"))
                 return CommandLineResult.Fail($"unknown option '{arg}'");
             if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
                 return CommandLineResult.Fail($"{arg} needs a value");
@@ -56,6 +86,16 @@ public static class CommandLine
                         return CommandLineResult.Fail($"--seed needs a whole number, not '{value}'");
                     options.Seed = seed;
                     break;
+                case "--auto-acts":
+                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int acts) || acts < 1)
+                        return CommandLineResult.Fail($"--auto-acts needs a whole number of at least 1, not '{value}'");
+                    autoPlay = autoPlay with { StopAfterActs = acts };
+                    break;
+                case "--auto-stuck":
+                    if (!float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float stuck) || stuck <= 0f)
+                        return CommandLineResult.Fail($"--auto-stuck needs a number of seconds above 0, not '{value}'");
+                    autoPlay = autoPlay with { StuckSeconds = stuck };
+                    break;
                 case "--screenshot":
                     options.ScreenshotPath = value;
                     break;
@@ -69,6 +109,8 @@ public static class CommandLine
         }
         if (options.Headless && options.ScreenshotPath != null)
             return CommandLineResult.Fail("--screenshot needs the window; it cannot be used with --headless");
-        return CommandLineResult.Ok(options);
+        if (!autoOn && (autoPlay.PlayPrologue || autoPlay.WriteReport || autoPlay.StopAfterActs > 0 || autoPlay.StuckSeconds != AutoPlayOptions.DefaultStuckSeconds))
+            return CommandLineResult.Fail("the --auto- options need --auto-play");
+        return CommandLineResult.Ok(options, autoOn ? autoPlay : null, recordMode, testPanel);
     }
 }

@@ -27,6 +27,15 @@ if (parsed.Options is not { } options)
 // From here on, awaited calls of the main thread come back to it (the frame loop runs what they post).
 MainThreadContext.Install();
 DataFolder.SetOverride(options.DataDir);
+if (parsed.AutoPlay is { } autoPlay)
+{
+    Vantor.KeldraARPG1.DevTools.AutoPlay.Install(autoPlay);
+    options.DataDir = DataFolder.Current;
+}
+if (parsed.RecordMode)
+    Vantor.KeldraARPG1.DevTools.RecordMode.Install();
+if (parsed.TestPanel)
+    Vantor.KeldraARPG1.DevTools.TestEnvController.Install();
 using var instanceLock = InstanceLock.TryAcquire(DataFolder.Current);
 if (instanceLock == null)
 {

@@ -91,8 +91,23 @@ public class GameSlots
         }
     }
 
+    /// <summary>Every entry goes from the index, which is written, and every slot file it named is deleted from the current data folder.</summary>
     public void DeleteAll()
     {
+        var entries = SavedSlotsInfos.Where(e => e != null).ToList();
+        SavedSlotsInfos.Clear();
+        Save();
+        foreach (var entry in entries)
+        {
+            try
+            {
+                SaveSlotStatus.Delete(entry);
+            }
+            catch (Exception ex)
+            {
+                LogHelper.LogDebug("Error deleting slot file: " + ex.Message);
+            }
+        }
     }
 
     /// <summary>The index text as it will be once the entry is saved: the entry of its slot replaced, or the entry appended.</summary>

@@ -2,7 +2,7 @@ namespace Vantor.KeldraARPG1.Common;
 
 /// <summary>
 /// The game's fixed numbers and names, its enumerations and the quest, task and place codes.
-/// Nothing here changes at run time. The development switches stay off in the shipped build.
+/// Nothing here changes at run time but the development switches, which only the executable's options turn on.
 /// </summary>
 public static partial class KDConsts
 {
@@ -12,10 +12,14 @@ public static partial class KDConsts
     public const bool DEBUG_FPS = false;
     public const bool DEBUG_MODE_ADV_FPS_COUNTER = false;
     public const bool DEBUG_DISPLAY_SAFE_AREA = false;
-    public const bool DEBUG_TEST_CONTROLLER = false;
+    /// <summary>The test panel on the maps; off unless the executable is asked for it.</summary>
+    public static bool DEBUG_TEST_CONTROLLER { get; set; }
     public const bool BETA_VERSION = false;
-    public const bool VIDEO_RECORD_MODE = false;
-    public const bool AUTOMODE = false;
+    /// <summary>The video-record mode; off unless the executable is asked for it.</summary>
+    public static bool VIDEO_RECORD_MODE { get; set; }
+
+    /// <summary>The play-test bot; off unless the executable is asked for it.</summary>
+    public static bool AUTOMODE { get; set; }
 
     // Play-test bot settings; without effect while AUTOMODE is off.
     public const bool AUTOMODE_SUPER_STRENGTH = false;
@@ -25,7 +29,8 @@ public static partial class KDConsts
     public const float AUTOMODE_TIME_SCALE_START = 14.0f;
     public static readonly float AUTOMODE_TIME_SCALE = 14.0f;
     public const float AUTOMODE_DELAY = 1.5f;
-    public const bool AUTOMODE_PLAY_TUTORIAL = false;
+    /// <summary>The bot's new adventure begins with the prologue.</summary>
+    public static bool AUTOMODE_PLAY_TUTORIAL { get; set; }
     public const bool AUTOMODE_PLAY_SIDE_QUESTS = false;
     public const bool AUTOMODE_PLAY_NON_QUESTS = false;
     public const bool AUTOMODE_PLAY_MERC_QUESTS = false;

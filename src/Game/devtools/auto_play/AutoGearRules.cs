@@ -1,0 +1,113 @@
+using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.Domain.Cards;
+using Vantor.KeldraARPG1.Domain.Chars;
+using Vantor.KeldraARPG1.Domain.Status;
+using Vantor.KeldraARPG1.Engine;
+
+namespace Vantor.KeldraARPG1.DevTools;
+
+/// <summary>The bot's rules for gear: which piece fits and is better, wearing the best owned piece, and buying better ones.</summary>
+public static class AutoGearRules
+{
+    /// <summary>A shield does not fit beside a two-handed weapon, nor lower armour under a robe that covers the legs.</summary>
+    public static bool IsEquippable(GameCardEquipment equip, Hero hero)
+    {
+        if (equip.EquipmentCategory == KDConsts.EquipCategories.Shield && hero.GetCurrentEquipment(KDConsts.EquipSlots.WeaponPrimary) is { IsTwoHanded: true })
+            return false;
+        return !(equip.EquipmentCategory == KDConsts.EquipCategories.Lower && hero.GetCurrentEquipment(KDConsts.EquipSlots.Body) is { IsIncludingLower: true });
+    }
+
+    /// <summary>
+    /// Weapons by their damage (a staff or bow is never better), armour by its armour class; a higher value wins
+    /// unless it brings fewer affixes and is not dearer. Equal values, belts and accessories: more affixes, then the dearer.
+    /// </summary>
+    public static bool IsBetterEquipment(Hero hero, GameCardEquipment current, GameCardEquipment candidate)
+    {
+        int currentAffixes = current.Suffixes?.Count ?? 0, newAffixes = candidate.Suffixes?.Count ?? 0;
+        var category = current.EquipmentCategory;
+        if (category is not (KDConsts.EquipCategories.Accessories or KDConsts.EquipCategories.Belt))
+        {
+            int was, now;
+            if (category == KDConsts.EquipCategories.Weapon)
+            {
+                if (candidate.EquipmentSubCategory is KDConsts.EquipSubCategories.Staff or KDConsts.EquipSubCategories.StaffTH or KDConsts.EquipSubCategories.Bow)
+                    return false;
+                (was, now) = (current.GetDamageForComparison(hero), candidate.GetDamageForComparison(hero));
+            }
+            else
+            {
+                (was, now) = (current.GetArmorClass(), candidate.GetArmorClass());
+            }
+            if (now > was)
+                return newAffixes >= currentAffixes || candidate.GoldCost > current.GoldCost;
+            if (now < was)
+                return currentAffixes < newAffixes && candidate.GoldCost > current.GoldCost;
+        }
+        if (newAffixes != currentAffixes)
+            return newAffixes > currentAffixes;
+        return candidate.GoldCost > current.GoldCost;
+    }
+
+    private static GameCardEquipment? Worn(Hero hero, KDConsts.EquipCategories category)
+        => hero.GetEquipments().FirstOrDefault(e => e.EquipmentCategory == category);
+
+    /// <summary>Wears every owned piece that fits and beats the worn one of its kind, then sells every piece not worn.</summary>
+    public static bool AutoEquipBest(SaveSlotStatus slot, Hero hero, AutoLogEngine log)
+    {
+        bool changed = false;
+        var owned = slot.Equipments ??= [];
+        foreach (var card in owned.ToList())
+        {
+            var worn = hero.GetEquipments();
+            if (worn.Contains(card) || !CardsHelper.IsEquipmentEquippable(card, hero) || !IsEquippable(card, hero))
+                continue;
+            if (Worn(hero, card.EquipmentCategory) is { } current && !IsBetterEquipment(hero, current, card))
+                continue;
+            hero.EquipItem(card, true);
+            log.Log("EQUIP", card.EquipmentType.ToString(), card.GoldCost, "SET " + card.SetNumber, card.Rarity, "AFFIX: " + (card.Suffixes?.Count ?? 0));
+            changed = true;
+        }
+        var wornNow = hero.GetEquipments();
+        for (int i = owned.Count - 1; i >= 0; i--)
+        {
+            var card = owned[i];
+            if (wornNow.Contains(card))
+                continue;
+            owned.RemoveAt(i);
+            slot.PlayerGold += card.SellCost;
+            log.Log("SELL", card.EquipmentType.ToString(), card.SellCost, "SET " + card.SetNumber, card.Rarity, "AFFIX: " + (card.Suffixes?.Count ?? 0));
+        }
+        return changed;
+    }
+
+    /// <summary>Buys from the merchant's stock, dearest kinds first, what the hero lacks or what beats its worn piece, selling the old one.</summary>
+    public static bool AutoBuyEquip(SaveSlotStatus slot, Hero hero, AutoLogEngine log)
+    {
+        bool changed = false;
+        var owned = slot.Equipments ??= [];
+        var stock = CardsHelper.GetMerchantEquipments(hero.CharLevel).Where(c => c.EquipmentSubCategory != KDConsts.EquipSubCategories.Bow)
+            .OrderBy(c => c.EquipmentCategory).ThenBy(c => c.GoldCost).ToList();
+        for (int i = stock.Count - 1; i >= 0; i--)
+        {
+            var card = stock[i];
+            if (card.GoldCost >= slot.PlayerGold || !CardsHelper.IsEquipmentEquippable(card, hero) || !IsEquippable(card, hero))
+                continue;
+            var current = Worn(hero, card.EquipmentCategory);
+            if (current != null && !IsBetterEquipment(hero, current, card))
+                continue;
+            owned.Add(card);
+            slot.PlayerGold -= card.GoldCost;
+            if (current != null)
+            {
+                owned.Remove(current);
+                slot.PlayerGold += current.SellCost;
+                log.Log("SELL", current.EquipmentType.ToString(), current.SellCost, "SET " + current.SetNumber, current.Rarity, "AFFIX: " + (current.Suffixes?.Count ?? 0));
+                changed = true;
+            }
+            hero.EquipItem(card, true);
+            stock.RemoveAt(i);
+            log.Log("PURCHASE", card.EquipmentType.ToString(), card.GoldCost, "SET " + card.SetNumber, card.Rarity, "AFFIX: " + (card.Suffixes?.Count ?? 0));
+        }
+        return changed;
+    }
+}

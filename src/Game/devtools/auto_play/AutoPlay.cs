@@ -1,0 +1,122 @@
+using Keldra.Engine.Core;
+using Keldra.Engine.Platform;
+using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.Game.Scenes;
+using Vantor.KeldraARPG1.Items.Base;
+
+using Object = Keldra.Engine.Core.Object;
+
+namespace Vantor.KeldraARPG1.DevTools;
+
+/// <summary>
+/// Switches the play-test bot on for the process: the game's data folder becomes the bot's own folder beside the
+/// player's, every scene that opens gets the bot's routine, and a watch ends the run when the asked acts are done
+/// (exit 0) or when the story stops moving or an error is logged (exit <see cref="FailedExitCode"/>, after printing the play log).
+/// </summary>
+public static class AutoPlay
+{
+    public const string FolderName = "autoplay";
+    public const int FailedExitCode = 3;
+
+    private static AutoPlayOptions options = new();
+    private static Action<LogType, string>? playerSink;
+    private static string? playerFolder;
+    private static int actsCompleted;
+
+    /// <summary>The run's play log.</summary>
+    public static AutoLogEngine Log { get; private set; } = new();
+
+    /// <summary>The bot's own data folder inside the given one; the player's saves beside it are never read or written.</summary>
+    public static string DataFolderFor(string playerFolder) => Path.Combine(playerFolder, FolderName);
+
+    /// <summary>Turns the bot on; call before the game reads its data folder.</summary>
+    public static void Install(AutoPlayOptions asked)
+    {
+        options = asked;
+        actsCompleted = 0;
+        Log = new AutoLogEngine();
+        KDConsts.AUTOMODE = true;
+        KDConsts.AUTOMODE_PLAY_TUTORIAL = asked.PlayPrologue;
+        playerFolder = DataFolder.Current;
+        DataFolder.SetOverride(DataFolderFor(playerFolder));
+        Directory.CreateDirectory(DataFolder.Current);
+        Application.quitting -= WriteReportIfAsked;
+        Application.quitting += WriteReportIfAsked;
+        SceneManager.sceneLoaded -= SceneLoaded;
+        SceneManager.sceneLoaded += SceneLoaded;
+        playerSink = Debug.Sink;
+        var sink = playerSink;
+        Debug.Sink = (type, text) =>
+        {
+            sink(type, text);
+            Watch(type, text);
+        };
+    }
+
+    /// <summary>Turns the bot off again: the scenes opened from now on play by themselves no more, and the data folder is the player's.</summary>
+    public static void Uninstall()
+    {
+        KDConsts.AUTOMODE = false;
+        KDConsts.AUTOMODE_PLAY_TUTORIAL = false;
+        SceneManager.sceneLoaded -= SceneLoaded;
+        Application.quitting -= WriteReportIfAsked;
+        if (playerSink != null)
+            Debug.Sink = playerSink;
+        if (playerFolder != null)
+            DataFolder.SetOverride(playerFolder);
+        playerSink = null;
+        playerFolder = null;
+    }
+
+    private static void SceneLoaded(Scene scene, LoadSceneMode mode)
+    {
+        if (Object.FindObjectOfType<AutoPlayWatch>() == null)
+        {
+            var watch = new GameObject("AutoPlayWatch");
+            Object.DontDestroyOnLoad(watch);
+            watch.AddComponent<AutoPlayWatch>().stuckSeconds = options.StuckSeconds;
+        }
+        foreach (var root in scene.GetRootGameObjects())
+        {
+            if (root.GetComponent<GameScene>() != null)
+                root.AddComponent<MapAutoPlay>();
+            else if (root.GetComponent<BaseUIScene>() != null)
+                root.AddComponent<AutoSceneRoutines>();
+        }
+    }
+
+    /// <summary>An act-complete scene opened: the run ends once the asked number is reached.</summary>
+    public static void ActCompleted()
+    {
+        actsCompleted++;
+        if (options.StopAfterActs > 0 && actsCompleted >= options.StopAfterActs)
+            End(0, "Completed " + actsCompleted + " act(s)");
+    }
+
+    private static void Watch(LogType type, string text)
+    {
+        if (type is LogType.Error or LogType.Exception && !text.StartsWith(AutoLogEngine.LinePrefix, StringComparison.Ordinal))
+            End(FailedExitCode, "Error line: " + text);
+    }
+
+    private static void WriteReportIfAsked()
+    {
+        if (options.WriteReport && !Log.IsFileCreated)
+            Console.WriteLine("Play report: " + Log.WriteReport(DataFolder.Current));
+    }
+
+    /// <summary>Ends the run: the outcome is logged, and the game quits (the report is written on quitting when asked) with the code.</summary>
+    public static void End(int exitCode, string why)
+    {
+        if (Application.isQuitRequested)
+            return;
+        Log.Log(exitCode == 0 ? "END" : "FAILED", why);
+        if (exitCode != 0)
+        {
+            Console.WriteLine("Play log:");
+            foreach (var line in Log.Lines)
+                Console.WriteLine("  " + line);
+        }
+        Application.Quit(exitCode);
+    }
+}

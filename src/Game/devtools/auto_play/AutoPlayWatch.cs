@@ -1,0 +1,29 @@
+using Keldra.Engine.Core;
+using Vantor.KeldraARPG1.Common;
+
+namespace Vantor.KeldraARPG1.DevTools;
+
+/// <summary>Fails the bot's run when neither the quest, the task nor the scene changed for <see cref="stuckSeconds"/> of game time.</summary>
+public sealed class AutoPlayWatch : Behaviour
+{
+    public float stuckSeconds = AutoPlayOptions.DefaultStuckSeconds;
+
+    private string progress = "";
+    private float sinceProgress;
+
+    protected override void Update()
+    {
+        base.Update();
+        string now = SceneManager.GetActiveScene().name + "/" + KDContext.ActiveQuest?.QuestId + "/" + KDContext.ActiveTask?.TaskId;
+        if (now != progress)
+        {
+            progress = now;
+            sinceProgress = 0f;
+            AutoPlay.Log.Log("PROGRESS", now);
+            return;
+        }
+        sinceProgress += Time.deltaTime;
+        if (sinceProgress > stuckSeconds)
+            AutoPlay.End(AutoPlay.FailedExitCode, "Stuck for " + stuckSeconds + " s at " + now);
+    }
+}

@@ -1,0 +1,72 @@
+using System.Collections;
+using Keldra.Engine.Core;
+using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.Items.Base;
+using Vantor.KeldraARPG1.Modes.Arena;
+using Vantor.KeldraARPG1.Modes.Runner;
+using Vantor.KeldraARPG1.Scenes;
+
+namespace Vantor.KeldraARPG1.DevTools;
+
+/// <summary>The bot's move on each scene between the maps: it waits a moment, then presses what a player would press to go on.</summary>
+public sealed class AutoSceneRoutines : Behaviour
+{
+    public const string HeroName = "Varko";
+
+    protected override void Start()
+    {
+        base.Start();
+        StartCoroutine(Run());
+    }
+
+    private IEnumerator Run()
+    {
+        yield return new WaitForSeconds(KDConsts.AUTOMODE_DELAY);
+        gameObject.AddComponent<AutoModeMain>();
+        switch (GetComponent<BaseUIScene>())
+        {
+            case MainMenuScene menu:
+                AutoPlay.Log.Log("SCENE", "Main menu");
+                if (KDContext.Slots?.SavedSlotsInfos.Count > 0)
+                    menu.ContinueAdventureButtonClicked();
+                else
+                    menu.BeginNewAdventure(KDConsts.AUTOMODE_PLAY_TUTORIAL);
+                break;
+            case HeroCreationScene creation:
+                AutoPlay.Log.Log("SCENE", "Hero creation");
+                if (creation.txtHeroName != null)
+                    creation.txtHeroName.text = HeroName;
+                if (KDConsts.AUTOMODE_IS_FEMALE)
+                    creation.ButtonSexFemaleClicked();
+                yield return new WaitForSeconds(1f);
+                creation.ConfirmHeroClicked();
+                creation.ConfirmDlg_ConfirmDialogClosed(null!, true);
+                break;
+            case ActSelectionScene acts when acts.currentAct != null:
+                AutoPlay.Log.Log("SCENE", "Act selection");
+                acts.DetailsPanel_ButtonConfirmClicked(acts.currentAct);
+                break;
+            case ActCompleteScene complete:
+                AutoPlay.Log.Log("SCENE", "Act complete");
+                AutoPlay.ActCompleted();
+                complete.ButtonContinueClick();
+                break;
+            case FightingGameScene arena:
+                AutoPlay.Log.Log("SCENE", "Arena");
+                if (arena.fightingCanvasIntro != null)
+                    arena.fightingCanvasIntro.gameObject.SetActive(false);
+                yield return new WaitForSeconds(1f);
+                if (arena.enemyController != null)
+                    arena.NotifyCharacterDeath(arena.enemyController);
+                break;
+            case HorseGameScene ride:
+                AutoPlay.Log.Log("SCENE", "Horse ride");
+                ride.CanvasIntro_CountdownCompleted();
+                yield return new WaitForSeconds(1f);
+                ride.NotifyCharacterDeath(true);
+                yield return new WaitForSeconds(HorseGameScene.ResultDelay + 1f);
+                ride.GameOverPanel_AcceptClicked();
+                break;
+        }
+    }
+}

@@ -1,0 +1,51 @@
+using KeldraSaga.App;
+
+namespace KeldraSaga.App.Tests;
+
+/// <summary>The developer tools are reached only through their options, which the help lists.</summary>
+public class DevToolOptionsTests
+{
+    [Fact]
+    public void Without_their_options_no_tool_is_asked_for()
+    {
+        var plain = CommandLine.Parse(["--headless", "--scene", "A1BASE"]);
+        Assert.Equal((null, false, false), (plain.AutoPlay, plain.RecordMode, plain.TestPanel));
+        var asked = CommandLine.Parse(["--record-mode", "--test-panel"]);
+        Assert.Equal((true, true), (asked.RecordMode, asked.TestPanel));
+    }
+
+    [Fact]
+    public void The_bot_options_are_read_together()
+    {
+        var auto = CommandLine.Parse(["--auto-play", "--auto-prologue", "--auto-acts", "2", "--auto-stuck", "120.5", "--auto-report"]).AutoPlay!;
+        Assert.Equal((true, 2, 120.5f, true), (auto.PlayPrologue, auto.StopAfterActs, auto.StuckSeconds, auto.WriteReport));
+        var plain = CommandLine.Parse(["--auto-play"]).AutoPlay!;
+        Assert.Equal((false, 0, 600f, false), (plain.PlayPrologue, plain.StopAfterActs, plain.StuckSeconds, plain.WriteReport));
+    }
+
+    [Theory]
+    [InlineData("the --auto- options need --auto-play", "--auto-prologue")]
+    [InlineData("the --auto- options need --auto-play", "--auto-acts", "1")]
+    [InlineData("--auto-acts needs a whole number of at least 1, not '0'", "--auto-play", "--auto-acts", "0")]
+    [InlineData("--auto-stuck needs a number of seconds above 0, not '-3'", "--auto-play", "--auto-stuck", "-3")]
+    public void Bad_bot_options_are_reported(string error, params string[] args)
+        => Assert.Equal(error, CommandLine.Parse(args).Error);
+
+    [Fact]
+    public void The_enemy_line_up_has_its_option_and_the_help_lists_the_tools()
+    {
+        Assert.Equal("EnemyLineup", CommandLine.Parse(["--enemy-lineup"]).Options!.SceneName);
+        foreach (var option in new[] { "--enemy-lineup", "--record-mode", "--test-panel", "--auto-play", "--auto-prologue", "--auto-acts", "--auto-stuck", "--auto-report" })
+            Assert.Contains(option, CommandLine.Usage, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_enemy_line_up_opens_headless_without_an_error()
+    {
+        var run = AppProcess.Run(["--headless", "--enemy-lineup", "--frames", "120"]);
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
+        Assert.DoesNotContain("[Error]", run.Output + run.Error, StringComparison.Ordinal);
+        Assert.DoesNotContain("[Exception]", run.Output + run.Error, StringComparison.Ordinal);
+    }
+}

@@ -1,0 +1,86 @@
+using KeldraSaga.Game.Tests.slots;
+using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.DevTools;
+using Vantor.KeldraARPG1.Domain.Cards;
+
+namespace KeldraSaga.Game.Tests.devtools;
+
+/// <summary>The bot's rules for points and potions on a confirmed hero of a fresh slot.</summary>
+public sealed class AutoPlayRulesTests : IDisposable
+{
+    private readonly SlotScope scope = new();
+
+    public AutoPlayRulesTests() => SlotScope.NewConfirmedGame();
+
+    public void Dispose() => scope.Dispose();
+
+    [Theory]
+    [InlineData(1, 12, 6, 2, 4, 0)]
+    [InlineData(2, 10, 4, 2, 2, 2)]
+    [InlineData(1, 3, 3, 0, 0, 0)]
+    [InlineData(1, 0, 0, 0, 0, 0)]
+    public void Points_are_spent_five_at_a_time_and_the_rest_on_strength_never_below_zero(int level, int points, int str, int dex, int con, int intel)
+    {
+        var hero = KDContext.Slot!.Hero!;
+        hero.CharLevel = level;
+        hero.AvailableStatsPoints = points;
+        var (s0, d0, c0, i0) = (hero.Stats.UserStr, hero.Stats.UserDex, hero.Stats.UserCon, hero.Stats.UserInt);
+
+        AutoPlayRules.AutoIncreaseHeroesStats(hero);
+
+        Assert.Equal(0, hero.AvailableStatsPoints);
+        Assert.Equal((str, dex, con, intel), (hero.Stats.UserStr - s0, hero.Stats.UserDex - d0, hero.Stats.UserCon - c0, hero.Stats.UserInt - i0));
+        Assert.Equal(hero.GetMaxHealthPoints(), hero.HPCurrent);
+    }
+
+    private static void GivePotions(int hp, int mp)
+    {
+        var items = KDContext.Slot!.Items!;
+        items.RemoveAll(i => i.IncreaseLifePointsPct > 0 || i.IncreaseMagicPointsPct > 0);
+        for (int i = 0; i < hp; i++)
+            items.Add(new GameCardItem(KDConsts.ItemCardTypes.PotionHP01));
+        for (int i = 0; i < mp; i++)
+            items.Add(new GameCardItem(KDConsts.ItemCardTypes.PotionMP01));
+    }
+
+    [Fact]
+    public void Short_of_magic_potions_only_magic_ones_are_bought_four_at_most()
+    {
+        var slot = KDContext.Slot!;
+        slot.Items!.Clear();
+        GivePotions(5, 0);
+        slot.PlayerGold = 1_000_000;
+        Assert.Equal(5, slot.Hero!.GetInventorySpace());
+
+        int bought = AutoPlayRules.AutoBuyPotions(slot, slot.Hero!, new AutoLogEngine(), _ => false);
+
+        Assert.Equal(4, bought);
+        Assert.Equal((5, 4), (slot.GetPotionsCount(true), slot.GetPotionsCount(false)));
+        Assert.Contains(slot.Items!, i => i.ItemType == KDConsts.ItemCardTypes.PotionMP05);
+    }
+
+    [Fact]
+    public void With_both_kinds_short_the_draw_chooses_and_enough_of_both_buys_nothing()
+    {
+        var slot = KDContext.Slot!;
+        slot.PlayerGold = 1_000_000;
+        slot.Items!.Clear();
+        GivePotions(2, 2);
+        AutoPlayRules.AutoBuyPotions(slot, slot.Hero!, new AutoLogEngine(), _ => false);
+        Assert.Equal((6, 2), (slot.GetPotionsCount(true), slot.GetPotionsCount(false)));
+
+        GivePotions(5, 5);
+        Assert.Equal(0, AutoPlayRules.AutoBuyPotions(slot, slot.Hero!, new AutoLogEngine(), _ => true));
+    }
+
+    [Fact]
+    public void A_potion_priced_at_exactly_the_gold_is_not_bought()
+    {
+        var slot = KDContext.Slot!;
+        GivePotions(0, 5);
+        slot.PlayerGold = new GameCardItem(KDConsts.ItemCardTypes.PotionHP01).GoldCost;
+
+        Assert.Equal(0, AutoPlayRules.AutoBuyPotions(slot, slot.Hero!, new AutoLogEngine(), _ => false));
+        Assert.Equal(new GameCardItem(KDConsts.ItemCardTypes.PotionHP01).GoldCost, slot.PlayerGold);
+    }
+}

@@ -3,7 +3,6 @@ using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Controllers.Enemies;
 using Vantor.KeldraARPG1.Game.Scenes;
 using Vantor.KeldraARPG1.Maps;
-using Vantor.KeldraARPG1.Modes.Runner;
 using Loc = Vantor.KeldraARPG1.Common.KDConsts.QuestLocations;
 
 namespace KeldraSaga.Game.Tests.maps.story.act1;
@@ -18,22 +17,9 @@ public sealed class ActOneStoryTests : IDisposable
     private static readonly string[] WallNames = ["MagicWall1", "MagicWall2", "MagicWall3"];
 
     private readonly StoryMapBed bed = new();
-    private readonly bool rideRegistered = SceneManager.IsRegistered(Loc.A1H1);
     private StoryDriver driver = null!;
 
-    // The horse ride's scene, which a runner test may have registered, is kept out, so that its refusal sends the player to the hub whatever ran before.
-    public ActOneStoryTests()
-    {
-        if (rideRegistered)
-            SceneManager.UnregisterScene(Loc.A1H1);
-    }
-
-    public void Dispose()
-    {
-        bed.Dispose();
-        if (rideRegistered)
-            SceneManager.RegisterScene(TrackLook.Farmland.LocationId, _ => TrackSceneBuilder.Build<A1HorseScene>(TrackLook.Farmland));
-    }
+    public void Dispose() => bed.Dispose();
 
     private static GameScene Map => GameScene.Instance!;
 

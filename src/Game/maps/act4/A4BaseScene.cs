@@ -58,7 +58,7 @@ public sealed class A4BaseScene : MapScriptScene
     protected override void Awake()
     {
         base.Awake();
-        if (KDContext.ActiveQuest == null)
+        if (KDContext.ActiveQuest == null && KDContext.Slot != null)
             KDContext.BeginPrimaryQuest(FirstQuest);
         startCamera = StoryLookups.Named(gameObject, "StartCamera");
         cutscene1 = StoryLookups.Cutscene(gameObject, "Cutscene1");

@@ -63,10 +63,12 @@ public sealed class A4O3P1DeathScene : MapScriptScene
         Keldra.Engine.Core.Object.Destroy(cutsceneDeath.gameObject);
     }
 
+    /// <summary>Back to the fort; with no game being played there is nowhere to go back to.</summary>
     private void ReturnToBase()
     {
-        if (KDContext.Slot != null)
-            KDContext.Slot.LocationId = KDConsts.QuestLocations.A4BASE;
+        if (KDContext.Slot == null)
+            return;
+        KDContext.Slot.LocationId = KDConsts.QuestLocations.A4BASE;
         ReloadGameScene();
     }
 }

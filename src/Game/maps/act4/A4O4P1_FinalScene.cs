@@ -25,7 +25,7 @@ public sealed class A4O4P1_FinalScene : MapScriptScene
         SetCurrentMusic("end-final-cutscene", false);
         if (StoryStep.Current().IsTask(QuestId, "DialogueFinal"))
             finalCutscene?.Start(null, reviveAlly: false);
-        else
+        else if (KDContext.Slot != null)
             NavigateTo(ActSelectionScene, false);
     }
 

@@ -102,6 +102,10 @@ internal sealed class StoryDriver(StoryMapBed bed)
             PickUpNext(container);
         else if (task.CompleteOnAreaClear || task.CompleteOnBossKilled)
             HitNextEnemy(task);
+        else if (NextRescuable(map) is { } prisoner)
+            WalkTo(prisoner.transform.position);
+        else if (ScriptedFoeStanding(map))
+            HitNextEnemy(task);
         else
             UseTeleport(map);
     }
@@ -238,4 +242,13 @@ internal sealed class StoryDriver(StoryMapBed bed)
         if (KeepsHeroAlive && GameScene.Instance is { } map && map.heroController?.Char is { } hero && !map.heroController.IsDead)
             hero.IncreaseCurrentHealthPoints(hero.GetMaxHealthPoints());
     }
+
+    /// <summary>A prisoner of the map still waiting to be freed, for a task that counts the freed ones.</summary>
+    private static Vantor.KeldraARPG1.Controllers.NpcRescuableController? NextRescuable(GameScene map)
+        => map.GetComponentsInChildren<Vantor.KeldraARPG1.Controllers.NpcRescuableController>(false).FirstOrDefault(n => !n.IsRescued && n.gameObject.activeInHierarchy);
+
+    /// <summary>An enemy of a region the map's script raised still stands: a fight the script, not the task object, judges.</summary>
+    private static bool ScriptedFoeStanding(GameScene map)
+        => map.GetComponentsInChildren<EnemyRegionSpawner>(false).Where(r => r.IsSpawnedByCode).SelectMany(r => r.Enemies)
+            .Any(e => e.IsPlaying && !e.IsDead && e.gameObject.activeInHierarchy);
 }

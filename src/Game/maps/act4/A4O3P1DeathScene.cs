@@ -1,3 +1,4 @@
+using System.Collections;
 using Keldra.Engine.Core;
 using Keldra.Engine.Timeline;
 using Vantor.KeldraARPG1.Common;
@@ -29,7 +30,7 @@ public sealed class A4O3P1DeathScene : MapScriptScene
         if (StoryStep.Current().IsTask(QuestId, "FaceDeath3"))
             StartBossCutscene();
         else
-            ReturnToBase();
+            StartCoroutine(ReturnToBaseAfterStart());
     }
 
     public override void TaskCompleted(bool isQuestActivator)
@@ -61,6 +62,13 @@ public sealed class A4O3P1DeathScene : MapScriptScene
             return;
         cutsceneDeath.Stop();
         Keldra.Engine.Core.Object.Destroy(cutsceneDeath.gameObject);
+    }
+
+    /// <summary>The fort is reached once this scene has finished starting, not from inside its start.</summary>
+    private IEnumerator ReturnToBaseAfterStart()
+    {
+        yield return null;
+        ReturnToBase();
     }
 
     /// <summary>Back to the fort; with no game being played there is nowhere to go back to.</summary>

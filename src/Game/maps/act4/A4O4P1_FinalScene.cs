@@ -1,3 +1,4 @@
+using System.Collections;
 using Vantor.KeldraARPG1.Common;
 
 namespace Vantor.KeldraARPG1.Maps;
@@ -25,7 +26,15 @@ public sealed class A4O4P1_FinalScene : MapScriptScene
         SetCurrentMusic("end-final-cutscene", false);
         if (StoryStep.Current().IsTask(QuestId, "DialogueFinal"))
             finalCutscene?.Start(null, reviveAlly: false);
-        else if (KDContext.Slot != null)
+        else
+            StartCoroutine(GoToActSelection());
+    }
+
+    /// <summary>Left once this scene has finished starting, not from inside its start; with no game being played it stays.</summary>
+    private IEnumerator GoToActSelection()
+    {
+        yield return null;
+        if (KDContext.Slot != null)
             NavigateTo(ActSelectionScene, false);
     }
 

@@ -50,7 +50,7 @@ public static class A4O3P1Map
             ],
             Spawners =
             [
-                new MapSpawner("STAIR", stair.At(2f, 0f, 90f), E.skeleton, 2, 3) { Radius = 3f },
+                new MapSpawner("VAULT", vault1.At(4f, -4f, 270f), E.skeleton, 2, 3) { Radius = 3f },
                 new MapSpawner("GALLERY", gallery.At(0f, 0f, 270f), E.undead_mage, 2, 3) { Radius = 3f },
                 new MapSpawner(MiniBoss1Code, vault1.At(2f, 0f, 270f), E.skeleton, 1, 2) { Radius = 3f, MiniBoss = E.boss_gloryarmor, IsSpawnedByCode = true },
                 new MapSpawner(MiniBoss2Code, vault2.At(2f, 0f, 270f), E.bone_fighter, 1, 2) { Radius = 3f, MiniBoss = E.boss_gloryarmor2, IsSpawnedByCode = true },

@@ -15,7 +15,7 @@ public static class A4O4P1Map
     public static MapDescription Build()
     {
         var size = new MapSize(70f, 64f);
-        MapSpot hero = new(0f, -16f, 0f);
+        MapSpot hero = new(0f, -12f, 0f);
         MapSpot altar = new(0f, 8f, 180f);
         MapSpot field = new(0f, -2f, 180f);
         return new MapDescription
@@ -50,7 +50,7 @@ public static class A4O4P1Map
             ],
             Props =
             [
-                .. Enumerable.Range(0, 10).Select(i => new MapProp(i % 3 == 0 ? MapPropKind.RuinPillar : MapPropKind.Pillar,
+                .. Enumerable.Range(0, 10).Where(i => i != 5).Select(i => new MapProp(i % 3 == 0 ? MapPropKind.RuinPillar : MapPropKind.Pillar,
                     new MapSpot(MathF.Sin(i * MathF.PI / 5f) * 22f, MathF.Cos(i * MathF.PI / 5f) * 20f), 1.2f)),
                 new MapProp(MapPropKind.Statue, altar.Offset(-3f, -4f), 1.4f),
                 new MapProp(MapPropKind.Statue, altar.Offset(-3f, 4f), 1.4f),

@@ -43,7 +43,7 @@ public static class A4O4P1_1Map
             ],
             Spawners =
             [
-                new MapSpawner("STAIR", stair.At(2f, 0f, 90f), E.dark_priest, 2, 3) { Radius = 3f },
+                new MapSpawner("NAVE", nave.At(-4f, 5f, 180f), E.dark_priest, 2, 3) { Radius = 3f },
                 new MapSpawner(ShieldedBossCode, nave.At(4f, 0f, 270f), E.dark_priest, 2, 2) { Radius = 4f, MiniBoss = E.boss_cultleader, IsSpawnedByCode = true },
                 new MapSpawner(SecondBossCode, nave.At(6f, 0f, 270f), E.underworld_warrior, 1, 2) { Radius = 4f, MiniBoss = E.boss_destroyer, IsSpawnedByCode = true },
             ],

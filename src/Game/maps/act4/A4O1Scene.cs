@@ -1,6 +1,113 @@
+using System.Numerics;
+using Keldra.Engine.Core;
+using Keldra.Engine.Timeline;
+using Vantor.KeldraARPG1.Common;
+
 namespace Vantor.KeldraARPG1.Maps;
 
-/// <summary>The map script of "A4O1".</summary>
+/// <summary>
+/// The marsh of the first portal: the hero comes through the portal, looks round while the arrival is told,
+/// and walks on to Thalas, all in one cut-scene that finishes the arrival and then the walk; the player has
+/// the hero back once the amulet is the task.
+/// </summary>
 public sealed class A4O1Scene : MapScriptScene
 {
+    public const string QuestId = "Q4_01P";
+    public const int ArrivalTask = 3;
+    public const int ThalasTask = 4;
+    public const int InputBackTask = 5;
+    public const float WalkTime = 3f;
+
+    private PlayableDirector? cutscene1;
+    private GameObject? arrivalDone;
+    private GameObject? thalasDone;
+    private GameObject? thalas;
+
+    public PlayableDirector? ArrivalCutscene => cutscene1;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        cutscene1 = StoryLookups.Cutscene(gameObject, "Cutscene1");
+        thalas = StoryLookups.Named(gameObject, "Thalas");
+        arrivalDone = TimelineTasks.Wire(gameObject, QuestId, ArrivalTask, "EnterPortal1", cutscene1);
+        thalasDone = TimelineTasks.Wire(gameObject, QuestId, ThalasTask, "GoThalas", cutscene1);
+        DisableCutscenes();
+    }
+
+    protected override void InitFirstFrame()
+    {
+        base.InitFirstFrame();
+        CheckCompleteQuests();
+    }
+
+    public override void TaskCompleted(bool isQuestActivator)
+    {
+        base.TaskCompleted(isQuestActivator);
+        Time.timeScale = 1f;
+        DisableCutscenes();
+        var step = StoryStep.Current();
+        if (step.Is(QuestId, ThalasTask))
+            KDContext.CutsceneDialogueTask = KDContext.ActiveTask;
+        if (step.Is(QuestId, InputBackTask))
+            EnableUserIteraction(true);
+    }
+
+    /// <summary>
+    /// The arrival plays at its task; a marsh opened again on the walk to Thalas (the game closed during the
+    /// cut-scene) plays the walk alone, since nothing else finishes it while the player has no control.
+    /// </summary>
+    private void CheckCompleteQuests()
+    {
+        var step = StoryStep.Current();
+        if (step.Is(QuestId, ArrivalTask))
+            StartCutscene(true);
+        else if (step.Is(QuestId, ThalasTask))
+            StartCutscene(false);
+    }
+
+    private void StartCutscene(bool withArrival)
+    {
+        if (cutscene1 == null)
+            return;
+        heroController?.SetIdleCutscene(true);
+        KDContext.CutsceneDialogueTask = KDContext.ActiveTask;
+        EnableUserIteraction(false);
+        var script = CutsceneScript.On(cutscene1);
+        float walkFrom = 0f;
+        if (withArrival)
+        {
+            var hero = heroController != null ? heroController.transform.position : cutscene1.transform.position;
+            walkFrom = ActFourCutscenes.Shot(this, script, hero + new Vector3(0f, 0f, 4f));
+            script.CompleteTask(arrivalDone, walkFrom);
+        }
+        float end = AuthorWalk(script, walkFrom);
+        script.CompleteTask(thalasDone, end);
+        cutscene1.gameObject.SetActive(true);
+        PlayCutScene(cutscene1);
+    }
+
+    /// <summary>The hero walks up to Thalas while the camera follows; the time he stands before him.</summary>
+    private float AuthorWalk(CutsceneScript script, float start)
+    {
+        if (heroController == null || thalas == null)
+            return start + WalkTime;
+        var hero = heroController.gameObject;
+        var from = hero.transform.position;
+        var by = thalas.transform.position + thalas.transform.forward * 2f;
+        var to = new Vector3(by.X, from.Y, by.Z);
+        float end = start + WalkTime;
+        script.Move(hero, start, end, from, to, thalas.transform.position);
+        var camera = new GameObject("Cutscene1WalkCamera");
+        camera.transform.SetParent(cutscene1!.transform, false);
+        camera.SetActive(false);
+        script.Camera(camera, start, end + 0.5f, from + new Vector3(-5f, 5f, -6f), to + new Vector3(-4f, 3.5f, -5f), thalas.transform.position + Vector3.UnitY);
+        return end + 0.5f;
+    }
+
+    private void DisableCutscenes()
+    {
+        if (cutscene1 != null && cutscene1.state != PlayState.Playing)
+            cutscene1.gameObject.SetActive(false);
+    }
 }

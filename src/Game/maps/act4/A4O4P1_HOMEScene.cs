@@ -1,6 +1,105 @@
+using Keldra.Engine.Core;
+using Keldra.Engine.Timeline;
+using Vantor.KeldraARPG1.Common;
+
 namespace Vantor.KeldraARPG1.Maps;
 
-/// <summary>The map script of "A4O4P1_HOME".</summary>
+/// <summary>
+/// The hero's home after the citadel: the hired ally stays behind in the slot while the hero comes home alone,
+/// an opening cut-scene, a walk to the cottage door, and the last cut-scene there, after which the goddess's
+/// battle begins. A home opened again during either cut-scene plays it again.
+/// </summary>
 public sealed class A4O4P1_HOMEScene : MapScriptScene
 {
+    public const string QuestId = "Q4_04P";
+    public const int BattleTask = 23;
+
+    private PlayableDirector? cutscene1;
+    private GameObject? openingDone;
+    private ActFourCutscene? finalCutscene;
+
+    public PlayableDirector? OpeningCutscene => cutscene1;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        cutscene1 = StoryLookups.Cutscene(gameObject, "Cutscene1");
+        openingDone = TimelineTasks.Wire(gameObject, QuestId, 20, "ReturnHomeB", cutscene1);
+        finalCutscene = new ActFourCutscene(this, "CutSceneFinal", "CutSceneFinalCompleteTrigger", CutsceneMarkers.FinalId, CompleteFinalTask, endsWithInput: false);
+        DisableCutscenes();
+    }
+
+    protected override void InitFirstFrame()
+    {
+        base.InitFirstFrame();
+        RemoveAlly(true);
+        SetCurrentMusic("game_tension_the_overwhelming", false);
+        CheckCompleteQuests();
+    }
+
+    public override void TaskCompleted(bool isQuestActivator)
+    {
+        base.TaskCompleted(isQuestActivator);
+        Time.timeScale = 1f;
+        DisableCutscenes();
+        var step = StoryStep.Current();
+        if (step.QuestId != QuestId || step.TaskCode == null)
+            return;
+        if (step.TaskCode == "ReturnHomeC")
+            EnableUserIteraction(true);
+        else if (step.TaskCode == "ReturnHomeCutscene")
+            StartFinalCutscene();
+        else if (step.TaskCode == "KillGoddessA")
+            ActFourMoves.Move(this, KDConsts.QuestLocations.A4O4P1);
+    }
+
+    /// <summary>
+    /// The opening plays at its task. Opened on the last cut-scene's task (the game closed while it played),
+    /// the home plays it again, the one thing that finishes that task; at a battle task the hero goes to the battle.
+    /// </summary>
+    private void CheckCompleteQuests()
+    {
+        var step = StoryStep.Current();
+        if (step.QuestId != QuestId || step.TaskCode == null)
+            return;
+        if (step.TaskCode == "ReturnHomeB")
+            StartOpeningCutscene();
+        else if (step.TaskCode == "ReturnHomeCutscene")
+            StartFinalCutscene();
+        else if (step.TaskId >= BattleTask)
+            ActFourMoves.Move(this, KDConsts.QuestLocations.A4O4P1);
+    }
+
+    private void StartOpeningCutscene()
+    {
+        heroController?.SetIdleCutscene(true);
+        KDContext.CutsceneDialogueTask = KDContext.ActiveTask;
+        EnableUserIteraction(false);
+        if (cutscene1 == null)
+            return;
+        var script = CutsceneScript.On(cutscene1);
+        var hero = heroController != null ? heroController.transform.position : cutscene1.transform.position;
+        float end = ActFourCutscenes.Shot(this, script, hero + new System.Numerics.Vector3(0f, 0f, 6f));
+        script.CompleteTask(openingDone, end);
+        cutscene1.gameObject.SetActive(true);
+        PlayCutScene(cutscene1);
+    }
+
+    private void StartFinalCutscene()
+    {
+        KDContext.CutsceneDialogueTask = KDContext.ActiveTask;
+        finalCutscene?.Start("game_ambush_2", reviveAlly: false);
+    }
+
+    private void CompleteFinalTask()
+    {
+        if (StoryStep.Current().IsTask(QuestId, "ReturnHomeCutscene") && activeTaskController != null)
+            QuestTask_TaskCompleted(activeTaskController, KDConsts.QuestTaskCompletionTypes.Trigger, false);
+    }
+
+    private void DisableCutscenes()
+    {
+        if (cutscene1 != null && cutscene1.state != PlayState.Playing)
+            cutscene1.gameObject.SetActive(false);
+    }
 }

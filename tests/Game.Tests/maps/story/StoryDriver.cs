@@ -109,6 +109,8 @@ internal sealed class StoryDriver(StoryMapBed bed)
             HitNextEnemy(task);
         else if (NextPrisoner(map) is { } prisoner)
             StepInto(prisoner.trigger!.transform.position);
+        else if (ScriptedFoeStanding(map))
+            HitNextEnemy(task);
         else
             UseTeleport(map);
     }
@@ -282,4 +284,9 @@ internal sealed class StoryDriver(StoryMapBed bed)
         if (KeepsHeroAlive && GameScene.Instance is { } map && map.heroController?.Char is { } hero && !map.heroController.IsDead)
             hero.IncreaseCurrentHealthPoints(hero.GetMaxHealthPoints());
     }
+
+    /// <summary>An enemy of a region the map's script raised still stands: a fight the script, not the task object, judges.</summary>
+    private static bool ScriptedFoeStanding(GameScene map)
+        => map.GetComponentsInChildren<EnemyRegionSpawner>(false).Where(r => r.IsSpawnedByCode).SelectMany(r => r.Enemies)
+            .Any(e => e.IsPlaying && !e.IsDead && e.gameObject.activeInHierarchy);
 }

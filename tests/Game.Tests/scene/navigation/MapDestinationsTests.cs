@@ -35,7 +35,7 @@ public sealed class MapDestinationsTests : IDisposable
     [InlineData("", 1, "A1BASE")]
     [InlineData(null, 2, "A2BASE")]
     [InlineData("NOWHERE", 5, null)]
-    [InlineData("A4BASE", 4, null)]
+    [InlineData("a5p1", 5, null)]
     public void AnOpenablePlaceIsTakenAndAnythingElseGoesToTheActsHubOrTheMainMenu(string? locationId, int act, string? expected)
     {
         Openable("A1O1", "A1BASE", "A2BASE");

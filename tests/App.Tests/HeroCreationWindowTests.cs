@@ -33,7 +33,7 @@ public sealed class HeroCreationWindowTests(ITestOutputHelper output) : IDisposa
         using var app = AppWindow.Start("--data-dir", dataDir);
         double s = app.Width / 1920.0;
 
-        app.WaitFor("the main menu offering a new adventure", screen => IsFace(screen, s, 760, 632, PrimaryFace));
+        app.WaitFor("the main menu offering a new adventure", screen => IsFace(screen, s, 760, 512, PrimaryFace));
         app.Send("key", "Return", "sleep", "0.3", "key", "Return");
         Thread.Sleep(1500);
         Save(app.Grab(), "creation-prologue-question");

@@ -15,6 +15,7 @@ public static class ContentResources
         registered = true;
         IconAtlases.Register();
         InterfaceIcons.Register();
+        PackIcons.Register();
         ParticleTemplates.Register();
         WeaponSounds.Register();
     }

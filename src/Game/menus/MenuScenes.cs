@@ -19,6 +19,7 @@ public static class MenuScenes
         SettingsDialogTemplate.Register();
         QuestionDialogTemplates.Register();
         PromotionDialogTemplates.Register();
+        CloudSavesDialogTemplates.Register();
         ActSelectionTemplates.Register();
         SceneManager.RegisterScene(SplashScene.SceneName, SplashSceneBuilder.Build);
         SceneManager.RegisterScene(MainMenuScene.SceneName, MainMenuSceneBuilder.Build);

@@ -26,6 +26,8 @@ public partial class MainMenuScene
                 reviewDlg.MainReviewDialogClosed += ReviewDlg_MainReviewDialogClosed;
             if (settingsDlg != null)
                 settingsDlg.SettingsDialogClosed += _ => MobileBloomTarget.RefreshAll();
+            if (cloudSavesDlg != null)
+                cloudSavesDlg.CloudSavesDialogClosed += CloudSavesDlg_CloudSavesDialogClosed;
         }
         catch (Exception ex)
         {
@@ -54,6 +56,7 @@ public partial class MainMenuScene
         Connect(btnDeleteSlot, DeleteSlotButtonClicked);
         Connect(btnSettings, SettingsButtonClicked);
         Connect(btnInfo, InfoButtonClicked);
+        Connect(btnCloudSaves, BtnCloudSavesClicked);
         Connect(btnAchievements, AchievementsButtonClicked);
         Connect(btnMoreGames, VantorGamesButtonClicked);
         Connect(btnSequel, BtnSequelClicked);
@@ -82,6 +85,7 @@ public partial class MainMenuScene
             {
                 SetActive(savedSlotsList, false);
                 SetActive(heroSummary, false);
+                SetActive(displayEnv, false);
                 SetActive(btnContinueAdventure, false);
                 SetActive(txtHeroName, false);
                 SetActive(txtPlayTime, false);

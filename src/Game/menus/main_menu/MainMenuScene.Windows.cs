@@ -60,6 +60,25 @@ public partial class MainMenuScene
         }
     }
 
+    public void BtnCloudSavesClicked()
+    {
+        try
+        {
+            cloudSavesDlg!.Show(this);
+        }
+        catch (Exception ex)
+        {
+            HandleException(ex);
+        }
+    }
+
+    /// <summary>A restore has written a local slot: the list is read again and laid out afresh.</summary>
+    public void CloudSavesDlg_CloudSavesDialogClosed(bool reloadSlots)
+    {
+        if (reloadSlots)
+            InitSlots(true);
+    }
+
     public void InfoButtonClicked()
     {
         try

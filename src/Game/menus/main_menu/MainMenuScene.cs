@@ -29,6 +29,7 @@ public partial class MainMenuScene : BaseUIScene
     public Button? btnDeleteSlot;
     public Button? btnQuitApp;
     public Button? btnInfo;
+    public Button? btnCloudSaves;
     public Button? btnMoreGames;
     public Button? btnSequel;
     public Text? txtHeroName;
@@ -41,6 +42,7 @@ public partial class MainMenuScene : BaseUIScene
     public TutorialConfirmDialog? tutorialDlg;
     public ConfirmDialog? newVersionDlg;
     public ConfirmDialog? deleteSlotDlg;
+    public CloudSavesDialog? cloudSavesDlg;
     public GameObject? TitleRight;
     public GameObject? TitleCenter;
     public GameObject? PanelButtonsRight;
@@ -123,7 +125,8 @@ public partial class MainMenuScene : BaseUIScene
     {
         if (exitDlg != null || newVersionDlg != null || deleteSlotDlg != null)
             return;
-        if (IsOpen(settingsDlg) || IsOpen(reviewDlg) || IsOpen(tutorialDlg) || IsOpen(vantorGamesDlg) || IsOpen(ksgReleaseDlg))
+        if (IsOpen(settingsDlg) || IsOpen(reviewDlg) || IsOpen(tutorialDlg) || IsOpen(vantorGamesDlg) || IsOpen(ksgReleaseDlg)
+            || IsOpen(cloudSavesDlg))
             return;
         ShowExitConfirmDialog();
     }

@@ -60,6 +60,7 @@ public static class MainMenuSceneBuilder
         menu.settingsDlg = Window<SettingsDialog>(root, SettingsDialogTemplate.Path);
         menu.tutorialDlg = Window<TutorialConfirmDialog>(root, QuestionDialogTemplates.TutorialPath);
         menu.reviewDlg = Window<MainReviewDialog>(root, QuestionDialogTemplates.ReviewPath);
+        menu.cloudSavesDlg = Window<CloudSavesDialog>(root, CloudSavesDialogTemplates.Path);
         var catalogue = PromotionCatalogue.Current;
         if (catalogue.HasOtherGames)
         {
@@ -211,7 +212,7 @@ public static class MainMenuSceneBuilder
         var right = MenuWidgets.Column(c, "PanelButtonsRight", MenuLook.ButtonSpacing);
         MenuWidgets.AtTopLeft(right, 1440f, Top, ColumnWidth, PanelHeight);
         var centre = MenuWidgets.Column(c, "PanelButtonsCenter", MenuLook.ButtonSpacing);
-        centre.SetPlacement(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -590f - 250f), new Vector2(520f, 500f));
+        centre.SetPlacement(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -470f - 280f), new Vector2(520f, 560f));
         centre.gameObject.SetActive(false);
         menu.PanelButtonsRight = right.gameObject;
         menu.PanelButtonsCenter = centre.gameObject;
@@ -220,6 +221,7 @@ public static class MainMenuSceneBuilder
         menu.btnNewAdventure = MenuWidgets.ColumnButton(right, "btnNewAdventure", "menuNewAdventure", MenuLook.PrimaryButton);
         menu.btnDeleteSlot = MenuWidgets.ColumnButton(right, "btnDeleteSlot", "menuDeleteHero", MenuLook.DangerButton);
         menu.btnSettings = MenuWidgets.ColumnButton(right, "btnSettings", "menuSettings", MenuLook.SecondaryButton);
+        menu.btnCloudSaves = MenuWidgets.ColumnButton(right, "btnCloudSaves", "menuCloudSaves", MenuLook.SecondaryButton);
         menu.btnInfo = MenuWidgets.ColumnButton(right, "btnInfo", "menuAbout", MenuLook.SecondaryButton);
         menu.btnAchievements = MenuWidgets.ColumnButton(right, "btnAchievements", "menuAchievements", MenuLook.SecondaryButton);
         menu.btnMoreGames = MenuWidgets.ColumnButton(right, "btnMoreGames", "menuMoreGames", MenuLook.SecondaryButton);

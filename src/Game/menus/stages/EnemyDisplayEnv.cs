@@ -73,6 +73,7 @@ public class EnemyDisplayEnv : Behaviour
             figure.transform.localRotation = Quaternion.Identity;
             enemyContainer.transform.localRotation = HalfTurn;
         }
+        StageFraming.Frame(figure.transform, enemyContainer!.transform);
         figure.AddComponent<StageTurntable>();
     }
 }

@@ -80,8 +80,11 @@ public static class IAPDialogBuilder
         frame.gameObject.AddComponent<LayoutElement>().preferredHeight = RowHeight;
         var t = frame.transform;
         var row = frame.gameObject.AddComponent<IAPConsumableItemPanel>();
-        var picture = UIBuilder.Panel(t, "imgProduct", W.Well);
-        MenuWidgets.AtTopLeft(picture, 10f, 8f, 80f, 80f);
+        var well = UIBuilder.Panel(t, "PictureWell", W.Well);
+        MenuWidgets.AtTopLeft(well, 10f, 8f, 80f, 80f);
+        var picture = UIBuilder.Rect(well.transform, "imgProduct").gameObject.AddComponent<Image>();
+        picture.rectTransform.SetPlacement(Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+        picture.preserveAspect = true;
         row.imgProduct = picture;
         row.txtTitle = W.Text(t, "txtTitle", 28, 110f, 0f, 420f, RowHeight);
         row.txtTitle.fontStyle = FontStyle.Bold;

@@ -25,14 +25,14 @@ public sealed class MenuNavigatorTests : IDisposable
         Assert.Equal("btnContinueAdventure", Chosen(menu));
         Assert.True(menu.navigator.focus.frame.gameObject.activeSelf);
         var visited = new List<string?> { Chosen(menu) };
-        for (int i = 0; i < 5; i++)
+        for (int i = 0; i < 6; i++)
         {
             bed.Tap(KeyCode.DownArrow);
             visited.Add(Chosen(menu));
         }
-        Assert.Equal(["btnContinueAdventure", "btnDeleteSlot", "btnSettings", "btnInfo", "btnAchievements", "btnAchievements"], visited);
+        Assert.Equal(["btnContinueAdventure", "btnDeleteSlot", "btnSettings", "btnCloudSaves", "btnInfo", "btnAchievements", "btnAchievements"], visited);
 
-        for (int i = 0; i < 4; i++)
+        for (int i = 0; i < 5; i++)
             bed.Tap(KeyCode.W);
         Assert.Equal("btnContinueAdventure", Chosen(menu));
 
@@ -117,6 +117,7 @@ public sealed class MenuNavigatorTests : IDisposable
     public void TheGamepadStepsAndPressesLikeTheKeyboard()
     {
         var menu = bed.OpenMenu();
+        Pad(GamepadButton.DpadDown);
         Pad(GamepadButton.DpadDown);
         Pad(GamepadButton.DpadDown);
         Pad(GamepadButton.DpadDown);

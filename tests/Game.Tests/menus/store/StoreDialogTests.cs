@@ -66,6 +66,17 @@ public sealed class StoreDialogTests : IDisposable
     }
 
     [Fact]
+    public void EveryPackRowShowsItsOwnPictureUntinted()
+    {
+        Assert.All(store.itemsPanels, row =>
+        {
+            Assert.True(row.imgProduct!.gameObject.activeInHierarchy, row.Item!.Definition.Id + " has no picture");
+            Assert.Equal(row.Item.Definition.Id, row.imgProduct.sprite!.name);
+            Assert.Equal(Keldra.Engine.Core.Color.white, row.imgProduct.color);
+        });
+    }
+
+    [Fact]
     public void ACouponCreditsItsPackOnceWhateverItsQuantityAndAReplayIsRefused()
     {
         var slot = KDContext.Slot!;

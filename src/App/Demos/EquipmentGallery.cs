@@ -57,25 +57,7 @@ public sealed class EquipmentGallery : IDemoScene
     public void Build(Scene scene)
     {
         EquipmentTemplates.Register();
-        var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.backgroundColor = new Color(0.3f, 0.33f, 0.4f);
-        cameraObject.transform.position = new Vector3(0f, 1.75f, -4.9f);
-        cameraObject.transform.rotation = QuaternionEx.Euler(1f, 0f, 0f);
-        cameraObject.AddComponent<DemoCameraMover>();
-        RenderSettings.ambientLight = new Color(0.42f, 0.42f, 0.46f);
-
-        var sun = new GameObject("Sun").AddComponent<Light>();
-        sun.color = new Color(1f, 0.96f, 0.88f);
-        sun.intensity = 0.95f;
-        sun.transform.rotation = QuaternionEx.Euler(40f, -25f, 0f);
-        var fill = new GameObject("Fill").AddComponent<Light>();
-        fill.color = new Color(0.5f, 0.6f, 0.8f);
-        fill.intensity = 0.35f;
-        fill.transform.rotation = QuaternionEx.Euler(20f, 150f, 0f);
-
-        var floor = PrimitiveFactory.CreatePrimitive(PrimitiveType.Plane);
-        floor.GetComponent<MeshRenderer>()!.sharedMaterial!.color = new Color(0.4f, 0.38f, 0.34f);
+        var floor = FigureStudio.Build(new Vector3(0f, 1.75f, -4.9f), 1f, new Color(0.3f, 0.33f, 0.4f), 0.95f);
         floor.transform.localScale = new Vector3(3f, 1f, 3f);
         Block(new Vector3(0f, 0.275f, 2.05f), new Vector3(11.5f, 0.55f, 1.6f), new Color(0.46f, 0.42f, 0.36f));
         Block(new Vector3(0f, 2.4f, 3.4f), new Vector3(11.5f, 4.8f, 0.3f), new Color(0.36f, 0.3f, 0.26f));

@@ -24,22 +24,7 @@ public sealed class StartingOutfits : IDemoScene
     {
         MapResources.Register();
         EquipmentTemplates.Register();
-        var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.backgroundColor = new Color(0.3f, 0.34f, 0.42f);
-        cameraObject.transform.position = new Vector3(0f, 1.6f, -4.6f);
-        cameraObject.transform.rotation = QuaternionEx.Euler(8f, 0f, 0f);
-        cameraObject.AddComponent<DemoCameraMover>();
-        RenderSettings.ambientLight = new Color(0.42f, 0.42f, 0.46f);
-        var sun = new GameObject("Sun").AddComponent<Light>();
-        sun.color = new Color(1f, 0.96f, 0.88f);
-        sun.transform.rotation = QuaternionEx.Euler(40f, -25f, 0f);
-        var fill = new GameObject("Fill").AddComponent<Light>();
-        fill.color = new Color(0.5f, 0.6f, 0.8f);
-        fill.intensity = 0.35f;
-        fill.transform.rotation = QuaternionEx.Euler(20f, 150f, 0f);
-        var floor = PrimitiveFactory.CreatePrimitive(PrimitiveType.Plane);
-        floor.GetComponent<MeshRenderer>()!.sharedMaterial!.color = new Color(0.4f, 0.38f, 0.34f);
+        FigureStudio.Build(new Vector3(0f, 1.6f, -4.6f), 8f, new Color(0.3f, 0.34f, 0.42f));
 
         foreach (bool female in new[] { true, false })
         {

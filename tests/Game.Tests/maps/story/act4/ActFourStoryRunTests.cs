@@ -237,6 +237,7 @@ public sealed class ActFourStoryRunTests : IDisposable
         Assert.Equal("DialogueFinal", Task);
         driver.PlayUntil(() => ActComplete()?.Result != null, "to see the act completed", 120f);
         Assert.True(ActComplete()!.Result!.IsGameCompleted);
+        Assert.Equal(4, ActComplete()!.Result!.CompletedActNumber);
         Assert.True(KDContext.IsGameCompletedAct4);
         Assert.All(new[] { "Q4_01P", "Q4_02P", "Q4_03P", "Q4_04P" }, q => Assert.True(KDContext.IsQuestCompleted(q), q + " is not completed"));
         Assert.DoesNotContain("Q4_04P", driver.CompletedWindows);

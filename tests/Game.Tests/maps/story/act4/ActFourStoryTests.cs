@@ -15,7 +15,7 @@ namespace KeldraSaga.Game.Tests.maps.story.act4;
 /// the goddess's battle and the meadow, whose last cut-scene finishes the game. The hero has the act's level
 /// and is topped up before each move; the story, not the balance, is under test.
 /// </summary>
-public sealed class ActFourStoryRunTests : IDisposable
+public sealed class ActFourStoryTests : IDisposable
 {
     private static readonly string[] WallNames = ["MagicWallFight", "MagicWall0", "MagicWall1", "MagicWall2", "MagicWall3"];
 

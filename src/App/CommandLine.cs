@@ -23,6 +23,7 @@ public static class CommandLine
           --enemy-lineup      start in the line-up of every enemy and ally kind (development)
           --record-mode       prepare the scenes for recording video; Page Down on a map jumps to the next story moment
           --test-panel        the developer test panel on the maps (F1 to F10 run its actions)
+          --test-slots        build four ready-made test slots in the folder testenv inside the data folder, then quit
           --auto-play         the play-test bot plays the game by itself, 14 times faster, on its own data folder
           --auto-prologue     the bot's new adventure begins with the prologue
           --auto-acts N       the bot's run ends when N acts are completed
@@ -35,7 +36,7 @@ public static class CommandLine
     {
         var options = new HostOptions();
         var autoPlay = new AutoPlayOptions();
-        bool autoOn = false, recordMode = false, testPanel = false;
+        bool autoOn = false, recordMode = false, testPanel = false, testSlots = false;
         for (int i = 0; i < args.Count; i++)
         {
             string arg = args[i];
@@ -57,6 +58,9 @@ public static class CommandLine
                     continue;
                 case "--test-panel":
                     testPanel = true;
+                    continue;
+                case "--test-slots":
+                    testSlots = true;
                     continue;
                 case "--auto-play":
                     autoOn = true;
@@ -111,6 +115,6 @@ public static class CommandLine
             return CommandLineResult.Fail("--screenshot needs the window; it cannot be used with --headless");
         if (!autoOn && (autoPlay.PlayPrologue || autoPlay.WriteReport || autoPlay.StopAfterActs > 0 || autoPlay.StuckSeconds != AutoPlayOptions.DefaultStuckSeconds))
             return CommandLineResult.Fail("the --auto- options need --auto-play");
-        return CommandLineResult.Ok(options, autoOn ? autoPlay : null, recordMode, testPanel);
+        return CommandLineResult.Ok(options, autoOn ? autoPlay : null, recordMode, testPanel, testSlots);
     }
 }

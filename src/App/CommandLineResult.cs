@@ -6,8 +6,9 @@ namespace KeldraSaga.App;
 /// <summary>What the command line asked for: options to run with, the help text, or an error to report.</summary>
 public sealed class CommandLineResult
 {
-    private CommandLineResult(HostOptions? options, bool showHelp, string? error, AutoPlayOptions? autoPlay = null, bool recordMode = false, bool testPanel = false)
+    private CommandLineResult(HostOptions? options, bool showHelp, string? error, AutoPlayOptions? autoPlay = null, bool recordMode = false, bool testPanel = false, bool testSlots = false)
     {
+        TestSlots = testSlots;
         RecordMode = recordMode;
         TestPanel = testPanel;
         Options = options;
@@ -26,11 +27,14 @@ public sealed class CommandLineResult
     /// <summary>The developer test panel sits on the maps.</summary>
     public bool TestPanel { get; }
 
+    /// <summary>The test slots are built in their own folder and the program ends.</summary>
+    public bool TestSlots { get; }
+
     public bool ShowHelp { get; }
     public string? Error { get; }
 
-    public static CommandLineResult Ok(HostOptions options, AutoPlayOptions? autoPlay = null, bool recordMode = false, bool testPanel = false)
-        => new(options, false, null, autoPlay, recordMode, testPanel);
+    public static CommandLineResult Ok(HostOptions options, AutoPlayOptions? autoPlay = null, bool recordMode = false, bool testPanel = false, bool testSlots = false)
+        => new(options, false, null, autoPlay, recordMode, testPanel, testSlots);
 
     public static CommandLineResult Help() => new(null, true, null);
 

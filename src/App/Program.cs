@@ -27,6 +27,8 @@ if (parsed.Options is not { } options)
 // From here on, awaited calls of the main thread come back to it (the frame loop runs what they post).
 MainThreadContext.Install();
 DataFolder.SetOverride(options.DataDir);
+if (parsed.TestSlots)
+    Vantor.KeldraARPG1.DevTools.TestEnvironment.UseOwnFolder();
 if (parsed.AutoPlay is { } autoPlay)
 {
     Vantor.KeldraARPG1.DevTools.AutoPlay.Install(autoPlay);
@@ -48,6 +50,12 @@ if (options.Seed is int seed)
     Keldra.Engine.Core.Random.InitState(seed);
 }
 KDContext.Initialize();
+if (parsed.TestSlots)
+{
+    Vantor.KeldraARPG1.DevTools.TestEnvironment.LoadTestEnvironment();
+    Console.WriteLine("Test slots built; play them with --data-dir " + DataFolder.Current);
+    return 0;
+}
 DemoScenes.RegisterAll();
 MenuScenes.Register();
 LayoutPreview.Install();

@@ -35,7 +35,7 @@ public class DevToolOptionsTests
     public void The_enemy_line_up_has_its_option_and_the_help_lists_the_tools()
     {
         Assert.Equal("EnemyLineup", CommandLine.Parse(["--enemy-lineup"]).Options!.SceneName);
-        foreach (var option in new[] { "--enemy-lineup", "--record-mode", "--test-panel", "--auto-play", "--auto-prologue", "--auto-acts", "--auto-stuck", "--auto-report" })
+        foreach (var option in new[] { "--enemy-lineup", "--record-mode", "--test-panel", "--test-slots", "--auto-play", "--auto-prologue", "--auto-acts", "--auto-stuck", "--auto-report" })
             Assert.Contains(option, CommandLine.Usage, StringComparison.Ordinal);
     }
 
@@ -47,5 +47,29 @@ public class DevToolOptionsTests
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
         Assert.DoesNotContain("[Error]", run.Output + run.Error, StringComparison.Ordinal);
         Assert.DoesNotContain("[Exception]", run.Output + run.Error, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_test_slots_are_built_in_a_folder_of_their_own_and_the_player_s_saves_stay()
+    {
+        string player = Path.Combine(Path.GetTempPath(), "keldra-test-slots-" + Guid.NewGuid().ToString("N"));
+        string playerSaves = Path.Combine(player, "svs");
+        Directory.CreateDirectory(playerSaves);
+        File.WriteAllText(Path.Combine(playerSaves, "kvsfis"), "the player's index");
+        try
+        {
+            var run = AppProcess.Run(["--headless", "--test-slots", "--data-dir", player]);
+
+            Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
+            Assert.DoesNotContain("[Error]", run.Output + run.Error, StringComparison.Ordinal);
+            Assert.Contains("--data-dir " + Path.Combine(player, "testenv"), run.Output, StringComparison.Ordinal);
+            Assert.Equal(4, Directory.GetFiles(Path.Combine(player, "testenv", "svs"), "kvss_*").Length);
+            Assert.Equal("the player's index", File.ReadAllText(Path.Combine(playerSaves, "kvsfis")));
+            Assert.Equal(["kvsfis"], Directory.GetFiles(playerSaves).Select(Path.GetFileName));
+        }
+        finally
+        {
+            Directory.Delete(player, true);
+        }
     }
 }

@@ -4,13 +4,16 @@ using Keldra.Engine.Rendering;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Engine;
 using Vantor.KeldraARPG1.Game.Scenes;
-using Vantor.KeldraARPG1.Items.Base;
+using Keldra.Engine.UI;
+using Vantor.KeldraARPG1.Modes.Arena;
+using Vantor.KeldraARPG1.Modes.Runner;
 
 namespace Vantor.KeldraARPG1.DevTools;
 
 /// <summary>
-/// Prepares scenes for capturing gameplay video: the highest frame rate and quality; on a map, Page Down jumps the
-/// slot to the next of a few prepared story moments and loads its map. Every scene that opens gets it once
+/// Prepares the maps, the arena and the runner for capturing gameplay video: the highest frame rate and quality, the
+/// scene's post-processing on every camera, and the on-screen controls shown whatever the device. On a map, Page Down
+/// jumps the slot to the next of a few prepared story moments and loads its map. Each of those scenes gets it once
 /// <see cref="Install"/> has switched the mode on.
 /// </summary>
 public sealed class RecordMode : Behaviour
@@ -27,6 +30,8 @@ public sealed class RecordMode : Behaviour
     /// <summary>The index of the last moment jumped to; it lives for the process, so successive maps go on down the list.</summary>
     public static int RecordQuestIdx;
 
+    private GameScene? map;
+
     public static void Install()
     {
         KDConsts.VIDEO_RECORD_MODE = true;
@@ -34,11 +39,17 @@ public sealed class RecordMode : Behaviour
         SceneManager.sceneLoaded += SceneLoaded;
     }
 
+    public static void Uninstall()
+    {
+        KDConsts.VIDEO_RECORD_MODE = false;
+        SceneManager.sceneLoaded -= SceneLoaded;
+    }
+
     private static void SceneLoaded(Scene scene, LoadSceneMode mode)
     {
         foreach (var root in scene.GetRootGameObjects())
         {
-            if (root.GetComponent<BaseUIScene>() != null)
+            if (root.GetComponent<GameScene>() != null || root.GetComponent<FightingGameScene>() != null || root.GetComponent<HorseGameScene>() != null)
                 root.AddComponent<RecordMode>();
         }
     }
@@ -46,20 +57,51 @@ public sealed class RecordMode : Behaviour
     protected override void Start()
     {
         base.Start();
-        PrepareRecordMode();
+        map = GetComponent<GameScene>();
+        PrepareRecordMode(gameObject);
     }
 
-    public static void PrepareRecordMode()
+    /// <summary>
+    /// Quality and frame rate for recording; when the main camera draws the post-processing effect, it is switched on
+    /// and every camera of the scene without one gets one with the main camera's profile (a camera that has its own
+    /// keeps it); the scene's touch zones and buttons are never hidden, and their rigs apply that at once.
+    /// </summary>
+    public static void PrepareRecordMode(GameObject scene)
     {
         Application.targetFrameRate = RecordFrameRate;
         QualitySettings.SetQualityLevel(RecordQualityLevel, true);
         QualitySettings.antiAliasing = RecordAntiAliasing;
+        if (Camera.main?.GetComponent<PostProcessEffect>() is { } mainEffect)
+        {
+            mainEffect.enabled = true;
+            foreach (var camera in scene.GetComponentsInChildren<Camera>(true))
+            {
+                if (camera.GetComponent<PostProcessEffect>() == null)
+                    camera.gameObject.AddComponent<PostProcessEffect>().profile = mainEffect.profile;
+            }
+        }
+        foreach (var control in scene.GetComponentsInChildren<TouchControl>(true))
+        {
+            if (control is TouchPad or TouchButton)
+                control.disablingConditions = TouchDisablingConditions.Never;
+        }
+        foreach (var rig in scene.GetComponentsInChildren<TouchRig>(true))
+        {
+            rig.MarkSwitchesChanged();
+            rig.ApplySwitches();
+        }
     }
 
     protected override void Update()
     {
         base.Update();
-        if (VirtualInput.GetKeyDown(KeyCode.PageDown) && GetComponent<GameScene>() is { } map)
+        RecordModeUpdate();
+    }
+
+    /// <summary>Only the frame Page Down goes down counts, so a held key jumps once.</summary>
+    public void RecordModeUpdate()
+    {
+        if (map != null && VirtualInput.GetKeyDown(KeyCode.PageDown))
             JumpToNextMoment(map);
     }
 

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Keldra.Engine.Core;
 using Keldra.Engine.Navigation;
@@ -26,7 +27,7 @@ public sealed class AutoModeHeroController : Behaviour
 
     public HeroController? hero;
     public Vector3? destination;
-    public bool isAgentStopped;
+    public bool isAgentPaused, isAgentStopped;
 
     public bool IsAgentStopped => isAgentStopped;
 
@@ -49,6 +50,52 @@ public sealed class AutoModeHeroController : Behaviour
         destination = null;
     }
 
+    /// <summary>Suspends or resumes the steering; a stopped agent stays stopped until <see cref="ResumeAgent"/>.</summary>
+    public void SetAgentPaused(bool paused)
+    {
+        if (!isAgentStopped)
+            isAgentPaused = paused;
+    }
+
+    /// <summary>Drops the planned way and clears both the paused and the stopped state.</summary>
+    public void ResumeAgent()
+    {
+        isAgentPaused = false;
+        isAgentStopped = false;
+        destination = null;
+        corners = [];
+        cornerIndex = 0;
+    }
+
+    /// <summary>The bot never rolls on its own account.</summary>
+    public bool CheckRoll() => false;
+
+    /// <summary>A roll after turning about: back, right or left, drawn from the shared generator; the steering waits it out.</summary>
+    public IEnumerator FrontRoll()
+    {
+        if (hero == null)
+            yield break;
+        hero.animatorApplyRootMotion(true);
+        hero.animatorSetTrigger("RollTrigger");
+        hero.isRolling = true;
+        hero.canAction = false;
+        SetAgentPaused(true);
+        float turn = KDGameContext.Rnd.Next(1, 4) switch
+        {
+            1 => 180f,
+            2 => 90f,
+            _ => -90f,
+        };
+        hero.transform.rotation = Quaternion.Concatenate(hero.transform.rotation, Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn * MathF.PI / 180f));
+        float length = hero.animations?.GetBaseLength(HeroController.RollClip) ?? 1f;
+        yield return new WaitForSeconds(length > 0f ? length : 1f);
+        hero.isRolling = false;
+        hero.canAction = true;
+        // The roll's own pause ends with it, also when the bot stopped the agent meanwhile.
+        isAgentPaused = false;
+        hero.animatorApplyRootMotion(false);
+    }
+
     private void Replan()
     {
         sinceReplan = 0f;
@@ -63,7 +110,7 @@ public sealed class AutoModeHeroController : Behaviour
     protected override void LateUpdate()
     {
         base.LateUpdate();
-        if (hero == null || isAgentStopped || destination is not { } target || !hero.canMove || hero.IsDead)
+        if (hero == null || isAgentStopped || isAgentPaused || destination is not { } target || !hero.canMove || hero.IsDead)
             return;
         sinceReplan += Time.deltaTime;
         if (sinceReplan > ReplanInterval)

@@ -29,7 +29,7 @@ public sealed class MapAutoPlay : Behaviour
 
     public AutoModesStatuses amStatus;
     public AutoModeHeroController? amController;
-    public float autoHpCheckTime, autoEquipCheckTime, autoEquipBuyTime, autoPotionsBuyTime;
+    public float autoHpCheckTime, autoUseItemsTime, autoRefillHealthTime, autoEquipCheckTime, autoEquipBuyTime, autoPotionsBuyTime;
 
     private GameScene? map;
     private int framesToPress;
@@ -81,6 +81,8 @@ public sealed class MapAutoPlay : Behaviour
         float dt = Time.deltaTime;
         var hero = map!.heroController!.Char;
         autoHpCheckTime += dt;
+        autoUseItemsTime += dt;
+        autoRefillHealthTime += dt;
         if (autoHpCheckTime > 1f && hero != null)
         {
             autoHpCheckTime = 0f;
@@ -88,6 +90,13 @@ public sealed class MapAutoPlay : Behaviour
                 map.ActionsPanel_QuickHpPotionClicked();
             if (hero.GetCurrentMagicPct() < 0.5f && map.actionsPanel is { MPPotionsEnabled: true })
                 map.ActionsPanel_QuickMpPotionClicked();
+            if (autoUseItemsTime > 25f)
+            {
+                autoUseItemsTime = 0f;
+                UseUpTeleportScroll();
+            }
+            if (autoRefillHealthTime > 60f)
+                autoRefillHealthTime = 0f;
         }
         if (KDContext.Slot?.Hero is not { } slotHero)
             return;
@@ -116,6 +125,15 @@ public sealed class MapAutoPlay : Behaviour
         }
     }
 
+    /// <summary>A scroll of teleportation is used up now and then, so the bot's inventory does not fill with them.</summary>
+    private static void UseUpTeleportScroll()
+    {
+        var items = KDContext.Slot?.Items;
+        int scroll = items?.FindIndex(i => i.ItemType == KDConsts.ItemCardTypes.ScrollOfTeleportation) ?? -1;
+        if (scroll >= 0)
+            items!.RemoveAt(scroll);
+    }
+
     /// <summary>A fallen hero stands up at full health and the map plays on; the game-over and quest windows are closed.</summary>
     public void AutoCheckHeroDeath()
     {
@@ -127,6 +145,7 @@ public sealed class MapAutoPlay : Behaviour
             if (hero.Char is { } record)
                 record.IncreaseCurrentHealthPoints(record.GetMaxHealthPoints());
             hero.Revive();
+            amController?.ResumeAgent();
             if (map.allyController != null && map.allyController.gameObject.activeSelf)
                 map.allyController.RecoverFromDeath();
             map.SetEnemiesPaused(false);

@@ -45,9 +45,18 @@ public sealed class A2BaseScene : MapScriptScene
     protected override void Awake()
     {
         base.Awake();
+        if (KDConsts.AUTOMODE)
+            KCheckAutoMode();
         if (KDContext.ActiveQuest == null)
             KDContext.BeginPrimaryQuest(CastleQuest);
         InitSceneItems();
+    }
+
+    /// <summary>The play-test bot's hub: a slot without an ally is given the bot's ally at the hub's ally level; an ally it has stays.</summary>
+    public void KCheckAutoMode()
+    {
+        if (KDContext.Slot is { Ally: null } slot)
+            slot.Ally = new Domain.Chars.Ally(KDConsts.AUTOMODE_ALLY, LevelHelper.GetAllyLevel(SceneLocationId));
     }
 
     protected override void InitFirstFrame()

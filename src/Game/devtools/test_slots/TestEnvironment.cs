@@ -1,0 +1,261 @@
+using Keldra.Engine.Platform;
+using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.Domain.Cards;
+using Vantor.KeldraARPG1.Domain.Chars;
+using Vantor.KeldraARPG1.Domain.Quests;
+using Vantor.KeldraARPG1.Engine;
+using Vantor.KeldraARPG1.Utilities;
+
+namespace Vantor.KeldraARPG1.DevTools;
+
+/// <summary>
+/// Fills the data folder's save slots with ready-made heroes at chosen points of the story, for trying a map, the
+/// shops, a full kit or the end game without playing up to it. Every slot of the folder is deleted first, so it
+/// must only ever run on a folder of its own (<see cref="UseOwnFolder"/>).
+/// </summary>
+public static class TestEnvironment
+{
+    public const string FolderName = "testenv";
+    public const int MaxQuestsPerAct = 500;
+    public const int MaxLevelSteps = 500;
+    public const int MaxHeroLevel = 100;
+    public const int MaxSpellPasses = 100;
+    public const int MaxTasksOutOfHub = 12;
+    public const int MaxGemTries = 200;
+    public const int TestGold = 500000;
+    public const int TestIthrals = 500;
+
+    /// <summary>One ready-made slot: act 0 means every act completed.</summary>
+    public sealed record TestSlot(string Name, KDContext.HeroClass HeroClass, int Difficulty, int HeroLevel, int Act, int Unidentified, int Gems, string? ExpectedLocationId);
+
+    public static readonly IReadOnlyList<TestSlot> TestSlots =
+    [
+        new("1 Terrain FPS", KDContext.HeroClass.Mage, 0, 20, 1, 0, 0, KDConsts.QuestLocations.A1O1),
+        new("2 Shops", KDContext.HeroClass.Ranger, 0, 12, 2, 4, 6, KDConsts.QuestLocations.A2O1),
+        new("3 Full kit", KDContext.HeroClass.Mage, 1, 20, 4, 2, 4, KDConsts.QuestLocations.A4O1),
+        new("4 Endgame", KDContext.HeroClass.Warrior, 2, 20, 0, 0, 0, null),
+    ];
+
+    /// <summary>The test slots' own data folder inside the given one; the player's saves beside it are never read or written.</summary>
+    public static string DataFolderFor(string playerFolder) => Path.Combine(playerFolder, FolderName);
+
+    /// <summary>Makes the test slots' folder the game's data folder; call before the game reads its data folder.</summary>
+    public static string UseOwnFolder()
+    {
+        DataFolder.SetOverride(DataFolderFor(DataFolder.Current));
+        Directory.CreateDirectory(DataFolder.Current);
+        return DataFolder.Current;
+    }
+
+    /// <summary>Deletes every slot of the current data folder and builds the test slots in their order; a slot that fails is logged and the next one goes on.</summary>
+    public static void LoadTestEnvironment() => LoadTestEnvironment(TestSlots);
+
+    public static void LoadTestEnvironment(IEnumerable<TestSlot> slots)
+    {
+        KDContext.Settings.IsMusicOn = true;
+        KDContext.Settings.IsSoundOn = true;
+        KDContext.CurrentCulture = KDConsts.GameLanguages.EN;
+        KDContext.CultureChanged();
+        KDContext.Slots.DeleteAll();
+        foreach (var slot in slots)
+            CreateTestSlot(slot.Name, slot.HeroClass, slot.Difficulty, slot.HeroLevel, slot.Act, slot.Unidentified, slot.Gems, slot.ExpectedLocationId);
+        KDContext.FlushSaves();
+        if (KDContext.Slots?.SavedSlotsInfos is { } infos)
+            LogHelper.LogInfo("TEST ENV - " + infos.Count + " slots built");
+    }
+
+    public static void CreateTestSlot(string name, KDContext.HeroClass heroClass, int difficulty, int heroLevel, int act, int unidentified, int gems, string? expectedLocationId)
+    {
+        try
+        {
+            KDContext.CreateNewGameSlot(false);
+            var hero = KDContext.CreateNewHero();
+            KDContext.InitNewHeroClass(hero, heroClass == KDContext.HeroClass.Warrior, heroClass == KDContext.HeroClass.Ranger, heroClass == KDContext.HeroClass.Mage);
+            KDContext.TutorialCompleted(hero, difficulty);
+            var slot = KDContext.Slot!;
+            slot.Hero!.Name = name;
+            if (heroLevel > 0)
+                SetupTestHero(slot.Hero, heroLevel);
+            if (act <= 0)
+            {
+                CompleteEveryAct();
+            }
+            else
+            {
+                for (int done = 1; done < act; done++)
+                    CompleteAct(done);
+                KDContext.BeginNewAct(QuestsHelper.GetActInfo(act));
+                KDContext.BeginPrimaryQuest(QuestsHelper.GetFirstQuestIdByAct(act)!);
+                AdvanceOutOfBaseLocation(expectedLocationId);
+            }
+            AddUnidentifiedEquipment(unidentified);
+            AddLooseGems(gems);
+            KDContext.SaveCurrentSlot(act <= 0 ? KDConsts.SlotSaveTypes.ActCompleted : KDConsts.SlotSaveTypes.TaskCompleted, 0);
+        }
+        catch (Exception ex)
+        {
+            LogHelper.LogException(ex, "TEST ENV - slot " + name + " failed");
+        }
+    }
+
+    /// <summary>Raises the hero to the level, spends its points, gives it gold and the dearest gear it can wear with a few spares, and learns its spells breadth first.</summary>
+    public static void SetupTestHero(Hero? hero, int targetLevel)
+    {
+        if (hero == null)
+            return;
+        try
+        {
+            var slot = KDContext.Slot!;
+            targetLevel = Math.Min(targetLevel, MaxHeroLevel);
+            for (int step = 0; step < MaxLevelSteps && hero.CharLevel < targetLevel; step++)
+            {
+                if (!hero.IncreaseCurrentXP(Math.Max(1, hero.NextLevelRequiredXP - hero.CurrentXP)))
+                    break;
+            }
+            AutoPlayRules.AutoIncreaseHeroesStats(hero);
+            slot.PlayerGold = TestGold;
+            slot.PlayerIthrals = TestIthrals;
+            var owned = slot.Equipments ??= [];
+            int equipped = 0, extras = 0;
+            foreach (var category in Enum.GetValues<KDConsts.EquipCategories>())
+            {
+                // A shield beside a two-handed weapon would take the weapon off again, so what does not fit is left out.
+                var cards = CardsHelper.GetAllEquipmentCards(category).Where(c => CardsHelper.IsEquipmentEquippable(c, hero) && AutoGearRules.IsEquippable(c, hero))
+                    .OrderByDescending(c => c.GoldCost).ToList();
+                int n = cards.Count;
+                if (n == 0)
+                    continue;
+                owned.Add(cards[0]);
+                hero.EquipItem(cards[0], true);
+                equipped++;
+                int spares = Math.Min(3, n - 1);
+                for (int i = 0; i < spares && hero.HasInventorySpace(); i++)
+                {
+                    owned.Add(cards[1 + i * (n - 1) / Math.Max(1, spares)]);
+                    extras++;
+                }
+            }
+            int learned = LearnSpellsBreadthFirst(hero);
+            hero.InitStats();
+            LogHelper.LogInfo("TEST HERO - level " + hero.CharLevel + ", equipped " + equipped + ", inventory extras " + extras + ", spells " + learned
+                + ", unspent stat/spell pts " + hero.AvailableStatsPoints + "/" + hero.AvailableSpellPoints);
+        }
+        catch (Exception ex)
+        {
+            LogHelper.LogException(ex, "TEST ENV - hero " + hero.Name + " failed");
+        }
+    }
+
+    private static int LearnSpellsBreadthFirst(Hero hero)
+    {
+        var trees = CardsHelper.GetSpellCategories()
+            .Select(category => CardsHelper.GetHeroSpellTree(hero, category).Where(s => s.MinHeroLevel <= hero.CharLevel).ToList()).ToList();
+        int learned = 0;
+        bool learnedInPass = true;
+        for (int row = 0; row < MaxSpellPasses && learnedInPass && hero.AvailableSpellPoints > 0; row++)
+        {
+            learnedInPass = false;
+            foreach (var tree in trees)
+            {
+                if (hero.AvailableSpellPoints <= 0)
+                    break;
+                if (row >= tree.Count)
+                    continue;
+                hero.EquipSpell(tree[row]);
+                hero.AvailableSpellPoints--;
+                learned++;
+                learnedInPass = true;
+            }
+        }
+        return learned;
+    }
+
+    /// <summary>Acts 1 to 4 completed quest by quest, and the slot left between acts as after the last one.</summary>
+    public static void CompleteEveryAct()
+    {
+        var slot = KDContext.Slot!;
+        for (int act = 1; act <= 4; act++)
+            CompleteAct(act);
+        slot.ActiveAct = null;
+        slot.ActiveQuest = null;
+        slot.CurrentPrimaryQuest = null;
+        slot.LocationId = null;
+        slot.IsGameCompletedAct4 = true;
+        slot.IsReplayActs = true;
+        slot.VideoRewards = [];
+    }
+
+    /// <summary>Every quest of the act's chain is recorded as completed, at most <see cref="MaxQuestsPerAct"/>; no completed-act record is written.</summary>
+    public static void CompleteAct(int actNumber)
+    {
+        var completed = KDContext.Slot!.CompletedQuests ??= [];
+        string? questId = QuestsHelper.GetFirstQuestIdByAct(actNumber);
+        for (int i = 0; i < MaxQuestsPerAct && !string.IsNullOrEmpty(questId); i++)
+        {
+            var info = QuestsHelper.GetQuestInfo(questId);
+            completed.Add(new CompletedQuestStatus(new QuestStatus { QuestId = questId, Info = info }));
+            questId = info.NextQuestId;
+        }
+    }
+
+    /// <summary>Completes tasks while the hero stands in a hub town, so the slot opens where it can fight.</summary>
+    public static void AdvanceOutOfBaseLocation(string? expectedLocationId)
+    {
+        var slot = KDContext.Slot!;
+        int completed = 0;
+        while (completed < MaxTasksOutOfHub && slot.ActiveQuest != null && slot.ActiveTask != null && KDContext.IsActionsDisabledLocation(slot.LocationId))
+        {
+            KDContext.ActiveTaskCompleted();
+            completed++;
+        }
+        string name = slot.Hero?.Name ?? "";
+        if (KDContext.IsActionsDisabledLocation(slot.LocationId))
+            LogHelper.LogInfo("TEST ENV - " + name + " is still somewhere with no action bar (" + slot.LocationId + "); no combat scene within " + (completed + 1) + " tasks.");
+        else if (expectedLocationId != null && expectedLocationId != slot.LocationId)
+            LogHelper.LogInfo("TEST ENV - " + name + " stopped in " + slot.LocationId + ", expected " + expectedLocationId + ".");
+    }
+
+    /// <summary>Unidentified cards spread over the catalogue's pieces with affix slots, dearest first.</summary>
+    public static void AddUnidentifiedEquipment(int count)
+    {
+        if (count <= 0)
+            return;
+        var owned = KDContext.Slot!.Equipments ??= [];
+        var candidates = CardsHelper.GetAllEquipmentCards().Where(CanCarryAffixes).OrderByDescending(c => c.GoldCost).ToList();
+        int n = candidates.Count;
+        int step = Math.Max(1, n / Math.Max(1, count));
+        for (int i = 0; i < n && i < count; i++)
+        {
+            var candidate = candidates[i * step % n];
+            owned.Add(new GameCardEquipment(candidate.EquipmentType, candidate.Rarity, 0, true));
+        }
+    }
+
+    /// <summary>A catalogue card has no sockets until it drops or is stocked; what counts is whether its kind takes affixes at all.</summary>
+    private static bool CanCarryAffixes(GameCardEquipment card)
+        => card.SuffixesSlots > 0 || GameCardEquipmentHelper.GetAffixTypesByEquipment(card).Count > 0;
+
+    /// <summary>Loose gems for the sockets: the affixes rolled on heroic pieces of the catalogue, until there are enough.</summary>
+    public static void AddLooseGems(int count)
+    {
+        if (count <= 0)
+            return;
+        var slot = KDContext.Slot!;
+        var gems = slot.Affixes ??= [];
+        var candidates = CardsHelper.GetAllEquipmentCards().Where(CanCarryAffixes).ToList();
+        if (candidates.Count == 0)
+            return;
+        for (int i = 0; gems.Count < count && i != MaxGemTries;)
+        {
+            i++;
+            var card = new GameCardEquipment(candidates[i % candidates.Count].EquipmentType, KDConsts.EquipRarities.D_Heroic);
+            GameCardEquipmentHelper.InitEquipmentAffixes(card, 2, 2);
+            foreach (var affix in card.Suffixes ?? [])
+            {
+                if (gems.Count >= count)
+                    break;
+                gems.Add(affix);
+            }
+        }
+    }
+}

@@ -20,7 +20,7 @@ public static class CommandLine
           --scene NAME        start in the named scene
           --seed N            seed of the game's and the engine's random numbers
           --frame-times       print the mean, p99 and worst frame time at the end (headless)
-          --enemy-lineup      start in the line-up of every enemy and ally kind (development)
+          --enemy-lineup      start in the line-up of every enemy variant, attacking (development)
           --record-mode       prepare the scenes for recording video; Page Down on a map jumps to the next story moment
           --test-panel        the developer test panel on the maps (F1 to F10 run its actions)
           --test-slots        build four ready-made test slots in the folder testenv inside the data folder, then quit

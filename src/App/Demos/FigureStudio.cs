@@ -4,17 +4,23 @@ using Keldra.Engine.Rendering;
 
 namespace KeldraSaga.App.Demos;
 
-/// <summary>The studio the figure demos share: a camera the arrows move, a warm sun with a cool fill, and a stone floor.</summary>
+/// <summary>The studio the figure demos share: a camera the arrows move (unless the demo moves it itself), a warm sun with a cool fill, and a stone floor.</summary>
 internal static class FigureStudio
 {
-    public static GameObject Build(Vector3 cameraPosition, float cameraPitch, Color background, float sunIntensity = 1f)
+    public static GameObject Build(Vector3 cameraPosition, float cameraPitch, Color background, float sunIntensity = 1f, bool movableCamera = true)
+        => Build(cameraPosition, cameraPitch, background, out _, sunIntensity, movableCamera);
+
+    /// <summary>The studio, handing back its camera object too.</summary>
+    public static GameObject Build(Vector3 cameraPosition, float cameraPitch, Color background, out GameObject cameraObject,
+        float sunIntensity = 1f, bool movableCamera = true)
     {
-        var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
+        cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
         var camera = cameraObject.AddComponent<Camera>();
         camera.backgroundColor = background;
         cameraObject.transform.position = cameraPosition;
         cameraObject.transform.rotation = QuaternionEx.Euler(cameraPitch, 0f, 0f);
-        cameraObject.AddComponent<DemoCameraMover>();
+        if (movableCamera)
+            cameraObject.AddComponent<DemoCameraMover>();
         RenderSettings.ambientLight = new Color(0.42f, 0.42f, 0.46f);
         var sun = new GameObject("Sun").AddComponent<Light>();
         sun.color = new Color(1f, 0.96f, 0.88f);

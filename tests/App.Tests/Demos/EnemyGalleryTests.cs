@@ -1,6 +1,6 @@
 namespace KeldraSaga.App.Tests.Demos;
 
-public class EnemyLineupTests
+public class EnemyGalleryTests
 {
     [WindowFact]
     public void Every_page_of_the_line_up_builds_its_kinds_without_an_error_or_a_missing_template()
@@ -11,7 +11,7 @@ public class EnemyLineupTests
             for (int page = 1; page <= 7; page++)
             {
                 var shot = Path.Combine(folder, $"lineup-{page}.png");
-                var result = AppProcess.Run(["--scene", "EnemyLineup", "--frames", "10", "--screenshot", shot], 
+                var result = AppProcess.Run(["--scene", "EnemyGallery", "--frames", "10", "--screenshot", shot], 
                     info => info.Environment["KELDRA_LINEUP_PAGE"] = page.ToString(System.Globalization.CultureInfo.InvariantCulture), timeoutSeconds: 120);
                 Assert.True(result.ExitCode == 0, $"page {page}: exit {result.ExitCode}: {result.Error}");
                 Assert.DoesNotContain("Exception", result.Error + result.Output);

@@ -113,6 +113,7 @@ public sealed class ActThreeStoryTests : IDisposable
         Assert.Equal("ExploreTemple3", Task);
         Assert.Equal(A3O3P1Scene.AreaMusic, Music);
         driver.PlayUntil(() => Task == A3O3P1Scene.BossTask, "to reach the twin demons");
+        driver.WaitFor(StoryDriver.IsCutscenePlaying, "for the twin demons' cut-scene", 5f);
         driver.PlayUntil(BossUp, "to meet the twin demons");
         Assert.True(IsShown("WallBoss1") && IsShown("WallBoss2"));
         Assert.NotEmpty(Map.gameObject.FindByName("AlliesGroup")!.GetComponentsInChildren<AllyController>(false));
@@ -121,6 +122,7 @@ public sealed class ActThreeStoryTests : IDisposable
         driver.CompleteActiveTask();
         Assert.Equal(2, temple.CountBossKilled);
         Assert.Equal(A3O3P1Scene.EscapeTask, Task);
+        driver.WaitFor(StoryDriver.IsCutscenePlaying, "for the temple's fall", 5f);
 
         driver.WaitFor(() => IsShown("FinalRocks") && temple.IsInputEnabled, "for the escape to begin", 40f);
         Assert.False(IsShown(Loc.A3O3));
@@ -154,10 +156,12 @@ public sealed class ActThreeStoryTests : IDisposable
         driver.PlayUntil(() => Music == area.AreaMusic, "to hear the area's music again");
     }
 
-    /// <summary>The boss stands after his cut-scene, his music plays, and once he is killed the task after him stands.</summary>
+    /// <summary>The boss's cut-scene plays before he stands, his music plays, and once he is killed the task after him stands.</summary>
     private void BossFight(string bossTask, string bossMusic)
     {
         driver.PlayUntil(() => Task == bossTask, "to reach " + bossTask);
+        driver.WaitFor(StoryDriver.IsCutscenePlaying, "for the cut-scene of " + bossTask, 5f);
+        Assert.False(BossUp());
         driver.PlayUntil(BossUp, "to meet the boss of " + bossTask);
         driver.PlayUntil(() => Music == bossMusic, "to hear the boss music of " + bossTask);
         driver.CompleteActiveTask();

@@ -115,6 +115,7 @@ public sealed class ActThreeStoryTests : IDisposable
         driver.PlayUntil(() => Task == A3O3P1Scene.BossTask, "to reach the twin demons");
         driver.WaitFor(StoryDriver.IsCutscenePlaying, "for the twin demons' cut-scene", 5f);
         driver.PlayUntil(BossUp, "to meet the twin demons");
+        driver.PlayUntil(() => Music == A3O3P1Scene.BossMusic, "to hear the twin demons' music");
         Assert.True(IsShown("WallBoss1") && IsShown("WallBoss2"));
         Assert.NotEmpty(Map.gameObject.FindByName("AlliesGroup")!.GetComponentsInChildren<AllyController>(false));
         driver.PlayUntil(() => temple.CountBossKilled == 1, "to kill the first demon");

@@ -22,6 +22,7 @@ public sealed class A3O3P1Scene : MapScriptScene
     public const string BossCode = "1";
     public const string EscapeCode = "2";
     public const string AreaMusic = "game_dark_1";
+    public const string BossMusic = "game_boss_battle5";
     public const string GameOverText = "gameTooLate";
 
     private GameObject? alliesGroup;
@@ -156,7 +157,7 @@ public sealed class A3O3P1Scene : MapScriptScene
         SpawnRegionsByCode(BossCode, true);
         SetActive(alliesGroup, true);
         InitQuestAllies(alliesGroup, null);
-        SetCurrentMusic("game_boss_battle5", true);
+        SetCurrentMusic(BossMusic, true);
     }
 
     /// <summary>The temple falls: the way back to the jungle is shut, the back way to the town is the only one, and its guards wait asleep.</summary>

@@ -89,4 +89,30 @@ public class ActThreeMapTests
         Assert.Contains(map.Spawners, s => s.RegionCode == A3O3P1Map.EscapeCode && s.IsSpawnedByCode);
         Assert.Equal(map.Spawners.Count, map.Spawners.Select(s => s.ObjectName).Distinct().Count());
     }
+
+    public static TheoryData<string, string> ArrivalsOnActThreeMaps()
+    {
+        var data = new TheoryData<string, string>();
+        foreach (var map in MapCatalog.All.Where(m => m.LocationId.StartsWith("A3", StringComparison.Ordinal) && m.Spawners.Count > 0))
+        {
+            foreach (var exit in map.Exits.Where(e => !e.IsExitOnly))
+                data.Add(map.LocationId, exit.LocationId);
+        }
+        return data;
+    }
+
+    /// <summary>
+    /// A hero coming in through an exit stands outside every group's rising volume, so the group rises as he walks
+    /// on and not around him before he has seen the place; the scripted groups rise when the story asks.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(ArrivalsOnActThreeMaps))]
+    public void No_enemy_group_rises_around_a_hero_arriving_through_an_exit(string locationId, string fromLocationId)
+    {
+        MapDescription map = MapCatalog.Get(locationId)!;
+        MapSpot arrival = ExitBuilder.Arrival(map.Exits.First(e => e.LocationId == fromLocationId));
+        var rising = map.Spawners.Where(s => !s.IsSpawnedByCode && s.At.DistanceTo(arrival) <= s.Radius + s.SpawnDistance)
+            .Select(s => $"{s.ObjectName} ({s.At.DistanceTo(arrival):0.0} m, rises within {s.Radius + s.SpawnDistance:0.0} m)").ToList();
+        Assert.True(rising.Count == 0, $"{locationId} from {fromLocationId}: " + string.Join(", ", rising));
+    }
 }

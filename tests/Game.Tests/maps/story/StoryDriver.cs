@@ -111,6 +111,8 @@ internal sealed class StoryDriver(StoryMapBed bed)
             StepInto(prisoner.trigger!.transform.position);
         else if (ScriptedFoeStanding(map))
             HitNextEnemy(task);
+        else if (ExitAtTaskMarker(map, task) is { } exit)
+            StepInto(exit.transform.position);
         else
             UseTeleport(map);
     }
@@ -289,4 +291,23 @@ internal sealed class StoryDriver(StoryMapBed bed)
     private static bool ScriptedFoeStanding(GameScene map)
         => map.GetComponentsInChildren<EnemyRegionSpawner>(false).Where(r => r.IsSpawnedByCode).SelectMany(r => r.Enemies)
             .Any(e => e.IsPlaying && !e.IsDead && e.gameObject.activeInHierarchy);
+
+    /// <summary>How near the task's map marker an open exit must be for the hero to take it as the way the task shows.</summary>
+    public const float ExitMarkerReach = 4f;
+
+    /// <summary>
+    /// The open exit the active task's map marker stands on, for a task only the map's script completes (an escape
+    /// that ends at the next map): a player follows the marker out through that exit.
+    /// </summary>
+    private static GameObject? ExitAtTaskMarker(GameScene map, QuestTaskController task)
+    {
+        if (task.HideMiniMapIcon)
+            return null;
+        var marker = task.transform.position;
+        return map.GetComponentsInChildren<GameLocation>(false)
+            .Select(l => l.Exit)
+            .Where(v => v != null && v.activeInHierarchy && Vector3.Distance(v.transform.position, marker) <= ExitMarkerReach)
+            .OrderBy(v => Vector3.Distance(v!.transform.position, marker))
+            .FirstOrDefault();
+    }
 }

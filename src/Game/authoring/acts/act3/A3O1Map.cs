@@ -42,7 +42,7 @@ public static class A3O1Map
                 new MapSpawner("DUNES", new MapSpot(-26f, -6f, 90f), E.insect, 3, 4),
                 new MapSpawner(LeaderRegion, ruins.Offset(6f), E.lizard, 3, 4) { Radius = 4f, Leader = E.lizard_leader },
                 new MapSpawner("ROCKS", new MapSpot(30f, 20f, 250f), E.pangolin, 2, 3) { Behavior = MapSpawnerBehavior.StandBy },
-                new MapSpawner("GATE", temple.At.Offset(-12f), E.lizard, 2, 4),
+                new MapSpawner("GATE", temple.At.Offset(-22f, 8f), E.lizard, 2, 4),
             ],
             Checkpoints = [new MapSpot(0f, -18f), new MapSpot(-12f, 12f)],
             Chests = [new MapSpot(18f, -18f, 200f), new MapSpot(34f, 26f, 150f)],

@@ -3,6 +3,7 @@ using Keldra.Engine.Core;
 using Keldra.Engine.Timeline;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Controllers.Enemies;
+using Vantor.KeldraARPG1.Engine.Language;
 using Vantor.KeldraARPG1.Game.Scenes;
 using Vantor.KeldraARPG1.Maps;
 using Loc = Vantor.KeldraARPG1.Common.KDConsts.QuestLocations;
@@ -200,5 +201,9 @@ public sealed class ActThreeStoryTests : IDisposable
         Assert.NotEqual(GameScene.GameStatuses.GameOver, temple.GameStatus);
 
         Assert.True(bed.Host.RunUntil(() => temple.GameStatus == GameScene.GameStatuses.GameOver, 170f), "the escape's time ran out without a game over");
+        var panel = temple.gameOverPanel!;
+        Assert.True(bed.Host.RunUntil(() => panel.IsOpen, 5f), "the game-over window never opened");
+        Assert.Equal(KRes.GetString(A3O3P1Scene.GameOverText), panel.txtSubtitle!.text);
+        Assert.False(panel.btnReviveHero!.gameObject.activeSelf);
     }
 }

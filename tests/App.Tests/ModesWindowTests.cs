@@ -25,7 +25,7 @@ public sealed class ModesWindowTests(ITestOutputHelper output) : IDisposable
     {
         Directory.CreateDirectory(ShotFolder);
         using var app = AppWindow.Start("--data-dir", dataDir, "--scene", "A1H1");
-        app.WaitFor("the bay horse on the road", screen => HorseAt(screen) is not null, TimeSpan.FromSeconds(60));
+        app.WaitFor("the grey horse under its red saddle cloth on the road", screen => HorseAt(screen) is not null, TimeSpan.FromSeconds(60));
         // The rider takes no keys during the countdown.
         Thread.Sleep(4500);
         var middle = LeftGrass(app.Grab());
@@ -73,14 +73,14 @@ public sealed class ModesWindowTests(ITestOutputHelper output) : IDisposable
         output.WriteLine("Screenshot: " + target);
     }
 
-    /// <summary>The middle of the bay coat's pixels, in the lower part where the rider's horse runs; the tan road and the chaser's black horse are not bay.</summary>
+    /// <summary>The middle of the saddle cloth's red pixels, below the top of the picture where the rider's horse runs; the tan road and the chaser's dark cloth are not that red.</summary>
     private static double? HorseAt(ScreenImage screen)
-        => screen.Centroid((r, g, b) => r > 80 && r < 200 && g < r * 0.68 && b < r * 0.45 && g > r * 0.4, 200) is { } c && c.Y > screen.Height * 0.4 ? c.X : null;
+        => screen.Centroid((r, g, b) => r > 150 && g < r * 0.3 && b < r * 0.3, 200) is { } c && c.Y > screen.Height * 0.4 ? c.X : null;
 
-    /// <summary>The grass-green pixels across the left half of a row under the middle of the picture.</summary>
+    /// <summary>The grass-green pixels across the left half of a row in the upper part of the picture, beside the road ahead.</summary>
     private static int LeftGrass(ScreenImage screen)
     {
-        int y = screen.Height * 3 / 5, green = 0;
+        int y = screen.Height / 4, green = 0;
         for (int x = 0; x < screen.Width / 2; x++)
         {
             var (r, g, b) = ScreenImage.Channels(screen[x, y]);

@@ -3,7 +3,9 @@ using Keldra.Engine.Animation;
 using Keldra.Engine.Core;
 using Keldra.Engine.Physics;
 using Keldra.Engine.Rendering.Figures;
+using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Controllers;
+using Vantor.KeldraARPG1.Domain.Chars;
 using Vantor.KeldraARPG1.Engine;
 using B = Keldra.Engine.Rendering.Figures.HumanoidBones;
 
@@ -19,6 +21,9 @@ public static class FighterBodies
     public const float Radius = 0.4f;
     public const float Height = 1.8f;
     public const float FistRadius = 0.2f;
+
+    /// <summary>The hero fighter's belt, a part of its own so that it stays over the trousers the arena dresses him in.</summary>
+    public const string SashName = "sash";
     private static bool registered;
 
     public static void Register()
@@ -33,13 +38,7 @@ public static class FighterBodies
 
     private static GameObject BuildHero(bool female)
     {
-        var look = new HumanoidLook
-        {
-            name = female ? "fighter-f" : "fighter-m", female = female, height = female ? 1.72f : 1.8f, bulk = female ? 0.95f : 1.1f,
-            shirt = new Color(0.62f, 0.58f, 0.5f), trousers = new Color(0.3f, 0.24f, 0.18f), gloves = new Color(0.7f, 0.16f, 0.12f),
-            hair = female ? new Color(0.78f, 0.52f, 0.18f) : new Color(0.22f, 0.15f, 0.08f), hairStyle = female ? HairStyle.Ponytail : HairStyle.Short,
-        };
-        var figure = HeroFigure.Build(look);
+        var figure = HeroFigure.Build(HeroLook(female));
         figure.name = female ? LevelPrefabs.HeroFightFemale : LevelPrefabs.HeroFightMale;
         var body = figure.AddComponent<CharacterController>();
         body.radius = Radius;
@@ -48,6 +47,45 @@ public static class FighterBodies
         Rig(figure);
         figure.AddComponent<FightingHeroController>();
         return figure;
+    }
+
+    /// <summary>
+    /// The hero in the ring: a bare-chested brawler (she in a sleeveless top) in the red corner's crimson trousers
+    /// and belt, red gloves over white wrist wraps and bare feet, so that nothing but the fists is wrapped and no
+    /// opponent, all of whom fight in blue gloves and earthen or dark clothes, is mistaken for the hero.
+    /// </summary>
+    public static HumanoidLook HeroLook(bool female)
+    {
+        var skin = new Color(0.7f, 0.47f, 0.33f);
+        var crimson = new Color(0.62f, 0.1f, 0.09f);
+        var look = new HumanoidLook
+        {
+            name = female ? "fighter-f" : "fighter-m", female = female, height = female ? 1.72f : 1.8f, bulk = female ? 0.95f : 1.1f,
+            skin = skin, shirt = female ? new Color(0.14f, 0.13f, 0.15f) : skin, longSleeves = false, trousers = crimson,
+            gloves = new Color(0.9f, 0.14f, 0.1f), boots = new Color(0.6f, 0.4f, 0.28f),
+            hair = female ? new Color(0.78f, 0.52f, 0.18f) : new Color(0.22f, 0.15f, 0.08f), hairStyle = female ? HairStyle.Ponytail : HairStyle.Short,
+        };
+        look.accessories.Add(new FigureAccessory(SashName, AccessoryKind.Belt, new Color(0.95f, 0.78f, 0.25f)));
+        look.accessories.Add(new FigureAccessory("wrap-l", AccessoryKind.BracerL, new Color(0.93f, 0.91f, 0.86f)));
+        look.accessories.Add(new FigureAccessory("wrap-r", AccessoryKind.BracerR, new Color(0.93f, 0.91f, 0.86f)));
+        return look;
+    }
+
+    /// <summary>
+    /// Takes the shirt of the plain clothes off again for the ring: the pieces of the body card are put away and
+    /// the figure's own torso shows (bare, or her top); the trousers and boots stay on.
+    /// </summary>
+    public static void StripToTheWaist(GameObject fighter, Hero dressed)
+    {
+        if (dressed.GetCurrentEquipment(KDConsts.EquipSlots.Body) is not { } shirt)
+            return;
+        var shirtPieces = HeroOutfit.PartPaths(dressed, shirt, false).Select(LevelPrefabs.Load).OfType<GameObject>().Select(t => t.name + "(Clone)").ToHashSet();
+        foreach (Transform piece in HeroModel.Container(fighter))
+        {
+            if (shirtPieces.Contains(piece.name))
+                piece.gameObject.SetActive(false);
+        }
+        HeroModel.Part(fighter, HumanoidFigure.Body)?.gameObject.SetActive(true);
     }
 
     /// <summary>Gives an opponent placed without a body its kind's figure, capsule and triggers.</summary>

@@ -82,6 +82,7 @@ public class FightingHeroController : FightingBaseController
             dressed.EquipmentSlots.Set(KDConsts.EquipSlots.Body, new GameCardEquipment(KDConsts.EquipCardTypes.BodyPoor1, KDConsts.EquipRarities.A_Common));
             dressed.EquipmentSlots.Set(KDConsts.EquipSlots.Boots, new GameCardEquipment(KDConsts.EquipCardTypes.BootsPoor1, KDConsts.EquipRarities.A_Common));
             HeroInitializer.MountEquipments(gameObject, dressed);
+            FighterBodies.StripToTheWaist(gameObject, dressed);
         }
         catch (Exception ex)
         {

@@ -8,14 +8,16 @@ using Vantor.KeldraARPG1.Utilities;
 namespace Vantor.KeldraARPG1.Modes.Runner;
 
 /// <summary>
-/// The runner's camera: 10 units up and 10 behind the rider along z, looking down steeply enough that the chaser
-/// closing in behind shows below the rider rather than over him; shaken on a stumble and harder at a failed end.
+/// The runner's camera: 5.5 units up and 7.5 behind the rider along z, close enough that horse and rider fill the
+/// middle of the frame, looking down steeply enough that the chaser closing in behind shows below the rider rather
+/// than over him, and near enough that the chaser dropped back to its far place is behind the camera; shaken on a
+/// stumble and harder at a failed end.
 /// </summary>
 public class HorseCameraController : CoroutineBehavior
 {
-    public const float Height = 10f;
-    public const float Behind = 10f;
-    public const float Pitch = 36f;
+    public const float Height = 5.5f;
+    public const float Behind = 7.5f;
+    public const float Pitch = 27f;
     public const float FieldOfView = 50f;
 
     public Transform? target;

@@ -6,7 +6,7 @@ namespace Vantor.KeldraARPG1.Modes.Runner;
 
 /// <summary>
 /// The generated horse, facing +z: a body on four legs hinged at hips and shoulders, a neck with the head and
-/// mane, a tail, a saddle whose bone carries the rider, and a bridle's bit where the reins start.
+/// mane, a tail, a saddle on its cloth whose bone carries the rider, and a bridle's bit where the reins start.
 /// </summary>
 public static class HorseModel
 {
@@ -15,7 +15,7 @@ public static class HorseModel
     public const string BitName = "Bit";
     public const float SaddleHeight = 1.78f;
 
-    public static HorseHorseController Build(RunnerKit kit, Transform parent, Color coat, Color mane, Color saddle)
+    public static HorseHorseController Build(RunnerKit kit, Transform parent, Color coat, Color mane, Color saddle, Color cloth)
     {
         var horse = RunnerKit.Group(parent, "Horse");
         var controller = horse.AddComponent<HorseHorseController>();
@@ -49,7 +49,7 @@ public static class HorseModel
         controller.tail = tail;
 
         kit.Shape(root, "SaddleSeat", PrimitiveType.Cube, new Vector3(0f, 1.74f, -0.12f), new Vector3(0.78f, 0.12f, 0.85f), saddle);
-        kit.Shape(root, "SaddleCloth", PrimitiveType.Cube, new Vector3(0f, 1.62f, -0.12f), new Vector3(1.02f, 0.3f, 0.7f), new Color(saddle.r * 0.7f, saddle.g * 0.7f, saddle.b * 0.7f));
+        kit.Shape(root, "SaddleCloth", PrimitiveType.Cube, new Vector3(0f, 1.62f, -0.12f), new Vector3(1.02f, 0.3f, 0.7f), cloth);
         controller.heroParentBone = RunnerKit.Group(root, SaddleName, new Vector3(0f, SaddleHeight, -0.12f)).transform;
         return controller;
     }

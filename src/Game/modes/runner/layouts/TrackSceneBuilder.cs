@@ -8,8 +8,8 @@ namespace Vantor.KeldraARPG1.Modes.Runner;
 
 /// <summary>
 /// A riding track's scene: its root (the track's scene class, the patch chain, the check points and the element
-/// generator), the hidden templates of its patches and elements, the element pools' group, the rider on a bay
-/// horse with reins, the dark chaser behind, the camera looking down the road, the sun, sky and fog.
+/// generator), the hidden templates of its patches and elements, the element pools' group, the rider on a grey
+/// horse under a red saddle cloth with reins, the dark chaser behind, the camera looking down the road, the sun, sky and fog.
 /// </summary>
 public static class TrackSceneBuilder
 {
@@ -18,11 +18,13 @@ public static class TrackSceneBuilder
     public const string ChaserName = "Chaser";
     public static readonly Vector3 CameraAngles = new(HorseCameraController.Pitch, 0f, 0f);
 
-    private static readonly Color Bay = new(0.45f, 0.27f, 0.14f);
+    private static readonly Color Grey = new(0.7f, 0.69f, 0.67f);
+    private static readonly Color RiderCloth = new(0.72f, 0.1f, 0.08f);
     private static readonly Color BlackMane = new(0.1f, 0.08f, 0.07f);
     private static readonly Color Leather = new(0.32f, 0.17f, 0.09f);
     private static readonly Color ChaserCoat = new(0.16f, 0.15f, 0.16f);
     private static readonly Color ChaserCloak = new(0.22f, 0.08f, 0.1f);
+    private static readonly Color ChaserSaddleCloth = new(0.15f, 0.06f, 0.07f);
 
     public static GameObject Build<TScene>(TrackLook look) where TScene : HorseGameScene
     {
@@ -67,7 +69,7 @@ public static class TrackSceneBuilder
         var controller = rider.AddComponent<HorsePlayerController>();
         var turn = RunnerKit.Group(rider.transform, "RotationContainer");
         controller.RotationContainer = turn.transform;
-        var horse = HorseModel.Build(kit, turn.transform, Bay, BlackMane, Leather);
+        var horse = HorseModel.Build(kit, turn.transform, Grey, BlackMane, Leather, RiderCloth);
         HorseModel.Reins(kit, horse, Leather);
         var blob = PropModels.BlobShadow();
         blob.transform.SetParent(parent, false);
@@ -82,22 +84,25 @@ public static class TrackSceneBuilder
         RiderLight(rider.transform);
     }
 
-    /// <summary>The warm light a hero carries on a map, set behind the rider's shoulders so the back the camera sees is lit.</summary>
+    /// <summary>
+    /// The warm light a hero carries on a map, high over the rider's back so the back the camera sees is lit
+    /// evenly, without a hot spot on the saddle.
+    /// </summary>
     private static void RiderLight(Transform rider)
     {
-        var holder = RunnerKit.Group(rider, "RiderLight", new Vector3(0f, 3.2f, -1.4f));
+        var holder = RunnerKit.Group(rider, "RiderLight", new Vector3(0f, 4.6f, -2.2f));
         var light = holder.AddComponent<Light>();
         light.type = LightType.Point;
         light.color = new Color(1f, 0.86f, 0.62f);
-        light.intensity = 0.6f;
-        light.range = 4.5f;
+        light.intensity = 0.35f;
+        light.range = 7f;
     }
 
     private static void Chaser(RunnerKit kit, Transform parent)
     {
         var chaser = RunnerKit.Group(parent, ChaserName, new Vector3(0f, 0f, -HorseEnemyController.fEnemyChasingFarPositionZ));
         var controller = chaser.AddComponent<HorseEnemyController>();
-        var horse = HorseModel.Build(kit, chaser.transform, ChaserCoat, BlackMane, ChaserCloak);
+        var horse = HorseModel.Build(kit, chaser.transform, ChaserCoat, BlackMane, ChaserCloak, ChaserSaddleCloth);
         var seat = horse.heroParentBone!;
         kit.Shape(seat, "Cloak", PrimitiveType.Capsule, new Vector3(0f, 0.55f, 0f), new Vector3(0.6f, 0.5f, 0.45f), ChaserCloak);
         kit.Shape(seat, "Hood", PrimitiveType.Sphere, new Vector3(0f, 1.25f, 0.05f), new Vector3(0.42f, 0.46f, 0.42f), new Color(0.12f, 0.06f, 0.07f));

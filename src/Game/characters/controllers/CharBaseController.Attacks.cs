@@ -242,12 +242,13 @@ public abstract partial class CharBaseController
         var pool = scene != null ? scene.Pool : null;
         if (template.GetComponent<ProjectileController>() == null)
             return;
+        var look = string.IsNullOrEmpty(stats.ProjectileType) ? null : LevelPrefabs.GetProjectileParticlePrefab(stats.ProjectileType);
         for (int i = 0; i < count; i++)
         {
             var aim = AIUtils.RotatePointAroundPivot(targetPosition, spawn, new Vector3(0f, VolleyAngle(i), 0f));
             var to = aim - spawn;
             var rotation = stats.IsArea || to.LengthSquared() < 1e-10f ? Quaternion.Identity : QuaternionEx.LookRotation(Vector3.Normalize(to), Vector3.UnitY);
-            var copy = pool != null ? pool.TakeCopy(template, spawn, rotation, parent) : Instantiate(template, spawn, rotation, parent);
+            var copy = pool != null ? pool.TakeCopy(template, look, spawn, rotation, parent) : Instantiate(template, spawn, rotation, parent);
             var projectile = copy.GetComponent<ProjectileController>()!;
             projectile.Pool = pool;
             projectile.Initialize(this, target, stats, spawn, spell, volleyId, damageFactor, isBounce, rangerSpell);

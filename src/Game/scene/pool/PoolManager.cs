@@ -37,8 +37,11 @@ public class PoolManager : CoroutineBehavior, IEffectReturn
     public Dictionary<string, List<GameObject>> bloodEffects = [];
     public Dictionary<string, AudioClip> clips = [];
 
-    /// <summary>Copies of the fight's other templates (projectiles, their explosions), by template: a copy is free while it is switched off itself.</summary>
-    public Dictionary<GameObject, List<GameObject>> templateCopies = [];
+    /// <summary>
+    /// Copies of the fight's other templates (projectiles, their explosions), by template and the look it carries
+    /// (a projectile's particles, none for an effect): a copy is free while it is switched off itself.
+    /// </summary>
+    public Dictionary<(GameObject Template, GameObject? Look), List<GameObject>> templateCopies = [];
 
     /// <summary>
     /// Builds the pool anew, dropping every copy and clip of an earlier build: the hit effects unless skipped or
@@ -150,13 +153,14 @@ public class PoolManager : CoroutineBehavior, IEffectReturn
     }
 
     /// <summary>
-    /// A free copy of the template placed, turned and put under the parent, then switched on; a new copy when
-    /// every one is in use (kept afterwards). A copy destroyed by someone else is dropped.
+    /// A free copy of the template (that last carried <paramref name="look"/>) placed, turned and put under the
+    /// parent, then switched on; a new copy when every one is in use (kept afterwards). A copy destroyed by
+    /// someone else is dropped.
     /// </summary>
-    public GameObject TakeCopy(GameObject template, Vector3 position, Quaternion rotation, Transform? parent)
+    public GameObject TakeCopy(GameObject template, GameObject? look, Vector3 position, Quaternion rotation, Transform? parent)
     {
-        if (!templateCopies.TryGetValue(template, out var copies))
-            templateCopies[template] = copies = [];
+        if (!templateCopies.TryGetValue((template, look), out var copies))
+            templateCopies[(template, look)] = copies = [];
         for (int i = copies.Count - 1; i >= 0; i--)
         {
             var copy = copies[i];
@@ -198,7 +202,7 @@ public class PoolManager : CoroutineBehavior, IEffectReturn
     {
         if (template.GetComponent<DestroyTimed>() == null)
             return Object.Instantiate(template, position, rotation, parent);
-        var effect = TakeCopy(template, position, rotation, parent);
+        var effect = TakeCopy(template, null, position, rotation, parent);
         if (effect.GetComponent<DestroyTimed>() is { } timer)
             timer.ReturnTo = this;
         return effect;

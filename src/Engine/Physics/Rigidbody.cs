@@ -180,9 +180,12 @@ public sealed class Rigidbody : Behaviour
         PhysicsWorld.Current.Add(this);
     }
 
+    /// <summary>The body leaves the world with no push or velocity still to apply, so a body switched on again starts at rest.</summary>
     protected override void OnDisable()
     {
         PhysicsWorld.Current.Remove(this);
+        velocityChange = Vector3.Zero;
+        velocityPending = false;
     }
 
     /// <summary>Applies the settings and the pending velocity changes to the physics body before a step.</summary>

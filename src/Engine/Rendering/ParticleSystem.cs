@@ -113,6 +113,11 @@ public sealed class ParticleSystem : Behaviour
 
     public void Clear(bool withChildren = true)
     {
+        if (!withChildren)
+        {
+            particleCount = 0;
+            return;
+        }
         foreach (var system in Systems(withChildren))
             system.particleCount = 0;
     }

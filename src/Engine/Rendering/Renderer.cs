@@ -73,6 +73,14 @@ public abstract class Renderer : Behaviour
         set => sharedMaterials = value;
     }
 
+    /// <summary>Fills <paramref name="into"/> with this renderer's own copies of all its materials (made on first use), without a new array.</summary>
+    public void GetMaterials(List<Material> into)
+    {
+        into.Clear();
+        for (int i = 0; i < _materials.Length; i++)
+            into.Add(OwnAt(i));
+    }
+
     /// <summary>The world-space box around what this renderer draws.</summary>
     public Bounds bounds => WorldBounds();
 

@@ -237,19 +237,20 @@ public abstract partial class CharBaseController
         if (spell?.MainEffect?.SpecialEffect == KDConsts.SpellSpecialEffects.Unstoppable)
             targetPosition.Y = spawn.Y;
         string volleyId = Guid.NewGuid().ToString();
-        var parent = GameScene.Instance != null ? GameScene.Instance.transform : null;
+        var scene = GameScene.Instance;
+        var parent = scene != null ? scene.transform : null;
+        var pool = scene != null ? scene.Pool : null;
+        if (template.GetComponent<ProjectileController>() == null)
+            return;
+        var look = string.IsNullOrEmpty(stats.ProjectileType) ? null : LevelPrefabs.GetProjectileParticlePrefab(stats.ProjectileType);
         for (int i = 0; i < count; i++)
         {
-            var copy = Instantiate(template, parent);
-            if (copy.GetComponent<ProjectileController>() is not { } projectile)
-            {
-                Destroy(copy);
-                return;
-            }
             var aim = AIUtils.RotatePointAroundPivot(targetPosition, spawn, new Vector3(0f, VolleyAngle(i), 0f));
-            copy.transform.position = spawn;
             var to = aim - spawn;
-            copy.transform.rotation = stats.IsArea || to.LengthSquared() < 1e-10f ? Quaternion.Identity : QuaternionEx.LookRotation(Vector3.Normalize(to), Vector3.UnitY);
+            var rotation = stats.IsArea || to.LengthSquared() < 1e-10f ? Quaternion.Identity : QuaternionEx.LookRotation(Vector3.Normalize(to), Vector3.UnitY);
+            var copy = pool != null ? pool.TakeCopy(template, look, spawn, rotation, parent) : Instantiate(template, spawn, rotation, parent);
+            var projectile = copy.GetComponent<ProjectileController>()!;
+            projectile.Pool = pool;
             projectile.Initialize(this, target, stats, spawn, spell, volleyId, damageFactor, isBounce, rangerSpell);
         }
     }

@@ -19,8 +19,12 @@ public static class MaterialParameters
         {
             if (renderer == null || !renderer.enabled)
                 continue;
-            foreach (var material in renderer.materials)
+            renderer.GetMaterials(Scratch);
+            foreach (var material in Scratch)
                 material.SetFloat(name, value);
         }
+        Scratch.Clear();
     }
+
+    private static readonly List<Material> Scratch = [];
 }

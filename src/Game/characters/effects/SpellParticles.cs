@@ -36,12 +36,12 @@ public static class SpellParticles
                 {
                     if (controller is not HeroController { Weapon1: not null })
                         continue;
-                    var along = Object.Instantiate(template, parentTransform);
+                    var along = Copy(template, parentTransform);
                     along.transform.localPosition = Vector3.Zero;
                     created.Add(along);
                     continue;
                 }
-                var copy = effect.FollowTarget ? Object.Instantiate(template, parentTransform) : Object.Instantiate(template);
+                var copy = Copy(template, effect.FollowTarget ? parentTransform : null);
                 if (!effect.FollowTarget && template.transform.localRotation == Quaternion.Identity)
                     copy.transform.rotation = parentTransform.rotation;
                 InitEffectSfx(copy);
@@ -66,7 +66,7 @@ public static class SpellParticles
         {
             if (Template(effect) is not { } template)
                 continue;
-            var copy = Object.Instantiate(template);
+            var copy = Copy(template, null);
             copy.transform.position = position;
             InitEffectSfx(copy);
             created.Add(copy);
@@ -107,6 +107,22 @@ public static class SpellParticles
         {
             // A sound that cannot be set up stays as it was.
         }
+    }
+
+    /// <summary>A copy of the template as it stands, under the parent (or in the world): from the map's pool when there is one.</summary>
+    private static GameObject Copy(GameObject template, Transform? parent)
+    {
+        var pool = GameScene.Instance != null ? GameScene.Instance.Pool : null;
+        if (pool == null)
+            return parent != null ? Object.Instantiate(template, parent) : Object.Instantiate(template);
+        var local = template.transform;
+        var copy = pool.TakeTimedEffect(template, local.localPosition, local.localRotation, parent);
+        if (parent != null)
+        {
+            copy.transform.localPosition = local.localPosition;
+            copy.transform.localRotation = local.localRotation;
+        }
+        return copy;
     }
 
     private static GameObject? Template(GameCardSpellParticle effect)

@@ -11,6 +11,7 @@ using Vantor.KeldraARPG1.Engine;
 using Vantor.KeldraARPG1.Game.Scenes;
 using Vantor.KeldraARPG1.Items.Base;
 using Vantor.KeldraARPG1.Utilities;
+using Assets.Scripts;
 using Object = Keldra.Engine.Core.Object;
 
 namespace Vantor.KeldraARPG1.Controllers.Weapon;
@@ -52,10 +53,23 @@ public class ProjectileController : CoroutineBehavior, IProjectileHit
     public float baseSpeed = 700f;
     public float currentLifeTime;
 
+    /// <summary>The map's pool this copy came from and goes back to; none for a projectile made on its own, which is destroyed.</summary>
+    public PoolManager? Pool { get; set; }
+
+    private Vector3 templateScale;
+    private float templateRadius;
+    private GameObject? visual;
+    private GameObject? visualTemplate;
+    private float releaseAt = -1f;
+    private static readonly List<Light> LightsFound = [];
+
     protected override void Awake()
     {
         base.Awake();
         rb = GetComponent<Rigidbody>();
+        templateScale = transform.localScale;
+        if (GetComponent<SphereCollider>() is { } sphere)
+            templateRadius = sphere.radius;
     }
 
     /// <summary>Readies and launches the projectile the caller has just made, placed and turned.</summary>
@@ -75,6 +89,7 @@ public class ProjectileController : CoroutineBehavior, IProjectileHit
     private void Setup(CharBaseController attacker, GameObject? aimedAt, ProjectileStats stats, GameCardSpell? carried,
         string? projectileAttackId, float damageFactor, bool bounce, GameCardSpell? rangerSpell)
     {
+        ForgetLastFlight();
         attackerController = attacker;
         target = aimedAt;
         projectileStats = stats;
@@ -105,22 +120,53 @@ public class ProjectileController : CoroutineBehavior, IProjectileHit
                 transform.localRotation = Quaternion.Identity;
             }
         }
-        if (projectileType.Length > 0 && LevelPrefabs.GetProjectileParticlePrefab(projectileType) is { } visual)
-        {
-            var copy = Object.Instantiate(visual, transform.position, transform.rotation, transform);
-            copy.transform.localPosition = Vector3.Zero;
-            copy.transform.localRotation = Quaternion.Identity;
-            copy.SetLayerRecursively(gameObject.layer);
-        }
+        ShowVisual(projectileType.Length > 0 ? LevelPrefabs.GetProjectileParticlePrefab(projectileType) : null);
         if (!string.IsNullOrEmpty(stats.ProjectileExplosion))
             explosionPrefab = LevelPrefabs.GetSpellParticlePrefab(stats.ProjectileExplosion);
-        foreach (var light in GetComponentsInChildren<Light>(true))
+        GetComponentsInChildren(true, LightsFound);
+        foreach (var light in LightsFound)
             light.enabled = false;
+        LightsFound.Clear();
         targetMask = attacker.AttackTargetMask;
         hitMask = KDContext.Layers.AddToMask(targetMask, [KDContext.Layers.Environment]);
         SetupLoopSound(gameObject, 1f);
         if (speed != 0f && rb != null)
             rb.AddForce(transform.forward * speed * baseSpeed);
+    }
+
+    /// <summary>A copy taken again from the pool starts as its template: no hit, timer, push, growth or particles of its last flight.</summary>
+    private void ForgetLastFlight()
+    {
+        isExploding = false;
+        isExploded = false;
+        hitTarget = null;
+        explosionPrefab = null;
+        releaseAt = -1f;
+        transform.localScale = templateScale;
+        if (GetComponent<SphereCollider>() is { } sphere)
+            sphere.radius = templateRadius;
+        if (rb != null)
+        {
+            rb.velocity = Vector3.Zero;
+            rb.angularVelocity = Vector3.Zero;
+        }
+    }
+
+    /// <summary>The particles of the projectile's type under it: a pooled copy keeps its own when the type is the same (the pool clears them).</summary>
+    private void ShowVisual(GameObject? template)
+    {
+        if (visual != null && visualTemplate == template)
+            return;
+        if (visual != null)
+            Destroy(visual);
+        visual = null;
+        visualTemplate = template;
+        if (template == null)
+            return;
+        visual = Object.Instantiate(template, transform.position, transform.rotation, transform);
+        visual.transform.localPosition = Vector3.Zero;
+        visual.transform.localRotation = Quaternion.Identity;
+        visual.SetLayerRecursively(gameObject.layer);
     }
 
     /// <summary>An area grows across and along (a line only along); any other projectile's sphere takes the size as radius.</summary>
@@ -174,6 +220,11 @@ public class ProjectileController : CoroutineBehavior, IProjectileHit
     protected override void Update()
     {
         base.Update();
+        if (releaseAt >= 0f && Time.time >= releaseAt)
+        {
+            Release();
+            return;
+        }
         if (!isInitialized || isExploding || isExploded)
             return;
         try
@@ -267,7 +318,7 @@ public class ProjectileController : CoroutineBehavior, IProjectileHit
     {
         if (isExploded)
         {
-            Destroy(gameObject);
+            Release();
             return;
         }
         if (rb != null)
@@ -277,21 +328,23 @@ public class ProjectileController : CoroutineBehavior, IProjectileHit
         {
             if (!(isExpiredDuration && (projectileStats?.IsArea ?? false)))
                 ApplyHitSpellEffects(hitTarget != null ? hitTarget.GetComponentInParent<CharBaseController>() : null);
-            Destroy(gameObject);
+            Release();
             return;
         }
         float destroyDelay = ARROW_DESTROY_DELAY;
         if (explosionPrefab != null)
         {
-            var explosion = Object.Instantiate(explosionPrefab, transform.position, transform.rotation);
-            foreach (var light in explosion.GetComponentsInChildren<Light>(true))
+            var explosion = LeaveExplosion(explosionPrefab);
+            explosion.GetComponentsInChildren(true, LightsFound);
+            foreach (var light in LightsFound)
                 light.enabled = false;
+            LightsFound.Clear();
             SetupLoopSound(explosion, 1f);
             destroyDelay = 0f;
         }
         if (hitTarget == null)
         {
-            Destroy(gameObject, destroyDelay);
+            ReleaseAfter(destroyDelay);
             return;
         }
         var scene = GameScene.Instance;
@@ -301,7 +354,39 @@ public class ProjectileController : CoroutineBehavior, IProjectileHit
             if (result is { IsDamaged: true } && rangerHitSpell != null)
                 scene.ApplyHitRangerEffects(attackerController, hitTarget.GetComponentInParent<CharBaseController>(), rangerHitSpell, transform.position);
         }
-        Destroy(gameObject);
+        Release();
+    }
+
+    /// <summary>The explosion left where the projectile ends, from the map's pool when it has one.</summary>
+    private GameObject LeaveExplosion(GameObject template)
+    {
+        return Pool == null
+            ? Object.Instantiate(template, transform.position, transform.rotation)
+            : Pool.TakeTimedEffect(template, transform.position, transform.rotation, null);
+    }
+
+    private void ReleaseAfter(float delay)
+    {
+        if (Pool == null)
+            Destroy(gameObject, delay);
+        else if (delay <= 0f)
+            Release();
+        else
+            releaseAt = Time.time + delay;
+    }
+
+    /// <summary>Ends the projectile: back to its pool with its routines stopped, or destroyed when it has none.</summary>
+    private void Release()
+    {
+        if (Pool == null)
+        {
+            Destroy(gameObject);
+            return;
+        }
+        releaseAt = -1f;
+        StopAllCoroutines();
+        Clear();
+        Pool.ReturnCopy(gameObject);
     }
 
     private void ApplyHitSpellEffects(CharBaseController? character)
@@ -314,6 +399,6 @@ public class ProjectileController : CoroutineBehavior, IProjectileHit
     {
         LogHelper.LogDebugError(what + ex.Message);
         isExploded = true;
-        Destroy(gameObject);
+        Release();
     }
 }

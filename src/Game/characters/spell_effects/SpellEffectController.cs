@@ -40,16 +40,6 @@ public class SpellEffectController : Behaviour
         return holder.AddComponent<SpellEffectController>();
     }
 
-    /// <summary>
-    /// Readies the copy a landing effect makes of its definition, so that the map's first lasting effect does not
-    /// build the serialiser's contracts and code on its frame.
-    /// </summary>
-    public static void WarmUpCopy()
-    {
-        ObjectHelper<GameCardSpellEffect>.WarmUp();
-        ObjectHelper<GameCardSpellEffect>.Clone(new GameCardSpellEffect());
-    }
-
     public void Initialize(CharBaseController target, GameCardSpellEffect effect, GameCardSpell? fromSpell)
     {
         try
@@ -70,7 +60,7 @@ public class SpellEffectController : Behaviour
                 Destroy(gameObject);
                 return;
             }
-            var copy = ObjectHelper<GameCardSpellEffect>.Clone(effect)!;
+            var copy = SpellEffectCopy.Of(effect);
             copy.EffectId = Guid.NewGuid().ToString();
             copy.CurrentEffectTime = 0f;
             character.AddSpellEffect(copy);

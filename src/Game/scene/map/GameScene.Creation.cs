@@ -64,10 +64,7 @@ public abstract partial class GameScene
         // The keyboard and the pad reach the buttons of the map's windows (its frame drawn over every panel).
         Step(() => MenuNavigator.Add(gameObject).windowsOnly = true);
         if (!IsActionsDisabledInScene)
-        {
             LevelPrefabs.PreLoadSpellsEffects();
-            SpellEffectController.WarmUpCopy();
-        }
     }
 
     /// <summary>The first component of the type below the map's root, inactive ones included.</summary>

@@ -1,7 +1,10 @@
 using System.Collections;
+using System.Numerics;
 using Keldra.Engine.Audio;
 using Keldra.Engine.Core;
 using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.Content;
+using Keldra.Engine.Rendering;
 using Vantor.KeldraARPG1.Engine;
 using Vantor.KeldraARPG1.Items.Base;
 using Object = Keldra.Engine.Core.Object;
@@ -14,7 +17,7 @@ namespace Assets.Scripts;
 /// (a new one when all are busy, kept afterwards) and taken back by deactivating it, at once or after a delay of
 /// game time; and sound clips kept by path.
 /// </summary>
-public class PoolManager : CoroutineBehavior
+public class PoolManager : CoroutineBehavior, IEffectReturn
 {
     public const string ContainerName = "ITEMS";
     public const string HitFolder = "Particles/Hit/";
@@ -35,6 +38,12 @@ public class PoolManager : CoroutineBehavior
     public Dictionary<string, AudioClip> clips = [];
 
     /// <summary>
+    /// Copies of the fight's other templates (projectiles, their explosions), by template and the look it carries
+    /// (a projectile's particles, none for an effect): a copy is free while it is switched off itself.
+    /// </summary>
+    public Dictionary<(GameObject Template, GameObject? Look), List<GameObject>> templateCopies = [];
+
+    /// <summary>
     /// Builds the pool anew, dropping every copy and clip of an earlier build: the hit effects unless skipped or
     /// blood is switched off, the impact clips when sound is on. A failure keeps what was built up to then.
     /// </summary>
@@ -47,6 +56,7 @@ public class PoolManager : CoroutineBehavior
             bloodSplats = [];
             bloodEffects = [];
             clips = [];
+            templateCopies = [];
             var items = new GameObject(ContainerName);
             items.transform.SetParent(transform, false);
             Container = items.transform;
@@ -141,6 +151,64 @@ public class PoolManager : CoroutineBehavior
         free.SetActive(true);
         return free;
     }
+
+    /// <summary>
+    /// A free copy of the template (that last carried <paramref name="look"/>) placed, turned and put under the
+    /// parent, then switched on; a new copy when every one is in use (kept afterwards). A copy destroyed by
+    /// someone else is dropped.
+    /// </summary>
+    public GameObject TakeCopy(GameObject template, GameObject? look, Vector3 position, Quaternion rotation, Transform? parent)
+    {
+        if (!templateCopies.TryGetValue((template, look), out var copies))
+            templateCopies[(template, look)] = copies = [];
+        for (int i = copies.Count - 1; i >= 0; i--)
+        {
+            var copy = copies[i];
+            if (copy == null)
+            {
+                copies.RemoveAt(i);
+                continue;
+            }
+            if (copy.activeSelf)
+                continue;
+            copy.transform.SetParent(parent, false);
+            copy.transform.SetPositionAndRotation(position, rotation);
+            copy.GetComponentsInChildren(true, ParticlesFound);
+            foreach (var system in ParticlesFound)
+                system.Clear(false);
+            ParticlesFound.Clear();
+            copy.SetActive(true);
+            return copy;
+        }
+        var made = Object.Instantiate(template, position, rotation, parent);
+        copies.Add(made);
+        return made;
+    }
+
+    /// <summary>Switches a copy off and keeps it under the pool until it is taken again.</summary>
+    public void ReturnCopy(GameObject copy)
+    {
+        copy.SetActive(false);
+        copy.transform.SetParent(Container, false);
+    }
+
+    void IEffectReturn.Return(GameObject effect) => ReturnCopy(effect);
+
+    /// <summary>
+    /// An effect that removes itself after its time, from the pool: it comes back here when its time is up. One
+    /// without a timer is a copy of its own, which whoever shows it ends.
+    /// </summary>
+    public GameObject TakeTimedEffect(GameObject template, Vector3 position, Quaternion rotation, Transform? parent)
+    {
+        if (template.GetComponent<DestroyTimed>() == null)
+            return Object.Instantiate(template, position, rotation, parent);
+        var effect = TakeCopy(template, null, position, rotation, parent);
+        if (effect.GetComponent<DestroyTimed>() is { } timer)
+            timer.ReturnTo = this;
+        return effect;
+    }
+
+    private static readonly List<ParticleSystem> ParticlesFound = [];
 
     /// <summary>The clip at the path, kept once found; a missing clip is looked up again next time.</summary>
     public AudioClip? GetAudioClip(string path)

@@ -15,8 +15,6 @@ public partial class CoroutineBehavior
             m_Coroutine = coroutine;
         }
 
-        public string Id { get; } = Guid.NewGuid().ToString();
-
         public bool IsAlive => m_Alive;
 
         public object? Current => m_Coroutine.Current;

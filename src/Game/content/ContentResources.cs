@@ -1,8 +1,8 @@
 namespace Vantor.KeldraARPG1.Content;
 
 /// <summary>
-/// Registers, once per process, the generated content of the maps and menus: the icon atlases and the
-/// particle templates. Nothing is made here; each sprite and template is made on its first load.
+/// Registers, once per process, the generated content of the maps and menus: the icon atlases, the
+/// portraits and the particle templates. Nothing is made here; each sprite and template is made on its first load.
 /// </summary>
 public static class ContentResources
 {
@@ -16,6 +16,7 @@ public static class ContentResources
         IconAtlases.Register();
         InterfaceIcons.Register();
         PackIcons.Register();
+        Portraits.Register();
         ParticleTemplates.Register();
         WeaponSounds.Register();
     }

@@ -1,12 +1,14 @@
 using Keldra.Engine.Core;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Domain.Chars;
+using Vantor.KeldraARPG1.Domain.Quests;
+using Vantor.KeldraARPG1.Engine;
 
 namespace Vantor.KeldraARPG1.Game.Scenes;
 
 /// <summary>
 /// The slot a development map plays when it is opened straight from the command line: a level-1 warrior with
-/// the default knight at its side, at that map, held in memory only and never saved. With <see cref="TaskVariable"/>
+/// the default knight at its side, at that map, in the map's act, held in memory only and never saved. With <see cref="TaskVariable"/>
 /// set to a primary quest and a task id ("Q0_01P/4") the slot stands at that task of the quest.
 /// </summary>
 public static class DevSlot
@@ -27,10 +29,15 @@ public static class DevSlot
         slot.Hero = hero;
         slot.Ally = new Ally(KDConsts.AllyTypes.default_knight, 1);
         slot.LocationId = locationId;
+        slot.ActiveAct = new ActStatus { ActNumber = ActOf(locationId) };
         AtAskedTask();
         Act5Stage.BeginIfAsked();
         SceneManager.sceneLoaded += StageStoryMap;
     }
+
+    /// <summary>The act of a story place; a development map, in no act, plays act 1.</summary>
+    public static int ActOf(string locationId) =>
+        QuestsHelper.GetLocations().TryGetValue(locationId, out var place) ? place.ActNumber : 1;
 
     /// <summary>The story map opened for the development slot takes the quest stages a development map takes.</summary>
     private static void StageStoryMap(Scene scene, LoadSceneMode mode)

@@ -26,7 +26,11 @@ public class GameAllyQuestInfoPanel : BaseUI
         firstUpdateCompleted = false;
         if (questAlly == null || bgImage == null)
             return;
-        bgImage.sprite = Resources.Load<Sprite>(GameCharacterInfoPanel.AllyIconFolder + questAlly.AllyType + GameCharacterInfoPanel.AllyIconSuffix);
+        if (Resources.Load<Sprite>(GameCharacterInfoPanel.AllyIconFolder + questAlly.AllyType + GameCharacterInfoPanel.AllyIconSuffix) is { } icon)
+        {
+            bgImage.sprite = icon;
+            bgImage.color = Color.white;
+        }
     }
 
     public void CharsInfoUpdated() => firstUpdateCompleted = false;

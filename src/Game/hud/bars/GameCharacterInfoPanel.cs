@@ -40,7 +40,10 @@ public class GameCharacterInfoPanel : BaseUI
             return;
         var icon = Resources.Load<Sprite>(AllyIconFolder + ally.AllyType + AllyIconSuffix);
         if (icon != null)
+        {
             bgImage.sprite = icon;
+            bgImage.color = Color.white;
+        }
         else
             LogHelper.LogDebug("WARNING! Ally icon not found for " + ally.AllyType);
     }

@@ -1,9 +1,11 @@
+using System.Numerics;
 using System.Collections;
 using Keldra.Engine.Core;
 using Keldra.Engine.Tweening;
 using Keldra.Engine.UI;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Engine.Language;
+using Vantor.KeldraARPG1.Engine.UI;
 using Vantor.KeldraARPG1.Items.Base;
 
 namespace Vantor.KeldraARPG1.Panels;
@@ -11,6 +13,7 @@ namespace Vantor.KeldraARPG1.Panels;
 /// <summary>
 /// The "Progress saved" notice: each save makes a fresh one, which fades in, stays five seconds of game time, fades
 /// and goes with its canvas. The plate and its text fade as one group, so the plate never shows without its words.
+/// It steps above a dialogue's speech panel while one shows.
 /// </summary>
 public class GameSaveNotificationPanel : BaseUI, IGameSaveNotification
 {
@@ -20,6 +23,8 @@ public class GameSaveNotificationPanel : BaseUI, IGameSaveNotification
 
     public Text? txtTitle;
     public CanvasGroup? group;
+
+    private bool? placedAboveSpeech;
 
     public void ShowAndDestroy()
     {
@@ -34,7 +39,23 @@ public class GameSaveNotificationPanel : BaseUI, IGameSaveNotification
         }
         StopAllCoroutines();
         Clear();
+        Place();
         StartPausableCoroutine(RemoveLater());
+    }
+
+    protected override void Update()
+    {
+        base.Update();
+        Place();
+    }
+
+    private void Place()
+    {
+        bool above = SpeechPanel.AnyShown;
+        if (placedAboveSpeech == above || transform is not RectTransform rect)
+            return;
+        placedAboveSpeech = above;
+        rect.anchoredPosition = new Vector2(rect.anchoredPosition.X, SaveNoticePlacement.CentreAbove(above));
     }
 
     private IEnumerator RemoveLater()

@@ -16,6 +16,12 @@ public static class DialogueTemplates
 {
     public const int SortOrder = 620;
 
+    /// <summary>The top edge of the speech panel above the screen's foot, on the reference height.</summary>
+    public const float SpeechPanelTop = SpeechPanelCentre + SpeechPanelHeight / 2f;
+
+    private const float SpeechPanelCentre = 235f;
+    private const float SpeechPanelHeight = 230f;
+
     private static readonly Color Bar = new(0f, 0f, 0f, 0.92f);
     private static readonly Color Speech = new(0.07f, 0.06f, 0.09f, 0.9f);
     private static readonly Color Gold = new(0.9f, 0.74f, 0.38f);
@@ -71,8 +77,9 @@ public static class DialogueTemplates
         var top = UIBuilder.Place(UIBuilder.Panel(canvas, "BlackBarTop", Bar, false), new Vector2(0.5f, 1f), new Vector2(1920f, 120f), new Vector2(0f, -60f));
         var bottom = UIBuilder.Place(UIBuilder.Panel(canvas, "BlackBarBottom", Bar, false), new Vector2(0.5f, 0f), new Vector2(1920f, 120f), new Vector2(0f, 60f));
         top.raycastTarget = bottom.raycastTarget = false;
-        var panel = UIBuilder.Place(UIBuilder.Panel(canvas, "PanelDialogueRight", Speech), new Vector2(0.5f, 0f), new Vector2(1500f, 230f), new Vector2(0f, 235f));
+        var panel = UIBuilder.Place(UIBuilder.Panel(canvas, "PanelDialogueRight", Speech), new Vector2(0.5f, 0f), new Vector2(1500f, SpeechPanelHeight), new Vector2(0f, SpeechPanelCentre));
         panel.raycastTarget = false;
+        panel.gameObject.AddComponent<SpeechPanel>();
         var ring = UIBuilder.Place(UIBuilder.Panel(panel.transform, "Frame", Gold), new Vector2(0f, 0.5f), new Vector2(184f, 184f), new Vector2(122f, 0f));
         ring.sprite = UISprites.Circle;
         var portrait = UIBuilder.Stretch(UIBuilder.Panel(ring.transform, "DialogueImgChar", Gold), 6f);

@@ -188,7 +188,7 @@ public class DialoguesEngine : Behaviour
             WidgetTexts.SetText(DialogueTxtCharName, QuestsHelper.GetCharName(line));
             WidgetTexts.SetText(DialogueTxtLine, line.LineText);
             if (DialogueImgChar != null)
-                DialogueImgChar.color = SpeakerPortraits.ColorOf(line.CharId);
+                SpeakerPortraits.Show(DialogueImgChar, line.CharId);
             PositionCameraOnCharacter(line.CharId);
             if (line.CharId is not (KDConsts.QuestCharsIds.Hero or KDConsts.QuestCharsIds.Ally) && Npc != null)
                 Npc.DialogueLineStarted(Quest, Task, line, currentLineIdx);

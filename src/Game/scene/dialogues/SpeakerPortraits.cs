@@ -1,9 +1,14 @@
 using Keldra.Engine.Core;
+using Keldra.Engine.UI;
 using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.Content;
 
 namespace Vantor.KeldraARPG1.Engine.UI;
 
-/// <summary>The colour of a speaker's portrait in a dialogue: the hero gold, the ally steel, nobody grey, each story character its own.</summary>
+/// <summary>
+/// The portrait of a speaker in a dialogue: the hero as the weapon in hand makes him, the ally as its kind, each
+/// story character its own face on its own colour; nobody keeps a plain grey disc.
+/// </summary>
 public static class SpeakerPortraits
 {
     public static readonly Color Hero = new(0.9f, 0.74f, 0.38f);
@@ -31,5 +36,23 @@ public static class SpeakerPortraits
         foreach (char c in speakerId)
             sum = sum * 31 + c;
         return Characters[(sum & 0x7fffffff) % Characters.Length];
+    }
+
+    /// <summary>The look of the speaker's portrait, none for nobody.</summary>
+    public static PortraitLook? LookOf(string? speakerId, KDConsts.EquipSubCategories heroWeapon, KDConsts.AllyTypes allyKind) => speakerId switch
+    {
+        KDConsts.QuestCharsIds.Hero => PortraitLooks.Hero(heroWeapon),
+        KDConsts.QuestCharsIds.Ally => PortraitLooks.Ally(allyKind),
+        null or "" or "NONE" => null,
+        _ => PortraitLooks.Character(speakerId, ColorOf(speakerId)),
+    };
+
+    /// <summary>Puts the speaker's portrait of the slot being played into the dialogue's round picture.</summary>
+    public static void Show(Image picture, string? speakerId)
+    {
+        var weapon = KDContext.Hero?.GetCurrentEquipment(KDConsts.EquipSlots.WeaponPrimary)?.EquipmentSubCategory ?? KDConsts.EquipSubCategories.None;
+        var look = LookOf(speakerId, weapon, KDContext.Ally?.AllyType ?? KDConsts.AllyTypes.default_knight);
+        picture.sprite = look is { } found ? Portraits.Of(found) : UISprites.Circle;
+        picture.color = look != null ? Color.white : Nobody;
     }
 }

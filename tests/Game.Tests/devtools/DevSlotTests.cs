@@ -1,0 +1,48 @@
+using Keldra.Engine.Platform;
+using KeldraSaga.Game.Tests.slots;
+using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.Game.Scenes;
+
+namespace KeldraSaga.Game.Tests.devtools;
+
+/// <summary>The slot a map opened from the command line plays: in the act of its place, so its act ends as that act.</summary>
+public sealed class DevSlotTests : IDisposable
+{
+    private readonly TestHost host = new();
+    private readonly SlotScope scope = new();
+
+    public void Dispose()
+    {
+        scope.Dispose();
+        host.Dispose();
+    }
+
+    [Theory]
+    [InlineData("A0BASE", 0)]
+    [InlineData("A1O2P1", 1)]
+    [InlineData("A3BASE", 3)]
+    [InlineData("A4O4P1_FINAL", 4)]
+    [InlineData("DevFlatMap", 1)]
+    [InlineData("TestMap", 1)]
+    public void The_slot_plays_the_act_of_its_place(string place, int act)
+    {
+        DevSlot.EnsureSlot(place);
+
+        Assert.Equal(act, KDContext.Slot!.ActiveAct!.ActNumber);
+        Assert.Equal(place, KDContext.Slot.LocationId);
+    }
+
+    [Fact]
+    public void Finishing_the_last_quest_on_an_act_four_map_completes_act_four()
+    {
+        DevSlot.EnsureSlot("A4O4P1_FINAL");
+        KDContext.BeginPrimaryQuest("Q4_04P");
+
+        var result = new KDConsts.TaskCompletedResult();
+        for (int guard = 0; guard < 100 && !result.IsActCompleted; guard++)
+            result = KDContext.ActiveTaskCompleted();
+
+        Assert.True(result.IsActCompleted);
+        Assert.Equal(4, Assert.Single(KDContext.Slot!.CompletedActs!).ActNumber);
+    }
+}

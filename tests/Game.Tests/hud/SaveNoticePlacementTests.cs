@@ -1,0 +1,41 @@
+using Keldra.Engine.Core;
+using Keldra.Engine.UI;
+using KeldraSaga.Game.Tests.scene;
+using Vantor.KeldraARPG1.Engine.UI;
+using Vantor.KeldraARPG1.Panels;
+
+namespace KeldraSaga.Game.Tests.hud;
+
+/// <summary>The "Progress saved" notice keeps clear of a dialogue's speech panel, and goes back once it closes.</summary>
+public sealed class SaveNoticePlacementTests : IDisposable
+{
+    private readonly MapTestBed bed = new();
+
+    public void Dispose() => bed.Dispose();
+
+    [Theory]
+    [InlineData(DialoguesEngine.TemplatePath)]
+    [InlineData(DialoguesCutscene.TemplatePath)]
+    public void The_notice_stands_above_a_shown_speech_panel_and_returns_when_it_hides(string player)
+    {
+        var map = bed.Open();
+        var dialogue = Keldra.Engine.Core.Object.Instantiate(Resources.Load<GameObject>(player)!, map.transform);
+        var canvas = dialogue.GetComponentsInChildren<Canvas>(true)[0].gameObject;
+        var speech = dialogue.GetComponentInChildren<SpeechPanel>(true)!.GetComponent<RectTransform>()!;
+        float speechTop = speech.anchoredPosition.Y + speech.sizeDelta.Y / 2f;
+
+        map.DisplayGameSavedNotification();
+        var notice = map.GetComponentInChildren<GameSaveNotificationPanel>(true)!.GetComponent<RectTransform>()!;
+        bed.Host.StepSeconds(0.2f);
+        Assert.Equal(SaveNoticePlacement.Resting, notice.anchoredPosition.Y);
+
+        canvas.SetActive(true);
+        bed.Host.StepSeconds(0.2f);
+        Assert.True(notice.anchoredPosition.Y - notice.sizeDelta.Y / 2f > speechTop,
+            $"the notice's foot {notice.anchoredPosition.Y - notice.sizeDelta.Y / 2f} is under the speech panel's top {speechTop}");
+
+        canvas.SetActive(false);
+        bed.Host.StepSeconds(0.2f);
+        Assert.Equal(SaveNoticePlacement.Resting, notice.anchoredPosition.Y);
+    }
+}

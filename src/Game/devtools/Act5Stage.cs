@@ -1,16 +1,24 @@
 using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.DevTools;
+using Vantor.KeldraARPG1.Domain.Chars;
 using Vantor.KeldraARPG1.Engine;
 
 namespace Vantor.KeldraARPG1.Game.Scenes;
 
 /// <summary>
 /// With <see cref="Variable"/> set to an act-5 level's quest id ("Q5_01T") the development slot is a level-30
-/// hero playing that level, so "A5P1" opened from the command line generates its dungeon.
+/// hero playing that level, so "A5P1" opened from the command line generates its dungeon. The same switch gives
+/// the play-test bot a saved level-30 hero who has finished the story, so its run goes from the act selection
+/// into the act-5 levels.
 /// </summary>
 public static class Act5Stage
 {
     public const string Variable = "KELDRA_ACT5_STAGE";
     public const int HeroLevel = 30;
+    public const string HeroName = "Varko";
+    public const int StartGold = 20000;
+
+    public static bool IsAsked => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(Variable)?.Trim());
 
     public static void BeginIfAsked()
     {
@@ -22,5 +30,36 @@ public static class Act5Stage
         hero.InitStats();
         hero.InitForNewGame();
         KDContext.BeginAct5Quest(level);
+    }
+
+    /// <summary>
+    /// Saves a level-30 warrior in the best merchant gear of the level, with a level-30 knight and gold to spend in the current data folder, who has completed the
+    /// story and no act-5 level, waiting
+    /// at the act selection; the context is left without a slot. Does nothing when the folder already has a slot.
+    /// </summary>
+    public static bool SaveSlotIfNone()
+    {
+        KDContext.ReloadSlots();
+        if (KDContext.Slots.SavedSlotsInfos.Count > 0)
+            return false;
+        KDContext.CreateNewGameSlot(false);
+        var hero = KDContext.CreateNewHero();
+        hero.Name = HeroName;
+        KDContext.InitNewHeroClass(hero, true, false, false);
+        KDContext.TutorialCompleted(hero, KDConsts.GameDifficulties.NORMAL);
+        hero.CharLevel = HeroLevel;
+        hero.InitStats();
+        hero.InitForNewGame();
+        var slot = KDContext.Slot!;
+        slot.Ally = new Ally(KDConsts.AllyTypes.default_knight, HeroLevel);
+        slot.PlayerGold = int.MaxValue / 2;
+        AutoGearRules.AutoBuyEquip(slot, hero, AutoPlay.Log);
+        slot.PlayerGold = StartGold;
+        slot.ActiveAct = null;
+        slot.IsGameCompletedAct4 = true;
+        KDContext.SaveCurrentSlot(KDConsts.SlotSaveTypes.ActCompleted, TimeSpan.FromHours(1).Ticks).Wait();
+        KDContext.Slot = null;
+        KDContext.ReloadSlots();
+        return true;
     }
 }

@@ -5,7 +5,8 @@ namespace KeldraSaga.App.Tests;
 /// <summary>
 /// The bot in act 5: a level-30 hero who has finished the story goes from the act selection to the act-5 list,
 /// starts level 1, plays the generated crypt through its rooms and boss to the quest window, and the level's score
-/// is kept in the local leaderboard of the bot's data folder when the list opens again.
+/// is kept in the local leaderboard of the bot's data folder when the list opens again. The staged hero is
+/// a player's hero of his level, so he falls only now and then.
 /// </summary>
 public class Act5AutoPlayRunTests
 {
@@ -27,6 +28,8 @@ public class Act5AutoPlayRunTests
             ];
             Assert.Equal(path, path.OrderBy(step => log.IndexOf(step, StringComparison.Ordinal)).Where(step => log.Contains(step, StringComparison.Ordinal)));
             Assert.DoesNotContain("[auto] AUTOCOMPLETE", log, StringComparison.Ordinal);
+            int falls = log.Split('\n').Count(line => line.StartsWith("[auto] DEATH", StringComparison.Ordinal));
+            Assert.True(falls <= 10, $"a hero who reached act 5 fell {falls} times in its first level{Environment.NewLine}{log}");
             Assert.DoesNotContain("[Error]", log, StringComparison.Ordinal);
             Assert.DoesNotContain("[Exception]", log, StringComparison.Ordinal);
 

@@ -26,15 +26,29 @@ public static class Act5Stage
         if (string.IsNullOrEmpty(questId) || QuestsHelper.GetAct5QuestById(questId) is not { } level)
             return;
         var hero = KDContext.Slot!.Hero!;
-        hero.CharLevel = HeroLevel;
-        hero.InitStats();
+        Raise(hero);
         hero.InitForNewGame();
         KDContext.BeginAct5Quest(level);
     }
 
     /// <summary>
-    /// Saves a level-30 warrior in the best merchant gear of the level, with a level-30 knight and gold to spend in the current data folder, who has completed the
-    /// story and no act-5 level, waiting
+    /// The hero brought to <see cref="HeroLevel"/> one level at a time as play brings him: each level's attribute
+    /// points spent and its spell point learned by the bot's rules, so the level's gear fits him.
+    /// </summary>
+    public static void Raise(Hero hero)
+    {
+        while (hero.CharLevel < HeroLevel)
+        {
+            hero.IncreaseLevel();
+            hero.InitStats();
+            AutoPlayRules.AutoIncreaseHeroesStats(hero);
+            AutoSpellRules.AutoLearnSpells(hero, AutoPlay.Log);
+        }
+    }
+
+    /// <summary>
+    /// Saves a level-30 warrior raised by <see cref="Raise"/>, in the best merchant gear of his level with potions in his bag, with a level-30
+    /// knight and gold to spend in the current data folder, who has completed the story and no act-5 level, waiting
     /// at the act selection; the context is left without a slot. Does nothing when the folder already has a slot.
     /// </summary>
     public static bool SaveSlotIfNone()
@@ -47,13 +61,15 @@ public static class Act5Stage
         hero.Name = HeroName;
         KDContext.InitNewHeroClass(hero, true, false, false);
         KDContext.TutorialCompleted(hero, KDConsts.GameDifficulties.NORMAL);
-        hero.CharLevel = HeroLevel;
-        hero.InitStats();
+        Raise(hero);
         hero.InitForNewGame();
         var slot = KDContext.Slot!;
         slot.Ally = new Ally(KDConsts.AllyTypes.default_knight, HeroLevel);
         slot.PlayerGold = int.MaxValue / 2;
         AutoGearRules.AutoBuyEquip(slot, hero, AutoPlay.Log);
+        while (AutoPlayRules.AutoBuyPotions(slot, hero, AutoPlay.Log) > 0)
+        {
+        }
         slot.PlayerGold = StartGold;
         slot.ActiveAct = null;
         slot.IsGameCompletedAct4 = true;

@@ -15,6 +15,9 @@ public static class Act5Shot
     public const string Fight = "fight";
     public const string Score = "score";
     public const string Board = "board";
+
+    /// <summary>Not a stop: the act selection plays the closing again in place of act 5, its skip button showing; the run's --frames ends it.</summary>
+    public const string Closing = "closing";
     public const float HoldSeconds = 1.5f;
 
     public static bool Is(string moment) => string.Equals(Environment.GetEnvironmentVariable(Variable)?.Trim(), moment, StringComparison.OrdinalIgnoreCase);

@@ -47,7 +47,10 @@ public sealed class AutoSceneRoutines : Behaviour
                 break;
             case ActSelectionScene acts when KDContext.IsGameCompletedAct4:
                 AutoPlay.Log.Log("SCENE", "Act selection, story completed");
-                acts.ButtonPlayAct5Clicked();
+                if (Act5Shot.Is(Act5Shot.Closing))
+                    acts.ButtonWatchFinalSceneClicked();
+                else
+                    acts.ButtonPlayAct5Clicked();
                 break;
             case Act5SelectionScene levels:
                 yield return Act5AutoList.Run(levels);

@@ -26,7 +26,7 @@ public static class CommandLine
           --test-slots        build four ready-made test slots in the folder testenv inside the data folder, then quit
           --auto-play         the play-test bot plays the game by itself, 14 times faster, on its own data folder
           --auto-prologue     the bot's new adventure begins with the prologue
-          --auto-acts N       the bot's run ends when N acts are completed
+          --auto-acts N       the bot's run ends when N acts (or act-5 levels) are completed
           --auto-stuck S      the bot's run fails after S seconds of game time without progress (600)
           --auto-report       the bot writes its play log as AutoLog.html into its data folder
           --help              show this text

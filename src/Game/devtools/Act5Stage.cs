@@ -1,16 +1,24 @@
 using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.DevTools;
+using Vantor.KeldraARPG1.Domain.Chars;
 using Vantor.KeldraARPG1.Engine;
 
 namespace Vantor.KeldraARPG1.Game.Scenes;
 
 /// <summary>
 /// With <see cref="Variable"/> set to an act-5 level's quest id ("Q5_01T") the development slot is a level-30
-/// hero playing that level, so "A5P1" opened from the command line generates its dungeon.
+/// hero playing that level, so "A5P1" opened from the command line generates its dungeon. The same switch gives
+/// the play-test bot a saved level-30 hero who has finished the story, so its run goes from the act selection
+/// into the act-5 levels.
 /// </summary>
 public static class Act5Stage
 {
     public const string Variable = "KELDRA_ACT5_STAGE";
     public const int HeroLevel = 30;
+    public const string HeroName = "Varko";
+    public const int StartGold = 20000;
+
+    public static bool IsAsked => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(Variable)?.Trim());
 
     public static void BeginIfAsked()
     {
@@ -18,9 +26,56 @@ public static class Act5Stage
         if (string.IsNullOrEmpty(questId) || QuestsHelper.GetAct5QuestById(questId) is not { } level)
             return;
         var hero = KDContext.Slot!.Hero!;
-        hero.CharLevel = HeroLevel;
-        hero.InitStats();
+        Raise(hero);
         hero.InitForNewGame();
         KDContext.BeginAct5Quest(level);
+    }
+
+    /// <summary>
+    /// The hero brought to <see cref="HeroLevel"/> one level at a time as play brings him: each level's attribute
+    /// points spent and its spell point learned by the bot's rules, so the level's gear fits him.
+    /// </summary>
+    public static void Raise(Hero hero)
+    {
+        while (hero.CharLevel < HeroLevel)
+        {
+            hero.IncreaseLevel();
+            hero.InitStats();
+            AutoPlayRules.AutoIncreaseHeroesStats(hero);
+            AutoSpellRules.AutoLearnSpells(hero, AutoPlay.Log);
+        }
+    }
+
+    /// <summary>
+    /// Saves a level-30 warrior raised by <see cref="Raise"/>, in the best merchant gear of his level with potions in his bag, with a level-30
+    /// knight and gold to spend in the current data folder, who has completed the story and no act-5 level, waiting
+    /// at the act selection; the context is left without a slot. Does nothing when the folder already has a slot.
+    /// </summary>
+    public static bool SaveSlotIfNone()
+    {
+        KDContext.ReloadSlots();
+        if (KDContext.Slots.SavedSlotsInfos.Count > 0)
+            return false;
+        KDContext.CreateNewGameSlot(false);
+        var hero = KDContext.CreateNewHero();
+        hero.Name = HeroName;
+        KDContext.InitNewHeroClass(hero, true, false, false);
+        KDContext.TutorialCompleted(hero, KDConsts.GameDifficulties.NORMAL);
+        Raise(hero);
+        hero.InitForNewGame();
+        var slot = KDContext.Slot!;
+        slot.Ally = new Ally(KDConsts.AllyTypes.default_knight, HeroLevel);
+        slot.PlayerGold = int.MaxValue / 2;
+        AutoGearRules.AutoBuyEquip(slot, hero, AutoPlay.Log);
+        while (AutoPlayRules.AutoBuyPotions(slot, hero, AutoPlay.Log) > 0)
+        {
+        }
+        slot.PlayerGold = StartGold;
+        slot.ActiveAct = null;
+        slot.IsGameCompletedAct4 = true;
+        KDContext.SaveCurrentSlot(KDConsts.SlotSaveTypes.ActCompleted, TimeSpan.FromHours(1).Ticks).Wait();
+        KDContext.Slot = null;
+        KDContext.ReloadSlots();
+        return true;
     }
 }

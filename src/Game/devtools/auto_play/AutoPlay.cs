@@ -3,6 +3,7 @@ using Keldra.Engine.Platform;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Game.Scenes;
 using Vantor.KeldraARPG1.Items.Base;
+using Vantor.KeldraARPG1.Maps;
 
 using Object = Keldra.Engine.Core.Object;
 
@@ -34,6 +35,7 @@ public static class AutoPlay
     {
         options = asked;
         actsCompleted = 0;
+        Act5AutoList.Reset();
         Log = new AutoLogEngine();
         KDConsts.AUTOMODE = true;
         KDConsts.AUTOMODE_PLAY_TUTORIAL = asked.PlayPrologue;
@@ -80,12 +82,14 @@ public static class AutoPlay
         {
             if (root.GetComponent<GameScene>() != null)
                 root.AddComponent<MapAutoPlay>();
+            if (root.GetComponent<A5P1Scene>() != null)
+                root.AddComponent<A5P1AutoFinish>();
             else if (root.GetComponent<BaseUIScene>() != null)
                 root.AddComponent<AutoSceneRoutines>();
         }
     }
 
-    /// <summary>An act-complete scene opened: the run ends once the asked number is reached.</summary>
+    /// <summary>An act-complete scene opened, or an act-5 level was played: the run ends once the asked number is reached.</summary>
     public static void ActCompleted()
     {
         actsCompleted++;

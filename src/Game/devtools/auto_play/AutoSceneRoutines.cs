@@ -1,6 +1,7 @@
 using System.Collections;
 using Keldra.Engine.Core;
 using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.Game.Scenes;
 using Vantor.KeldraARPG1.Items.Base;
 using Vantor.KeldraARPG1.Modes.Arena;
 using Vantor.KeldraARPG1.Modes.Runner;
@@ -27,6 +28,8 @@ public sealed class AutoSceneRoutines : Behaviour
         {
             case MainMenuScene menu:
                 AutoPlay.Log.Log("SCENE", "Main menu");
+                if (Act5Stage.IsAsked && Act5Stage.SaveSlotIfNone())
+                    menu.InitSlots(true);
                 if (KDContext.Slots?.SavedSlotsInfos.Count > 0)
                     menu.ContinueAdventureButtonClicked();
                 else
@@ -41,6 +44,16 @@ public sealed class AutoSceneRoutines : Behaviour
                 yield return new WaitForSeconds(1f);
                 creation.ConfirmHeroClicked();
                 creation.ConfirmDlg_ConfirmDialogClosed(null!, true);
+                break;
+            case ActSelectionScene acts when KDContext.IsGameCompletedAct4:
+                AutoPlay.Log.Log("SCENE", "Act selection, story completed");
+                if (Act5Shot.Is(Act5Shot.Closing))
+                    acts.ButtonWatchFinalSceneClicked();
+                else
+                    acts.ButtonPlayAct5Clicked();
+                break;
+            case Act5SelectionScene levels:
+                yield return Act5AutoList.Run(levels);
                 break;
             case ActSelectionScene acts when acts.currentAct != null:
                 AutoPlay.Log.Log("SCENE", "Act selection");

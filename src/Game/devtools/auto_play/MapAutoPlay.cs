@@ -86,9 +86,9 @@ public sealed class MapAutoPlay : Behaviour
         if (autoHpCheckTime > 1f && hero != null)
         {
             autoHpCheckTime = 0f;
-            if (hero.GetCurrentHealthPct() < 0.5f && map.actionsPanel is { HPPotionsEnabled: true })
+            if (hero.GetCurrentHealthPct() < 50f && map.actionsPanel is { HPPotionsEnabled: true })
                 map.ActionsPanel_QuickHpPotionClicked();
-            if (hero.GetCurrentMagicPct() < 0.5f && map.actionsPanel is { MPPotionsEnabled: true })
+            if (hero.GetCurrentMagicPct() < 50f && map.actionsPanel is { MPPotionsEnabled: true })
                 map.ActionsPanel_QuickMpPotionClicked();
             if (autoUseItemsTime > 25f)
             {
@@ -134,11 +134,14 @@ public sealed class MapAutoPlay : Behaviour
             items!.RemoveAt(scroll);
     }
 
-    /// <summary>A fallen hero stands up at full health and the map plays on; the game-over and quest windows are closed.</summary>
+    /// <summary>
+    /// A fallen hero stands up at full health and the map plays on, once the game-over window has opened after its
+    /// delay (standing him up sooner would leave the delayed window to open over him); the window is closed.
+    /// </summary>
     public void AutoCheckHeroDeath()
     {
         var hero = map!.heroController!;
-        if ((map.GameStatus == GameScene.GameStatuses.GameOver || hero.IsDead) && map.gameOverPanel != null && map.gameOverPanel.gameObject.activeInHierarchy)
+        if ((map.GameStatus == GameScene.GameStatuses.GameOver || hero.IsDead) && map.gameOverPanel is { IsOpen: true })
         {
             K.DeathsCount++;
             K.Log("DEATH", "Hero dead..", K.DeathsCount, FoeNames());

@@ -16,6 +16,7 @@ public static class Act5SelectionSceneBuilder
     private const float Top = 170f;
     private const float PanelHeight = 840f;
     private const float ScoresWidth = 680f;
+    private const int NameLimit = 24;
 
     public static readonly StageLayout Stage = new(0.8f, 0.16f, 0.58f);
 
@@ -36,6 +37,7 @@ public static class Act5SelectionSceneBuilder
         selection.listPanel = List(c);
         selection.detailsPanel = Details(c);
         selection.scoresPanel = Scores(c);
+        selection.scoresPanel.editNameDlg = NameWindow(root.transform);
         var stage = DisplayStageTemplates.BuildEnemyStage(Stage);
         stage.transform.SetParent(root.transform, true);
         stage.bgImage?.gameObject.SetActive(false);
@@ -115,9 +117,34 @@ public static class Act5SelectionSceneBuilder
         MenuWidgets.AtTopLeft(own, 20f, PanelHeight - 150f, ScoresWidth - 40f, Act5SelectionTemplates.ScoreRowHeight);
         own.gameObject.SetActive(false);
         scores.PlayerScorePanel = own;
+        float half = (ScoresWidth - 120f) / 2f;
+        scores.btnEditPlayerName = MenuWidgets.Button(panel, "btnEditPlayerName", "act5EditName", MenuLook.SecondaryButton);
+        MenuWidgets.AtTopLeft(scores.btnEditPlayerName, 40f, PanelHeight - 100f, half, 72f);
         scores.btnClose = MenuWidgets.Button(panel, "btnClose", "hudClose", MenuLook.SecondaryButton);
-        MenuWidgets.AtTopLeft(scores.btnClose, 180f, PanelHeight - 100f, ScoresWidth - 360f, 72f);
+        MenuWidgets.AtTopLeft(scores.btnClose, 80f + half, PanelHeight - 100f, half, 72f);
         panel.gameObject.SetActive(false);
         return scores;
+    }
+
+    /// <summary>The window where the player writes the name the leaderboard shows beside his scores.</summary>
+    private static Act5EditPlayerNameDialog NameWindow(Transform root)
+    {
+        var dialog = MenuWidgets.Window<Act5EditPlayerNameDialog>("CanvasAct5Name", "act5NameTitle", new Vector2(760f, 400f));
+        dialog.transform.root.SetParent(root, false);
+        var w = dialog.transform;
+        var field = UIBuilder.InputField(w, "txtEditName", "", NameLimit);
+        MenuWidgets.AtTopLeft(field, 60f, MenuLook.HeaderHeight + 50f, 640f, 76f);
+        if (field.textComponent is { } typed)
+        {
+            typed.fontSize = 34;
+            typed.supportRichText = false;
+            typed.color = MenuLook.Text;
+        }
+        dialog.txtEditName = field;
+        dialog.btnCancel = MenuWidgets.Button(w, "btnCancel", "stdCancel", MenuLook.SecondaryButton);
+        MenuWidgets.AtTopLeft(dialog.btnCancel, 60f, 290f, 300f, 76f);
+        dialog.btnConfirm = MenuWidgets.Button(w, "btnConfirm", "stdConfirm", MenuLook.PrimaryButton);
+        MenuWidgets.AtTopLeft(dialog.btnConfirm, 400f, 290f, 300f, 76f);
+        return dialog;
     }
 }

@@ -122,4 +122,33 @@ public sealed class Act5SelectionSceneTests : IDisposable
         var shown = scores.GridItems!.GetComponentsInChildren<Act5ScoresListItem>(true).Select(r => r.txtRank!.text).ToList();
         Assert.Equal(["#1 - Ann", "#2"], shown);
     }
+
+    [Fact]
+    public void ThePlayerNamesHimselfFromTheScoresPanelAndHisRowsCarryTheName()
+    {
+        HeroWithLevelsDone(1);
+        var board = new LocalLeaderboard();
+        Leaderboards.Service = board;
+        board.LoginWithCustomId(Leaderboards.Games.LocalUserId, true, _ => { }, _ => { });
+        board.UpdateStatistic("lb_act5_level1", 15530, () => { }, _ => { });
+        var scene = bed.Open<Act5SelectionScene>(Act5SelectionScene.SceneName);
+        var scores = scene.scoresPanel!;
+        scene.DetailsPanel_ButtonHighScoresClicked(scene.quests[0]);
+        bed.Host.Step(3);
+        Assert.Equal("Your score #1", scores.PlayerScorePanel!.txtRank!.text);
+
+        Assert.True(scores.btnEditPlayerName is { } edit && edit.gameObject.activeInHierarchy, "the scores panel offers no way to set a name");
+        scores.btnEditPlayerName!.onClick.Invoke();
+        bed.Host.Step(2);
+        var dialog = scores.editNameDlg!;
+        Assert.True(dialog.IsOpen);
+        Assert.True(scores.IsDialogOpen());
+        dialog.txtEditName!.text = "  Varko ";
+        dialog.btnConfirm!.onClick.Invoke();
+        bed.Host.Step(3);
+
+        Assert.Equal("Varko", KDContext.Settings.LeaderboardDisplayName);
+        Assert.Equal("#1 - Varko", scores.PlayerScorePanel.txtRank.text);
+        Assert.Equal(["#1 - Varko"], scores.GridItems!.GetComponentsInChildren<Act5ScoresListItem>(true).Select(r => r.txtRank!.text));
+    }
 }

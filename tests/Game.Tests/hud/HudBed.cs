@@ -36,6 +36,8 @@ internal static class HudBed
 
     public static float Width(Component c) => ((RectTransform)c.transform).sizeDelta.X;
 
+    public static float Height(Component c) => ((RectTransform)c.transform).sizeDelta.Y;
+
     public static void Press(MapTestBed bed, string button)
     {
         Keldra.Engine.Input.VirtualInput.SetButton(button, true);

@@ -233,6 +233,27 @@ public sealed class HudPanelsTests : IDisposable
     }
 
     [Fact]
+    public void EveryNewTaskTitleComesBackToRestAboveThePanelAfterTheLastOneSlidOut()
+    {
+        var map = bed.Open();
+        var panel = map.activeTaskPanel!;
+        var title = panel.txtTitle!;
+        float panelTop = HudBed.Height(panel) / 2f;
+        HudBed.Task(KDConsts.QuestTaskTypes.Normal);
+        panel.LoadActiveTask();
+        bed.Host.StepSeconds(GameActiveTaskInfoPanel.TitleShownSeconds + 3f);
+        Assert.False(title.gameObject.activeSelf);
+
+        HudBed.Task(KDConsts.QuestTaskTypes.Counter, quantity: 5);
+        panel.LoadActiveTask();
+        bed.Host.StepSeconds(1f);
+
+        Assert.True(title.gameObject.activeSelf);
+        Assert.Equal(0f, HudBed.Position(title).X, 1);
+        Assert.True(HudBed.Position(title).Y - HudBed.Height(title) / 2f >= panelTop, "the title sits over the description");
+    }
+
+    [Fact]
     public void ACounterTaskShowsItsProgressAndPulsesOnlyOnLaterIncreases()
     {
         var map = bed.Open();

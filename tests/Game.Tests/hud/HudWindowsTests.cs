@@ -148,6 +148,38 @@ public sealed class HudWindowsTests : IDisposable
         Assert.Equal(1, revived);
     }
 
+    [Theory]
+    [InlineData("A1O1", true, 4)]
+    [InlineData("A1O1", false, 3)]
+    [InlineData("A0BASE", true, 2)]
+    public void TheGameOverWindowIsAsTallAsTheButtonsItShowsAndNamesARevivePriceOnlyWithTheReviveButton(string place, bool allowRevive, int shown)
+    {
+        var map = bed.Open();
+        KDContext.Slot!.LocationId = place;
+        var over = map.gameOverPanel!;
+
+        over.ShowGameOver("", allowRevive);
+        bed.Host.StepSeconds(0.6f);
+
+        var buttons = new[] { over.btnReviveHero, over.btnReloadLastSave, over.btnRestartQuest, over.btnAbandonQuest, over.btnExitGame }
+            .Where(b => b!.gameObject.activeSelf).ToList();
+        Assert.Equal(shown, buttons.Count);
+        Assert.Equal(over.btnReviveHero!.gameObject.activeSelf, over.pnlRevivePrice!.activeSelf);
+        var (windowBottom, windowTop) = Span(over.Win!);
+        float lowest = buttons.Min(b => Span(b!).Bottom);
+        Assert.True(buttons.Max(b => Span(b!).Top) < Span(over.playerGoldIthralsPanel!).Bottom, "a button climbs over the currency");
+        Assert.InRange(lowest - windowBottom, 20f, 70f);
+        Assert.True(windowTop - windowBottom < 760f);
+    }
+
+    /// <summary>The bottom and top of a rectangle on the canvas, after the layout has run.</summary>
+    private static (float Bottom, float Top) Span(Component c)
+    {
+        var corners = new System.Numerics.Vector3[4];
+        ((Keldra.Engine.UI.RectTransform)c.transform).GetWorldCorners(corners);
+        return (corners.Min(p => p.Y), corners.Max(p => p.Y));
+    }
+
     [Fact]
     public void AFinishedVideoAddsATenthOfTheGoldAndAnIthralOnceForTheMap()
     {

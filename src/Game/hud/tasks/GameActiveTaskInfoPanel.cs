@@ -19,7 +19,8 @@ namespace Vantor.KeldraARPG1.Panels;
 public class GameActiveTaskInfoPanel : BaseUI
 {
     public const float TitleShownSeconds = 4f;
-    public const float TitleRestHeight = 50f;
+    /// <summary>The title rests just above the panel, clear of a description of three lines.</summary>
+    public const float TitleRestHeight = 80f;
     public const float TitleLeaveX = -500f;
 
     public delegate void TimerExpiredDelegate();
@@ -158,8 +159,9 @@ public class GameActiveTaskInfoPanel : BaseUI
         FadeIn(txtTitle, 0.6f);
         var rect = txtTitle.rectTransform;
         Tweens.Kill(rect);
-        rect.anchoredPosition = new Vector2(rect.anchoredPosition.X, rect.anchoredPosition.Y - 50f);
-        HudTweens.MoveAnchored(rect, new Vector2(rect.anchoredPosition.X, TitleRestHeight), 0.7f, Ease.OutBack);
+        // Each task's title rises into its own place, wherever the last task's title slid out to.
+        rect.anchoredPosition = new Vector2(0f, TitleRestHeight - 50f);
+        HudTweens.MoveAnchored(rect, new Vector2(0f, TitleRestHeight), 0.7f, Ease.OutBack);
         StopAllCoroutines();
         Clear();
         StartPausableCoroutine(SlideTitleOut(txtTitle));

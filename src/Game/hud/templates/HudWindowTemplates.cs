@@ -31,20 +31,35 @@ internal static class HudWindowTemplates
 
     public static GameObject BuildGameOver()
     {
-        var (panel, w) = ResultWindow<GameOverPanel>(nameof(GameOverPanel), "hudGameOverTitle", new Vector2(760f, 760f), null);
+        float height = GameOverPanel.WindowHeight(5, true);
+        var (panel, w) = ResultWindow<GameOverPanel>(nameof(GameOverPanel), "hudGameOverTitle", new Vector2(760f, height), null);
         panel.Win = w.GetComponent<BaseUIWindow>();
         panel.txtTitle = w.Find("Title")!.GetComponent<Text>();
-        panel.txtSubtitle = HudWidgets.At(HudWidgets.Label(w, "Subtitle", 26, TextAnchor.MiddleCenter), 0f, 250f, 680f, 60f);
-        panel.playerGoldIthralsPanel = Currency(w, 0f, 180f);
-        HudWidgets.At(HudWidgets.Keyed(w, "ReviveCaption", "hudRevivePrice", 24, TextAnchor.MiddleRight), -60f, 110f, 380f, 36f);
-        panel.txtReviveIthralsCost = HudWidgets.At(HudWidgets.Label(w, "ReviveCost", 28, TextAnchor.MiddleLeft, HudWidgets.Gold), 200f, 110f, 120f, 36f);
-        var column = Column(w, 0f, -110f, 440f, 360f);
+        panel.txtSubtitle = FromTop(HudWidgets.Label(w, "Subtitle", 26, TextAnchor.MiddleCenter), 130f, 680f, 60f);
+        panel.playerGoldIthralsPanel = Currency(w, 0f, 0f);
+        FromTop(panel.playerGoldIthralsPanel, 200f, 560f, 56f);
+        var price = FromTop(UIBuilder.Rect(w, "RevivePrice"), 270f, 680f, 36f);
+        panel.pnlRevivePrice = price.gameObject;
+        HudWidgets.At(HudWidgets.Keyed(price, "ReviveCaption", "hudRevivePrice", 24, TextAnchor.MiddleRight), -60f, 0f, 380f, 36f);
+        panel.txtReviveIthralsCost = HudWidgets.At(HudWidgets.Label(price, "ReviveCost", 28, TextAnchor.MiddleLeft, HudWidgets.Gold), 200f, 0f, 120f, 36f);
+        var column = Column(w, 0f, 0f, 440f, 5 * GameOverPanel.ButtonPitch);
+        var columnRect = (RectTransform)column;
+        columnRect.SetPlacement(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -GameOverPanel.ColumnTop(true)), columnRect.sizeDelta);
+        columnRect.pivot = new Vector2(0.5f, 1f);
+        panel.buttonColumn = columnRect;
         panel.btnReviveHero = Stacked(column, "ButtonRevive", "hudReviveHero");
         panel.btnReloadLastSave = Stacked(column, "ButtonReload", "hudReloadSave");
         panel.btnRestartQuest = Stacked(column, "ButtonRestart", "hudRestartQuest");
         panel.btnAbandonQuest = Stacked(column, "ButtonAbandon", "hudAbandonQuest");
         panel.btnExitGame = Stacked(column, "ButtonExit", "hudExitGame");
         return HudWidgets.OwnCanvas("Canvas_GameOver", 620, panel);
+    }
+
+    /// <summary>Places a part of a window whose height follows its content by the distance of its centre below the window's top.</summary>
+    private static T FromTop<T>(T component, float depth, float width, float height) where T : Component
+    {
+        ((RectTransform)component.transform).SetPlacement(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -depth), new Vector2(width, height));
+        return component;
     }
 
     public static GameObject BuildQuestCompleted()
@@ -242,6 +257,7 @@ internal static class HudWindowTemplates
         var column = HudWidgets.At(UIBuilder.Rect(window, "Buttons"), x, y, width, height);
         var layout = column.gameObject.AddComponent<VerticalLayoutGroup>();
         layout.spacing = 12f;
+        layout.childAlignment = TextAnchor.UpperCenter;
         layout.childForceExpandHeight = false;
         return column;
     }

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Keldra.Engine.Core;
 using Keldra.Engine.UI;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Engine.Language;
@@ -8,11 +10,16 @@ using Vantor.KeldraARPG1.Utilities;
 namespace Vantor.KeldraARPG1.Controls;
 
 /// <summary>
-/// The game-over window: title, message, the revive price with the currency counter, and up to five ways on.
-/// Each button is reported only while the window is open; the map does the work and hides the window.
+/// The game-over window: title, message, the currency counter, the revive price while reviving is offered, and
+/// the ways on, with the window as tall as the buttons it shows. Each button is reported only while the window is
+/// open; the map does the work and hides the window.
 /// </summary>
 public class GameOverPanel : BaseUI
 {
+    public const float ButtonPitch = 74f;
+    private const float ButtonSpacing = 12f;
+    private const float BottomMargin = 44f;
+
     public event Action? ReviveHeroClicked;
     public event Action? ReloadLastSaveClicked;
     public event Action? RestartQuestClicked;
@@ -23,7 +30,9 @@ public class GameOverPanel : BaseUI
     public PlayerGoldIthralsPanel? playerGoldIthralsPanel;
     public Text? txtTitle;
     public Text? txtSubtitle;
+    public GameObject? pnlRevivePrice;
     public Text? txtReviveIthralsCost;
+    public RectTransform? buttonColumn;
     public Button? btnReviveHero;
     public Button? btnReloadLastSave;
     public Button? btnRestartQuest;
@@ -62,11 +71,28 @@ public class GameOverPanel : BaseUI
         SetActive(btnReloadLastSave, buttons.Reload);
         SetActive(btnRestartQuest, buttons.Restart);
         SetActive(btnAbandonQuest, buttons.Abandon);
+        SetActive(pnlRevivePrice, buttons.Revive);
+        FitWindow(buttons);
         gameObject.SetActive(true);
         Win?.Show();
     }
 
     public void Hide() => Win?.Hide();
+
+    /// <summary>Depth below the window's top where the first button starts; the revive price takes a row above it.</summary>
+    public static float ColumnTop(bool showsRevivePrice) => showsRevivePrice ? 310f : 250f;
+
+    public static float WindowHeight(int shownButtons, bool showsRevivePrice)
+        => ColumnTop(showsRevivePrice) + shownButtons * ButtonPitch - ButtonSpacing + BottomMargin;
+
+    private void FitWindow(GameOverButtons buttons)
+    {
+        int shown = 1 + (buttons.Revive ? 1 : 0) + (buttons.Reload ? 1 : 0) + (buttons.Restart ? 1 : 0) + (buttons.Abandon ? 1 : 0);
+        if (Win != null && Win.transform is RectTransform window)
+            window.sizeDelta = new Vector2(window.sizeDelta.X, WindowHeight(shown, buttons.Revive));
+        if (buttonColumn != null)
+            buttonColumn.anchoredPosition = new Vector2(0f, -ColumnTop(buttons.Revive));
+    }
 
     public void UpdateCurrentGold(bool animateGold, bool animateIthrals) => playerGoldIthralsPanel?.UpdateCurrentGold(animateGold, animateIthrals);
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Keldra.Engine.Core;
 using Keldra.Engine.Rendering;
-using KeldraSaga.Game.Tests.scene;
+using KeldraSaga.Game.Tests.characters.hero;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Content;
 using Vantor.KeldraARPG1.Controllers;
@@ -23,29 +23,9 @@ public sealed class ProjectilePoolTests : IDisposable
 {
     private static readonly ProjectileStats Arrow = new() { ProjectileType = "ProjectileArrowStd", ProjectileSpeed = 1.5f, ProjectileLifetime = 2.5f };
 
-    private readonly MapTestBed bed = new();
+    private readonly HeroFightBed bed = new();
 
-    public void Dispose()
-    {
-        SceneManager.UnregisterScene(DevFlatMapScene.SceneName);
-        bed.Dispose();
-    }
-
-    private GameScene OpenFlatMap()
-    {
-        DevFlatMap.Register();
-        SceneManager.LoadScene(DevFlatMapScene.SceneName);
-        bed.Host.Step(2);
-        return GameScene.Instance!;
-    }
-
-    private static EnemyController Dummy(GameScene map, Vector3 at)
-    {
-        var holder = new GameObject("Dummy");
-        holder.transform.SetParent(map.transform, false);
-        holder.transform.position = at;
-        return map.SpawnEnemy(KDConsts.EnemiesTypes.goblin, KDConsts.EnemiesVariants.warrior, KDConsts.EnemiesGrades.normal, null, holder);
-    }
+    public void Dispose() => bed.Dispose();
 
     private ProjectileController Launch(CharBaseController shooter, GameObject? target, Vector3 aim)
     {
@@ -58,9 +38,9 @@ public sealed class ProjectilePoolTests : IDisposable
     [Fact]
     public void An_arrow_taken_again_after_a_hit_starts_a_fresh_flight_from_its_new_shooter()
     {
-        var map = OpenFlatMap();
-        var hero = map.heroController!;
-        var dummy = Dummy(map, hero.transform.position + new Vector3(0f, 0f, 6f));
+        var map = bed.Map;
+        var hero = bed.Hero;
+        var dummy = bed.Dummy(new Vector3(0f, 0f, 6f));
         int full = dummy.Char!.HPCurrent;
         var first = Launch(hero, dummy.gameObject, dummy.transform.position + Vector3.UnitY);
         string? firstId = first.ProjectileAttackId;
@@ -96,8 +76,7 @@ public sealed class ProjectilePoolTests : IDisposable
     [Fact]
     public void A_timed_effect_goes_back_after_its_time_and_comes_out_again_cleared_with_its_time_counted_anew()
     {
-        var map = OpenFlatMap();
-        var pool = map.Pool!;
+        var pool = bed.Map.Pool!;
         var template = LevelPrefabs.GetSpellParticlePrefab("StaffIthralImpact")!;
         float time = template.GetComponent<DestroyTimed>()!.DestroyTime;
 

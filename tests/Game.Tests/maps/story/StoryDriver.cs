@@ -292,6 +292,15 @@ internal sealed class StoryDriver(StoryMapBed bed)
         => map.GetComponentsInChildren<EnemyRegionSpawner>(false).Where(r => r.IsSpawnedByCode).SelectMany(r => r.Enemies)
             .Any(e => e.IsPlaying && !e.IsDead && e.gameObject.activeInHierarchy);
 
+    /// <summary>Back on the act's hub the quest is done: its completed window shows, the next quest begins, and the hired ally is still the slot's.</summary>
+    public void ReturnToHub(string hub, string questId)
+    {
+        PlayUntilOnMap(hub);
+        PlayUntil(() => CompletedWindows.Contains(questId), "to see " + questId + " completed");
+        Assert.NotEqual(questId, KDContext.ActiveQuest?.QuestId);
+        Assert.NotNull(KDContext.Slot!.Ally);
+    }
+
     /// <summary>How near the task's map marker an open exit must be for the hero to take it as the way the task shows.</summary>
     public const float ExitMarkerReach = 4f;
 

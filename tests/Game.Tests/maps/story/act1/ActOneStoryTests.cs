@@ -63,7 +63,7 @@ public sealed class ActOneStoryTests : IDisposable
         Assert.Equal("ExploreCave", Task);
         Assert.Equal(A1O1P1Scene.Cave.MapMusic, Music);
         BossFight("KillSpider", A1O1P1Scene.Cave.BossMusic);
-        ReturnToTheHub("Q1_01P");
+        driver.ReturnToHub(Loc.A1BASE, "Q1_01P");
     }
 
     private void TheGraveyard()
@@ -88,7 +88,7 @@ public sealed class ActOneStoryTests : IDisposable
         driver.PlayUntilOnMap(Loc.A1O2P1);
         Assert.Equal("FindPlaceBomb", Task);
         BossFight("KillGuardian", A1O2P1Scene.Graveyard.BossMusic);
-        ReturnToTheHub("Q1_03P");
+        driver.ReturnToHub(Loc.A1BASE, "Q1_03P");
     }
 
     private void TheFortress()
@@ -103,7 +103,7 @@ public sealed class ActOneStoryTests : IDisposable
         driver.PlayUntilOnMap(Loc.A1O3P1);
         Assert.Equal("ExploreLower", Task);
         BossFight("KillFireDemon", A1O3P1Scene.Fortress.BossMusic);
-        ReturnToTheHub("Q1_05P");
+        driver.ReturnToHub(Loc.A1BASE, "Q1_05P");
     }
 
     private void TheEscort()
@@ -134,14 +134,5 @@ public sealed class ActOneStoryTests : IDisposable
         driver.WaitFor(BossUp, "for the boss of " + bossTask);
         driver.WaitFor(() => Music == bossMusic, "for the boss music of " + bossTask);
         driver.CompleteActiveTask();
-    }
-
-    /// <summary>Back on the hub the quest is done: its completed window shows, the next quest begins, and the hired ally is still the slot's.</summary>
-    private void ReturnToTheHub(string questId)
-    {
-        driver.PlayUntilOnMap(Loc.A1BASE);
-        driver.PlayUntil(() => driver.CompletedWindows.Contains(questId), "to see " + questId + " completed");
-        Assert.NotEqual(questId, KDContext.ActiveQuest?.QuestId);
-        Assert.NotNull(KDContext.Slot!.Ally);
     }
 }

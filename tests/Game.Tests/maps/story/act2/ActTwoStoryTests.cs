@@ -73,7 +73,7 @@ public sealed class ActTwoStoryTests : IDisposable
         Assert.Equal("ExitLowerLevel", Task);
         driver.PlayUntilOnMap(Loc.A2O1);
         Assert.Equal("ReportBaron", Task);
-        ReturnToTheTown("Q2_01P");
+        driver.ReturnToHub(Loc.A2BASE, "Q2_01P");
     }
 
     private void TheChurch()
@@ -94,7 +94,7 @@ public sealed class ActTwoStoryTests : IDisposable
         BossFight("KillChurchBoss", A2O2P1Scene.BattleMusicFor("KillChurchBoss"));
         driver.PlayUntilOnMap(Loc.A2O2P1_0);
         Assert.Equal("ReportFatherTom", Task);
-        ReturnToTheTown("Q2_02P");
+        driver.ReturnToHub(Loc.A2BASE, "Q2_02P");
     }
 
     /// <summary>The gravedigger's quest taken up on the way: both wardens fall before the grave lets the hero go, and the church quest goes on.</summary>
@@ -141,14 +141,5 @@ public sealed class ActTwoStoryTests : IDisposable
         driver.PlayUntil(BossUp, "to meet the boss of " + bossTask);
         driver.PlayUntil(() => Music == bossMusic, "to hear the boss music of " + bossTask);
         driver.CompleteActiveTask();
-    }
-
-    /// <summary>Back in town the quest is done: its completed window shows, the next quest begins, and the hired ally is still the slot's.</summary>
-    private void ReturnToTheTown(string questId)
-    {
-        driver.PlayUntilOnMap(Loc.A2BASE);
-        driver.PlayUntil(() => driver.CompletedWindows.Contains(questId), "to see " + questId + " completed");
-        Assert.NotEqual(questId, KDContext.ActiveQuest?.QuestId);
-        Assert.NotNull(KDContext.Slot!.Ally);
     }
 }

@@ -74,7 +74,7 @@ public sealed class ActThreeStoryTests : IDisposable
         driver.CompleteActiveTask();
         Assert.Equal("ReturnCity1", Task);
         Assert.Equal(Loc.A3BASE, Map.gameTeleport!.LocationId);
-        ReturnToTheTown("Q3_01P");
+        driver.ReturnToHub(Loc.A3BASE, "Q3_01P");
     }
 
     private void TheWayStoneTemple()
@@ -96,7 +96,7 @@ public sealed class ActThreeStoryTests : IDisposable
         Assert.Equal("PickFinalPiece", Task);
         driver.CompleteActiveTask();
         Assert.Equal("ReturnCity2", Task);
-        ReturnToTheTown("Q3_02P");
+        driver.ReturnToHub(Loc.A3BASE, "Q3_02P");
     }
 
     private void TheJungleTemple()
@@ -166,14 +166,5 @@ public sealed class ActThreeStoryTests : IDisposable
         driver.PlayUntil(BossUp, "to meet the boss of " + bossTask);
         driver.PlayUntil(() => Music == bossMusic, "to hear the boss music of " + bossTask);
         driver.CompleteActiveTask();
-    }
-
-    /// <summary>Back in town the quest is done: its completed window shows, the next quest begins, and the hired ally is still the slot's.</summary>
-    private void ReturnToTheTown(string questId)
-    {
-        driver.PlayUntilOnMap(Loc.A3BASE);
-        driver.PlayUntil(() => driver.CompletedWindows.Contains(questId), "to see " + questId + " completed");
-        Assert.NotEqual(questId, KDContext.ActiveQuest?.QuestId);
-        Assert.NotNull(KDContext.Slot!.Ally);
     }
 }

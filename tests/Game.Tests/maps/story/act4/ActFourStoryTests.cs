@@ -256,11 +256,8 @@ public sealed class ActFourStoryTests : IDisposable
     /// <summary>Back in the fort the quest is done: its completed window shows, the next quest begins, and the hired ally is still the slot's.</summary>
     private void ReturnToTheFort(string questId)
     {
-        driver.PlayUntilOnMap(Loc.A4BASE);
-        driver.PlayUntil(() => driver.CompletedWindows.Contains(questId), "to see " + questId + " completed");
-        Assert.NotEqual(questId, KDContext.ActiveQuest?.QuestId);
+        driver.ReturnToHub(Loc.A4BASE, questId);
         Assert.Equal(A4BaseScene.HubMusic, Music);
-        Assert.NotNull(KDContext.Slot!.Ally);
         Assert.NotNull(Map.allyController);
     }
 }

@@ -129,22 +129,10 @@ public static class Act5SelectionSceneBuilder
     /// <summary>The window where the player writes the name the leaderboard shows beside his scores.</summary>
     private static Act5EditPlayerNameDialog NameWindow(Transform root)
     {
-        var dialog = MenuWidgets.Window<Act5EditPlayerNameDialog>("CanvasAct5Name", "act5NameTitle", new Vector2(760f, 400f));
-        dialog.transform.root.SetParent(root, false);
-        var w = dialog.transform;
-        var field = UIBuilder.InputField(w, "txtEditName", "", NameLimit);
-        MenuWidgets.AtTopLeft(field, 60f, MenuLook.HeaderHeight + 50f, 640f, 76f);
-        if (field.textComponent is { } typed)
-        {
-            typed.fontSize = 34;
-            typed.supportRichText = false;
-            typed.color = MenuLook.Text;
-        }
+        var dialog = NameEntryWindow.Build<Act5EditPlayerNameDialog>(root, "CanvasAct5Name", "act5NameTitle", NameLimit, out var field, out var cancel, out var confirm);
         dialog.txtEditName = field;
-        dialog.btnCancel = MenuWidgets.Button(w, "btnCancel", "stdCancel", MenuLook.SecondaryButton);
-        MenuWidgets.AtTopLeft(dialog.btnCancel, 60f, 290f, 300f, 76f);
-        dialog.btnConfirm = MenuWidgets.Button(w, "btnConfirm", "stdConfirm", MenuLook.PrimaryButton);
-        MenuWidgets.AtTopLeft(dialog.btnConfirm, 400f, 290f, 300f, 76f);
+        dialog.btnCancel = cancel;
+        dialog.btnConfirm = confirm;
         return dialog;
     }
 }

@@ -92,20 +92,10 @@ public static class HeroManagementSceneBuilder
 
     private static EditCharNameDialog RenameWindow(Transform root)
     {
-        var dialog = MenuWidgets.Window<EditCharNameDialog>("CanvasRename", "heroRenameTitle", new Vector2(760f, 400f));
-        dialog.transform.root.SetParent(root, false);
-        var w = dialog.transform;
-        var field = UIBuilder.InputField(w, "txtEditName", "", NameLimit);
-        MenuWidgets.AtTopLeft(field, 60f, MenuLook.HeaderHeight + 50f, 640f, 76f);
-        if (field.textComponent is { } typed)
-        {
-            typed.fontSize = 34;
-            typed.supportRichText = false;
-            typed.color = MenuLook.Text;
-        }
+        var dialog = NameEntryWindow.Build<EditCharNameDialog>(root, "CanvasRename", "heroRenameTitle", NameLimit, out var field, out var cancel, out var confirm);
         dialog.txtEditName = field;
-        dialog.btnCancel = W.KeyButton(w, "btnCancel", "stdCancel", MenuLook.SecondaryButton, 60f, 290f, 300f, 76f);
-        dialog.btnConfirm = W.KeyButton(w, "btnConfirm", "stdConfirm", MenuLook.PrimaryButton, 400f, 290f, 300f, 76f);
+        dialog.btnCancel = cancel;
+        dialog.btnConfirm = confirm;
         return dialog;
     }
 }

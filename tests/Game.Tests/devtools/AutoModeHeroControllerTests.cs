@@ -31,6 +31,7 @@ public sealed class AutoModeHeroControllerTests : IDisposable
     public void A_stopped_agent_ignores_pausing_until_it_is_resumed_and_the_bot_never_asks_for_a_roll()
     {
         var agent = OpenWithBot().amController!;
+        agent.ResumeAgent();
 
         agent.StopAgent();
         agent.SetAgentPaused(true);

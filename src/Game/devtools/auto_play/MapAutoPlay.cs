@@ -97,7 +97,7 @@ public sealed class MapAutoPlay : Behaviour
         AutoCloseDialogs();
         if (ReadDialogue() || CloseWindows() || SceneFaderHelper.IsFading || AnswerConfirmation() || IsCutscenePlaying() || !map.IsInputEnabled || map.dialogueFader != null)
         {
-            amController.StopAgent();
+            amController.SetAgentPaused(true);
             return;
         }
         // A stop or a pause lasts as long as the blow, the shot or the roll it was made for.

@@ -1,7 +1,10 @@
+using System.Numerics;
 using Keldra.Engine.Core;
+using Keldra.Engine.Physics;
 using KeldraSaga.Game.Tests.maps.story;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Controllers;
+using Vantor.KeldraARPG1.Controllers.Enemies;
 using Vantor.KeldraARPG1.Controllers.Props;
 using Vantor.KeldraARPG1.DevTools;
 using Vantor.KeldraARPG1.Domain.Cards;
@@ -141,5 +144,30 @@ public sealed class MapAutoPlayChoiceTests : IDisposable
 
         // A hub holds no foe within reach, and the hero has nothing summoned.
         Assert.Equal(expected, agent.CheckSpellConditions(spell));
+    }
+
+    [Theory]
+    [InlineData(0.5f, true, true)]
+    [InlineData(0.9f, true, false)]
+    [InlineData(3.5f, true, false)]
+    [InlineData(25f, false, false)]
+    public void A_melee_hero_strikes_a_foe_within_four_fifths_of_its_reach_walks_to_one_further_in_view_and_ignores_one_out_of_view(
+        float reachFactor, bool fights, bool strikes)
+    {
+        var agent = OpenWithBot(withQuest: false).amController!;
+        agent.ResumeAgent();
+        agent.canAction = true;
+        var holder = new GameObject("Goblin");
+        holder.transform.SetParent(bed.Map.transform, false);
+        var goblin = bed.Map.SpawnEnemy(KDConsts.EnemiesTypes.goblin, KDConsts.EnemiesVariants.warrior, KDConsts.EnemiesGrades.normal, null, holder);
+        var forward = Vector3.Transform(Vector3.UnitZ, agent.transform.rotation) with { Y = 0f };
+        float reach = reachFactor * agent.GetMeleeAttackDistance();
+        goblin.transform.position = agent.transform.position + Vector3.Normalize(forward) * (reach + goblin.ColliderRadius);
+        Physics.SyncTransforms();
+
+        Assert.False(agent.IsCurrentWeaponRanged);
+        Assert.Equal(fights, agent.CheckForEnemies());
+        Assert.Equal(strikes, agent.IsAgentStopped);
+        Assert.Equal(fights && !strikes, agent.destination != null);
     }
 }

@@ -23,7 +23,7 @@ public sealed class AutoModeHeroControllerTests : IDisposable
         AutoPlay.Install(new AutoPlayOptions());
         bed.WithoutQuest(Loc.A1BASE);
         var map = bed.Open();
-        bed.Host.StepSeconds(0.2f);
+        bed.Host.StepSeconds(0.6f);
         return map.GetComponent<MapAutoPlay>()!;
     }
 
@@ -31,6 +31,7 @@ public sealed class AutoModeHeroControllerTests : IDisposable
     public void A_stopped_agent_ignores_pausing_until_it_is_resumed_and_the_bot_never_asks_for_a_roll()
     {
         var agent = OpenWithBot().amController!;
+        agent.ResumeAgent();
 
         agent.StopAgent();
         agent.SetAgentPaused(true);
@@ -48,7 +49,7 @@ public sealed class AutoModeHeroControllerTests : IDisposable
     public void The_roll_turns_the_hero_back_right_or_left_and_holds_the_steering_until_it_ends()
     {
         var agent = OpenWithBot().amController!;
-        var hero = agent.hero!;
+        var hero = agent;
         var before = Vector3.Transform(Vector3.UnitZ, hero.transform.rotation);
 
         agent.ResumeAgent();

@@ -32,8 +32,9 @@ public sealed class MapAutoPlayFallTests : IDisposable
     public void A_fallen_hero_stands_up_once_and_the_game_over_window_is_closed_after_him()
     {
         var map = bed.Map;
+        // The bot's own controller takes the hero's place once it has started.
+        bed.Host.StepSeconds(1f);
         var hero = map.heroController!;
-        bed.Host.StepSeconds(0.5f);
 
         hero.RemoveHealthPoints(hero.Char!.HPCurrent + 1, null, false);
         bed.Host.StepSeconds(2f * GameScene.GameOverPanelDelay);

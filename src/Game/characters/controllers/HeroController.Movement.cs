@@ -24,6 +24,12 @@ public partial class HeroController
         RunBaseUpdate();
         if (IsStunned)
             return;
+        UpdateControl(inputEngine);
+    }
+
+    /// <summary>The frame's control of an unstunned hero: the player's input read and acted on.</summary>
+    protected virtual void UpdateControl(InputEngine inputEngine)
+    {
         inputEngine.Update();
         inputVec = CameraRelativeInput(Camera.main, inputEngine.InputHorizontal, inputEngine.InputVertical);
         if (animators.Count == 0)

@@ -177,7 +177,7 @@ public partial class HeroController : CharBaseController
     public void SetIdleCutscene(bool value) => animatorSetBool(IdleCutsceneParameter, value);
 
     /// <summary>Back to play after the game-over window restored the record.</summary>
-    public void Revive()
+    public virtual void Revive()
     {
         canAction = true;
         IsStunned = false;

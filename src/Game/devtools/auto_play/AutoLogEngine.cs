@@ -54,6 +54,20 @@ public sealed class AutoLogEngine
 
     public void BeginNewLocation(string locationId) => Log("LOCATION", locationId);
 
+    /// <summary>The hero's level, attributes, health and magic once its points are spent; a line only when they changed.</summary>
+    public void LogHeroStats(Hero hero)
+    {
+        var stats = hero.Stats;
+        string line = string.Join(" ", hero.CharLevel, stats.UserStr, stats.UserDex, stats.UserInt, stats.UserCon, hero.GetMaxHealthPoints(), hero.GetMaxMagicPoints());
+        if (line == lastHeroStats)
+            return;
+        lastHeroStats = line;
+        Log("HERO", "Stats", "level " + hero.CharLevel, "str +" + stats.UserStr, "dex +" + stats.UserDex, "int +" + stats.UserInt, "con +" + stats.UserCon,
+            "hp " + hero.GetMaxHealthPoints(), "mp " + hero.GetMaxMagicPoints());
+    }
+
+    private string? lastHeroStats;
+
     public string Cell(string? content) => Cell(content, "");
 
     /// <summary>One numbered cell of the current row; attributes naming a class keep their own.</summary>

@@ -2,52 +2,283 @@ using System.Collections;
 using System.Numerics;
 using Keldra.Engine.Core;
 using Keldra.Engine.Navigation;
+using Keldra.Engine.Physics;
 using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.Controllers;
+using Vantor.KeldraARPG1.Controllers.Enemies;
 using Vantor.KeldraARPG1.Domain.Cards;
+using Vantor.KeldraARPG1.Engine;
+using Assets.Scripts;
 using Vantor.KeldraARPG1.Game.Controllers.Player;
+using Vantor.KeldraARPG1.Game.Scenes;
+
+using Object = Keldra.Engine.Core.Object;
 
 namespace Vantor.KeldraARPG1.DevTools;
 
 /// <summary>
-/// Steers the map's hero controller for the bot as a player's stick would: a path is planned over the map's
-/// navigation mesh to the target the bot names and its corners are followed through the controller's own
-/// movement, and casts the hero's spells by their chances. It sets the stick after the controller has read the real input, so the next physics steps move the hero.
+/// The hero's controller while the bot plays: the hero controller with the player's stick replaced by a navigation
+/// agent that only plans (the capsule still moves the hero), choosing by itself whom to fight and which spell to cast.
 /// </summary>
-public sealed class AutoModeHeroController : Behaviour
+public sealed class AutoModeHeroController : HeroController
 {
-    public const float ArrivalDistance = 0.5f;
-    public const float ReplanInterval = 1.5f;
-    public const float SpellCheckInterval = 2.5f;
+    public const float SteerArrival = 0.5f;
+    public const float FightViewDistance = 18f;
+    public const float ReachFactor = 0.8f;
+    public const float HealBelowPct = 0.7f;
+    public const float ToggleOffMagicPct = 0.1f;
+    public const float ToggleOnMagicPct = 0.3f;
+    public const float AgentAcceleration = 12f;
 
-    private readonly NavMeshPath path = new();
-    private Vector3[] corners = [];
-    private int cornerIndex;
-    private float sinceReplan;
-    private float checkSpellTime;
+    /// <summary>How far the agent's own walk may run ahead of the hero before it is set back on the hero.</summary>
+    public const float AgentLeash = 1.5f;
 
-    public HeroController? hero;
-    public Vector3? destination;
+    private static readonly Vector3 FightOffset = new(0f, 1f, 0f);
+    private static readonly Vector3 SpellProbeOffset = new(0f, 1.5f, 0f);
+
+    public NavMeshAgent? agent;
     public bool isAgentPaused, isAgentStopped;
+    public float checkSpellTime;
+    public float checkSpellInterval = 2.5f;
+    public GameObject? currentTarget;
+
+    /// <summary>The position last asked of <see cref="MoveToTarget"/>; none after <see cref="ResumeAgent"/>.</summary>
+    public Vector3? destination;
 
     public bool IsAgentStopped => isAgentStopped;
 
-    /// <summary>Plans a way to the target's position; false when the hero is rolling.</summary>
+    public override void Initialize()
+    {
+        if (isInitialized)
+            return;
+        if (GetComponent<NavMeshObstacle>() is { } obstacle)
+        {
+            obstacle.enabled = false;
+            Object.Destroy(obstacle);
+        }
+        runSpeed = KDConsts.CharParams.AutoModeRunSpeed;
+        var capsule = GetComponent<CharacterController>();
+        agent = gameObject.AddComponent<NavMeshAgent>();
+        agent.radius = capsule?.radius ?? ColliderRadius;
+        agent.height = capsule?.height ?? ColliderHeight;
+        agent.speed = runSpeed;
+        agent.acceleration = AgentAcceleration;
+        agent.updatePosition = false;
+        agent.updateRotation = false;
+        base.Initialize();
+    }
+
+    /// <summary>Casts asked of the input engine, the spell check, then the agent's way turned into the stick.</summary>
+    protected override void UpdateControl(InputEngine inputEngine)
+    {
+        inputEngine.Update();
+        if (animators.Count > 0)
+        {
+            if (canAction)
+            {
+                float speed = agent?.velocity.Length() ?? 0f;
+                animatorSetFloat(MoveSpeedParameter, speed);
+                animatorSetBool(MovingParameter, speed > 0f);
+            }
+            if (inputEngine.InputCast)
+            {
+                canAction = true;
+                isGrounded = true;
+                Cast(inputEngine.CastOption);
+            }
+        }
+        CheckSpells();
+        inputVec = Vector3.Zero;
+        if (!isAgentPaused && !isAgentStopped && canMove && !IsDead)
+            Steer();
+        sounds?.Update(currVelocity);
+    }
+
+    private void Steer()
+    {
+        if (agent == null || destination is not { } target)
+            return;
+        var here = transform.position;
+        if (Flat(agent.nextPosition - here).Length() > AgentLeash)
+        {
+            agent.Warp(here);
+            agent.SetDestination(target);
+        }
+        var point = agent.hasPath ? agent.nextPosition : agent.destination;
+        if (Vector3.Distance(point, here) < SteerArrival)
+            point = agent.destination;
+        var direction = point - here;
+        direction = direction.Length() > 0.00001f ? Vector3.Normalize(direction) : Vector3.Zero;
+        inputVec = new Vector3(direction.X, 0f, direction.Z);
+    }
+
+    /// <summary>Asks the agent for a way to the position; false while rolling (the old way is kept) or when no way is found.</summary>
     public bool MoveToTarget(Vector3 target)
     {
-        if (hero == null || hero.isRolling)
+        if (isRolling || agent == null)
             return false;
-        bool changed = destination is not { } old || Vector3.Distance(old, target) > ArrivalDistance;
         destination = target;
-        isAgentStopped = false;
-        if (changed)
-            Replan();
+        return agent.SetDestination(target) && (agent.hasPath || agent.pathPending);
+    }
+
+    public bool MoveToTarget(GameObject target) => MoveToTarget(target.transform.position);
+
+    /// <summary>
+    /// Faces the closest enemy in view and fights it: shoots or swings when it stands within 0.8 of the reach (in
+    /// sight for a bow, in the swing's arc for a blade), else walks up to it. True while there is a fight.
+    /// </summary>
+    public bool CheckForEnemies()
+    {
+        if (isRolling || Weapon1?.Equipment is not { } weapon)
+            return false;
+        var found = AIUtils.GetClosestAttackTarget(transform, FightOffset, 360f, FightViewDistance, KDContext.Layers.HeroAttackTargetMask, FightOffset,
+            KDContext.Layers.HeroAttackIgnoreMask, true, currentTarget, weapon.IsRanged);
+        if (found == null)
+        {
+            if (currentTarget == null || currentTarget.GetComponent<CharBaseController>() is not { IsDead: false })
+                return false;
+            if (!canAction)
+            {
+                SetAgentPaused(true);
+                return true;
+            }
+            MoveToTarget(currentTarget);
+            return true;
+        }
+        currentTarget = found;
+        if (found.GetComponent<CharBaseController>() is not { IsDead: false })
+            return false;
+        SetCurrentTarget(found);
+        FaceTo(found.transform.position);
+        if (!canAction)
+        {
+            SetAgentPaused(true);
+            return true;
+        }
+        if (weapon.IsRanged)
+        {
+            if (AIUtils.GetObjectsInSight(transform, KDConsts.CharParams.SightOffset, 360f, ReachFactor * GetRangedAttackDistance(), AttackTargetMask,
+                    KDConsts.CharParams.TargetOffset, KDContext.Layers.HeroAttackIgnoreMask, false, false).Contains(found))
+            {
+                StopAgent();
+                AttackRanged();
+                return true;
+            }
+        }
+        else if (AIUtils.GetObjectsInSight(transform, KDConsts.CharParams.SightOffset, weapon.GetMeleeAttackAngle(out _), ReachFactor * GetMeleeAttackDistance(),
+                     AttackTargetMask, KDConsts.CharParams.TargetOffset, AttackMeleeIgnoreMask, true, false).Contains(found))
+        {
+            StopAgent();
+            AttackMelee();
+            return true;
+        }
+        MoveToTarget(found);
         return true;
     }
 
-    public void StopAgent()
+    private void FaceTo(Vector3 position)
     {
-        isAgentStopped = true;
-        destination = null;
+        var look = Flat(position - transform.position);
+        if (look.LengthSquared() > 1e-6f)
+            transform.rotation = QuaternionEx.LookRotation(Vector3.Normalize(look), Vector3.UnitY);
+    }
+
+    /// <summary>
+    /// At most one spell every <see cref="checkSpellInterval"/>: toggles go off at 10 % magic or less (or without a
+    /// casting chance) and on from 30 %; another spell ready and paid for is cast on a draw below its chance when its
+    /// conditions hold. True when a spell was cast.
+    /// </summary>
+    public bool CheckSpells()
+    {
+        if (checkSpellTime < checkSpellInterval)
+            checkSpellTime += Time.deltaTime;
+        if (Hero is not { } record || !canAction || record.Spells.Count == 0 || checkSpellTime < checkSpellInterval)
+            return false;
+        checkSpellTime = 0f;
+        float magic = record.GetCurrentMagicPct();
+        for (int i = 0; i < record.Spells.Count; i++)
+        {
+            var spell = record.Spells[i];
+            if (spell == null || spell.IsPassive)
+                continue;
+            int chance = AutoSpellRules.GetAutoSpellPct(spell.SpellType);
+            if (spell.IsToggle)
+            {
+                if (chance == 0 || magic <= ToggleOffMagicPct)
+                    spell.IsToggleActive = false;
+                else if (magic >= ToggleOnMagicPct)
+                    spell.IsToggleActive = true;
+                continue;
+            }
+            if (!spell.IsCastable(record))
+                continue;
+            if (KDGameContext.Rnd.Next(1, 101) < chance && CheckSpellConditions(spell))
+            {
+                CastSpell(spell, i + 1);
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Whether the spell is worth casting now: one aimed at a friend or a foe needs one within its reach; a summons
+    /// waits for the last one to go; a heal needs a friend at 70 % health or less; any other with an effect over time
+    /// is not cast again on a target that still carries that effect.
+    /// </summary>
+    public bool CheckSpellConditions(GameCardSpell spell)
+    {
+        CharBaseController? target = null;
+        bool looked = spell.AITarget is GameCardSpell.SpellTargets.Ally or GameCardSpell.SpellTargets.Enemy;
+        if (looked)
+        {
+            target = GetTargetForSpellInRange(spell.AITarget != GameCardSpell.SpellTargets.Ally, spell.AIDistance);
+            if (target == null)
+                return false;
+        }
+        switch (spell.MainEffect?.EffectType)
+        {
+            case GameCardSpell.EffectTypes.Summon or GameCardSpell.EffectTypes.SummonAllyTimed:
+                return Char != null && GameScene.Instance?.HasSummons(Char.CharId) != true;
+            case GameCardSpell.EffectTypes.RestoreHP:
+                return target?.Char is { } wounded && wounded.GetCurrentHealthPct() <= HealBelowPct;
+        }
+        var overTime = spell.Effects.FirstOrDefault(e => e.Length == GameCardSpell.SpellLengths.OverTime);
+        return overTime == null || !looked || target!.Char?.HasSpellEffectByType(overTime.EffectType) != true;
+    }
+
+    /// <summary>The first foe (or friend) within the distance of a point above the hero's head, as the physics query gives them.</summary>
+    public CharBaseController? GetTargetForSpellInRange(bool isEnemy, float distance)
+    {
+        var mask = isEnemy ? KDContext.Layers.HeroSpellEnemyTargetMask : KDContext.Layers.HeroSpellAllyTargetMask;
+        var found = AIUtils.GetCharactersInRange(transform, SpellProbeOffset, distance, mask, false);
+        return found.Count > 0 ? found[0] : null;
+    }
+
+    /// <summary>The bot never rolls on its own account.</summary>
+    public bool CheckRoll() => false;
+
+    /// <summary>A roll after turning about: back, right or left, drawn from the shared generator; the steering waits it out.</summary>
+    public override IEnumerator FrontRoll()
+    {
+        animatorApplyRootMotion(true);
+        animatorSetTrigger("RollTrigger");
+        isRolling = true;
+        canAction = false;
+        SetAgentPaused(true);
+        float turn = KDGameContext.Rnd.Next(1, 4) switch
+        {
+            1 => 180f,
+            2 => 90f,
+            _ => -90f,
+        };
+        transform.rotation = Quaternion.Concatenate(transform.rotation, Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn * MathF.PI / 180f));
+        float length = animations?.GetBaseLength(RollClip) ?? 1f;
+        yield return new WaitForSeconds(length > 0f ? length : 1f);
+        isRolling = false;
+        canAction = true;
+        SetAgentPaused(false);
+        animatorApplyRootMotion(false);
     }
 
     /// <summary>Suspends or resumes the steering; a stopped agent stays stopped until <see cref="ResumeAgent"/>.</summary>
@@ -57,105 +288,33 @@ public sealed class AutoModeHeroController : Behaviour
             isAgentPaused = paused;
     }
 
-    /// <summary>Drops the planned way and clears both the paused and the stopped state.</summary>
+    /// <summary>Drops the agent's way and holds the steering until <see cref="ResumeAgent"/>.</summary>
+    public void StopAgent()
+    {
+        agent?.ResetPath();
+        isAgentStopped = true;
+    }
+
+    /// <summary>Restarts the agent without a way and clears both the paused and the stopped state.</summary>
     public void ResumeAgent()
     {
+        if (agent != null)
+        {
+            agent.enabled = false;
+            agent.enabled = true;
+            agent.ResetPath();
+        }
+        destination = null;
         isAgentPaused = false;
         isAgentStopped = false;
-        destination = null;
-        corners = [];
-        cornerIndex = 0;
     }
 
-    /// <summary>The bot never rolls on its own account.</summary>
-    public bool CheckRoll() => false;
-
-    /// <summary>A roll after turning about: back, right or left, drawn from the shared generator; the steering waits it out.</summary>
-    public IEnumerator FrontRoll()
+    public override void Revive()
     {
-        if (hero == null)
-            yield break;
-        hero.animatorApplyRootMotion(true);
-        hero.animatorSetTrigger("RollTrigger");
-        hero.isRolling = true;
-        hero.canAction = false;
-        SetAgentPaused(true);
-        float turn = KDGameContext.Rnd.Next(1, 4) switch
-        {
-            1 => 180f,
-            2 => 90f,
-            _ => -90f,
-        };
-        hero.transform.rotation = Quaternion.Concatenate(hero.transform.rotation, Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn * MathF.PI / 180f));
-        float length = hero.animations?.GetBaseLength(HeroController.RollClip) ?? 1f;
-        yield return new WaitForSeconds(length > 0f ? length : 1f);
-        hero.isRolling = false;
-        hero.canAction = true;
-        // The roll's own pause ends with it, also when the bot stopped the agent meanwhile.
-        isAgentPaused = false;
-        hero.animatorApplyRootMotion(false);
-    }
-
-    private void Replan()
-    {
-        sinceReplan = 0f;
-        cornerIndex = 0;
-        corners = [];
-        if (hero == null || destination is not { } target)
-            return;
-        if (NavMesh.CalculatePath(hero.transform.position, target, NavMesh.AllAreas, path) && path.status == NavMeshPathStatus.PathComplete)
-            corners = path.corners;
-    }
-
-    protected override void LateUpdate()
-    {
-        base.LateUpdate();
-        if (hero == null || isAgentStopped || isAgentPaused || destination is not { } target || !hero.canMove || hero.IsDead)
-            return;
-        sinceReplan += Time.deltaTime;
-        if (sinceReplan > ReplanInterval)
-            Replan();
-        var here = hero.transform.position;
-        while (cornerIndex < corners.Length && Flat(corners[cornerIndex] - here).Length() < ArrivalDistance)
-            cornerIndex++;
-        var point = cornerIndex < corners.Length ? corners[cornerIndex] : target;
-        var direction = Flat(point - here);
-        hero.inputVec = direction.Length() > 0.00001f ? Vector3.Normalize(direction) : Vector3.Zero;
-    }
-
-    /// <summary>
-    /// At most one spell every <see cref="SpellCheckInterval"/>: toggles go off below 10 % magic (or without a casting
-    /// chance) and on from 30 %; another spell ready and paid for is cast on a draw below its chance, when a foe stands
-    /// within its reach for a spell aimed at foes. True when a spell was cast.
-    /// </summary>
-    public bool CheckSpells(bool foeInReach)
-    {
-        checkSpellTime = MathF.Min(checkSpellTime + Time.deltaTime, SpellCheckInterval);
-        if (hero?.Hero is not { } record || !hero.canAction || record.Spells.Count == 0 || checkSpellTime < SpellCheckInterval)
-            return false;
-        checkSpellTime = 0f;
-        float magic = record.GetCurrentMagicPct();
-        foreach (var spell in record.Spells)
-        {
-            if (spell == null || spell.IsPassive)
-                continue;
-            int chance = AutoSpellRules.GetAutoSpellPct(spell.SpellType);
-            if (spell.IsToggle)
-            {
-                if (chance == 0 || magic <= 0.1f)
-                    spell.IsToggleActive = false;
-                else if (magic >= 0.3f)
-                    spell.IsToggleActive = true;
-                continue;
-            }
-            if (!spell.IsCastable(record) || KDGameContext.Rnd.Next(1, 101) >= chance)
-                continue;
-            if (spell.AITarget == GameCardSpell.SpellTargets.Enemy && !foeInReach)
-                continue;
-            hero.CastSpell(spell, spell.ButtonBinding);
-            return true;
-        }
-        return false;
+        base.Revive();
+        InitAnimators();
+        ResumeAgent();
+        canAction = true;
     }
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);

@@ -1,7 +1,9 @@
+using System.Collections;
 using System.Numerics;
 using Keldra.Engine.Core;
 using Keldra.Engine.Timeline;
 using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.Controllers;
 using Vantor.KeldraARPG1.Controls;
 using Vantor.KeldraARPG1.Controllers.Enemies;
 using Vantor.KeldraARPG1.Controllers.Props;
@@ -20,22 +22,33 @@ namespace Vantor.KeldraARPG1.DevTools;
 /// </summary>
 public sealed class MapAutoPlay : Behaviour
 {
-    public const float FightRange = 18f;
     public const float StuckTime = 4f;
     public const float Headway = 0.5f;
     public const int FramesPerPress = 3;
 
+    public const float RetargetInterval = 0.5f;
+    public const float StartDelay = 0.4f;
+
     public enum AutoModesStatuses { None, GameOver, Wait, Idle, TaskTrigger, TaskActivate, TaskPickables, TaskRescuables, TaskLocation, TaskClearArea, TaskTeleport, Attacking }
 
-    public AutoModesStatuses amStatus;
+    public AutoModesStatuses amStatus, amStatusPrev;
     public AutoModeHeroController? amController;
+    public int currentTaskId = -1;
+    public List<PickableObject> amPickables = [];
+    public int currentPickablesIndex;
+    public List<NpcRescuableController> amRescuables = [];
+    public int currentReascuablesIndex;
+    public GameObject? amTriggerTarget, amMoveTarget;
+    public GameLocation? amLocationTarget;
     public float autoHpCheckTime, autoUseItemsTime, autoRefillHealthTime, autoEquipCheckTime, autoEquipBuyTime, autoPotionsBuyTime;
 
     private GameScene? map;
     private int framesToPress;
     private float stuckClock;
+    private float retargetClock = RetargetInterval;
     private float bestDistance = float.MaxValue;
     private Vector3? lastTarget;
+    private Vector3? walkTarget;
     private readonly HashSet<PickableObject> refusedPickables = [];
 
     private static AutoLogEngine K => AutoPlay.Log;
@@ -44,35 +57,76 @@ public sealed class MapAutoPlay : Behaviour
     {
         base.Start();
         map = GetComponent<GameScene>();
-        gameObject.AddComponent<AutoModeMain>();
         if (map != null)
-            K.BeginNewLocation(map.SceneLocationId);
+            StartCoroutine(StartAutoMode());
+    }
+
+    /// <summary>Sets the bot up on the map: its time keeper, and its own hero controller in place of the player's.</summary>
+    public IEnumerator StartAutoMode()
+    {
+        Application.runInBackground = true;
+        yield return new WaitForSecondsRealtime(StartDelay);
+        K.BeginNewLocation(map!.SceneLocationId);
+        gameObject.AddComponent<AutoModeMain>();
+        if (map.heroController is not { } old)
+            yield break;
+        var actors = map.GetComponentsInChildren<AttachCharacterActor>(true).Where(a => a.Actor != null && a.Actor == old.gameObject).ToList();
+        var auto = old.gameObject.AddComponent<AutoModeHeroController>();
+        auto.Weapon1 = old.Weapon1;
+        auto.Weapon2 = old.Weapon2;
+        if (old.targetController != null)
+            Object.DestroyImmediate(old.targetController);
+        Object.DestroyImmediate(old);
+        auto.InitCharacterController(map.HeroAgentStepOffset, map.HeroAgentSlopeLimit);
+        map.heroController = auto;
+        auto.SetHero(KDContext.Slot?.Hero);
+        foreach (var actor in actors)
+            actor.Actor = auto.gameObject;
+        if (map.allyController != null)
+            map.allyController.Activate(auto);
+        amController = auto;
+        amStatus = AutoModesStatuses.Idle;
     }
 
     protected override void Update()
     {
         base.Update();
-        if (map == null || map.heroController is not { } hero)
+        if (map == null || amController == null || map.heroController != amController)
             return;
-        if (amController == null)
-        {
-            amController = hero.gameObject.AddComponent<AutoModeHeroController>();
-            amController.hero = hero;
-            amStatus = AutoModesStatuses.Idle;
-        }
         AutoCheckHeroDeath();
+        AutoCloseDialogs();
         if (ReadDialogue() || CloseWindows() || SceneFaderHelper.IsFading || AnswerConfirmation() || IsCutscenePlaying() || !map.IsInputEnabled || map.dialogueFader != null)
         {
-            amController.StopAgent();
+            amController.SetAgentPaused(true);
             return;
         }
+        // A stop or a pause lasts as long as the blow, the shot or the roll it was made for.
+        if (amController.canAction && !amController.isRolling)
+        {
+            if (amController.IsAgentStopped)
+                amController.ResumeAgent();
+            else if (amController.isAgentPaused)
+                amController.SetAgentPaused(false);
+        }
         AutoCheckUpdate();
-        if (AutoCheckForEnemies())
+        AutoCheckForEnemies();
+        if (amStatus == AutoModesStatuses.Attacking)
+        {
+            // A foe the hero cannot get at (behind a wall, up a ledge) would hold the bot in the fight for good.
+            if (!amController.IsAgentStopped && amController.currentTarget != null)
+                KeepHeadway(amController.currentTarget.transform.position);
             return;
-        if (NextTarget() is { } target)
+        }
+        retargetClock += Time.deltaTime;
+        if (retargetClock >= RetargetInterval || walkTarget == null)
+        {
+            retargetClock = 0f;
+            walkTarget = AutoMoveToNextQuestTask() ? CurrentTargetPosition() : CurrentTargetPosition() ?? FallbackTarget();
+        }
+        if (walkTarget is { } target)
             WalkTo(target);
         else
-            amController.StopAgent();
+            amController.destination = null;
     }
 
     /// <summary>Potions at a check each second below half health or magic, points and gear every 5 s, shopping on the hub's shorter clock.</summary>
@@ -105,6 +159,7 @@ public sealed class MapAutoPlay : Behaviour
         {
             autoEquipCheckTime = 0f;
             AutoPlayRules.AutoIncreaseHeroesStats(slotHero);
+            K.LogHeroStats(slotHero);
             bool learned = AutoSpellRules.AutoLearnSpells(slotHero, K);
             if (AutoGearRules.AutoEquipBest(KDContext.Slot, slotHero, K) || learned)
                 map.ReloadCurrentHero();
@@ -135,117 +190,211 @@ public sealed class MapAutoPlay : Behaviour
     }
 
     /// <summary>
-    /// A fallen hero stands up at full health and the map plays on, once the game-over window has opened after its
-    /// delay (standing him up sooner would leave the delayed window to open over him); the window is closed.
+    /// A fallen hero stands up at full health once the game over paused the game (the time keeper lifts the pause at
+    /// its next frame); the game-over and quest-completed windows are closed whether or not the hero fell.
     /// </summary>
     public void AutoCheckHeroDeath()
     {
         var hero = map!.heroController!;
-        if ((map.GameStatus == GameScene.GameStatuses.GameOver || hero.IsDead) && map.gameOverPanel is { IsOpen: true })
+        // The game over pauses the game as its window opens; the time keeper may lift that pause before this check runs
+        // in the next frame, so the open window stands for the stopped clock.
+        bool stopped = Time.timeScale == 0f || map.gameOverPanel is { IsOpen: true };
+        if ((map.GameStatus == GameScene.GameStatuses.GameOver || hero.IsDead) && stopped)
         {
             K.DeathsCount++;
-            K.Log("DEATH", "Hero dead..", K.DeathsCount, FoeNames());
+            K.Log("DEATH", "Hero dead..", K.DeathsCount);
             if (hero.Char is { } record)
-                record.IncreaseCurrentHealthPoints(record.GetMaxHealthPoints());
-            hero.Revive();
-            amController?.ResumeAgent();
-            if (map.allyController != null && map.allyController.gameObject.activeSelf)
-                map.allyController.RecoverFromDeath();
-            map.SetEnemiesPaused(false);
-            map.EnableUserIteraction(true, true, true);
+            {
+                record.HPCurrent = record.GetMaxHealthPoints();
+                record.Status = KDConsts.CharStatuses.Normal;
+            }
             map.GameStatus = GameScene.GameStatuses.Normal;
+            map.EnableUserIteraction(true, true, true);
+            map.SetEnemiesPaused(false);
             map.SetGamePaused(false);
-            map.gameOverPanel.Hide();
+            amController?.Revive();
+            map.ReviveAllyIfDead();
             amStatus = AutoModesStatuses.Idle;
         }
+        if (map.gameOverPanel is { IsOpen: true } gameOver)
+            gameOver.Hide();
+        if (map.questCompletedPanel is { IsOpen: true } questCompleted)
+            questCompleted.Hide();
     }
 
-    private static string FoeNames()
-        => string.Join(",", Object.FindObjectsOfType<EnemyController>().Where(e => !e.IsAllyAny && !e.IsDead && e.IsPlaying).Take(4).Select(e => e.name + ":" + e.Char?.HPCurrent));
+    /// <summary>The merchant's and the respec windows are shut as soon as they open.</summary>
+    public void AutoCloseDialogs()
+    {
+        if (map!.merchantDlg is { IsOpen: true } merchant)
+            merchant.Hide();
+        if (map.respecDlg is { IsOpen: true } respec)
+            respec.Hide();
+    }
 
-    /// <summary>Fights the nearest living enemy within reach of sight: walks up to it and swings or shoots once in reach.</summary>
+    /// <summary>The hero controller's fight step; the state is <see cref="AutoModesStatuses.Attacking"/> while it reports a fight.</summary>
     public bool AutoCheckForEnemies()
     {
-        var hero = map!.heroController!;
-        var here = hero.transform.position;
-        var enemy = Object.FindObjectsOfType<EnemyController>()
-            .Where(e => e is not AllyController && !e.IsAllyAny && e.gameObject.activeInHierarchy && !e.IsDead && e.IsPlaying)
-            .Select(e => (e, d: Vector3.Distance(e.transform.position, here)))
-            .Where(p => p.d < FightRange).OrderBy(p => p.d).Select(p => p.e).FirstOrDefault();
-        if (enemy == null)
+        bool fighting = amController!.CheckForEnemies();
+        if (fighting && amStatus != AutoModesStatuses.Attacking)
         {
-            if (amStatus == AutoModesStatuses.Attacking)
-            {
-                K.Log("ATTACK", " Attack complete. Return to status Idle");
-                amStatus = AutoModesStatuses.Idle;
-            }
-            return false;
-        }
-        if (amStatus != AutoModesStatuses.Attacking)
-        {
-            K.Log("ATTACK", "Start attacking", enemy.name, enemy.Char?.GetCurrentHealthPct(), "hero level", hero.Char?.CharLevel);
+            K.Log("ATTACK", "Start attacking");
+            amStatusPrev = amStatus;
             amStatus = AutoModesStatuses.Attacking;
         }
-        float reach = hero.IsCurrentWeaponRanged ? 0.8f * hero.GetRangedAttackDistance() : 0.8f * hero.GetMeleeAttackDistance() + enemy.ColliderRadius;
-        bool inReach = Vector3.Distance(enemy.transform.position, here) <= reach;
-        if (amController!.CheckSpells(inReach))
-            return true;
-        if (inReach)
+        else if (!fighting && amStatus == AutoModesStatuses.Attacking)
         {
-            amController!.StopAgent();
-            var look = enemy.transform.position - here;
-            look.Y = 0f;
-            if (look.LengthSquared() > 1e-6f)
-                hero.transform.rotation = QuaternionEx.LookRotation(Vector3.Normalize(look), Vector3.UnitY);
-            hero.SetCurrentTarget(enemy.gameObject);
-            hero.Attack();
+            K.Log("ATTACK", " Attack complete. Return to status Idle");
+            amStatus = AutoModesStatuses.Idle;
         }
-        else
+        return fighting;
+    }
+
+    /// <summary>
+    /// Chooses where the active task wants the hero and starts walking: on a map that is played once its enemies,
+    /// then its way out; else the task's trigger, pickables, rescuable people, awaited object, way out, enemies or
+    /// the teleport, tried in that order. True when a target to walk to (or to wait at) was chosen.
+    /// </summary>
+    public bool AutoMoveToNextQuestTask()
+    {
+        if (map!.IsNonRepeatableLocation)
         {
-            WalkTo(enemy.transform.position);
+            if (AutoFindAliveEnemy() is { } enemy)
+            {
+                amMoveTarget = enemy;
+                amController!.MoveToTarget(enemy);
+                return Task(AutoModesStatuses.TaskClearArea, "Non repeat location - clear area.");
+            }
+            if (map.GetComponentsInChildren<GameLocation>(false).FirstOrDefault() is not { } location)
+                return false;
+            amMoveTarget = location.Exit;
+            if (amMoveTarget != null)
+                amController!.MoveToTarget(amMoveTarget);
+            return Task(AutoModesStatuses.TaskLocation, "Non repeat location - move to exit.");
         }
+        var task = map.activeTaskController;
+        if (KDContext.ActiveTask == null || task == null)
+            return false;
+        currentTaskId = task.TaskId;
+        if (task.CompleteOnTrigger is { } trigger)
+        {
+            amTriggerTarget = trigger;
+            amController!.MoveToTarget(trigger);
+            return Task(AutoModesStatuses.TaskTrigger, "Task has trigger. Move torwards the trigger.");
+        }
+        if (task.CompleteOnPickablePicked != null)
+        {
+            amPickables = [.. task.GetComponentsInChildren<PickableObject>(false)];
+            currentPickablesIndex = 0;
+            amStatus = AutoModesStatuses.TaskPickables;
+            AutoMoveToNextPickable();
+            Task(AutoModesStatuses.TaskPickables, "Task has pickables.");
+            return false;
+        }
+        if (task.CompleteOnNpcRescued)
+        {
+            currentReascuablesIndex = 0;
+            AutoMoveToNextRescuable();
+            Task(AutoModesStatuses.TaskRescuables, "Task has rescuables.");
+            return false;
+        }
+        if (task.CompleteOnActiveObject != null)
+            return Task(AutoModesStatuses.TaskActivate, "Task requires active object active. Wait for auto complete task id: " + task.TaskId);
+        if (task.CompleteOnLocationEnter is { Length: > 0 } place)
+        {
+            amStatus = AutoModesStatuses.TaskLocation;
+            amLocationTarget = map.GetComponentsInChildren<GameLocation>(false).LastOrDefault(l => l.LocationId == place)
+                ?? throw new InvalidOperationException("TASK LOCATION CANNOT BE FOUND: " + place);
+            if (amLocationTarget.Exit != null)
+                amController!.MoveToTarget(amLocationTarget.Exit);
+            return Task(AutoModesStatuses.TaskLocation, "Task requires move to location: " + place);
+        }
+        if (task.CompleteOnAreaClear || task.CompleteOnBossKilled)
+        {
+            amMoveTarget = AutoFindAliveEnemy() ?? task.gameObject;
+            amController!.MoveToTarget(amMoveTarget);
+            return Task(AutoModesStatuses.TaskClearArea, "Task must clear area. Move torwards the task controller.");
+        }
+        if (task.CompleteOnTeleportBack)
+        {
+            amMoveTarget = map.gameTeleport?.gameObject;
+            if (amMoveTarget != null)
+                amController!.MoveToTarget(amMoveTarget);
+            return Task(AutoModesStatuses.TaskTeleport, "Task requires move to teleport");
+        }
+        return false;
+    }
+
+    /// <summary>The state of the chosen target; the task line is logged when the state or the task changes, not at every choice.</summary>
+    private bool Task(AutoModesStatuses status, string message)
+    {
+        if (amStatus != status || loggedTaskId != currentTaskId || loggedMessage != message)
+            K.Log("TASK", message);
+        amStatus = status;
+        loggedTaskId = currentTaskId;
+        loggedMessage = message;
         return true;
     }
 
-    /// <summary>Where the active task wants the hero: its trigger, its quest items, its enemies, its way out or the teleport.</summary>
-    private Vector3? NextTarget()
+    private int loggedTaskId = -1;
+    private string? loggedMessage;
+
+    /// <summary>Walks to the task pickable at <see cref="currentPickablesIndex"/>.</summary>
+    public void AutoMoveToNextPickable()
     {
-        var task = map!.activeTaskController;
-        if (task == null || !task.IsActivated)
-            return ActiveTaskPlace() is { Length: > 0 } away && away != map.SceneLocationId ? WayOut(away) : NearbyLoot();
-        if (task.CompleteOnLocationEnter is { Length: > 0 } place)
-            return Status(AutoModesStatuses.TaskLocation, WayOut(place));
-        if (task.CompleteOnTeleportBack)
-            return Status(AutoModesStatuses.TaskTeleport, Teleport());
-        if (task.CompleteOnTrigger is { } trigger && trigger.activeInHierarchy)
-            return Status(AutoModesStatuses.TaskTrigger, trigger.transform.position);
-        if (task.CompleteOnPickablePicked is { } container)
-            return Status(AutoModesStatuses.TaskPickables, container.GetComponentsInChildren<PickableObject>(false).FirstOrDefault(p => !p.IsRemoved)?.transform.position);
-        if (task.CompleteOnAreaClear || task.CompleteOnBossKilled)
-            return Status(AutoModesStatuses.TaskClearArea, AutoFindAliveEnemy());
-        return NearbyLoot() ?? Teleport();
+        if (currentPickablesIndex < amPickables.Count)
+            amController!.MoveToTarget(amPickables[currentPickablesIndex].gameObject);
+        else
+            K.Log("ERROR", "AUTO NO NEXT PICKABLED TO MOVE ON. CURRENT INDEX: " + currentPickablesIndex);
     }
 
-    private Vector3? Status(AutoModesStatuses status, Vector3? target)
+    /// <summary>Walks to the first rescuable person of the map.</summary>
+    public void AutoMoveToNextRescuable()
     {
-        if (amStatus != status)
-        {
-            amStatus = status;
-            K.Log("TASK", status.ToString(), KDContext.ActiveQuest?.QuestId, KDContext.ActiveTask?.TaskCode);
-        }
-        return target;
+        amRescuables = [.. map!.GetComponentsInChildren<NpcRescuableController>(false)];
+        if (amRescuables.Count > 0)
+            amController!.MoveToTarget(amRescuables[0].gameObject);
     }
 
-    /// <summary>A living enemy, else the volume that raises or wakes the next group.</summary>
-    public Vector3? AutoFindAliveEnemy()
+    /// <summary>A living enemy of the map, else a region that has not raised its enemies yet.</summary>
+    public GameObject? AutoFindAliveEnemy()
     {
-        var enemy = Object.FindObjectsOfType<EnemyController>().FirstOrDefault(e => e is not AllyController && !e.IsAllyAny && e.gameObject.activeInHierarchy && !e.IsDead);
+        var enemy = map!.GetComponentsInChildren<EnemyController>(false)
+            .FirstOrDefault(e => e.gameObject.activeInHierarchy && !e.IsAllyAny && e.Char?.Status == KDConsts.CharStatuses.Normal);
         if (enemy != null)
-            return enemy.transform.position;
-        var region = map!.GetComponentsInChildren<EnemyRegionSpawner>(false).FirstOrDefault(r => !r.IsSpawnedByCode && (!r.IsSpawnCompleted || !r.IsWakeCompleted));
-        var volume = region == null ? null : !region.IsSpawnCompleted ? region.SpawnTrigger : region.WakeTrigger;
-        return volume != null && volume.gameObject.activeInHierarchy ? volume.transform.position : null;
+            return enemy.gameObject;
+        return map.GetComponentsInChildren<EnemyRegionSpawner>(false).FirstOrDefault(r => !r.IsSpawnCompleted)?.gameObject;
     }
+
+    /// <summary>Where the chosen target stands now; the task pickable in hand moves on once it is picked.</summary>
+    private Vector3? CurrentTargetPosition()
+    {
+        switch (amStatus)
+        {
+            case AutoModesStatuses.TaskTrigger when amTriggerTarget != null && amTriggerTarget.activeInHierarchy:
+                return amTriggerTarget.transform.position;
+            case AutoModesStatuses.TaskPickables:
+                while (currentPickablesIndex < amPickables.Count && (amPickables[currentPickablesIndex] == null || amPickables[currentPickablesIndex].IsRemoved))
+                    currentPickablesIndex++;
+                return currentPickablesIndex < amPickables.Count ? amPickables[currentPickablesIndex].transform.position : null;
+            case AutoModesStatuses.TaskRescuables:
+                return amRescuables.FirstOrDefault(r => r != null && r.gameObject.activeInHierarchy)?.transform.position;
+            case AutoModesStatuses.TaskLocation when amMoveTarget != null && map!.IsNonRepeatableLocation:
+                return amMoveTarget.transform.position;
+            case AutoModesStatuses.TaskLocation when amLocationTarget?.Exit is { } exit && exit.activeInHierarchy:
+                return exit.transform.position;
+            case AutoModesStatuses.TaskClearArea or AutoModesStatuses.TaskTeleport when amMoveTarget != null && amMoveTarget.activeInHierarchy:
+                return amMoveTarget.transform.position;
+            default:
+                return null;
+        }
+    }
+
+    /// <summary>
+    /// With nothing the task names on this map: the way to the place the task is played in, else loot lying near,
+    /// else the teleport.
+    /// </summary>
+    private Vector3? FallbackTarget()
+        => ActiveTaskPlace() is { Length: > 0 } away && away != map!.SceneLocationId ? WayOut(away) : NearbyLoot() ?? Teleport();
 
     /// <summary>
     /// The nearest loot within 15 units that the hero can take; a piece refused for a full inventory is left
@@ -286,6 +435,13 @@ public sealed class MapAutoPlay : Behaviour
     /// <summary>Walks on the planned way; with no headway for <see cref="StuckTime"/> the hero is set down at the target.</summary>
     private void WalkTo(Vector3 target)
     {
+        if (!KeepHeadway(target))
+            amController!.MoveToTarget(target);
+    }
+
+    /// <summary>Times the headway towards the target; true when the hero was set down at it.</summary>
+    private bool KeepHeadway(Vector3 target)
+    {
         var hero = map!.heroController!;
         if (lastTarget is not { } last || Vector3.Distance(last, target) > 1f)
         {
@@ -309,9 +465,9 @@ public sealed class MapAutoPlay : Behaviour
             hero.transform.position = target + new Vector3(0f, 0.1f, 0f);
             bestDistance = 0f;
             stuckClock = 0f;
-            return;
+            return true;
         }
-        amController!.MoveToTarget(target);
+        return false;
     }
 
     private bool ReadDialogue()

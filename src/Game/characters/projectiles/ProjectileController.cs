@@ -40,7 +40,7 @@ public class ProjectileController : CoroutineBehavior, IProjectileHit
     public bool isSpell;
     public bool isBounce;
     public float DamageFactor { get; set; } = 1f;
-    public string? ProjectileAttackId { get; set; }
+    public int ProjectileAttackId { get; set; }
     public GameCardSpell? rangerHitSpell;
     public GameObject? explosionPrefab;
     public GameObject? target;
@@ -74,7 +74,7 @@ public class ProjectileController : CoroutineBehavior, IProjectileHit
 
     /// <summary>Readies and launches the projectile the caller has just made, placed and turned.</summary>
     public void Initialize(CharBaseController attackerController, GameObject? target, ProjectileStats projectileStats, Vector3 worldPosition,
-        GameCardSpell? spell, string? projectileAttackId, float damageFactor, bool isBounce, GameCardSpell? rangerHitSpell)
+        GameCardSpell? spell, int projectileAttackId, float damageFactor, bool isBounce, GameCardSpell? rangerHitSpell)
     {
         try
         {
@@ -87,7 +87,7 @@ public class ProjectileController : CoroutineBehavior, IProjectileHit
     }
 
     private void Setup(CharBaseController attacker, GameObject? aimedAt, ProjectileStats stats, GameCardSpell? carried,
-        string? projectileAttackId, float damageFactor, bool bounce, GameCardSpell? rangerSpell)
+        int projectileAttackId, float damageFactor, bool bounce, GameCardSpell? rangerSpell)
     {
         ForgetLastFlight();
         attackerController = attacker;

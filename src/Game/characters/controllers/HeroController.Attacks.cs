@@ -19,6 +19,7 @@ public partial class HeroController
     public const float MeleeFacingAngle = 120f;
     public const float WideAngle = 360f;
     public const float AutoTargetReachFactor = 1.5f;
+    private static readonly WaitForSeconds SequenceWait = new(KDConsts.CharParams.TimeForAttackSequence);
 
     public override IEnumerator LockMovementAndAttack(float lockTime, bool isAttack, int lockAttackId)
     {
@@ -54,7 +55,7 @@ public partial class HeroController
 
     public IEnumerator CheckSequentialAttacks(int lastAttackId)
     {
-        yield return new WaitForSeconds(KDConsts.CharParams.TimeForAttackSequence);
+        yield return SequenceWait;
         if (attackId == lastAttackId)
             attackOption = 0;
     }

@@ -26,6 +26,7 @@ namespace Vantor.KeldraARPG1.Controllers.Weapon;
 public class ProjectileController : CoroutineBehavior, IProjectileHit
 {
     public const float EXPLODE_DELAY = 0.01f;
+    private static readonly WaitForSeconds ExplodeWait = new(EXPLODE_DELAY);
     public const float ARROW_DESTROY_DELAY = 1f;
     public const float DEFAULT_DURATION = 5f;
 
@@ -294,7 +295,7 @@ public class ProjectileController : CoroutineBehavior, IProjectileHit
 
     private IEnumerator ExplodeDelayed()
     {
-        yield return new WaitForSeconds(EXPLODE_DELAY);
+        yield return ExplodeWait;
         SafeExplode(false);
     }
 

@@ -17,6 +17,14 @@ public partial class Behaviour : Component, ISlotted
     internal bool StartQueued { get; set; }
     internal int RunningRoutines { get; set; }
 
+    /// <summary>The per-frame steps this behaviour's type overrides; the frame loop skips the others.</summary>
+    internal BehaviourSteps Steps { get; }
+
+    public Behaviour()
+    {
+        Steps = BehaviourStepTable.Of(GetType());
+    }
+
     int ISlotted.Slot { get; set; } = -1;
 
     private bool IsRegistered => ((ISlotted)this).Slot >= 0;

@@ -31,7 +31,7 @@ internal static class BehaviourStages
     {
         foreach (Behaviour b in EngineWorld.EnabledBehaviours.Snapshot())
         {
-            if (b.Started && b.isActiveAndEnabled)
+            if ((b.Steps & BehaviourSteps.FixedUpdate) != 0 && b.Started && b.isActiveAndEnabled)
                 b.RunFixedUpdate();
         }
     }
@@ -40,7 +40,7 @@ internal static class BehaviourStages
     {
         foreach (Behaviour b in EngineWorld.EnabledBehaviours.Snapshot())
         {
-            if (b.Started && b.isActiveAndEnabled)
+            if ((b.Steps & BehaviourSteps.Update) != 0 && b.Started && b.isActiveAndEnabled)
                 b.RunUpdate();
         }
     }
@@ -49,7 +49,7 @@ internal static class BehaviourStages
     {
         foreach (Behaviour b in EngineWorld.EnabledBehaviours.Snapshot())
         {
-            if (b.Started && b.isActiveAndEnabled)
+            if ((b.Steps & BehaviourSteps.LateUpdate) != 0 && b.Started && b.isActiveAndEnabled)
                 b.RunLateUpdate();
         }
     }

@@ -76,6 +76,8 @@ public sealed class ParticleSystem : Behaviour
 
     internal ReadOnlySpan<Particle> Particles => new(_particles, 0, particleCount);
 
+    internal int BufferLength => _particles.Length;
+
     /// <summary>The transform particle positions are relative to, or null for world space.</summary>
     internal Transform? Space => simulationSpace switch
     {
@@ -130,7 +132,7 @@ public sealed class ParticleSystem : Behaviour
         for (int i = 0; i < count && particleCount < capacity; i++)
         {
             if (particleCount == _particles.Length)
-                Resize(Math.Min(Math.Max(_particles.Length * 2, FirstBuffer), capacity));
+                Resize(Math.Min(_particles.Length == 0 ? ExpectedPeak() : _particles.Length * 2, capacity));
             Spawn();
         }
     }
@@ -193,6 +195,25 @@ public sealed class ParticleSystem : Behaviour
             Resize(size);
         if (_burstsFired.Length != bursts.Count)
             _burstsFired = new int[bursts.Count];
+    }
+
+    /// <summary>
+    /// How many particles the settings keep alive at once (emission by time over the longest life, plus every
+    /// burst that can overlap it), so that a fresh copy takes its buffer in one step rather than growing to it.
+    /// Emission by distance is left to the buffer's growth.
+    /// </summary>
+    internal int ExpectedPeak()
+    {
+        float life = Math.Max(startLifetime.max, startLifetime.min);
+        float peak = MathF.Ceiling(rateOverTime * life);
+        foreach (var burst in bursts)
+        {
+            int cycles = burst.cycleCount == 1 ? 1 : (int)MathF.Ceiling(life / Math.Max(burst.repeatInterval, 0.01f)) + 1;
+            if (burst.cycleCount > 1)
+                cycles = Math.Min(cycles, burst.cycleCount);
+            peak += Math.Max(burst.maxCount, burst.minCount) * (float)cycles;
+        }
+        return (int)Math.Min(Math.Max(peak, FirstBuffer), int.MaxValue / 2);
     }
 
     /// <summary>The buffer grows with the particles alive, up to the system's maximum, so a short burst never holds a full one.</summary>

@@ -211,4 +211,38 @@ public class ParticleSystemTests
         }
         Assert.True(least < 1024, $"{least} bytes");
     }
+
+    // Rate per second, longest life, burst count, burst cycles (0 repeats), repeat interval, maximum.
+    [Theory]
+    [InlineData(50f, 0.5f, 0, 1, 0f, 500)]
+    [InlineData(0f, 1f, 40, 1, 0f, 500)]
+    [InlineData(20f, 1.2f, 12, 3, 0.2f, 500)]
+    [InlineData(5f, 0.8f, 6, 0, 0.25f, 500)]
+    [InlineData(200f, 2f, 50, 1, 0f, 64)]
+    public void AFreshSystemTakesItsBufferOnceForTheParticlesItsSettingsKeepAlive(float rate, float life, int burst, int cycles, float interval, int max)
+    {
+        using var host = new TestHost();
+        var system = System(s =>
+        {
+            s.loop = true;
+            s.rateOverTime = rate;
+            s.startLifetime = new ParticleRange(life * 0.5f, life);
+            s.maxParticles = max;
+            s.simulationSpace = ParticleSystemSimulationSpace.World;
+            if (burst > 0)
+                s.bursts.Add(new ParticleBurst(0f, burst, cycles, interval));
+        });
+        int first = 0;
+        int peak = 0;
+        for (int frame = 0; frame < 180; frame++)
+        {
+            host.Step(1, 1f / 60f);
+            if (first == 0)
+                first = system.BufferLength;
+            peak = Math.Max(peak, system.particleCount);
+            Assert.Equal(first, system.BufferLength);
+        }
+        Assert.InRange(peak, 1, first);
+        Assert.True(first <= max, $"a buffer of {first} over the maximum of {max}");
+    }
 }

@@ -11,6 +11,7 @@ using Vantor.KeldraARPG1.Controllers.Weapon;
 using Vantor.KeldraARPG1.Domain.Cards;
 using Vantor.KeldraARPG1.Engine;
 using Vantor.KeldraARPG1.Game.Scenes;
+using Vantor.KeldraARPG1.Engine.Handlers;
 
 namespace KeldraSaga.Game.Tests.characters;
 
@@ -51,7 +52,7 @@ public sealed class ArrowHitsDummyTests : IDisposable
         return map.SpawnEnemy(KDConsts.EnemiesTypes.goblin, KDConsts.EnemiesVariants.warrior, KDConsts.EnemiesGrades.normal, null, holder);
     }
 
-    private static ProjectileController Shoot(CharBaseController shooter, GameObject target, string volley)
+    private static ProjectileController Shoot(CharBaseController shooter, GameObject target, int volley)
     {
         var from = shooter.transform.position + new Vector3(0f, 1f, 0f);
         var to = target.transform.position + new Vector3(0f, 1f, 0f);
@@ -75,10 +76,10 @@ public sealed class ArrowHitsDummyTests : IDisposable
         var pool = map.Pool!;
         int full = dummy.Char!.HPCurrent;
 
-        string volley = "";
+        int volley = AttackIds.None;
         for (int shot = 0; shot < 10 && dummy.Char.HPCurrent == full; shot++)
         {
-            volley = "volley" + shot;
+            volley = 100 + shot;
             var hitting = Shoot(hero, dummy.gameObject, volley);
             Assert.True(bed.Host.RunUntil(() => hitting == null, 3f), "the arrow never ended");
         }
@@ -96,7 +97,7 @@ public sealed class ArrowHitsDummyTests : IDisposable
         dummy.Char.HPCurrent = 1;
         for (int shot = 0; shot < 10 && dummy.IsPlaying; shot++)
         {
-            var arrow = Shoot(hero, dummy.gameObject, "kill" + shot);
+            var arrow = Shoot(hero, dummy.gameObject, 200 + shot);
             Assert.True(bed.Host.RunUntil(() => arrow == null, 3f), "the arrow never ended");
         }
 
@@ -140,7 +141,7 @@ public sealed class ArrowHitsDummyTests : IDisposable
         var arrow = LevelPrefabs.CreateInstance("Projectiles/ArrowProjectile", null)!;
         arrow.transform.SetPositionAndRotation(from, QuaternionEx.LookRotation(Vector3.Normalize(new Vector3(0f, -1f, 2f)), Vector3.UnitY));
         var projectile = arrow.GetComponent<ProjectileController>()!;
-        projectile.Initialize(hero, null, Arrow, from, null, "ground", 1f, false, null);
+        projectile.Initialize(hero, null, Arrow, from, null, 300, 1f, false, null);
 
         Assert.True(bed.Host.RunUntil(() => projectile.isExploded, 2f), "the arrow never struck the ground");
         bed.Host.StepSeconds(0.8f);

@@ -8,6 +8,7 @@ using Vantor.KeldraARPG1.Controllers;
 using Vantor.KeldraARPG1.Controllers.Weapon;
 using Vantor.KeldraARPG1.Domain.Cards;
 using Vantor.KeldraARPG1.Engine;
+using Vantor.KeldraARPG1.Engine.Handlers;
 
 namespace KeldraSaga.Game.Tests.characters;
 
@@ -120,7 +121,7 @@ public sealed class CombatVisualsTests : IDisposable
         var projectile = arrow.GetComponent<ProjectileController>()!;
         using var log = new LogCapture();
 
-        projectile.Initialize(map.heroController!, null, null!, Vector3.Zero, null, "id", 1f, false, null);
+        projectile.Initialize(map.heroController!, null, null!, Vector3.Zero, null, 1, 1f, false, null);
         bed.Host.Step();
 
         Assert.True(projectile == null, "the broken projectile stayed");
@@ -136,7 +137,7 @@ public sealed class CombatVisualsTests : IDisposable
         var map = bed.Open();
         var projectile = LevelPrefabs.CreateInstance(CombatTemplates.ProjectilesFolder + "SpellProjectile", null)!.GetComponent<ProjectileController>()!;
         projectile.transform.position = new Vector3(0f, 20f, 0f);
-        projectile.Initialize(map.heroController!, null, new ProjectileStats { ProjectileLifetime = lifetime }, Vector3.Zero, null, "v", factor, false, null);
+        projectile.Initialize(map.heroController!, null, new ProjectileStats { ProjectileLifetime = lifetime }, Vector3.Zero, null, 2, factor, false, null);
         Assert.Equal(duration, projectile.duration);
         Assert.Equal(stored, projectile.DamageFactor);
         bed.Host.StepSeconds(duration - 0.1f);

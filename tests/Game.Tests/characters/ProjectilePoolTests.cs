@@ -11,6 +11,7 @@ using Vantor.KeldraARPG1.Domain.Cards;
 using Vantor.KeldraARPG1.Engine;
 using Vantor.KeldraARPG1.Game.Scenes;
 using Object = Keldra.Engine.Core.Object;
+using Vantor.KeldraARPG1.Engine.Handlers;
 
 namespace KeldraSaga.Game.Tests.characters;
 
@@ -30,7 +31,7 @@ public sealed class ProjectilePoolTests : IDisposable
     private ProjectileController Launch(CharBaseController shooter, GameObject? target, Vector3 aim)
     {
         var from = shooter.transform.position + Vector3.UnitY;
-        shooter.StartCoroutine(shooter.CreateProjectile(from, target, aim, 0f, Arrow, null, null, false));
+        shooter.StartCoroutine(shooter.CreateProjectile(from, target, aim, 0f, Arrow, null, AttackIds.None, false));
         bed.Host.Step();
         return Assert.Single(Object.FindObjectsOfType<ProjectileController>());
     }
@@ -43,7 +44,7 @@ public sealed class ProjectilePoolTests : IDisposable
         var dummy = bed.Dummy(new Vector3(0f, 0f, 6f));
         int full = dummy.Char!.HPCurrent;
         var first = Launch(hero, dummy.gameObject, dummy.transform.position + Vector3.UnitY);
-        string? firstId = first.ProjectileAttackId;
+        int firstId = first.ProjectileAttackId;
         Assert.True(bed.Host.RunUntil(() => first == null || !first.gameObject.activeSelf, 3f), "the arrow never ended");
         Assert.True(first != null, "the pooled arrow was destroyed");
         Assert.Same(map.Pool!.Container, first.transform.parent);
@@ -57,7 +58,7 @@ public sealed class ProjectilePoolTests : IDisposable
         Assert.Null(second.target);
         Assert.Null(second.hitTarget);
         Assert.False(second.isExploding || second.isExploded);
-        Assert.NotNull(second.ProjectileAttackId);
+        Assert.NotEqual(AttackIds.None, second.ProjectileAttackId);
         Assert.NotEqual(firstId, second.ProjectileAttackId);
         Assert.Same(map.transform, second.transform.parent);
         Assert.True(Vector3.Distance(second.transform.position, dummy.transform.position + Vector3.UnitY) < 1f, "the arrow did not start at its new shooter");

@@ -113,11 +113,11 @@ public class CombatHandlerTests
         Assert.Empty(rnd.Draws);
     }
 
-    private sealed class Arrow(string id, float factor = 1f) : IProjectileHit
+    private sealed class Arrow(int id, float factor = 1f) : IProjectileHit
     {
         public float DamageFactor { get; } = factor;
 
-        public string? ProjectileAttackId { get; } = id;
+        public int ProjectileAttackId { get; } = id;
     }
 
     [Fact]
@@ -128,13 +128,13 @@ public class CombatHandlerTests
         var attacker = new Fighter(Striker(10));
         using var rnd = new ScriptedRandom(Fail, Fail, 10, Fail, Fail, Fail, Fail, 10, Fail, Fail);
 
-        var first = CombatHandler.CharacterAttacked(null, attacker, targetController, true, new Arrow("shot-1"), false, 0);
-        var second = CombatHandler.CharacterAttacked(null, attacker, targetController, true, new Arrow("shot-1"), false, 0);
-        var third = CombatHandler.CharacterAttacked(null, attacker, targetController, true, new Arrow("shot-2"), false, 0);
+        var first = CombatHandler.CharacterAttacked(null, attacker, targetController, true, new Arrow(1), false, 0);
+        var second = CombatHandler.CharacterAttacked(null, attacker, targetController, true, new Arrow(1), false, 0);
+        var third = CombatHandler.CharacterAttacked(null, attacker, targetController, true, new Arrow(2), false, 0);
 
         Assert.Equal((true, true, false), (first.IsDamaged, second.IsMultiArrowIgnored, third.IsMultiArrowIgnored));
         Assert.False(second.IsDamaged);
-        Assert.Equal((20, "shot-2"), (1000 - target.HPCurrent, targetController.AttackedByProjectileAttackId));
+        Assert.Equal((20, 2), (1000 - target.HPCurrent, targetController.AttackedByProjectileAttackId));
     }
 
     [Theory]
@@ -146,7 +146,7 @@ public class CombatHandlerTests
         var target = Target();
         using var rnd = new ScriptedRandom(Fail, Fail, rolled, Fail, Fail);
 
-        CombatHandler.CharacterAttacked(null, new Fighter(Striker(rolled)), new Fighter(target), true, new Arrow("a", factor), false, 0);
+        CombatHandler.CharacterAttacked(null, new Fighter(Striker(rolled)), new Fighter(target), true, new Arrow(1, factor), false, 0);
 
         Assert.Equal(taken, 1000 - target.HPCurrent);
     }

@@ -10,7 +10,7 @@ internal class Fighter(LevelCharacter character) : ICombatant
 {
     public LevelCharacter Char { get; } = character;
 
-    public string? AttackedByProjectileAttackId { get; set; }
+    public int AttackedByProjectileAttackId { get; set; }
 
     public Vector3 Position { get; set; }
 

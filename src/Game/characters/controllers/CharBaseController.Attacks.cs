@@ -7,6 +7,7 @@ using Vantor.KeldraARPG1.Controllers.Enemies;
 using Vantor.KeldraARPG1.Controllers.Props;
 using Vantor.KeldraARPG1.Domain.Cards;
 using Vantor.KeldraARPG1.Engine;
+using Vantor.KeldraARPG1.Engine.Handlers;
 using Vantor.KeldraARPG1.Game.Scenes;
 using Vantor.KeldraARPG1.Controllers.Weapon;
 using Vantor.KeldraARPG1.Utilities;
@@ -68,7 +69,7 @@ public abstract partial class CharBaseController
             SetCurrentTarget(autoTarget);
             LookAt(autoTarget.transform);
         }
-        attackId = Guid.NewGuid().ToString();
+        attackId = AttackIds.Next();
         canAction = false;
         var (length, baseLength) = AttackLengths(attackOption, false);
         animatorSetFloat("AttackSpeed", baseLength / length);
@@ -90,10 +91,10 @@ public abstract partial class CharBaseController
         trail.EmitSingle(animationLength, animations.GetTrailDirection(option, false), animations.GetTrailOffset(option, false));
     }
 
-    public IEnumerator CalculateMeleeAttack(float animationLength, GameObject? autoTarget, string? lockAttackId)
+    public IEnumerator CalculateMeleeAttack(float animationLength, GameObject? autoTarget, int lockAttackId)
     {
         yield return new WaitForSeconds(BlowFraction * animationLength);
-        if (IsStunned || IsDead || (lockAttackId != null && lockAttackId != attackId) || Char?.Weapon is not { } weapon)
+        if (IsStunned || IsDead || (lockAttackId != AttackIds.None && lockAttackId != attackId) || Char?.Weapon is not { } weapon)
             yield break;
         try
         {
@@ -170,7 +171,7 @@ public abstract partial class CharBaseController
         }
         else
             aim = PointAhead(KDConsts.CharParams.RangedFakeTargetOffset);
-        attackId = Guid.NewGuid().ToString();
+        attackId = AttackIds.Next();
         canAction = false;
         var (length, baseLength) = AttackLengths(attackOption, true);
         animatorSetFloat("AttackSpeed", baseLength / length);
@@ -191,14 +192,14 @@ public abstract partial class CharBaseController
         if (spell == null || string.IsNullOrEmpty(spell.ProjectileStats.ProjectileType))
             return;
         float delay = effectDelay == 0f ? ShotFraction * animationLength : effectDelay;
-        StartCoroutine(CreateProjectile(sourcePosition, target, targetPosition, delay, spell.ProjectileStats, spell, null, isBounce));
+        StartCoroutine(CreateProjectile(sourcePosition, target, targetPosition, delay, spell.ProjectileStats, spell, AttackIds.None, isBounce));
     }
 
     public IEnumerator CreateProjectile(Vector3 sourcePosition, GameObject? target, Vector3 targetPosition, float delay, ProjectileStats projectileStats,
-        GameCardSpell? spell, string? lockAttackId, bool isBounce)
+        GameCardSpell? spell, int lockAttackId, bool isBounce)
     {
         yield return new WaitForSeconds(delay);
-        if (IsStunned || IsDead || (lockAttackId != null && lockAttackId != attackId))
+        if (IsStunned || IsDead || (lockAttackId != AttackIds.None && lockAttackId != attackId))
             yield break;
         try
         {
@@ -236,7 +237,7 @@ public abstract partial class CharBaseController
         var spawn = sourcePosition.LengthSquared() < 1e-10f ? GetProjectileSpawnPosition(stats, targetPosition) : sourcePosition;
         if (spell?.MainEffect?.SpecialEffect == KDConsts.SpellSpecialEffects.Unstoppable)
             targetPosition.Y = spawn.Y;
-        string volleyId = Guid.NewGuid().ToString();
+        int volleyId = AttackIds.Next();
         var scene = GameScene.Instance;
         var parent = scene != null ? scene.transform : null;
         var pool = scene != null ? scene.Pool : null;
@@ -291,7 +292,7 @@ public abstract partial class CharBaseController
         GameScene.Instance?.ApplyCastSpellEffects(this, target != null ? target.GetComponent<CharBaseController>() : null, castCopy, length, delay);
         Char?.RemoveMagicPoints(spell.MagicCost);
         spell.CurrentCooldown = spell.DisplayCooldownTime = spell.CooldownTime * (Char != null ? Char.GetSpellCooldownFactor() : 1f);
-        StartPausableCoroutine(LockMovementAndAttack(length + spell.CasterExtraLockTime, false, null));
+        StartPausableCoroutine(LockMovementAndAttack(length + spell.CasterExtraLockTime, false, AttackIds.None));
     }
 
     public IEnumerator CreateSpellCasterEffects(GameCardSpell spell, float delay)

@@ -35,9 +35,9 @@ public abstract partial class CharBaseController : CoroutineBehavior, ICombatant
     public CharAnimations? animations;
     public CharSounds? sounds;
     public int attackOption;
-    public string? attackId;
+    public int attackId;
     public bool isInitialized;
-    public string? AttackedByProjectileAttackId { get; set; }
+    public int AttackedByProjectileAttackId { get; set; }
     public List<Animator> animators = [];
     public Animator? mainAnimator;
 
@@ -91,7 +91,7 @@ public abstract partial class CharBaseController : CoroutineBehavior, ICombatant
 
     public abstract Vector3 GetProjectileSpawnPosition(ProjectileStats stats, Vector3 targetPosition);
 
-    public abstract IEnumerator LockMovementAndAttack(float lockTime, bool isAttack, string? lockAttackId);
+    public abstract IEnumerator LockMovementAndAttack(float lockTime, bool isAttack, int lockAttackId);
 
     public abstract void SetCurrentTarget(GameObject? autoTarget);
 

@@ -5,6 +5,7 @@ using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Controllers;
 using Vantor.KeldraARPG1.Controllers.Enemies;
 using Vantor.KeldraARPG1.Domain.Cards;
+using Vantor.KeldraARPG1.Engine.Handlers;
 
 namespace Vantor.KeldraARPG1.Game.Controllers.Player;
 
@@ -18,8 +19,9 @@ public partial class HeroController
     public const float MeleeFacingAngle = 120f;
     public const float WideAngle = 360f;
     public const float AutoTargetReachFactor = 1.5f;
+    private static readonly WaitForSeconds SequenceWait = new(KDConsts.CharParams.TimeForAttackSequence);
 
-    public override IEnumerator LockMovementAndAttack(float lockTime, bool isAttack, string? lockAttackId)
+    public override IEnumerator LockMovementAndAttack(float lockTime, bool isAttack, int lockAttackId)
     {
         canAction = false;
         canMove = false;
@@ -27,7 +29,7 @@ public partial class HeroController
         currVelocity = Vector3.Zero;
         animatorApplyRootMotion(true);
         yield return new WaitForSeconds(lockTime);
-        if (lockAttackId != null && lockAttackId != attackId)
+        if (lockAttackId != AttackIds.None && lockAttackId != attackId)
         {
             Debug.Log("=== DIFFERENT ATTACK ID ===");
             yield break;
@@ -51,9 +53,9 @@ public partial class HeroController
             attackOption = 0;
     }
 
-    public IEnumerator CheckSequentialAttacks(string? lastAttackId)
+    public IEnumerator CheckSequentialAttacks(int lastAttackId)
     {
-        yield return new WaitForSeconds(KDConsts.CharParams.TimeForAttackSequence);
+        yield return SequenceWait;
         if (attackId == lastAttackId)
             attackOption = 0;
     }

@@ -26,6 +26,7 @@ namespace Vantor.KeldraARPG1.Controllers.Weapon;
 public class ProjectileController : CoroutineBehavior, IProjectileHit
 {
     public const float EXPLODE_DELAY = 0.01f;
+    private static readonly WaitForSeconds ExplodeWait = new(EXPLODE_DELAY);
     public const float ARROW_DESTROY_DELAY = 1f;
     public const float DEFAULT_DURATION = 5f;
 
@@ -40,7 +41,7 @@ public class ProjectileController : CoroutineBehavior, IProjectileHit
     public bool isSpell;
     public bool isBounce;
     public float DamageFactor { get; set; } = 1f;
-    public string? ProjectileAttackId { get; set; }
+    public int ProjectileAttackId { get; set; }
     public GameCardSpell? rangerHitSpell;
     public GameObject? explosionPrefab;
     public GameObject? target;
@@ -74,7 +75,7 @@ public class ProjectileController : CoroutineBehavior, IProjectileHit
 
     /// <summary>Readies and launches the projectile the caller has just made, placed and turned.</summary>
     public void Initialize(CharBaseController attackerController, GameObject? target, ProjectileStats projectileStats, Vector3 worldPosition,
-        GameCardSpell? spell, string? projectileAttackId, float damageFactor, bool isBounce, GameCardSpell? rangerHitSpell)
+        GameCardSpell? spell, int projectileAttackId, float damageFactor, bool isBounce, GameCardSpell? rangerHitSpell)
     {
         try
         {
@@ -87,7 +88,7 @@ public class ProjectileController : CoroutineBehavior, IProjectileHit
     }
 
     private void Setup(CharBaseController attacker, GameObject? aimedAt, ProjectileStats stats, GameCardSpell? carried,
-        string? projectileAttackId, float damageFactor, bool bounce, GameCardSpell? rangerSpell)
+        int projectileAttackId, float damageFactor, bool bounce, GameCardSpell? rangerSpell)
     {
         ForgetLastFlight();
         attackerController = attacker;
@@ -294,7 +295,7 @@ public class ProjectileController : CoroutineBehavior, IProjectileHit
 
     private IEnumerator ExplodeDelayed()
     {
-        yield return new WaitForSeconds(EXPLODE_DELAY);
+        yield return ExplodeWait;
         SafeExplode(false);
     }
 

@@ -20,6 +20,8 @@ public class BloodSplatEffect : CoroutineBehavior
     public const float HIDE_TIME = 0.5f;
     public const float ALPHA_TARGET = 0.4f;
     public const float ReturnDelay = 0.6f;
+    private static readonly WaitForSeconds DisplayWait = new(DISPLAY_TIME);
+    private static readonly WaitForSeconds ReturnWait = new(ReturnDelay);
 
     public Material? material;
 
@@ -48,9 +50,9 @@ public class BloodSplatEffect : CoroutineBehavior
 
     private IEnumerator ShowAndHide()
     {
-        yield return new WaitForSeconds(DISPLAY_TIME);
+        yield return DisplayWait;
         Tweens.Value(this, ALPHA_TARGET, 0f, HIDE_TIME, SetAlpha);
-        yield return new WaitForSeconds(ReturnDelay);
+        yield return ReturnWait;
         this.DestroyFromPool();
     }
 

@@ -17,6 +17,10 @@ public partial class EnemyController
     public const float BodyLyingTime = 3f;
     public const float DissolveTime = 1.1f;
     public const float RecoverTime = 1.15f;
+    private static readonly WaitForSeconds TowerLyingWait = new(TowerLyingTime);
+    private static readonly WaitForSeconds BodyLyingWait = new(BodyLyingTime);
+    private static readonly WaitForSeconds DissolveWait = new(DissolveTime);
+    private static readonly WaitForSeconds RecoverWait = new(RecoverTime);
     public const float MinRiseDepth = 0.4f;
 
     private bool isDeathDeferred;
@@ -90,7 +94,7 @@ public partial class EnemyController
         }
         if (IsAutoRevive)
             yield break;
-        yield return new WaitForSeconds(IsStaticTower ? TowerLyingTime : BodyLyingTime);
+        yield return IsStaticTower ? TowerLyingWait : BodyLyingWait;
         try
         {
             GameUtils.ApplyMobileDissolveShader(Visual != null ? Visual : gameObject);
@@ -101,7 +105,7 @@ public partial class EnemyController
         {
             LogHelper.LogDebug("Error in enemy kill effect: " + ex.Message);
         }
-        yield return new WaitForSeconds(DissolveTime);
+        yield return DissolveWait;
         Destroy(gameObject);
     }
 
@@ -122,7 +126,7 @@ public partial class EnemyController
 
     public virtual IEnumerator EnableAgentFromDeath()
     {
-        yield return new WaitForSeconds(RecoverTime);
+        yield return RecoverWait;
         try
         {
             aiStatus = AIStatuses.Follow;

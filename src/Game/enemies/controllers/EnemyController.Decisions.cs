@@ -7,6 +7,7 @@ using Keldra.Engine.Tweening;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Controllers.Actions;
 using Vantor.KeldraARPG1.Domain.Cards;
+using Vantor.KeldraARPG1.Engine.Handlers;
 using Vantor.KeldraARPG1.Game.Scenes;
 
 namespace Vantor.KeldraARPG1.Controllers.Enemies;
@@ -37,13 +38,13 @@ public partial class EnemyController
     }
 
     /// <summary>No action until the lock ends; then, unless a newer attack replaced this one, the next attack option.</summary>
-    public override IEnumerator LockMovementAndAttack(float lockTime, bool isAttack, string? lockAttackId)
+    public override IEnumerator LockMovementAndAttack(float lockTime, bool isAttack, int lockAttackId)
     {
         canAction = false;
         if (AnimEnableRootMotion)
             animatorApplyRootMotion(true);
         yield return new WaitForSeconds(lockTime);
-        if (lockAttackId != null && lockAttackId != attackId)
+        if (lockAttackId != AttackIds.None && lockAttackId != attackId)
             yield break;
         canAction = true;
         if (Visual != null)
@@ -62,13 +63,13 @@ public partial class EnemyController
     /// <summary>A hit breaks the attack under way: no blow lands, and the enemy may act again 0.4 s later.</summary>
     public void CancelCurrentAttack()
     {
-        if (string.IsNullOrEmpty(attackId))
+        if (attackId == AttackIds.None)
             return;
-        attackId = "";
+        attackId = AttackIds.None;
         CancelledAttacksCount++;
         StopCoroutine(nameof(LockMovementAndAttack));
         attackTime = Enemy?.GetAttackCooldown() ?? 0f;
-        StartPausableCoroutine(LockMovementAndAttack(CancelLockTime, false, null));
+        StartPausableCoroutine(LockMovementAndAttack(CancelLockTime, false, AttackIds.None));
     }
 
     /// <summary>Knock-back: the character slides the force's horizontal length, short of what stands in the way.</summary>

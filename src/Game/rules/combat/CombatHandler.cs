@@ -32,7 +32,7 @@ public static class CombatHandler
         int d;
         if (isDirect)
         {
-            if (projectile != null && !string.IsNullOrEmpty(targetController.AttackedByProjectileAttackId)
+            if (projectile != null && targetController.AttackedByProjectileAttackId != AttackIds.None
                 && targetController.AttackedByProjectileAttackId == projectile.ProjectileAttackId)
             {
                 result.IsMultiArrowIgnored = true;
@@ -93,7 +93,7 @@ public static class CombatHandler
 
         result.IsDamaged = true;
         targetController.RemoveHealthPoints(d, attackerController, false);
-        if (!string.IsNullOrEmpty(projectile?.ProjectileAttackId))
+        if (projectile != null && projectile.ProjectileAttackId != AttackIds.None)
             targetController.AttackedByProjectileAttackId = projectile.ProjectileAttackId;
         if (isDirect && gameScene != null)
             ShakeCamera(gameScene, result, target);

@@ -10,7 +10,7 @@ public interface ICombatant
     LevelCharacter Char { get; }
 
     /// <summary>The id of the last shot that damaged the character.</summary>
-    string? AttackedByProjectileAttackId { get; set; }
+    int AttackedByProjectileAttackId { get; set; }
 
     Vector3 Position { get; }
 

@@ -7,5 +7,5 @@ public interface IProjectileHit
     float DamageFactor { get; }
 
     /// <summary>Shared by every projectile of one shot.</summary>
-    string? ProjectileAttackId { get; }
+    int ProjectileAttackId { get; }
 }

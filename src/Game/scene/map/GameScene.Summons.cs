@@ -24,6 +24,7 @@ public abstract partial class GameScene
     public const float SummonRadius = 5f;
     public const float EvokedAllyRadius = 3f;
     public const float SummonAppearTime = 0.6f;
+    private static readonly WaitForSeconds SummonAppearWait = new(SummonAppearTime);
     public const float SummonRiseTime = 0.5f;
     public static readonly Vector3 SummonFallbackOffset = new(2f, 0f, 2f);
 
@@ -152,7 +153,7 @@ public abstract partial class GameScene
         {
             // No smoke, no rise: the newcomer still starts.
         }
-        yield return new WaitForSeconds(SummonAppearTime);
+        yield return SummonAppearWait;
         if (enemy == null)
             yield break;
         if (enemy is AllyController ally)

@@ -8,6 +8,7 @@ using Vantor.KeldraARPG1.Controllers.Props;
 using Vantor.KeldraARPG1.Domain.Cards;
 using Vantor.KeldraARPG1.Game.Controllers.Player;
 using Object = Keldra.Engine.Core.Object;
+using Vantor.KeldraARPG1.Engine.Handlers;
 
 namespace KeldraSaga.Game.Tests.characters.hero;
 
@@ -60,10 +61,10 @@ public sealed class HeroActionsTests : IDisposable
         bed.Host.Step();
         bed.Keys.Keys.Remove(KeyCode.Space);
         Assert.True(hero.isRolling);
-        Assert.Null(hero.attackId);
+        Assert.Equal(AttackIds.None, hero.attackId);
         Assert.True(hero.canAction);
         bed.Host.Step();
-        Assert.NotNull(hero.attackId);
+        Assert.NotEqual(AttackIds.None, hero.attackId);
     }
 
     [Fact]
@@ -152,7 +153,7 @@ public sealed class HeroActionsTests : IDisposable
         GiveBow(hero);
         Barrel(At(0f, 1.5f));
         hero.AttackRanged();
-        Assert.NotNull(hero.attackId);
+        Assert.NotEqual(AttackIds.None, hero.attackId);
         bed.Host.StepSeconds(1f);
         Assert.Empty(Object.FindObjectsOfType<Vantor.KeldraARPG1.Controllers.Weapon.ProjectileController>());
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Keldra.Engine.Input;
 using Vantor.KeldraARPG1.Game.Controllers.Player;
+using Vantor.KeldraARPG1.Engine.Handlers;
 
 namespace KeldraSaga.Game.Tests.characters.hero;
 
@@ -41,7 +42,7 @@ public sealed class HeroPlaysOnFlatMapTests : IDisposable
 
         var dummy = bed.Dummy(new Vector3(0f, 0f, 1.6f), health: 100000);
         int health = dummy.Char!.HPCurrent;
-        string? attack = null;
+        int attack = AttackIds.None;
         var spell = hero.Hero!.GetSpellsCastableInGame()[0];
         hero.Char!.MPCurrent = 1000;
         bed.Keys.Keys.Add(KeyCode.J);

@@ -6,6 +6,7 @@ using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Controllers.Enemies;
 using Vantor.KeldraARPG1.Domain.Chars;
 using Vantor.KeldraARPG1.Game.Scenes;
+using Vantor.KeldraARPG1.Engine.Handlers;
 
 namespace KeldraSaga.Game.Tests.enemies.controllers;
 
@@ -43,7 +44,7 @@ public sealed class AIOnTheMapTests : IDisposable
         Assert.True(bed.Host.RunUntil(() => enemy.aiStatus == AIStatuses.Attack, 5f), "the enemy never came within reach");
         Assert.True(Vector3.Distance(enemy.transform.position, hero.transform.position) < 2.5f);
         int heroHealth = hero.Char!.HPCurrent;
-        Assert.True(bed.Host.RunUntil(() => !string.IsNullOrEmpty(enemy.attackId), 3f), "the enemy never attacked");
+        Assert.True(bed.Host.RunUntil(() => enemy.attackId != AttackIds.None, 3f), "the enemy never attacked");
 
         using var draws = KDGameContext.UseGeneratorInThisFlow(new ScriptedRandom(0.5));
         enemy.Char!.HPCurrent = 2;

@@ -4,6 +4,7 @@ using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Controllers.Weapon;
 using Vantor.KeldraARPG1.Domain.Cards;
 using Vantor.KeldraARPG1.Engine;
+using Vantor.KeldraARPG1.Engine.Handlers;
 using Vantor.KeldraARPG1.Game.Scenes;
 using Vantor.KeldraARPG1.Utilities;
 using Object = Keldra.Engine.Core.Object;
@@ -42,7 +43,7 @@ public sealed class BossDragonController : EnemyController
         StartPausableCoroutine(PlayFireSpell(spell));
         StartCoroutine(CreateSpellCasterEffects(spell, CasterEffectsDelay));
         Char?.RemoveMagicPoints(spell.MagicCost);
-        StartPausableCoroutine(LockMovementAndAttack(TOTAL_LENGTH, false, null));
+        StartPausableCoroutine(LockMovementAndAttack(TOTAL_LENGTH, false, AttackIds.None));
     }
 
     private IEnumerator PlayFireSpell(GameCardSpell spell)
@@ -84,7 +85,7 @@ public sealed class BossDragonController : EnemyController
         var copy = spell.CloneForCasting();
         copy.ProjectileStats.ProjectileType = string.Empty;
         var fire = Object.Instantiate(LevelPrefabs.Load(FireTemplate)!, transform);
-        fire.GetComponent<ProjectileController>()!.Initialize(this, target, copy.ProjectileStats, default, copy, Guid.NewGuid().ToString(), 1f, false, null);
+        fire.GetComponent<ProjectileController>()!.Initialize(this, target, copy.ProjectileStats, default, copy, AttackIds.Next(), 1f, false, null);
         dragon!.SetFireActive(fire, true);
     }
 

@@ -19,4 +19,7 @@ public enum MapPalette
     Lair,
     Grotto,
     Fortress,
+
+    /// <summary>The trodden earth of a fighting yard in the desert, under a softer sun than the open sand's.</summary>
+    Yard,
 }

@@ -130,6 +130,13 @@ public static class MapPalettes
                 [C(0.3f, 0.16f, 0.12f), C(0.26f, 0.24f, 0.2f)], C(0.3f, 0.12f, 0.06f),
                 C(0.04f, 0.02f, 0.02f), C(0.3f, 0.22f, 0.2f), C(0.06f, 0.03f, 0.02f), C(1f, 0.7f, 0.5f), 0.65f, 58f, -20f, C(1f, 0.5f, 0.22f),
                 [], [MapPropKind.Rubble], [MapPropKind.Rubble, MapPropKind.Bones, MapPropKind.Rubble]),
+            [MapPalette.Yard] = new(
+                [C(0.5f, 0.37f, 0.24f), C(0.54f, 0.4f, 0.26f), C(0.46f, 0.34f, 0.22f), C(0.57f, 0.43f, 0.28f)],
+                C(0.42f, 0.31f, 0.2f), C(0.46f, 0.35f, 0.23f), [C(0.5f, 0.41f, 0.3f), C(0.43f, 0.35f, 0.26f)], stone,
+                C(0.5f, 0.41f, 0.3f), C(0.42f, 0.34f, 0.25f), C(0.34f, 0.27f, 0.2f),
+                [C(0.42f, 0.3f, 0.19f), C(0.44f, 0.4f, 0.24f)], C(0.3f, 0.5f, 0.55f),
+                C(0.72f, 0.64f, 0.52f), C(0.34f, 0.3f, 0.27f), C(0.7f, 0.62f, 0.5f), C(1f, 0.86f, 0.68f), 0.7f, 40f, -40f, C(1f, 0.7f, 0.38f),
+                [MapPropKind.TreeDead], [MapPropKind.Boulder, MapPropKind.Rock, MapPropKind.Boulder], [MapPropKind.GrassTuft, MapPropKind.Bush]),
         };
     }
 }

@@ -7,7 +7,8 @@ namespace Vantor.KeldraARPG1.Maps;
 
 /// <summary>
 /// The farm's spoken tasks: the mother's wake-up talk at the end of the opening cut-scene and the father's orders
-/// in the yard are staged dialogues whose camera frames each speaker in turn; the first task is completed by the
+/// in the yard are staged dialogues whose camera frames each speaker in turn (the speaking parent is the task's
+/// dialogue character, so the parent's lines are framed on the parent, not on the hero); the first task is completed by the
 /// object the opening cut-scene switches on, so a map opened again at it plays the cut-scene again.
 /// </summary>
 public static class PrologueTaskDialogues
@@ -20,8 +21,12 @@ public static class PrologueTaskDialogues
     {
         foreach (var path in SpokenTasks)
         {
-            if (StoryLookups.Named(map, path)?.GetComponent<QuestTaskController>() is { } task && task.DialogueCamera == null)
+            if (StoryLookups.Named(map, path)?.GetComponent<QuestTaskController>() is not { } task)
+                continue;
+            if (task.DialogueCamera == null)
                 task.DialogueCamera = AutoCamera(task);
+            if (task.DialogueChar == null && task.DialogueNpc != null)
+                task.DialogueChar = task.DialogueNpc.gameObject;
         }
         var start = StoryLookups.Named(map, SpokenTasks[0])?.GetComponent<QuestTaskController>();
         if (start == null || opening == null)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Keldra.Engine.Core;
 using Object = Keldra.Engine.Core.Object;
 using KeldraSaga.Game.Tests.maps.story;
@@ -6,6 +7,7 @@ using Vantor.KeldraARPG1.Controllers.Props;
 using Vantor.KeldraARPG1.Game.Scenes;
 using Vantor.KeldraARPG1.Maps;
 using Vantor.KeldraARPG1.Scenes;
+using Vantor.KeldraARPG1.Engine.UI;
 using Tasks = Vantor.KeldraARPG1.Common.KDConsts.Quests.Q0_01P_Tasks;
 
 namespace KeldraSaga.Game.Tests.maps.prologue;
@@ -154,5 +156,41 @@ public sealed class A0BaseStoryTests : IDisposable
         Assert.Equal(KDConsts.QuestLocations.A0BASE, KDContext.Slot!.LocationId);
         Assert.Equal(("Q0_01P", 0), (KDContext.ActiveQuest?.QuestId, KDContext.ActiveTask?.TaskId));
         Assert.Null(KDContext.Slot.Hero!.GetCurrentEquipment(KDConsts.EquipSlots.WeaponPrimary));
+    }
+
+    [Theory]
+    [InlineData(Tasks.StartId, "NPC_Mother")]
+    [InlineData(Tasks.TalkWithDadId, "NPC_Father")]
+    public void Each_line_of_a_parents_talk_is_framed_on_its_speaker(int taskId, string parent)
+    {
+        bed.At(KDConsts.QuestLocations.A0BASE, "Q0_01P", taskId, withAlly: false);
+        var map = bed.Open();
+        var task = map.gameObject.GetComponentsInChildren<QuestTaskController>(true).Single(t => t.TaskInfo?.Id == taskId);
+        if (task.CompleteOnTrigger is { } trigger)
+            new StoryDriver(bed).StepInto(trigger.transform.position);
+        var speakers = new Dictionary<string, GameObject>
+        {
+            [KDConsts.QuestCharsIds.Hero] = map.heroController!.gameObject,
+            [task.TaskInfo!.Lines.First(l => l.CharId != KDConsts.QuestCharsIds.Hero).CharId!] = map.gameObject.FindByName(parent)!,
+        };
+        var framed = new Dictionary<int, string>();
+        bool ended = !bed.Host.RunUntil(() =>
+        {
+            if (Object.FindObjectOfType<DialoguesEngine>() is not { DialogueCamera: { } camera, Task: { } lines } dialogue
+                || dialogue.currentLineIdx >= lines.Lines.Count
+                || dialogue.PanelDialogueRight is not { activeSelf: true })
+                return framed.Count > 0 && Object.FindObjectOfType<DialoguesEngine>() == null;
+            var speaker = speakers[lines.Lines[dialogue.currentLineIdx].CharId!];
+            var view = camera.transform;
+            var toSpeaker = Vector3.Normalize(speaker.transform.position + new Vector3(0f, 0.9f, 0f) - view.position);
+            float off = MathF.Acos(Math.Clamp(Vector3.Dot(view.forward, toSpeaker), -1f, 1f)) * 180f / MathF.PI;
+            framed[dialogue.currentLineIdx] = off < 10f ? "on " + speaker.name : $"{off:0} degrees off {speaker.name}";
+            return false;
+        }, 120f);
+
+        Assert.False(ended, "the talk did not end");
+        Assert.Equal(task.TaskInfo.Lines.Count, framed.Count);
+        Assert.All(framed.Values, f => Assert.StartsWith("on ", f));
+        Assert.Contains("on " + parent, framed.Values);
     }
 }

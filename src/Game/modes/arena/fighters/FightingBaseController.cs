@@ -29,6 +29,12 @@ public abstract class FightingBaseController : CoroutineBehavior, IFighterStats
     public const string BlobTemplate = "GameScene/Characters/Blob";
     public const string HitEffectsFolder = "Particles/Fighting/";
 
+    /// <summary>
+    /// The least room between the two fighters' capsules: their guards and shoulders stick out of the capsules, so
+    /// capsules that touch already show one fighter inside the other; at this room every punch still lands.
+    /// </summary>
+    public const float BodyGap = 0.2f;
+
     public string CharId = "";
     protected bool isInitialized;
     protected Rigidbody? rb;
@@ -334,6 +340,26 @@ public abstract class FightingBaseController : CoroutineBehavior, IFighterStats
         currSpeed = 0f;
         animatorSetBool("MovingB", false);
         animatorSetBool("MovingF", false);
+    }
+
+    /// <summary>The least distance between the two fighters' centres.</summary>
+    public float LeastSpacing(FightingBaseController other) => ColliderRadius + other.ColliderRadius + BodyGap;
+
+    /// <summary>
+    /// A step that ends nearer the other fighter than the least spacing is cut short there; a fighter that already
+    /// stood nearer (set down so) does not come any nearer, and is not shoved away either.
+    /// </summary>
+    protected void KeepApart(float xBefore)
+    {
+        var other = TargetController;
+        if (other == null)
+            return;
+        var p = transform.position;
+        float least = LeastSpacing(other);
+        float x = IsHero ? MathF.Min(p.X, MathF.Max(other.transform.position.X - least, xBefore))
+            : MathF.Max(p.X, MathF.Min(other.transform.position.X + least, xBefore));
+        if (x != p.X)
+            transform.position = new Vector3(x, p.Y, p.Z);
     }
 
     public void PlayDeathSfx() => sounds?.PlayDeathSfx();

@@ -206,7 +206,9 @@ public abstract class FightingEnemyController : FightingBaseController, IFighter
         if (IsBlockingH)
             return 0f;
         var direction = movementVec.Length() > 1e-5f ? Vector3.Normalize(movementVec) : Vector3.Zero;
+        float xBefore = transform.position.X;
         transform.position += direction * MoveSpeed * dt;
+        KeepApart(xBefore);
         return direction.X * MoveSpeed;
     }
 }

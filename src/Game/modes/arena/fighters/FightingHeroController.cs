@@ -128,10 +128,12 @@ public class FightingHeroController : FightingBaseController
         if (!canMove || IsBlockingH)
             return;
         var direction = inputVec.Length() > 1e-5f ? Vector3.Normalize(inputVec) : Vector3.Zero;
+        float xBefore = transform.position.X;
         if (cc != null)
             cc.Move(new Vector3(direction.X * MoveSpeed * Time.fixedDeltaTime, 0f, 0f));
         else
             transform.position += new Vector3(direction.X * MoveSpeed * Time.fixedDeltaTime, 0f, 0f);
+        KeepApart(xBefore);
         currSpeed = direction.X * MoveSpeed;
     }
 }

@@ -17,14 +17,15 @@ public sealed class ArenaLayouts : IMapDescriptions
     public IEnumerable<MapDescription> Maps =>
     [
         Arena("A1O3F1", MapKind.Outdoor, MapPalette.Swamp, 601, MapPropKind.Fence, MapPropKind.Torch, new Color(1f, 0.72f, 0.4f), [EnemyMarker], ["Q1_06F"]),
-        Arena("A2O1F1", MapKind.Outdoor, MapPalette.Desert, 602, MapPropKind.Palisade, MapPropKind.Brazier, new Color(1f, 0.82f, 0.55f),
-            ["Enemy1", "Enemy2", "Enemy3"], ["Q2_04F", "Q2_05F", "Q2_06F"]),
+        // The yard's braziers only warm its trodden earth a little, so that floor and fence keep their colour.
+        Arena("A2O1F1", MapKind.Outdoor, MapPalette.Yard, 602, MapPropKind.Palisade, MapPropKind.Brazier, new Color(1f, 0.66f, 0.38f),
+            ["Enemy1", "Enemy2", "Enemy3"], ["Q2_04F", "Q2_05F", "Q2_06F"], lightIntensity: 0.5f),
         Arena("A3F1", MapKind.Dungeon, MapPalette.Fortress, 603, MapPropKind.Pillar, MapPropKind.Brazier, new Color(0.7f, 0.8f, 1f), [EnemyMarker], ["Q3_04F"]),
         Arena("A4F1", MapKind.Outdoor, MapPalette.Snow, 604, MapPropKind.RuinWall, MapPropKind.Torch, new Color(1f, 0.6f, 0.35f), [EnemyMarker], ["Q4_05F"]),
     ];
 
     private static MapDescription Arena(string locationId, MapKind kind, MapPalette palette, int seed, MapPropKind enclosure, MapPropKind fire,
-        Color lightColor, string[] opponents, string[] quests)
+        Color lightColor, string[] opponents, string[] quests, float lightIntensity = 1.4f)
     {
         // A hall is walled all round, so it reaches well behind the camera.
         var size = kind == MapKind.Dungeon ? new MapSize(32f, 30f) : new MapSize(26f, 18f);
@@ -42,7 +43,7 @@ public sealed class ArenaLayouts : IMapDescriptions
             Quests = [.. quests.Select(FightTask)],
             Rooms = kind == MapKind.Dungeon ? [new MapRoom(0f, 0f, 30f, 28f)] : [],
             Props = [.. Enclosure(enclosure), .. Fires(fire), new MapProp(MapPropKind.Banner, new MapSpot(0f, BackOf(enclosure) + 1.2f, 180f))],
-            Lights = [new MapLight(new MapSpot(-4f, -2f), lightColor, 14f, 1.4f, 4f), new MapLight(new MapSpot(4f, -2f), lightColor, 14f, 1.4f, 4f)],
+            Lights = [new MapLight(new MapSpot(-4f, -2f), lightColor, 14f, lightIntensity, 4f), new MapLight(new MapSpot(4f, -2f), lightColor, 14f, lightIntensity, 4f)],
             Markers = [.. opponents.Select(name => new MapMarker(name, new MapSpot(3f, 0f, 270f), true)), .. Crowd()],
         };
     }

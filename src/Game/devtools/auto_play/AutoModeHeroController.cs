@@ -30,9 +30,6 @@ public sealed class AutoModeHeroController : HeroController
     public const float ToggleOnMagicPct = 0.3f;
     public const float AgentAcceleration = 12f;
 
-    /// <summary>How far the agent's own walk may run ahead of the hero before it is set back on the hero.</summary>
-    public const float AgentLeash = 1.5f;
-
     private static readonly Vector3 FightOffset = new(0f, 1f, 0f);
     private static readonly Vector3 SpellProbeOffset = new(0f, 1.5f, 0f);
 
@@ -46,6 +43,9 @@ public sealed class AutoModeHeroController : HeroController
     public Vector3? destination;
 
     public bool IsAgentStopped => isAgentStopped;
+
+    /// <summary>True when the last fight check chose something in view that cannot fight (a breakable, a falling foe).</summary>
+    public bool IsHeldByNonFighter { get; private set; }
 
     public override void Initialize()
     {
@@ -99,17 +99,27 @@ public sealed class AutoModeHeroController : HeroController
         if (agent == null || destination is not { } target)
             return;
         var here = transform.position;
-        if (Flat(agent.nextPosition - here).Length() > AgentLeash)
-        {
-            agent.Warp(here);
-            agent.SetDestination(target);
-        }
         var point = agent.hasPath ? agent.nextPosition : agent.destination;
         if (Vector3.Distance(point, here) < SteerArrival)
             point = agent.destination;
         var direction = point - here;
         direction = direction.Length() > 0.00001f ? Vector3.Normalize(direction) : Vector3.Zero;
         inputVec = new Vector3(direction.X, 0f, direction.Z);
+        KeepAgentOnHero(here + inputVec * runSpeed * Time.deltaTime, target);
+    }
+
+    /// <summary>
+    /// The agent only plans, so its own walk drifts from the hero: each frame it is set on the place the hero's
+    /// step takes him to and finds its way from there, keeping its pace, so that its next position leads the hero
+    /// along the way by one frame of its walk (a way still being searched is left to finish).
+    /// </summary>
+    private void KeepAgentOnHero(Vector3 heroNext, Vector3 target)
+    {
+        if (agent!.pathPending)
+            return;
+        agent.Move(heroNext - agent.nextPosition);
+        agent.ResetPath();
+        agent.SetDestination(target);
     }
 
     /// <summary>Asks the agent for a way to the position; false while rolling (the old way is kept) or when no way is found.</summary>
@@ -123,12 +133,22 @@ public sealed class AutoModeHeroController : HeroController
 
     public bool MoveToTarget(GameObject target) => MoveToTarget(target.transform.position);
 
+    /// <summary>How far the hero still has to walk to the position: along the agent's way when it leads there, else straight.</summary>
+    public float WayLeft(Vector3 target)
+    {
+        var here = transform.position;
+        if (agent is { hasPath: true, pathPending: false, pathStatus: NavMeshPathStatus.PathComplete } && destination is { } asked && Vector3.Distance(asked, target) < 1f)
+            return Vector3.Distance(here, agent.nextPosition) + agent.remainingDistance;
+        return Vector3.Distance(here, target);
+    }
+
     /// <summary>
     /// Faces the closest enemy in view and fights it: shoots or swings when it stands within 0.8 of the reach (in
     /// sight for a bow, in the swing's arc for a blade), else walks up to it. True while there is a fight.
     /// </summary>
     public bool CheckForEnemies()
     {
+        IsHeldByNonFighter = false;
         if (isRolling || Weapon1?.Equipment is not { } weapon)
             return false;
         var found = AIUtils.GetClosestAttackTarget(transform, FightOffset, 360f, FightViewDistance, KDContext.Layers.HeroAttackTargetMask, FightOffset,
@@ -147,7 +167,10 @@ public sealed class AutoModeHeroController : HeroController
         }
         currentTarget = found;
         if (found.GetComponent<CharBaseController>() is not { IsDead: false })
+        {
+            IsHeldByNonFighter = true;
             return false;
+        }
         SetCurrentTarget(found);
         FaceTo(found.transform.position);
         if (!canAction)

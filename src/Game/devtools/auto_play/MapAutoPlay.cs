@@ -1,12 +1,15 @@
 using System.Collections;
+using System.Globalization;
 using System.Numerics;
 using Keldra.Engine.Core;
+using Keldra.Engine.Physics;
 using Keldra.Engine.Timeline;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Controllers;
 using Vantor.KeldraARPG1.Controls;
 using Vantor.KeldraARPG1.Controllers.Enemies;
 using Vantor.KeldraARPG1.Controllers.Props;
+using Vantor.KeldraARPG1.Domain.Cards;
 using Vantor.KeldraARPG1.Engine;
 using Vantor.KeldraARPG1.Engine.UI;
 using Vantor.KeldraARPG1.Game.Scenes;
@@ -28,6 +31,11 @@ public sealed class MapAutoPlay : Behaviour
 
     public const float RetargetInterval = 0.5f;
     public const float StartDelay = 0.4f;
+    public const float PickupReach = 15f;
+    public const float BreakableReach = 20f;
+
+    /// <summary>How long the fight choice may stay on something that cannot fight (a chest in view) before it is removed.</summary>
+    public const float BreakableHoldTime = 1f;
 
     public enum AutoModesStatuses { None, GameOver, Wait, Idle, TaskTrigger, TaskActivate, TaskPickables, TaskRescuables, TaskLocation, TaskClearArea, TaskTeleport, Attacking }
 
@@ -40,6 +48,8 @@ public sealed class MapAutoPlay : Behaviour
     public int currentReascuablesIndex;
     public GameObject? amTriggerTarget, amMoveTarget;
     public GameLocation? amLocationTarget;
+    public BreakableObject? amBreakableTarget;
+    public float timeoutGoingToBreakables;
     public float autoHpCheckTime, autoUseItemsTime, autoRefillHealthTime, autoEquipCheckTime, autoEquipBuyTime, autoPotionsBuyTime;
 
     private GameScene? map;
@@ -52,6 +62,7 @@ public sealed class MapAutoPlay : Behaviour
     private readonly HashSet<PickableObject> refusedPickables = [];
 
     private static AutoLogEngine K => AutoPlay.Log;
+
 
     protected override void Start()
     {
@@ -110,6 +121,20 @@ public sealed class MapAutoPlay : Behaviour
         }
         AutoCheckUpdate();
         AutoCheckForEnemies();
+        AutoCheckForPickables();
+        if (amController.IsHeldByNonFighter)
+        {
+            timeoutGoingToBreakables += Time.deltaTime;
+            if (timeoutGoingToBreakables > BreakableHoldTime)
+            {
+                timeoutGoingToBreakables = 0f;
+                AutoModeUnstuckHero();
+            }
+        }
+        else
+        {
+            timeoutGoingToBreakables = 0f;
+        }
         if (amStatus == AutoModesStatuses.Attacking)
         {
             // A foe the hero cannot get at (behind a wall, up a ledge) would hold the bot in the fight for good.
@@ -394,32 +419,55 @@ public sealed class MapAutoPlay : Behaviour
     /// else the teleport.
     /// </summary>
     private Vector3? FallbackTarget()
-        => ActiveTaskPlace() is { Length: > 0 } away && away != map!.SceneLocationId ? WayOut(away) : NearbyLoot() ?? Teleport();
+        => ActiveTaskPlace() is { Length: > 0 } away && away != map!.SceneLocationId ? WayOut(away) : Teleport();
 
     /// <summary>
-    /// The nearest loot within 15 units that the hero can take; a piece refused for a full inventory is left
-    /// where it lies and never walked to again, so nothing the hero could not carry is lost.
+    /// Takes the first loot within <see cref="PickupReach"/> through the map's own pick-up and logs it before its
+    /// object goes. A piece the pick-up refused (a full inventory) stays where it lies and is passed over from then
+    /// on, so nothing the hero could not carry is lost.
     /// </summary>
-    private Vector3? NearbyLoot()
+    public void AutoCheckForPickables()
     {
-        var hero = map!.heroController!;
-        bool space = KDContext.Slot?.Hero?.HasInventorySpace() ?? true;
-        var loot = Object.FindObjectsOfType<PickableObject>()
-            .Where(p => !p.IsRemoved && p.gameObject.activeInHierarchy && !refusedPickables.Contains(p) && Vector3.Distance(p.transform.position, hero.transform.position) < 15f)
-            .OrderBy(p => Vector3.Distance(p.transform.position, hero.transform.position)).FirstOrDefault();
+        var hero = amController!;
+        var probe = hero.transform.position + new Vector3(0f, 0.5f, 0f);
+        var loot = Physics.OverlapSphere(probe, PickupReach, 1 << KDContext.Layers.Pickable, QueryTriggerInteraction.Collide)
+            .Select(c => c.GetComponent<PickableObject>())
+            .FirstOrDefault(p => p != null && !p.IsRemoved && !refusedPickables.Contains(p));
         if (loot == null)
-            return null;
-        if (!space && IsCarried(loot))
+            return;
+        map!.PickablePicked(loot, hero);
+        if (!loot.IsRemoved)
         {
             refusedPickables.Add(loot);
-            return null;
+            return;
         }
-        return loot.transform.position;
+        K.Log("PICKABLE", "Pickable", PickableValues(loot));
+        Object.Destroy(loot.gameObject);
     }
 
-    /// <summary>Whether the piece takes a place in the inventory (gold and Ithrals do not).</summary>
-    public static bool IsCarried(PickableObject loot)
-        => loot.IsEquipment || loot.ItemType is not (KDConsts.ItemCardTypes.GoldCoins or KDConsts.ItemCardTypes.IthralStone);
+    /// <summary>The pick-up's log values: source, kind, type, set or gold, and for equipment its rarity, affix slots, affixes and a fresh card's price.</summary>
+    public static object?[] PickableValues(PickableObject loot)
+    {
+        if (!loot.IsEquipment)
+            return [loot.Source.ToString(), false, loot.ItemType.ToString(), loot.GoldAmount, "", "", "", ""];
+        var fresh = new GameCardEquipment(loot.EquipmentType);
+        return [loot.Source.ToString(), true, loot.EquipmentType.ToString(), loot.EquipmentSetNumber, loot.EquipmentRarity.ToString(), loot.EquipmentAffixesSlots,
+            loot.EquipmentAffixesCount, fresh.GoldCost.ToString("#,##0", CultureInfo.InvariantCulture)];
+    }
+
+    /// <summary>Removes the first breakable within <see cref="BreakableReach"/> (a chest that holds the fight choice or bars the way) and goes back to idle.</summary>
+    public void AutoModeUnstuckHero()
+    {
+        var probe = amController!.transform.position + new Vector3(0f, 0.5f, 0f);
+        var hit = Physics.OverlapSphere(probe, BreakableReach, 1 << KDContext.Layers.Breakable, QueryTriggerInteraction.Collide).FirstOrDefault();
+        amBreakableTarget = hit?.GetComponentInParent<BreakableObject>();
+        if (amBreakableTarget != null)
+        {
+            Object.Destroy(amBreakableTarget.gameObject);
+            amBreakableTarget = null;
+        }
+        amStatus = AutoModesStatuses.Idle;
+    }
 
     private Vector3? WayOut(string locationId)
     {
@@ -449,7 +497,7 @@ public sealed class MapAutoPlay : Behaviour
             bestDistance = float.MaxValue;
             stuckClock = 0f;
         }
-        float distance = Vector3.Distance(hero.transform.position, target);
+        float distance = amController!.WayLeft(target);
         if (distance < bestDistance - Headway)
         {
             bestDistance = distance;

@@ -40,7 +40,7 @@ public sealed class MapAutoPlayChoiceTests : IDisposable
     }
 
     [Flags]
-    public enum Completion { None = 0, Trigger = 1, Pickables = 2, Rescued = 4, ActiveObject = 8, Teleport = 16, AreaClear = 32 }
+    public enum Completion { None = 0, Trigger = 1, Pickables = 2, Rescued = 4, ActiveObject = 8, Teleport = 16, AreaClear = 32, BotClearsArea = 64 }
 
     [Theory]
     [InlineData(Completion.Trigger | Completion.Pickables, Status.TaskTrigger, true)]
@@ -48,6 +48,7 @@ public sealed class MapAutoPlayChoiceTests : IDisposable
     [InlineData(Completion.Rescued | Completion.ActiveObject, Status.TaskRescuables, false)]
     [InlineData(Completion.ActiveObject | Completion.AreaClear, Status.TaskActivate, true)]
     [InlineData(Completion.AreaClear | Completion.Teleport, Status.TaskClearArea, true)]
+    [InlineData(Completion.BotClearsArea | Completion.Teleport, Status.TaskClearArea, true)]
     [InlineData(Completion.Teleport, Status.TaskTeleport, true)]
     [InlineData(Completion.None, Status.Idle, false)]
     public void The_task_target_is_chosen_in_the_order_trigger_pickables_rescue_activation_area_teleport(Completion completion, Status expected, bool result)
@@ -66,6 +67,7 @@ public sealed class MapAutoPlayChoiceTests : IDisposable
             task.CompleteOnActiveObject = new GameObject("Awaited");
         task.CompleteOnTeleportBack = completion.HasFlag(Completion.Teleport);
         task.CompleteOnAreaClear = completion.HasFlag(Completion.AreaClear);
+        task.AutoModeClearArea = completion.HasFlag(Completion.BotClearsArea);
         map.activeTaskController = task;
         bot.amStatus = Status.Idle;
 

@@ -37,7 +37,7 @@ public sealed class MapAutoPlay : Behaviour
     /// <summary>How long the fight choice may stay on something that cannot fight (a chest in view) before it is removed.</summary>
     public const float BreakableHoldTime = 1f;
 
-    public enum AutoModesStatuses { None, GameOver, Wait, Idle, TaskTrigger, TaskActivate, TaskPickables, TaskRescuables, TaskLocation, TaskClearArea, TaskTeleport, Attacking }
+    public enum AutoModesStatuses { None, GameOver, Wait, Idle, TaskTrigger, TaskActivate, TaskPickables, TaskRescuables, TaskLocation, TaskClearArea, TaskTeleport, Attacking, GoingToBreakables, GoingToSideQuest, GoingToSideLocation }
 
     public AutoModesStatuses amStatus, amStatusPrev;
     public AutoModeHeroController? amController;
@@ -333,7 +333,7 @@ public sealed class MapAutoPlay : Behaviour
                 amController!.MoveToTarget(amLocationTarget.Exit);
             return Task(AutoModesStatuses.TaskLocation, "Task requires move to location: " + place);
         }
-        if (task.CompleteOnAreaClear || task.CompleteOnBossKilled)
+        if (task.CompleteOnAreaClear || task.CompleteOnBossKilled || task.AutoModeClearArea)
         {
             amMoveTarget = AutoFindAliveEnemy() ?? task.gameObject;
             amController!.MoveToTarget(amMoveTarget);

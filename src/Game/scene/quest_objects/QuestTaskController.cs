@@ -55,6 +55,9 @@ public class QuestTaskController : Behaviour
     /// <summary>With <see cref="CompleteOnBossKilled"/>, only a boss of this type counts; none lets any boss count.</summary>
     public KDConsts.EnemiesTypes BossEnemyType;
     public bool CompleteOnTeleportBack;
+
+    /// <summary>The play-test bot clears the area around the task before anything else, whatever completes it.</summary>
+    public bool AutoModeClearArea;
     public bool HideMiniMapIcon;
 
     /// <summary>Going through the exit of <see cref="CompleteOnLocationEnter"/> does not complete the task: the map's script does.</summary>

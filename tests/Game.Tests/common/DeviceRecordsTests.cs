@@ -118,14 +118,14 @@ public class DeviceRecordsTests
     }
 
     [Fact]
-    public void StatisticsKeepQuestOrderAndShortKeys()
+    public async Task StatisticsKeepQuestOrderAndShortKeys()
     {
         using var data = new TempDataFolder();
         var stats = new GameStats();
         stats.GetOrCreateQuest("Q1_02S").DeathsCount = 2;
         stats.GetOrCreateQuest("Q1_01P").HeroLevelEnd = 4;
         Assert.Same(stats.GetOrCreateQuest("Q1_02S"), stats.GetQuest("Q1_02S"));
-        stats.Save();
+        Assert.True(await stats.Save());
         Assert.Contains("{\"qid\":\"Q1_02S\",\"xa\":2,", File.ReadAllText(data.PathOf("settings", "stssher")));
         var back = GameStats.Load();
         Assert.Equal(["Q1_02S", "Q1_01P"], back.Quests!.Select(q => q.QuestId));

@@ -1,4 +1,6 @@
+using Keldra.Engine.Core;
 using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.Common.Storage;
 using Vantor.KeldraARPG1.Domain;
 
 namespace KeldraSaga.Game.Tests.common;
@@ -16,7 +18,16 @@ public sealed class GameStatsTests : IDisposable
         data.Dispose();
     }
 
-    private bool FileWritten => File.Exists(data.PathOf("settings", "stssher"));
+    private string FilePath => data.PathOf("settings", "stssher");
+
+    private bool FileWritten
+    {
+        get
+        {
+            RecordFileWriter.Flush();
+            return File.Exists(FilePath);
+        }
+    }
 
     [Theory]
     [InlineData(41.5f, 42)]
@@ -91,5 +102,44 @@ public sealed class GameStatsTests : IDisposable
         stats.StoreHeroDeath();
 
         Assert.Equal(3, Assert.Single(GameStats.Load().Quests!).DeathsCount);
+    }
+
+    [Fact]
+    public void TheDeathIsWrittenOffTheFrameFromTheFiguresAsTheyStoodThen()
+    {
+        var stats = GameStats.Load();
+        stats.StoreQuestStarted();
+        RecordFileWriter.Flush();
+        string before = File.ReadAllText(FilePath);
+        using (var held = new HeldWrites())
+        {
+            stats.StoreHeroDeath();
+            stats.GetQuest("Q1_01P")!.HeroLevelEnd = 7;
+
+            Assert.Equal(before, File.ReadAllText(FilePath));
+            held.RunAll();
+        }
+
+        var quest = GameStats.Load().GetQuest("Q1_01P")!;
+        Assert.Equal((1, 0), (quest.DeathsCount, quest.HeroLevelEnd));
+    }
+
+    [Fact]
+    public async Task DeathsSavedOneAfterAnotherAreAllKeptAndAFailedWriteIsReported()
+    {
+        var stats = GameStats.Load();
+        var saves = Enumerable.Range(0, 5).Select(_ =>
+        {
+            stats.StoreHeroDeath();
+            return stats.Save();
+        }).ToList();
+        Assert.All(await Task.WhenAll(saves), Assert.True);
+        Assert.Equal(5, GameStats.Load().GetQuest("Q1_01P")!.DeathsCount);
+
+        File.Delete(FilePath);
+        Directory.CreateDirectory(FilePath);
+        using var log = new LogCapture();
+        Assert.False(await stats.Save());
+        Assert.Contains(log.Of(LogType.Error), line => line.StartsWith("GameStats Save Error: ", StringComparison.Ordinal));
     }
 }

@@ -125,7 +125,8 @@ public static class SpellParticles
         return copy;
     }
 
-    private static GameObject? Template(GameCardSpellParticle effect)
+    /// <summary>The template of one particle effect; none (with a log line) for a name that has none.</summary>
+    public static GameObject? Template(GameCardSpellParticle effect)
     {
         var template = string.IsNullOrEmpty(effect.EffectName) ? null : LevelPrefabs.GetSpellParticlePrefab(effect.EffectName);
         if (template == null)

@@ -154,7 +154,8 @@ public class ProjectileController : CoroutineBehavior, IProjectileHit
     }
 
     /// <summary>The particles of the projectile's type under it: a pooled copy keeps its own when the type is the same (the pool clears them).</summary>
-    private void ShowVisual(GameObject? template)
+    /// <summary>Puts the particles of the projectile's look on it (replacing another look), as a flight carrying it does.</summary>
+    public void ShowVisual(GameObject? template)
     {
         if (visual != null && visualTemplate == template)
             return;

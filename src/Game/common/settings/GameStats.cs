@@ -20,7 +20,8 @@ public class GameStats
         return stats;
     }
 
-    public bool Save() => RecordFile<GameStats>.Save(this, PREF_FOLDER, PREF_NAME, "GameStats Save Error: ");
+    /// <summary>The figures as they stand, written off the frame (a hero's death must not stall it); the task tells whether the file was written.</summary>
+    public Task<bool> Save() => RecordFile<GameStats>.SaveOffFrame(this, PREF_FOLDER, PREF_NAME, "GameStats Save Error: ");
 
     /// <summary>Makes a missing list empty, drops empty entries and keeps the figures not below 0 (one log line per change).</summary>
     public void InitAfterLoad()

@@ -4,7 +4,8 @@ namespace Vantor.KeldraARPG1.Common.Storage;
 
 /// <summary>
 /// Load and save of a device-wide record kept as one JSON file. Neither fails to the caller: a missing
-/// file is no record, an unreadable one is no record after one error line, a failed write is false.
+/// file is no record, an unreadable one is no record after one error line, a failed write is false. A load
+/// first waits for the writes handed off the frame.
 /// </summary>
 public static class RecordFile<T> where T : class
 {
@@ -12,6 +13,7 @@ public static class RecordFile<T> where T : class
     {
         try
         {
+            RecordFileWriter.Flush();
             if (!StorageEngine.FileExists(folder, file))
                 return null;
             return ObjectHelper<T>.JSonDeserialize(StorageEngine.ReadFile(folder, file), setDefaults);
@@ -34,6 +36,23 @@ public static class RecordFile<T> where T : class
         {
             LogHelper.LogDebugError(errorPrefix + folder + "/" + file + ": " + ex.Message);
             return false;
+        }
+    }
+
+    /// <summary>
+    /// The record as it stands now, written off the frame: it is serialised here and the file is written by
+    /// <see cref="RecordFileWriter"/>. The task tells whether the file was written.
+    /// </summary>
+    public static Task<bool> SaveOffFrame(T record, string folder, string file, string errorPrefix)
+    {
+        try
+        {
+            return RecordFileWriter.Enqueue(StorageEngine.BuildPath(folder, file), ObjectHelper<T>.JSonSerialize(record), errorPrefix);
+        }
+        catch (Exception ex)
+        {
+            LogHelper.LogDebugError(errorPrefix + folder + "/" + file + ": " + ex.Message);
+            return Task.FromResult(false);
         }
     }
 }

@@ -141,7 +141,7 @@ public abstract partial class GameScene
     {
         var spawned = new Ally(allyType, charLevel);
         var controller = AllyController.Generate(allyObject, spawned, EnemyStatsHelper.GetAllyController(allyType));
-        PrepareSummonsOf(controller.Char);
+        PrepareFightOf(controller.Char);
         return controller;
     }
 
@@ -152,7 +152,7 @@ public abstract partial class GameScene
         int level = hero != null ? LevelHelper.GetEnemyLevel(hero, LevelPlaceId, enemyType, enemyVariant, enemyGrade) : 1;
         var enemy = new Enemy(enemyType, enemyVariant, enemyGrade, level);
         var controller = EnemyController.Generate(enemyObject, enemy, EnemyStatsHelper.GetEnemyController(enemyType), spawnProperties ?? new EnemySpawnProperties());
-        PrepareSummonsOf(controller.Char);
+        PrepareFightOf(controller.Char);
         return controller;
     }
 

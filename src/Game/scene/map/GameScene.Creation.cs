@@ -164,7 +164,7 @@ public abstract partial class GameScene
             Destroy(marker.gameObject);
         }
         heroController?.InitCharacterController(HeroAgentStepOffset, HeroAgentSlopeLimit);
-        PrepareSummonsOf(heroController?.Char);
+        PrepareFightOf(heroController?.Char);
     }
 
     private void InitCharacterPanels()

@@ -1,3 +1,4 @@
+using Assets.Scripts;
 using System.Collections;
 using System.Numerics;
 using Keldra.Engine.Audio;
@@ -27,6 +28,14 @@ public abstract partial class GameScene
     private static readonly WaitForSeconds SummonAppearWait = new(SummonAppearTime);
     public const float SummonRiseTime = 0.5f;
     public static readonly Vector3 SummonFallbackOffset = new(2f, 0f, 2f);
+
+    /// <summary>What the character's fight needs made ahead: the kinds it summons and the effects it leaves in the pool.</summary>
+    private void PrepareFightOf(LevelCharacter? character)
+    {
+        PrepareSummonsOf(character);
+        if (Pool != null)
+            FightEffectStock.StockFor(Pool, character);
+    }
 
     /// <summary>
     /// The figures of the kinds the character's spells call up and the smoke they appear in, built while the map

@@ -4,6 +4,7 @@ using Keldra.Engine.Audio;
 using Keldra.Engine.Core;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Content;
+using Vantor.KeldraARPG1.Controllers.Weapon;
 using Keldra.Engine.Rendering;
 using Vantor.KeldraARPG1.Engine;
 using Vantor.KeldraARPG1.Items.Base;
@@ -183,6 +184,27 @@ public class PoolManager : CoroutineBehavior, IEffectReturn
         var made = Object.Instantiate(template, position, rotation, parent);
         copies.Add(made);
         return made;
+    }
+
+    /// <summary>The most copies of one template (and look) the pool makes ahead.</summary>
+    public const int MaxStock = 12;
+
+    /// <summary>
+    /// Makes up to <paramref name="copies"/> more free copies of the template ahead of the fight, the pool then
+    /// holding at most <see cref="MaxStock"/> of it; a projectile's copy is made wearing the look.
+    /// </summary>
+    public void Stock(GameObject template, GameObject? look, int copies)
+    {
+        if (!templateCopies.TryGetValue((template, look), out var made))
+            templateCopies[(template, look)] = made = [];
+        for (int i = 0; i < copies && made.Count < MaxStock; i++)
+        {
+            var copy = Object.Instantiate(template, Container);
+            if (look != null && copy.GetComponent<ProjectileController>() is { } projectile)
+                projectile.ShowVisual(look);
+            copy.SetActive(false);
+            made.Add(copy);
+        }
     }
 
     /// <summary>Switches a copy off and keeps it under the pool until it is taken again.</summary>

@@ -36,7 +36,8 @@ public static class HumanoidFigure
         AddSkeleton(f, h, w, look.female);
 
         var shirt = look.shirt;
-        var sleeve = look.longSleeves ? look.shirt : look.skin;
+        var upperSleeve = look.sleeveless ? look.skin : look.shirt;
+        var sleeve = look.longSleeves && !look.sleeveless ? look.shirt : look.skin;
         float waist = look.female ? 0.88f : 1f;
 
         // Torso and arms.
@@ -44,8 +45,8 @@ public static class HumanoidFigure
         f.Shape(Part(look, Body), B.Spine, FigureShape.Capsule, new Vector3(0f, 0.05f, 0f) * h, new Vector3(0.31f * w * waist, 0.09f, 0.2f * w) * h, shirt);
         foreach (var side in Sides)
         {
-            f.Shape(Part(look, Body), Side(B.UpperArmL, B.UpperArmR, side), FigureShape.Sphere, Vector3.Zero, new Vector3(0.13f * limb, 0.13f * limb, 0.13f * limb) * h, shirt);
-            f.Shape(Part(look, Body), Side(B.UpperArmL, B.UpperArmR, side), FigureShape.Capsule, new Vector3(0f, -0.14f, 0f) * h, new Vector3(0.1f * limb, 0.14f, 0.1f * limb) * h, shirt);
+            f.Shape(Part(look, Body), Side(B.UpperArmL, B.UpperArmR, side), FigureShape.Sphere, Vector3.Zero, new Vector3(0.13f * limb, 0.13f * limb, 0.13f * limb) * h, upperSleeve);
+            f.Shape(Part(look, Body), Side(B.UpperArmL, B.UpperArmR, side), FigureShape.Capsule, new Vector3(0f, -0.14f, 0f) * h, new Vector3(0.1f * limb, 0.14f, 0.1f * limb) * h, upperSleeve);
             f.Shape(Part(look, Body), Side(B.LowerArmL, B.LowerArmR, side), FigureShape.Capsule, new Vector3(0f, -0.12f, 0f) * h, new Vector3(0.085f * limb, 0.13f, 0.085f * limb) * h, sleeve);
         }
 
@@ -132,6 +133,13 @@ public static class HumanoidFigure
 
     private static readonly int[] Sides = [-1, 1];
 
+    private static readonly Vector3 JawCentre = new(0f, 0.05f, 0.045f);
+    private static readonly Vector3 JawSize = new(0.17f, 0.12f, 0.16f);
+    private static readonly Vector3 FemaleJawCentre = new(0f, 0.06f, 0.028f);
+    private static readonly Vector3 FemaleJawSize = new(0.15f, 0.1f, 0.15f);
+    private static readonly Vector3 Mouth = new(0f, 0.05f, 0.118f);
+    private static readonly Vector3 FemaleMouth = new(0f, 0.055f, 0.106f);
+
     private static string Part(HumanoidLook look, string part) => look.bodyPart ?? part;
 
     /// <summary>Tusks, a tail, wings and the hem of a legless figure, all on the body's own parts.</summary>
@@ -190,7 +198,9 @@ public static class HumanoidFigure
         var skin = look.skin;
         f.Shape(Part(look, HeadPart), B.Neck, FigureShape.Cylinder, new Vector3(0f, 0.03f, 0f) * h, new Vector3(0.09f, 0.05f, 0.09f) * h, skin);
         f.Shape(Part(look, HeadPart), B.Head, FigureShape.Sphere, new Vector3(0f, 0.12f, 0.005f) * s, new Vector3(0.22f, 0.26f, 0.24f) * s, skin);
-        f.Shape(Part(look, HeadPart), B.Head, FigureShape.Sphere, new Vector3(0f, 0.05f, 0.045f) * s, new Vector3(0.17f, 0.12f, 0.16f) * s, skin);
+        // A man's jaw stands out below the cheeks; a woman's stays within the face, so it shows no chin patch.
+        var (jawCentre, jawSize) = look.female ? (FemaleJawCentre, FemaleJawSize) : (JawCentre, JawSize);
+        f.Shape(Part(look, HeadPart), B.Head, FigureShape.Sphere, jawCentre * s, jawSize * s, skin);
         var eyeSize = look.skullFace ? new Vector3(0.055f, 0.05f, 0.03f) : new Vector3(0.035f, 0.04f, 0.02f);
         if (look.oneEye)
             f.Shape(Part(look, HeadPart), B.Head, FigureShape.Sphere, new Vector3(0f, 0.14f, 0.11f) * s, new Vector3(0.09f, 0.08f, 0.04f) * s, look.eyes);
@@ -216,7 +226,7 @@ public static class HumanoidFigure
         else
         {
             f.Shape(Part(look, HeadPart), B.Head, FigureShape.Cone, new Vector3(0f, 0.1f, 0.125f) * s, new Vector3(0.035f, 0.05f, 0.035f) * s, skin, new Vector3(80f, 0f, 0f));
-            f.Shape(Part(look, HeadPart), B.Head, FigureShape.Box, new Vector3(0f, 0.05f, 0.118f) * s, new Vector3(0.06f, 0.012f, 0.01f) * s, FigureColors.Shade(skin, 0.7f));
+            f.Shape(Part(look, HeadPart), B.Head, FigureShape.Box, (look.female ? FemaleMouth : Mouth) * s, new Vector3(0.06f, 0.012f, 0.01f) * s, FigureColors.Shade(skin, 0.7f));
         }
     }
 

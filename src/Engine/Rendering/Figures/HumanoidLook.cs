@@ -30,6 +30,9 @@ public sealed class HumanoidLook
 
     public bool longSleeves { get; set; } = true;
 
+    /// <summary>No sleeves at all: the shoulders and the whole arms are bare skin (over <see cref="longSleeves"/>).</summary>
+    public bool sleeveless { get; set; }
+
     /// <summary>When set, the body, lower, head, gloves, boots, hair and underwear are one part of this name.</summary>
     public string? bodyPart { get; set; }
 

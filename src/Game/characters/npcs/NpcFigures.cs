@@ -62,7 +62,9 @@ public static class NpcFigures
     private static void Add(string kind, Func<HumanoidLook> look)
         => Resources.Register(Folder + kind, () =>
         {
-            var figure = CharacterTemplates.Figure(HumanoidFigure.Build(look()), CharacterTemplates.Humanoid);
+            var figureLook = look();
+            var figure = CharacterTemplates.Figure(HumanoidFigure.Build(figureLook), CharacterTemplates.Humanoid);
+            Content.FigurePortrait.Attach(figure, figureLook);
             figure.name = kind;
             return figure;
         });

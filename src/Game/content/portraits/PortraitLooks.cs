@@ -1,12 +1,14 @@
 using Keldra.Engine.Core;
+using Keldra.Engine.Rendering.Figures;
 using Vantor.KeldraARPG1.Common;
 
 namespace Vantor.KeldraARPG1.Content;
 
 /// <summary>
 /// The portrait of each kind of speaker: the hero by the weapon in hand (bow for the ranger, staff for the mage,
-/// anything else the warrior), each ally kind after its figure on the map, and each story character from its
-/// id, on the colour the dialogues give it, so the same character always wears the same face.
+/// anything else the warrior), each ally kind after its figure on the map, each figure after its own look, and a
+/// story character with no figure from its id, on the colour the dialogues give it, so the same character always
+/// wears the same face.
 /// </summary>
 public static class PortraitLooks
 {
@@ -63,11 +65,57 @@ public static class PortraitLooks
         return new(Skins[(h >> 4) % Skins.Length], color, head, headColor, beard, Backdrop(color));
     }
 
+    /// <summary>
+    /// A figure's head and shoulders: its skin, what covers its head (a helmet, hood, pointed hat or horns before the
+    /// hair, no hair a bald head), its beard, and the colour of what covers its chest, on a backdrop of that colour.
+    /// </summary>
+    public static PortraitLook Figure(HumanoidLook look)
+    {
+        var (head, headColor) = (PortraitHead.ShortHair, look.hair);
+        if (look.hairStyle == HairStyle.None)
+            head = PortraitHead.Bald;
+        else if (look.hairStyle is HairStyle.Long or HairStyle.Ponytail)
+            head = PortraitHead.LongHair;
+        var cloth = look.shirt;
+        bool beard = false;
+        foreach (var piece in look.accessories)
+        {
+            if (!piece.visible)
+                continue;
+            switch (piece.kind)
+            {
+                case AccessoryKind.Helmet:
+                    (head, headColor) = (PortraitHead.Helmet, piece.color);
+                    break;
+                case AccessoryKind.Hood when head != PortraitHead.Helmet:
+                    (head, headColor) = (PortraitHead.Hood, piece.color);
+                    break;
+                case AccessoryKind.PointedHat:
+                    (head, headColor) = (PortraitHead.PointedHat, piece.color);
+                    break;
+                case AccessoryKind.Horns:
+                    (head, headColor) = (PortraitHead.Horns, piece.color);
+                    break;
+                case AccessoryKind.Cap when head is PortraitHead.ShortHair or PortraitHead.Bald:
+                    (head, headColor) = (PortraitHead.ShortHair, piece.color);
+                    break;
+                case AccessoryKind.Beard:
+                    beard = true;
+                    break;
+                case AccessoryKind.ChestPlate or AccessoryKind.Robe or AccessoryKind.Tabard:
+                    cloth = piece.color;
+                    break;
+            }
+        }
+        return new(look.skin, cloth, head, headColor, beard, Backdrop(cloth));
+    }
+
     private static PortraitLook Armoured(Color plate, Color backdrop) => new(Fair, Shade(plate, 0.8f), PortraitHead.Helmet, plate, false, Backdrop(backdrop));
 
     private static PortraitLook Demon(Color body) => new(body, Shade(body, 0.6f), PortraitHead.Horns, new Color(0.2f, 0.16f, 0.18f), false, Backdrop(body));
 
-    private static Color Backdrop(Color of) => Shade(of, 0.38f);
+    /// <summary>The darkened disc a portrait stands on, from the colour it is shown in.</summary>
+    public static Color Backdrop(Color of) => Shade(of, 0.38f);
 
     private static Color Shade(Color c, float f) => new(c.r * f, c.g * f, c.b * f);
 }

@@ -8,23 +8,28 @@ namespace Vantor.KeldraARPG1.Maps;
 /// <summary>
 /// The people of the farm and the ones who come for it: the father in a farmer's tunic with a beard, the mother
 /// in a long skirt, the cult's leader in a black hooded robe and cape with a skull at his belt, his two aides in
-/// hooded robes of dusty grey. Each character, in play and in the last cut-scene, wears the same person.
+/// hooded robes of dusty grey. Each character, in play and in the last cut-scene, wears the same person, and the
+/// three who speak show it in their portraits too.
 /// </summary>
 public static class PrologueFigures
 {
     public static void DressAll(GameObject map)
     {
-        Dress(map, "NPC_Father", Father);
-        Dress(map, "NPC_Father_Cutscene", Father);
-        Dress(map, "NPC_Mother", Mother);
-        Dress(map, "NPC_Mother_Cutscene", Mother);
-        Dress(map, "NPC_CultLeader", CultLeader);
-        Dress(map, "NPC_Aid1", Aide);
-        Dress(map, "NPC_Aid2", Aide);
+        Dress(map, "NPC_Father", Father, FatherSpeaker);
+        Dress(map, "NPC_Father_Cutscene", Father, FatherSpeaker);
+        Dress(map, "NPC_Mother", Mother, MotherSpeaker);
+        Dress(map, "NPC_Mother_Cutscene", Mother, MotherSpeaker);
+        Dress(map, "NPC_CultLeader", CultLeader, CultLeaderSpeaker);
+        Dress(map, "NPC_Aid1", Aide, "");
+        Dress(map, "NPC_Aid2", Aide, "");
     }
 
+    public const string MotherSpeaker = "CH01";
+    public const string FatherSpeaker = "CH02";
+    public const string CultLeaderSpeaker = "CH03";
+
     /// <summary>The character's figure becomes the given one, whether or not it had the default villager already.</summary>
-    private static void Dress(GameObject map, string name, Func<HumanoidLook> look)
+    private static void Dress(GameObject map, string name, Func<HumanoidLook> look, string speakerId)
     {
         var character = StoryLookups.Named(map, name);
         if (character == null)
@@ -35,14 +40,16 @@ public static class PrologueFigures
             old.SetParent(null, false);
             Keldra.Engine.Core.Object.Destroy(old.gameObject);
         }
-        var figure = CharacterTemplates.Figure(HumanoidFigure.Build(look()), CharacterTemplates.Humanoid);
+        var figureLook = look();
+        var figure = CharacterTemplates.Figure(HumanoidFigure.Build(figureLook), CharacterTemplates.Humanoid);
+        Content.FigurePortrait.Attach(figure, figureLook, speakerId);
         figure.name = NpcFigures.FigureName;
         figure.transform.SetParent(character.transform, false);
         if (character.GetComponent<NpcSimpleController>() is { } npc)
             npc.Anim = figure.GetComponentInChildren<Animator>(true);
     }
 
-    private static HumanoidLook Father()
+    internal static HumanoidLook Father()
     {
         var look = new HumanoidLook { name = "Torvald", height = 1.85f, bulk = 1.12f, shirt = new Color(0.46f, 0.36f, 0.22f), trousers = new Color(0.27f, 0.24f, 0.2f), hair = new Color(0.42f, 0.38f, 0.34f) };
         look.accessories.Add(new FigureAccessory("beard", AccessoryKind.Beard, look.hair));
@@ -50,7 +57,7 @@ public static class PrologueFigures
         return look;
     }
 
-    private static HumanoidLook Mother()
+    internal static HumanoidLook Mother()
     {
         var look = new HumanoidLook
         {
@@ -62,7 +69,7 @@ public static class PrologueFigures
         return look;
     }
 
-    private static HumanoidLook CultLeader()
+    internal static HumanoidLook CultLeader()
     {
         var robe = new Color(0.08f, 0.07f, 0.09f);
         var look = new HumanoidLook { name = "CultLeader", height = 1.95f, shirt = robe, trousers = robe, gloves = new Color(0.05f, 0.05f, 0.05f), boots = robe, skin = new Color(0.74f, 0.7f, 0.68f), eyes = new Color(0.55f, 0.75f, 0.95f) };

@@ -4,6 +4,7 @@ using Keldra.Engine.Rendering;
 using Keldra.Engine.UI;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Domain.Chars;
+using Vantor.KeldraARPG1.Engine.Language;
 using Vantor.KeldraARPG1.Engine.Stats;
 using Vantor.KeldraARPG1.Items.Base;
 using Vantor.KeldraARPG1.Utilities;
@@ -11,8 +12,9 @@ using Vantor.KeldraARPG1.Utilities;
 namespace Vantor.KeldraARPG1.Panels;
 
 /// <summary>
-/// The ally shown for hire: name, health, mana, attack and defense, its three star ratings, and either the price
-/// with the hire button or the note that it already serves the hero.
+/// The ally shown for hire: name, a line under it (its description, or its level where the description only
+/// repeats the name), health, mana, attack and defense, its three star ratings, and either the price with the
+/// hire button or the note that it already serves the hero.
 /// </summary>
 public class AllyStatsPanel : BaseUI
 {
@@ -58,7 +60,7 @@ public class AllyStatsPanel : BaseUI
             isPurchaseEnabled = KDContext.Slot?.Ally?.AllyType != ally.AllyType;
             var descs = EnemyStatsHelper.GetAllyDescs(ally.AllyType);
             SetText(txtCharName, descs.Length > 0 ? descs[0] : "");
-            SetText(txtCharDescription, descs.Length > 1 ? descs[1] : "");
+            SetText(txtCharDescription, DescriptionLine(descs.Length > 0 ? descs[0] : "", descs.Length > 1 ? descs[1] : "", ally.CharLevel));
             SetText(txtCharHp, ally.GetMaxHealthPoints().ToString(CultureInfo.InvariantCulture));
             SetText(txtCharMp, ally.GetMaxMagicPoints().ToString(CultureInfo.InvariantCulture));
             SetText(txtCharAttack, ally.GetCurrentDamagePerSecond(false).ToString("0.0", CultureInfo.CurrentCulture));
@@ -74,6 +76,12 @@ public class AllyStatsPanel : BaseUI
             LogHelper.LogException(ex);
         }
     }
+
+    /// <summary>The line under the ally's name: its description, or its level when the description is only the name again.</summary>
+    public static string DescriptionLine(string name, string description, int level)
+        => description.Length > 0 && !string.Equals(description.Trim(), name.Trim(), StringComparison.OrdinalIgnoreCase)
+            ? description
+            : KRes.GetString("charLevel") + " " + level.ToString(CultureInfo.InvariantCulture);
 
     public void LoadAllyRating()
     {

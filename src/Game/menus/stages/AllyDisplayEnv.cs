@@ -8,10 +8,16 @@ using Object = Keldra.Engine.Core.Object;
 
 namespace Vantor.KeldraARPG1.Scenes;
 
-/// <summary>A hireable ally on a menu's stage: its figure is made anew for every ally shown and belongs to the stage.</summary>
+/// <summary>
+/// A hireable ally on a menu's stage, turned to face the stage's camera as the heroes and enemies on theirs: its
+/// figure is made anew for every ally shown and belongs to the stage.
+/// </summary>
 public class AllyDisplayEnv : Behaviour
 {
     public const float SCALE_FACTOR = 0.9f;
+
+    /// <summary>A figure stands facing +Z; the stage's camera looks at it from there.</summary>
+    public static readonly Quaternion FacingCamera = QuaternionEx.Euler(0f, 180f, 0f);
 
     public GameObject? allyContainer;
     public GameObject? AllyVisual;
@@ -44,7 +50,7 @@ public class AllyDisplayEnv : Behaviour
         }
         var visual = Object.Instantiate(template, allyContainer.transform);
         visual.transform.localPosition = Vector3.Zero;
-        visual.transform.localRotation = Quaternion.Identity;
+        visual.transform.localRotation = FacingCamera;
         visual.transform.localScale *= SCALE_FACTOR;
         foreach (var light in visual.GetComponentsInChildren<Light>(true))
             light.enabled = false;

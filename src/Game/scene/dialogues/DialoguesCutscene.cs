@@ -96,7 +96,7 @@ public class DialoguesCutscene : Behaviour
             WidgetTexts.SetText(DialogueTxtCharName, line != null ? QuestsHelper.GetCharName(line) : "");
             WidgetTexts.SetText(DialogueTxtLine, line?.LineText ?? "");
             if (DialogueImgChar != null)
-                SpeakerPortraits.Show(DialogueImgChar, line?.CharId);
+                SpeakerPortraits.Show(DialogueImgChar, line?.CharId, null, lines);
             GameUtils.PlaySfx(sfx, KDConsts.Sfx.Game.DialogueOpen);
         }
         catch (Exception ex)

@@ -188,7 +188,7 @@ public class DialoguesEngine : Behaviour
             WidgetTexts.SetText(DialogueTxtCharName, QuestsHelper.GetCharName(line));
             WidgetTexts.SetText(DialogueTxtLine, line.LineText);
             if (DialogueImgChar != null)
-                SpeakerPortraits.Show(DialogueImgChar, line.CharId);
+                SpeakerPortraits.Show(DialogueImgChar, line.CharId, Char != null ? Char : Npc != null ? Npc.gameObject : null, lines);
             PositionCameraOnCharacter(line.CharId);
             if (line.CharId is not (KDConsts.QuestCharsIds.Hero or KDConsts.QuestCharsIds.Ally) && Npc != null)
                 Npc.DialogueLineStarted(Quest, Task, line, currentLineIdx);

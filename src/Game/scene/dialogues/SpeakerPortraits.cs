@@ -2,12 +2,14 @@ using Keldra.Engine.Core;
 using Keldra.Engine.UI;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Content;
+using Vantor.KeldraARPG1.Domain.Quests;
 
 namespace Vantor.KeldraARPG1.Engine.UI;
 
 /// <summary>
 /// The portrait of a speaker in a dialogue: the hero as the weapon in hand makes him, the ally as its kind, each
-/// story character its own face on its own colour; nobody keeps a plain grey disc.
+/// story character the figure the map shows for it (or, with no figure, a face of its own), on its own colour;
+/// nobody keeps a plain grey disc.
 /// </summary>
 public static class SpeakerPortraits
 {
@@ -38,20 +40,24 @@ public static class SpeakerPortraits
         return Characters[(sum & 0x7fffffff) % Characters.Length];
     }
 
-    /// <summary>The look of the speaker's portrait, none for nobody.</summary>
-    public static PortraitLook? LookOf(string? speakerId, KDConsts.EquipSubCategories heroWeapon, KDConsts.AllyTypes allyKind) => speakerId switch
+    /// <summary>The look of the speaker's portrait, none for nobody; a story character's figure look when it has one.</summary>
+    public static PortraitLook? LookOf(string? speakerId, KDConsts.EquipSubCategories heroWeapon, KDConsts.AllyTypes allyKind, PortraitLook? figure = null) => speakerId switch
     {
         KDConsts.QuestCharsIds.Hero => PortraitLooks.Hero(heroWeapon),
         KDConsts.QuestCharsIds.Ally => PortraitLooks.Ally(allyKind),
         null or "" or "NONE" => null,
+        _ when figure is { } worn => worn with { Backdrop = PortraitLooks.Backdrop(ColorOf(speakerId)) },
         _ => PortraitLooks.Character(speakerId, ColorOf(speakerId)),
     };
 
-    /// <summary>Puts the speaker's portrait of the slot being played into the dialogue's round picture.</summary>
-    public static void Show(Image picture, string? speakerId)
+    /// <summary>
+    /// Puts the speaker's portrait of the slot being played into the dialogue's round picture; the talker and the
+    /// dialogue's lines help find the figure of a story character (see <see cref="SpeakerFigures"/>).
+    /// </summary>
+    public static void Show(Image picture, string? speakerId, GameObject? talker = null, IReadOnlyList<QuestDialogueLine>? lines = null)
     {
         var weapon = KDContext.Hero?.GetCurrentEquipment(KDConsts.EquipSlots.WeaponPrimary)?.EquipmentSubCategory ?? KDConsts.EquipSubCategories.None;
-        var look = LookOf(speakerId, weapon, KDContext.Ally?.AllyType ?? KDConsts.AllyTypes.default_knight);
+        var look = LookOf(speakerId, weapon, KDContext.Ally?.AllyType ?? KDConsts.AllyTypes.default_knight, SpeakerFigures.LookOf(speakerId, talker, lines));
         picture.sprite = look is { } found ? Portraits.Of(found) : UISprites.Circle;
         picture.color = look != null ? Color.white : Nobody;
     }

@@ -51,6 +51,46 @@ public class HumanoidFigureTests
         Assert.Equal(tail, model.Find(HumanoidFigure.Ponytail)?.GetComponent<SkinnedMeshRenderer>() != null);
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void AManHasAJawBelowTheFaceAndAWomanNoChinPatch(bool female, bool jawStandsOut)
+    {
+        using var host = new TestHost();
+        var head = HumanoidFigure.Build(new HumanoidLook { female = female }).transform.Find("Model/head")!.GetComponent<SkinnedMeshRenderer>()!;
+        var face = Pieces(head.sharedMesh!).First(p => head.bones[p.Bone]!.name == HumanoidBones.Head).Vertices;
+
+        // Below the nose, the round of the face (0.24 deep and 0.26 high about 0.12 up) reaches 0.106 forward; a mouth's
+        // thickness more is flush with it.
+        float front = face.Where(v => v.Y is > 0f and < 0.075f && MathF.Abs(v.X) < 0.09f).Max(v => v.Z);
+        Assert.Equal(jawStandsOut, front > 0.116f);
+    }
+
+    [Theory]
+    // long sleeves, sleeveless, what covers the shoulder and upper arm, what covers the forearm
+    [InlineData(true, false, "shirt", "shirt")]
+    [InlineData(false, false, "shirt", "skin")]
+    [InlineData(false, true, "skin", "skin")]
+    [InlineData(true, true, "skin", "skin")]
+    public void SleevesCoverTheArmsAsFarAsTheLookSays(bool longSleeves, bool sleeveless, string upperArm, string forearm)
+    {
+        using var host = new TestHost();
+        var skin = new Color(0.8f, 0.6f, 0.4f);
+        var shirt = new Color(0.1f, 0.2f, 0.9f);
+        var body = HumanoidFigure.Build(new HumanoidLook { skin = skin, shirt = shirt, longSleeves = longSleeves, sleeveless = sleeveless })
+            .transform.Find("Model/body")!.GetComponent<SkinnedMeshRenderer>()!;
+        var drawn = BoneSpaceMesh.Of(body.sharedMesh!).mesh!;
+        var bones = drawn.VertexBoneSpan.ToArray();
+        var colours = drawn.colors;
+        string Wears(string bone)
+        {
+            var worn = Enumerable.Range(0, bones.Length).Where(i => body.bones[(int)bones[i]]!.name == bone).Select(i => colours[i]).Distinct().ToList();
+            return worn.SequenceEqual([shirt]) ? "shirt" : worn.SequenceEqual([skin]) ? "skin" : "mixed";
+        }
+
+        Assert.Equal((upperArm, forearm), (Wears(HumanoidBones.UpperArmR), Wears(HumanoidBones.LowerArmR)));
+    }
+
     [Fact]
     public void PartsAreBoundToTheWholeSkeletonInOneOrder()
     {

@@ -32,6 +32,15 @@ public sealed class AllyHireTests : IDisposable
         Assert.Equal(sprites.Select(s => Resources.Load<Sprite>(s)), stars.Select(s => s.sprite));
     }
 
+    [Theory]
+    // the name, the description, the level, the line under the name
+    [InlineData("Brogrer", "Brogrer", 7, "Level 7")]
+    [InlineData("Rowan", " rowan ", 12, "Level 12")]
+    [InlineData("Rowan", "", 3, "Level 3")]
+    [InlineData("Rowan", "A wandering spell-caster", 3, "A wandering spell-caster")]
+    public void TheLineUnderTheNameNeverRepeatsIt(string name, string description, int level, string line)
+        => Assert.Equal(line, AllyStatsPanel.DescriptionLine(name, description, level));
+
     [Fact]
     public void PagingWrapsFromTheFirstAllyToTheSixthAndBack()
     {

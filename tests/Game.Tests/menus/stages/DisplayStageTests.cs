@@ -129,4 +129,30 @@ public sealed class DisplayStageTests : IDisposable
         Assert.Null(env.AllyVisual);
         Assert.False(env.allyContainer!.activeSelf);
     }
+
+    [Theory]
+    [InlineData(KDConsts.AllyTypes.barbarian1)]
+    [InlineData(KDConsts.AllyTypes.wizard1)]
+    [InlineData(KDConsts.AllyTypes.dwarf1)]
+    public void AnAllyFacesTheStageCamera(KDConsts.AllyTypes kind)
+    {
+        var env = DisplayStageTemplates.BuildAllyStage(Layout);
+        bed.Host.Step();
+
+        env.SetAlly(new Ally(kind, 5));
+        bed.Host.Step();
+
+        var camera = env.GetComponentInChildren<Keldra.Engine.Rendering.Camera>(true)!;
+        Assert.True(Facing(env.AllyVisual!.transform, camera.transform) > 0.8f, "the ally turns its back to the stage's camera");
+    }
+
+    /// <summary>How straight the figure looks at the camera across the floor: 1 straight at it, -1 away.</summary>
+    private static float Facing(Transform figure, Transform camera)
+    {
+        var forward = Vector3.Transform(Vector3.UnitZ, figure.rotation);
+        var toCamera = camera.position - figure.position;
+        forward.Y = 0f;
+        toCamera.Y = 0f;
+        return Vector3.Dot(Vector3.Normalize(forward), Vector3.Normalize(toCamera));
+    }
 }

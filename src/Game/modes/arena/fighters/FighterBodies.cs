@@ -50,7 +50,7 @@ public static class FighterBodies
     }
 
     /// <summary>
-    /// The hero in the ring: a bare-chested brawler (she in a sleeveless top) in the red corner's crimson trousers
+    /// The hero in the ring: a bare-chested brawler (she in a dark sleeveless top, bare-armed) in the red corner's crimson trousers
     /// and belt, red gloves over white wrist wraps and bare feet, so that nothing but the fists is wrapped and no
     /// opponent, all of whom fight in blue gloves and earthen or dark clothes, is mistaken for the hero.
     /// </summary>
@@ -61,7 +61,7 @@ public static class FighterBodies
         var look = new HumanoidLook
         {
             name = female ? "fighter-f" : "fighter-m", female = female, height = female ? 1.72f : 1.8f, bulk = female ? 0.95f : 1.1f,
-            skin = skin, shirt = female ? new Color(0.14f, 0.13f, 0.15f) : skin, longSleeves = false, trousers = crimson,
+            skin = skin, shirt = female ? new Color(0.14f, 0.13f, 0.15f) : skin, longSleeves = false, sleeveless = female, trousers = crimson,
             gloves = new Color(0.9f, 0.14f, 0.1f), boots = new Color(0.6f, 0.4f, 0.28f),
             hair = female ? new Color(0.78f, 0.52f, 0.18f) : new Color(0.22f, 0.15f, 0.08f), hairStyle = female ? HairStyle.Ponytail : HairStyle.Short,
         };

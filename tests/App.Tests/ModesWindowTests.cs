@@ -30,18 +30,15 @@ public sealed class ModesWindowTests(ITestOutputHelper output) : IDisposable
         Thread.Sleep(4500);
         var middle = LeftGrass(app.Grab());
 
+        // The camera rides with the horse, so a step to the left shows more of the grass beyond the road's left edge;
+        // on a loaded machine it takes a few slow frames to get there.
         app.Send("keydown", "Left", "sleep", "0.4", "keyup", "Left");
-        Thread.Sleep(500);
-        var left = app.Grab();
+        var left = app.WaitFor($"Left to show more of the left verge than {middle} pixels", screen => LeftGrass(screen) > middle + 30, TimeSpan.FromSeconds(10));
         Save(left, "runner-mid-run");
-        app.Send("keydown", "Right", "sleep", "0.4", "keyup", "Right", "sleep", "0.3", "keydown", "Right", "sleep", "0.4", "keyup", "Right");
-        Thread.Sleep(500);
-        var right = app.Grab();
-
-        // The camera rides with the horse, so a step to the left shows more of the grass beyond the road's left edge.
         Assert.NotNull(HorseAt(left));
-        Assert.True(LeftGrass(left) > middle + 30, $"Left kept the left verge at {LeftGrass(left)} pixels from {middle}");
-        Assert.True(LeftGrass(right) < LeftGrass(left) - 30, $"Right kept the left verge at {LeftGrass(right)} pixels from {LeftGrass(left)}");
+        int leftGrass = LeftGrass(left);
+        app.Send("keydown", "Right", "sleep", "0.4", "keyup", "Right", "sleep", "0.3", "keydown", "Right", "sleep", "0.4", "keyup", "Right");
+        app.WaitFor($"Right to show less of the left verge than {leftGrass} pixels", screen => LeftGrass(screen) < leftGrass - 30, TimeSpan.FromSeconds(10));
     }
 
     [RealInputFact]

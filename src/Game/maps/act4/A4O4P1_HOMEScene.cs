@@ -91,11 +91,7 @@ public sealed class A4O4P1_HOMEScene : MapScriptScene
         finalCutscene?.Start("game_ambush_2", reviveAlly: false);
     }
 
-    private void CompleteFinalTask()
-    {
-        if (StoryStep.Current().IsTask(QuestId, "ReturnHomeCutscene") && activeTaskController != null)
-            QuestTask_TaskCompleted(activeTaskController, KDConsts.QuestTaskCompletionTypes.Trigger, false);
-    }
+    private void CompleteFinalTask() => ScriptedTaskEnd.Finish(this, QuestId, "ReturnHomeCutscene", KDConsts.QuestTaskCompletionTypes.Trigger);
 
     private void DisableCutscenes()
     {

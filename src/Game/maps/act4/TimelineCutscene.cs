@@ -60,9 +60,5 @@ public sealed class TimelineCutscene
         Play();
     }
 
-    public void HideUnlessPlaying()
-    {
-        if (Director != null && Director.state != PlayState.Playing)
-            Director.gameObject.SetActive(false);
-    }
+    public void HideUnlessPlaying() => IdleCutscenes.Hide(Director);
 }

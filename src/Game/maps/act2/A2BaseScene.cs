@@ -4,7 +4,6 @@ using Keldra.Engine.Timeline;
 using Keldra.Engine.UI;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Common.Slots;
-using Vantor.KeldraARPG1.Controllers.Props;
 using Vantor.KeldraARPG1.Engine;
 
 namespace Vantor.KeldraARPG1.Maps;
@@ -117,17 +116,7 @@ public sealed class A2BaseScene : MapScriptScene
 
     /// <summary>Each cut-scene finishes its quest's first task through the object it switches on, so a map opened again on that task plays it again.</summary>
     private void WireCutsceneTask(int index, string questId)
-    {
-        var task = StoryLookups.Named(gameObject, "Quests/" + questId + "/Start_0")?.GetComponent<QuestTaskController>();
-        var holder = cutscenes[index];
-        if (task == null || holder == null)
-            return;
-        var done = new GameObject("Cutscene" + index + "Done");
-        done.transform.SetParent(holder.transform, false);
-        done.SetActive(false);
-        task.CompleteOnActiveObject = done;
-        cutsceneDone[index] = done;
-    }
+        => cutsceneDone[index] = TimelineTasks.Wire(gameObject, questId, 0, "Start", cutscenes[index], "Cutscene" + index + "Done");
 
     private void InitQuestItems()
     {
@@ -192,11 +181,7 @@ public sealed class A2BaseScene : MapScriptScene
 
     private void InitSceneObjects(StoryStep step)
     {
-        for (int i = 1; i <= 3; i++)
-        {
-            if (cutscenes[i] is { } cutscene && cutscene.state != PlayState.Playing)
-                cutscene.gameObject.SetActive(false);
-        }
+        IdleCutscenes.Hide(cutscenes);
         SetActive(npcsBaron, false);
         if (step.QuestId == FortQuest)
         {

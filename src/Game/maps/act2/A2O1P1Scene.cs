@@ -77,12 +77,8 @@ public sealed class A2O1P1Scene : MapScriptScene
     /// <summary>Reached in play, the guardian's last followers die where they stand; on a map opened at the way out they are simply gone.</summary>
     private void ActivateFinalObjects(bool removeEnemies)
     {
-        if (removeEnemies)
-            RemoveAllEnemies(true, true, false);
-        else
-            KillAllEnemies(true);
+        FieldClearing.Clear(this, removeEnemies, DungeonMusic);
         gameTeleport?.SetLocationId(KDConsts.QuestLocations.A2O1, false);
-        SetCurrentMusic(DungeonMusic, false);
     }
 
     private void StartBossCutscene()

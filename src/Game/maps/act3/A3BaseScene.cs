@@ -1,9 +1,7 @@
 using Keldra.Engine.Core;
 using Keldra.Engine.Timeline;
 using Keldra.Engine.UI;
-using System.Numerics;
 using Vantor.KeldraARPG1.Common;
-using Vantor.KeldraARPG1.Controllers.Props;
 
 namespace Vantor.KeldraARPG1.Maps;
 
@@ -59,7 +57,8 @@ public sealed class A3BaseScene : MapScriptScene
         intro1Canvas = StoryLookups.Named(gameObject, "Canvas_Intro");
         intro1Text1 = intro1Canvas.FindByName<Text>("Text1");
         walls = new BlockingWalls(gameObject, [], Walls);
-        WireIntroTask();
+        // Wired before the task objects set themselves up, or the first task never hears the intro's end.
+        cutscene1Done = TimelineTasks.Wire(gameObject, FirstQuest, 0, "Start", cutscene1, "Cutscene1Done");
     }
 
     protected override void InitFirstFrame()
@@ -76,7 +75,7 @@ public sealed class A3BaseScene : MapScriptScene
         Time.timeScale = 1f;
         var step = StoryStep.Current();
         CheckWallsAndQuests(step);
-        HideIntroCutscene();
+        IdleCutscenes.Hide(cutscene1);
         CheckAllies(step);
         if (step.Is(FirstQuest, 1))
         {
@@ -99,17 +98,10 @@ public sealed class A3BaseScene : MapScriptScene
     {
         var step = StoryStep.Current();
         CheckWallsAndQuests(step);
-        HideIntroCutscene();
+        IdleCutscenes.Hide(cutscene1);
         CheckAllies(step);
-        bool playIntro = step.Is(FirstQuest, 0);
-        if (playIntro)
-        {
-            KDContext.CutsceneDialogueTask = KDContext.ActiveTask;
-            AuthorIntro();
-        }
-        new HubIntro(intro1Canvas, intro1Text1, startCamera, cutscene1, HubMusic, HoldTime: 3f).Start(this, playIntro);
-        if (playIntro)
-            PauseFog();
+        new HubIntro(intro1Canvas, intro1Text1, startCamera, cutscene1, HubMusic, HoldTime: 3f)
+            .StartTold(this, step.Is(FirstQuest, 0), cutscene1Done, TempleCutscenes.LineLength, CutsceneLength);
     }
 
     /// <summary>Reaching the town finishes a return; the Templar speaks at once after the escape; back from the arena, its quest ends.</summary>
@@ -130,15 +122,7 @@ public sealed class A3BaseScene : MapScriptScene
     {
         walls?.Check(step);
         SetActive(magicWall0, step.Is(FirstQuest, 0) || step.Is(FirstQuest, 1));
-        foreach (var quest in questControllers)
-        {
-            if (quest.QuestInfo == null || quest.QuestInfo.QuestType == KDConsts.QuestTypes.Primary)
-                continue;
-            if (quest.IsCompleted)
-                SetActive(quest.gameObject, false);
-            else if (quest.QuestId == ArenaQuest)
-                SetActive(quest.gameObject, true);
-        }
+        HubSideQuests.Check(this, ArenaQuest);
     }
 
     /// <summary>The Templar's knights join for the last task of the jungle quest, once in a visit.</summary>
@@ -152,41 +136,5 @@ public sealed class A3BaseScene : MapScriptScene
         SetActive(allies1, true);
         InitQuestAllies(allies1, null);
         alliesGenerated = true;
-    }
-
-    private void HideIntroCutscene()
-    {
-        if (cutscene1 != null && cutscene1.state != PlayState.Playing)
-            cutscene1.gameObject.SetActive(false);
-    }
-
-    /// <summary>
-    /// The intro finishes the act's first task through the object its timeline switches on, so a town opened again
-    /// on that task plays it again; wired before the task objects set themselves up, or the task never hears it.
-    /// </summary>
-    private void WireIntroTask()
-    {
-        var task = StoryLookups.Named(gameObject, "Quests/" + FirstQuest + "/Start_0")?.GetComponent<QuestTaskController>();
-        if (task == null || cutscene1 == null)
-            return;
-        cutscene1Done = new GameObject("Cutscene1Done");
-        cutscene1Done.transform.SetParent(cutscene1.transform, false);
-        cutscene1Done.SetActive(false);
-        task.CompleteOnActiveObject = cutscene1Done;
-    }
-
-    /// <summary>The camera glides from above the square down to the hero while the survivors' news is told, then the first task is done.</summary>
-    private void AuthorIntro()
-    {
-        if (cutscene1 == null)
-            return;
-        var hero = heroController != null ? heroController.transform.position : Vector3.Zero;
-        var from = startCamera != null ? startCamera.transform.position : hero + new Vector3(-6f, 8f, -10f);
-        int lines = KDContext.CutsceneDialogueTask?.Info?.Lines.Count ?? 0;
-        float end = Math.Max(CutsceneLength, 0.5f + lines * TempleCutscenes.LineLength + 0.4f);
-        var script = CutsceneScript.On(cutscene1).Camera(startCamera, 0f, end, from, hero + new Vector3(0f, 3.5f, -5f), hero + Vector3.UnitY);
-        for (int i = 0; i < lines; i++)
-            script.Line(i, 0.5f + i * TempleCutscenes.LineLength, TempleCutscenes.LineLength - 0.2f);
-        script.CompleteTask(cutscene1Done, end);
     }
 }

@@ -40,10 +40,7 @@ public abstract class ActThreeTempleScene : MapScriptScene
         if (step.IsTask(Temple.QuestId, Temple.BossTask))
             StartBossCutscene();
         else if (step.IsTask(Temple.QuestId, Temple.AfterBossTask))
-        {
-            KillAllEnemies(true);
-            SetCurrentMusic(Temple.AreaMusic, false);
-        }
+            FieldClearing.Clear(this, false, Temple.AreaMusic);
         else if (step.IsTask(Temple.QuestId, Temple.ExitTask))
             ActivateFinalObjects();
     }

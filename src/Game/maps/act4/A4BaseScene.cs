@@ -1,4 +1,3 @@
-using System.Numerics;
 using Keldra.Engine.Core;
 using Keldra.Engine.Timeline;
 using Keldra.Engine.UI;
@@ -103,15 +102,8 @@ public sealed class A4BaseScene : MapScriptScene
         var step = StoryStep.Current();
         CheckActiveWallsAndQuests(step);
         InitSceneObjects(step);
-        bool playIntro = step.Is(FirstQuest, 0);
-        if (playIntro)
-        {
-            KDContext.CutsceneDialogueTask = KDContext.ActiveTask;
-            AuthorIntro();
-        }
-        new HubIntro(intro1Canvas, intro1Text1, startCamera, cutscene1, HubMusic, HoldTime: 3f).Start(this, playIntro);
-        if (playIntro)
-            PauseFog();
+        new HubIntro(intro1Canvas, intro1Text1, startCamera, cutscene1, HubMusic, HoldTime: 3f)
+            .StartTold(this, step.Is(FirstQuest, 0), cutscene1Done, ActFourCutscenes.LineLength, CutsceneLength);
     }
 
     /// <summary>Back from a dungeon, its return task ends here; back from the arena, its quest ends.</summary>
@@ -126,21 +118,12 @@ public sealed class A4BaseScene : MapScriptScene
     private void CheckActiveWallsAndQuests(StoryStep step)
     {
         walls?.Check(step);
-        foreach (var quest in questControllers)
-        {
-            if (quest.QuestInfo == null || quest.QuestInfo.QuestType == KDConsts.QuestTypes.Primary)
-                continue;
-            if (quest.IsCompleted)
-                quest.gameObject.SetActive(false);
-            else if (quest.QuestId == ArenaQuest)
-                quest.gameObject.SetActive(true);
-        }
+        HubSideQuests.Check(this, ArenaQuest);
     }
 
     private void InitSceneObjects(StoryStep step)
     {
-        if (cutscene1 != null && cutscene1.state != PlayState.Playing)
-            cutscene1.gameObject.SetActive(false);
+        IdleCutscenes.Hide(cutscene1);
         bool cityQuest = step.QuestId == CityQuest;
         SetActive(npcsPart1, !cityQuest);
         SetActive(npcsPart2, cityQuest);
@@ -171,20 +154,5 @@ public sealed class A4BaseScene : MapScriptScene
                 alliesGenerated2 = true;
             }
         }
-    }
-
-    /// <summary>The camera glides from over the gate down to the hero while the opening is told, then the first task is done.</summary>
-    private void AuthorIntro()
-    {
-        if (cutscene1 == null)
-            return;
-        var hero = heroController != null ? heroController.transform.position : Vector3.Zero;
-        var from = startCamera != null ? startCamera.transform.position : hero + new Vector3(-6f, 8f, -10f);
-        int lines = KDContext.CutsceneDialogueTask?.Info?.Lines.Count ?? 0;
-        float end = Math.Max(CutsceneLength, 0.5f + lines * ActFourCutscenes.LineLength + 0.4f);
-        var script = CutsceneScript.On(cutscene1).Camera(startCamera, 0f, end, from, hero + new Vector3(0f, 3.5f, -5f), hero + Vector3.UnitY);
-        for (int i = 0; i < lines; i++)
-            script.Line(i, 0.5f + i * ActFourCutscenes.LineLength, ActFourCutscenes.LineLength - 0.2f);
-        script.CompleteTask(cutscene1Done, end);
     }
 }

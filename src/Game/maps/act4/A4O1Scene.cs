@@ -18,21 +18,21 @@ public sealed class A4O1Scene : MapScriptScene
     public const int InputBackTask = 5;
     public const float WalkTime = 3f;
 
-    private PlayableDirector? cutscene1;
+    private TimelineCutscene? cutscene1;
     private GameObject? arrivalDone;
     private GameObject? thalasDone;
     private GameObject? thalas;
 
-    public PlayableDirector? ArrivalCutscene => cutscene1;
+    public PlayableDirector? ArrivalCutscene => cutscene1?.Director;
 
     protected override void Awake()
     {
         base.Awake();
-        cutscene1 = StoryLookups.Cutscene(gameObject, "Cutscene1");
+        cutscene1 = new TimelineCutscene(this, "Cutscene1");
         thalas = StoryLookups.Named(gameObject, "Thalas");
-        arrivalDone = TimelineTasks.Wire(gameObject, QuestId, ArrivalTask, "EnterPortal1", cutscene1);
-        thalasDone = TimelineTasks.Wire(gameObject, QuestId, ThalasTask, "GoThalas", cutscene1);
-        DisableCutscenes();
+        arrivalDone = cutscene1.Wire(QuestId, ArrivalTask, "EnterPortal1");
+        thalasDone = cutscene1.Wire(QuestId, ThalasTask, "GoThalas");
+        cutscene1.HideUnlessPlaying();
     }
 
     protected override void InitFirstFrame()
@@ -45,7 +45,7 @@ public sealed class A4O1Scene : MapScriptScene
     {
         base.TaskCompleted(isQuestActivator);
         Time.timeScale = 1f;
-        DisableCutscenes();
+        cutscene1?.HideUnlessPlaying();
         var step = StoryStep.Current();
         if (step.Is(QuestId, ThalasTask))
             KDContext.CutsceneDialogueTask = KDContext.ActiveTask;
@@ -68,23 +68,18 @@ public sealed class A4O1Scene : MapScriptScene
 
     private void StartCutscene(bool withArrival)
     {
-        if (cutscene1 == null)
+        var script = cutscene1?.Begin();
+        if (script == null)
             return;
-        heroController?.SetIdleCutscene(true);
-        KDContext.CutsceneDialogueTask = KDContext.ActiveTask;
-        EnableUserIteraction(false);
-        var script = CutsceneScript.On(cutscene1);
         float walkFrom = 0f;
         if (withArrival)
         {
-            var hero = heroController != null ? heroController.transform.position : cutscene1.transform.position;
-            walkFrom = ActFourCutscenes.Shot(this, script, hero + new Vector3(0f, 0f, 4f));
+            walkFrom = ActFourCutscenes.Shot(this, script, cutscene1!.AroundHero() + new Vector3(0f, 0f, 4f));
             script.CompleteTask(arrivalDone, walkFrom);
         }
         float end = AuthorWalk(script, walkFrom);
         script.CompleteTask(thalasDone, end);
-        cutscene1.gameObject.SetActive(true);
-        PlayCutScene(cutscene1);
+        cutscene1!.Play();
     }
 
     /// <summary>The hero walks up to Thalas while the camera follows; the time he stands before him.</summary>
@@ -99,15 +94,9 @@ public sealed class A4O1Scene : MapScriptScene
         float end = start + WalkTime;
         script.Move(hero, start, end, from, to, thalas.transform.position);
         var camera = new GameObject("Cutscene1WalkCamera");
-        camera.transform.SetParent(cutscene1!.transform, false);
+        camera.transform.SetParent(script.Director.transform, false);
         camera.SetActive(false);
         script.Camera(camera, start, end + 0.5f, from + new Vector3(-5f, 5f, -6f), to + new Vector3(-4f, 3.5f, -5f), thalas.transform.position + Vector3.UnitY);
         return end + 0.5f;
-    }
-
-    private void DisableCutscenes()
-    {
-        if (cutscene1 != null && cutscene1.state != PlayState.Playing)
-            cutscene1.gameObject.SetActive(false);
     }
 }

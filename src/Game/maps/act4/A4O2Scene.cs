@@ -17,27 +17,27 @@ public sealed class A4O2Scene : MapScriptScene
     public const string SoldiersGroup = "Task_3_NPCS";
     public const string PortalNpcsGroup = "Task_Portal_NPCS";
 
-    private PlayableDirector? cutscene1;
+    private TimelineCutscene? cutscene1;
     private GameObject? arrivalDone;
     private GameObject? magicWall1;
     private GameObject? task3Npcs;
     private GameObject? taskPortalNpcs;
     private GameObject? taskPortalLocation;
 
-    public PlayableDirector? ArrivalCutscene => cutscene1;
+    public PlayableDirector? ArrivalCutscene => cutscene1?.Director;
 
     protected override void Awake()
     {
         base.Awake();
-        cutscene1 = StoryLookups.Cutscene(gameObject, "Cutscene1");
-        arrivalDone = TimelineTasks.Wire(gameObject, QuestId, ArrivalTask, "EnterPortal2", cutscene1);
+        cutscene1 = new TimelineCutscene(this, "Cutscene1");
+        arrivalDone = cutscene1.Wire(QuestId, ArrivalTask, "EnterPortal2");
         magicWall1 = StoryLookups.Named(gameObject, "MagicWall1");
         task3Npcs = StoryLookups.Named(gameObject, SoldiersGroup);
         taskPortalNpcs = StoryLookups.Named(gameObject, PortalNpcsGroup);
         taskPortalLocation = StoryLookups.Named(gameObject, "Locations/" + KDConsts.QuestLocations.A4O2P1);
         Gather(task3Npcs, "Soldier1", "Soldier2", "Soldier3", "Soldier4");
         Gather(taskPortalNpcs, "Rovas", "RovasGuard1", "RovasGuard2");
-        DisableCutscenes();
+        cutscene1.HideUnlessPlaying();
     }
 
     protected override void InitFirstFrame()
@@ -51,7 +51,7 @@ public sealed class A4O2Scene : MapScriptScene
     {
         base.TaskCompleted(isQuestActivator);
         Time.timeScale = 1f;
-        DisableCutscenes();
+        cutscene1?.HideUnlessPlaying();
         InitQuestItems(true);
         if (StoryStep.Current().Is(QuestId, InputBackTask))
             EnableUserIteraction(true);
@@ -60,21 +60,7 @@ public sealed class A4O2Scene : MapScriptScene
     private void CheckCompleteQuests()
     {
         if (StoryStep.Current().Is(QuestId, ArrivalTask))
-            StartCutscene();
-    }
-
-    private void StartCutscene()
-    {
-        if (cutscene1 == null)
-            return;
-        heroController?.SetIdleCutscene(true);
-        KDContext.CutsceneDialogueTask = KDContext.ActiveTask;
-        EnableUserIteraction(false);
-        var script = CutsceneScript.On(cutscene1);
-        float end = ActFourCutscenes.Shot(this, script, task3Npcs != null ? task3Npcs.transform.position : cutscene1.transform.position);
-        script.CompleteTask(arrivalDone, end);
-        cutscene1.gameObject.SetActive(true);
-        PlayCutScene(cutscene1);
+            cutscene1?.PlayShot(cutscene1.Around(task3Npcs), arrivalDone);
     }
 
     private void InitQuestItems(bool isTaskCompleted)
@@ -110,11 +96,5 @@ public sealed class A4O2Scene : MapScriptScene
             return;
         foreach (string name in names)
             StoryLookups.Named(gameObject, name)?.transform.SetParent(group.transform, true);
-    }
-
-    private void DisableCutscenes()
-    {
-        if (cutscene1 != null && cutscene1.state != PlayState.Playing)
-            cutscene1.gameObject.SetActive(false);
     }
 }

@@ -18,25 +18,25 @@ public sealed class A4O3Scene : MapScriptScene
     public const string AreaMusic = "game_dungeon_2";
     public const string KeyMusic = "game_encounter";
 
-    private PlayableDirector? cutscene1;
+    private TimelineCutscene? cutscene1;
     private GameObject? arrivalDone;
     private GameObject? doorOpen;
     private GameObject? doorClosed;
     private GameObject? nextLevelLocation;
     private GameObject? keyGlow;
 
-    public PlayableDirector? ArrivalCutscene => cutscene1;
+    public PlayableDirector? ArrivalCutscene => cutscene1?.Director;
 
     protected override void Awake()
     {
         base.Awake();
-        cutscene1 = StoryLookups.Cutscene(gameObject, "Cutscene1");
-        arrivalDone = TimelineTasks.Wire(gameObject, QuestId, ArrivalTask, "EnterPortal3", cutscene1);
+        cutscene1 = new TimelineCutscene(this, "Cutscene1");
+        arrivalDone = cutscene1.Wire(QuestId, ArrivalTask, "EnterPortal3");
         doorOpen = StoryLookups.Named(gameObject, "DoorOpen");
         doorClosed = StoryLookups.Named(gameObject, "DoorClosed");
         nextLevelLocation = StoryLookups.Named(gameObject, "Locations/" + KDConsts.QuestLocations.A4O3P1);
         keyGlow = StoryLookups.Named(gameObject, "KeyGlow");
-        DisableCutscenes();
+        cutscene1.HideUnlessPlaying();
     }
 
     protected override void InitFirstFrame()
@@ -53,7 +53,7 @@ public sealed class A4O3Scene : MapScriptScene
         base.TaskCompleted(isQuestActivator);
         Time.timeScale = 1f;
         InitQuestItems();
-        DisableCutscenes();
+        cutscene1?.HideUnlessPlaying();
         if (StoryStep.Current().Is(QuestId, InputBackTask))
             EnableUserIteraction(true);
         SpawnSleepers();
@@ -63,21 +63,7 @@ public sealed class A4O3Scene : MapScriptScene
     private void CheckCompleteQuests()
     {
         if (StoryStep.Current().Is(QuestId, ArrivalTask))
-            StartCutscene();
-    }
-
-    private void StartCutscene()
-    {
-        if (cutscene1 == null)
-            return;
-        heroController?.SetIdleCutscene(true);
-        KDContext.CutsceneDialogueTask = KDContext.ActiveTask;
-        EnableUserIteraction(false);
-        var script = CutsceneScript.On(cutscene1);
-        float end = ActFourCutscenes.Shot(this, script, doorClosed != null ? doorClosed.transform.position : cutscene1.transform.position);
-        script.CompleteTask(arrivalDone, end);
-        cutscene1.gameObject.SetActive(true);
-        PlayCutScene(cutscene1);
+            cutscene1?.PlayShot(cutscene1.Around(doorClosed), arrivalDone);
     }
 
     private void InitQuestItems()
@@ -103,11 +89,5 @@ public sealed class A4O3Scene : MapScriptScene
         var step = StoryStep.Current();
         bool key = step.QuestId == QuestId && step.TaskId is KeyTask or DoorTask;
         SetCurrentMusic(key ? KeyMusic : AreaMusic, false);
-    }
-
-    private void DisableCutscenes()
-    {
-        if (cutscene1 != null && cutscene1.state != PlayState.Playing)
-            cutscene1.gameObject.SetActive(false);
     }
 }

@@ -29,7 +29,7 @@ public sealed class A4O4P1Scene : MapScriptScene
         var step = StoryStep.Current();
         if (step.QuestId != QuestId)
         {
-            ClearEnemies(true);
+            FieldClearing.Clear(this, true, FieldMusic);
             return;
         }
         switch (step.TaskCode)
@@ -68,28 +68,15 @@ public sealed class A4O4P1Scene : MapScriptScene
     private void StartFinalCutscene()
     {
         KDContext.CutsceneDialogueTask = KDContext.ActiveTask;
-        ClearEnemies(true);
+        FieldClearing.Clear(this, true, FieldMusic);
         finalCutscene?.Start("game_cathedral1");
     }
 
-    private void CompleteFinalTask()
-    {
-        if (StoryStep.Current().IsTask(QuestId, "KillGoddessFinal") && activeTaskController != null)
-            QuestTask_TaskCompleted(activeTaskController, KDConsts.QuestTaskCompletionTypes.Trigger, false);
-    }
+    private void CompleteFinalTask() => ScriptedTaskEnd.Finish(this, QuestId, "KillGoddessFinal", KDConsts.QuestTaskCompletionTypes.Trigger);
 
     private void SpawnBoss()
     {
         SpawnRegionsByCode("BOSS", true);
         SetCurrentMusic("game_boss_battle7", true);
-    }
-
-    private void ClearEnemies(bool removeEnemies)
-    {
-        if (removeEnemies)
-            RemoveAllEnemies(true, true, false);
-        else
-            KillAllEnemies(true);
-        SetCurrentMusic(FieldMusic, false);
     }
 }

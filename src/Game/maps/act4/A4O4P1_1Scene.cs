@@ -36,7 +36,7 @@ public sealed class A4O4P1_1Scene : MapScriptScene
         var step = StoryStep.Current();
         if (step.QuestId != QuestId)
         {
-            ActivateFinalObjects();
+            FieldClearing.Clear(this, true, LevelMusic);
             return;
         }
         switch (step.TaskCode)
@@ -53,7 +53,7 @@ public sealed class A4O4P1_1Scene : MapScriptScene
                 SpawnBoss(false);
                 break;
             case "GoNextLevel2B":
-                ClearEnemies(true);
+                FieldClearing.Clear(this, true, LevelMusic);
                 break;
             default:
                 SetCurrentMusic(LevelMusic, false);
@@ -81,21 +81,16 @@ public sealed class A4O4P1_1Scene : MapScriptScene
                 PauseFog();
             });
         else if (step.IsTask(QuestId, "GoNextLevel2B"))
-            ClearEnemies(false);
+            FieldClearing.Clear(this, false, LevelMusic);
     }
 
     /// <summary>Holding out against the shielded boss for the whole countdown is what finishes his task.</summary>
-    private void ActiveTaskPanel_TimerExpired()
-    {
-        if (StoryStep.Current().IsTask(QuestId, "KillBoss43A") && activeTaskController != null)
-            QuestTask_TaskCompleted(activeTaskController, KDConsts.QuestTaskCompletionTypes.AreaCleared, false);
-    }
+    private void ActiveTaskPanel_TimerExpired() => ScriptedTaskEnd.Finish(this, QuestId, "KillBoss43A", KDConsts.QuestTaskCompletionTypes.AreaCleared);
 
     /// <summary>Cenon has come: his task is done at once and he rises to fight.</summary>
     private void CenonArrived()
     {
-        if (StoryStep.Current().IsTask(QuestId, "KillBoss43B") && activeTaskController != null)
-            QuestTask_TaskCompleted(activeTaskController, KDConsts.QuestTaskCompletionTypes.AreaCleared, false);
+        ScriptedTaskEnd.Finish(this, QuestId, "KillBoss43B", KDConsts.QuestTaskCompletionTypes.AreaCleared);
         SpawnBoss(false);
         ResumeFog();
     }
@@ -115,20 +110,5 @@ public sealed class A4O4P1_1Scene : MapScriptScene
         }
         RemoveAllEnemies(true, false, false);
         SetCurrentMusic(BossMusic, true);
-    }
-
-    private void ClearEnemies(bool removeEnemies)
-    {
-        if (removeEnemies)
-            RemoveAllEnemies(true, true, false);
-        else
-            KillAllEnemies(true);
-        SetCurrentMusic(LevelMusic, false);
-    }
-
-    private void ActivateFinalObjects()
-    {
-        RemoveAllEnemies(true, true, false);
-        SetCurrentMusic(LevelMusic, false);
     }
 }

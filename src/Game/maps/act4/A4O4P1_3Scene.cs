@@ -28,7 +28,7 @@ public sealed class A4O4P1_3Scene : MapScriptScene
         var step = StoryStep.Current();
         if (step.QuestId != QuestId)
         {
-            ClearEnemies(true);
+            FieldClearing.Clear(this, true, LevelMusic);
             return;
         }
         if (step.TaskCode == "KillBoss44")
@@ -37,7 +37,7 @@ public sealed class A4O4P1_3Scene : MapScriptScene
             SpawnBoss();
         }
         else if (step.TaskCode == "DestroyShield")
-            ClearEnemies(true);
+            FieldClearing.Clear(this, true, LevelMusic);
         else if (step.TaskCode == "ReturnHomeA")
             CompleteReturnHome();
         else if (step.TaskId >= 20)
@@ -61,7 +61,7 @@ public sealed class A4O4P1_3Scene : MapScriptScene
                 break;
             case "DestroyShield":
                 KDContext.CutsceneDialogueTask = KDContext.ActiveTask;
-                ClearEnemies(false);
+                FieldClearing.Clear(this, false, LevelMusic);
                 break;
             case "ReturnHomeA":
                 finalCutscene?.Start("game_ambush_1");
@@ -72,24 +72,11 @@ public sealed class A4O4P1_3Scene : MapScriptScene
         }
     }
 
-    private void CompleteReturnHome()
-    {
-        if (StoryStep.Current().IsTask(QuestId, "ReturnHomeA") && activeTaskController != null)
-            QuestTask_TaskCompleted(activeTaskController, KDConsts.QuestTaskCompletionTypes.Trigger, false);
-    }
+    private void CompleteReturnHome() => ScriptedTaskEnd.Finish(this, QuestId, "ReturnHomeA", KDConsts.QuestTaskCompletionTypes.Trigger);
 
     private void SpawnBoss()
     {
         SpawnRegionsByCode("BOSS", true);
         SetCurrentMusic("game_boss_battle5", true);
-    }
-
-    private void ClearEnemies(bool removeEnemies)
-    {
-        if (removeEnemies)
-            RemoveAllEnemies(true, true, false);
-        else
-            KillAllEnemies(true);
-        SetCurrentMusic(LevelMusic, false);
     }
 }

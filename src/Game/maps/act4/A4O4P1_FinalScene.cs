@@ -38,9 +38,5 @@ public sealed class A4O4P1_FinalScene : MapScriptScene
             NavigateTo(ActSelectionScene, false);
     }
 
-    private void CompleteFinalTask()
-    {
-        if (StoryStep.Current().IsTask(QuestId, "DialogueFinal") && activeTaskController != null)
-            QuestTask_TaskCompleted(activeTaskController, KDConsts.QuestTaskCompletionTypes.Trigger, false);
-    }
+    private void CompleteFinalTask() => ScriptedTaskEnd.Finish(this, QuestId, "DialogueFinal", KDConsts.QuestTaskCompletionTypes.Trigger);
 }

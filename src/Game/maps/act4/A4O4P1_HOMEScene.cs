@@ -14,19 +14,19 @@ public sealed class A4O4P1_HOMEScene : MapScriptScene
     public const string QuestId = "Q4_04P";
     public const int BattleTask = 23;
 
-    private PlayableDirector? cutscene1;
+    private TimelineCutscene? cutscene1;
     private GameObject? openingDone;
     private ActFourCutscene? finalCutscene;
 
-    public PlayableDirector? OpeningCutscene => cutscene1;
+    public PlayableDirector? OpeningCutscene => cutscene1?.Director;
 
     protected override void Awake()
     {
         base.Awake();
-        cutscene1 = StoryLookups.Cutscene(gameObject, "Cutscene1");
-        openingDone = TimelineTasks.Wire(gameObject, QuestId, 20, "ReturnHomeB", cutscene1);
+        cutscene1 = new TimelineCutscene(this, "Cutscene1");
+        openingDone = cutscene1.Wire(QuestId, 20, "ReturnHomeB");
         finalCutscene = new ActFourCutscene(this, "CutSceneFinal", "CutSceneFinalCompleteTrigger", CutsceneMarkers.FinalId, CompleteFinalTask, endsWithInput: false);
-        DisableCutscenes();
+        cutscene1.HideUnlessPlaying();
     }
 
     protected override void InitFirstFrame()
@@ -41,7 +41,7 @@ public sealed class A4O4P1_HOMEScene : MapScriptScene
     {
         base.TaskCompleted(isQuestActivator);
         Time.timeScale = 1f;
-        DisableCutscenes();
+        cutscene1?.HideUnlessPlaying();
         var step = StoryStep.Current();
         if (step.QuestId != QuestId || step.TaskCode == null)
             return;
@@ -63,26 +63,11 @@ public sealed class A4O4P1_HOMEScene : MapScriptScene
         if (step.QuestId != QuestId || step.TaskCode == null)
             return;
         if (step.TaskCode == "ReturnHomeB")
-            StartOpeningCutscene();
+            cutscene1?.PlayShot(cutscene1.AroundHero() + new System.Numerics.Vector3(0f, 0f, 6f), openingDone);
         else if (step.TaskCode == "ReturnHomeCutscene")
             StartFinalCutscene();
         else if (step.TaskId >= BattleTask)
             ActFourMoves.Move(this, KDConsts.QuestLocations.A4O4P1);
-    }
-
-    private void StartOpeningCutscene()
-    {
-        heroController?.SetIdleCutscene(true);
-        KDContext.CutsceneDialogueTask = KDContext.ActiveTask;
-        EnableUserIteraction(false);
-        if (cutscene1 == null)
-            return;
-        var script = CutsceneScript.On(cutscene1);
-        var hero = heroController != null ? heroController.transform.position : cutscene1.transform.position;
-        float end = ActFourCutscenes.Shot(this, script, hero + new System.Numerics.Vector3(0f, 0f, 6f));
-        script.CompleteTask(openingDone, end);
-        cutscene1.gameObject.SetActive(true);
-        PlayCutScene(cutscene1);
     }
 
     private void StartFinalCutscene()
@@ -91,15 +76,5 @@ public sealed class A4O4P1_HOMEScene : MapScriptScene
         finalCutscene?.Start("game_ambush_2", reviveAlly: false);
     }
 
-    private void CompleteFinalTask()
-    {
-        if (StoryStep.Current().IsTask(QuestId, "ReturnHomeCutscene") && activeTaskController != null)
-            QuestTask_TaskCompleted(activeTaskController, KDConsts.QuestTaskCompletionTypes.Trigger, false);
-    }
-
-    private void DisableCutscenes()
-    {
-        if (cutscene1 != null && cutscene1.state != PlayState.Playing)
-            cutscene1.gameObject.SetActive(false);
-    }
+    private void CompleteFinalTask() => ScriptedTaskEnd.Finish(this, QuestId, "ReturnHomeCutscene", KDConsts.QuestTaskCompletionTypes.Trigger);
 }

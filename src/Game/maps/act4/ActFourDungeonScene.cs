@@ -20,14 +20,7 @@ public abstract class ActFourDungeonScene : MapScriptScene
     }
 
     /// <summary>Opened on the search, the map starts empty; reached in play, what the fight raised dies.</summary>
-    protected void ClearEnemies(bool removeEnemies)
-    {
-        if (removeEnemies)
-            RemoveAllEnemies(true, true, false);
-        else
-            KillAllEnemies(true);
-        SetCurrentMusic(AreaMusic, false);
-    }
+    protected void ClearEnemies(bool removeEnemies) => FieldClearing.Clear(this, removeEnemies, AreaMusic);
 
     protected void ActivateFinalObjects()
     {

@@ -1,7 +1,9 @@
 using System.Collections;
+using System.Numerics;
 using Keldra.Engine.Core;
 using Keldra.Engine.Timeline;
 using Keldra.Engine.UI;
+using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Game.Scenes;
 
 namespace Vantor.KeldraARPG1.Maps;
@@ -28,6 +30,37 @@ public sealed record HubIntro(GameObject? Canvas, Text? Text, GameObject? StartC
             Canvas.SetActive(true);
         map.EnableUserIteraction(false);
         map.StartCoroutine(Run(map));
+    }
+
+    /// <summary>
+    /// The intro that tells the act's first task: at that task the camera glides from the start camera down to the
+    /// hero while its lines are told, for no less than <paramref name="minLength"/>, and the glide's end finishes the
+    /// task through <paramref name="done"/>; the fog stays off while it plays.
+    /// </summary>
+    public void StartTold(GameScene map, bool playIntro, GameObject? done, float lineLength, float minLength)
+    {
+        if (playIntro)
+        {
+            KDContext.CutsceneDialogueTask = KDContext.ActiveTask;
+            AuthorGlide(map, done, lineLength, minLength);
+        }
+        Start(map, playIntro);
+        if (playIntro)
+            map.PauseFog();
+    }
+
+    private void AuthorGlide(GameScene map, GameObject? done, float lineLength, float minLength)
+    {
+        if (Cutscene == null)
+            return;
+        var hero = map.heroController != null ? map.heroController.transform.position : Vector3.Zero;
+        var from = StartCamera != null ? StartCamera.transform.position : hero + new Vector3(-6f, 8f, -10f);
+        int lines = KDContext.CutsceneDialogueTask?.Info?.Lines.Count ?? 0;
+        float end = Math.Max(minLength, 0.5f + lines * lineLength + 0.4f);
+        var script = CutsceneScript.On(Cutscene).Camera(StartCamera, 0f, end, from, hero + new Vector3(0f, 3.5f, -5f), hero + Vector3.UnitY);
+        for (int i = 0; i < lines; i++)
+            script.Line(i, 0.5f + i * lineLength, lineLength - 0.2f);
+        script.CompleteTask(done, end);
     }
 
     private IEnumerator Run(GameScene map)

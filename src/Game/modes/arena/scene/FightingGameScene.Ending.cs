@@ -1,6 +1,5 @@
 using System.Collections;
 using Keldra.Engine.Core;
-using Keldra.Engine.Tweening;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Engine.Language;
 using Vantor.KeldraARPG1.Items.Base;
@@ -162,36 +161,13 @@ public abstract partial class FightingGameScene
         {
             StopGameMusic();
             DisableUserIteraction();
-            Quietly(() =>
-            {
-                StopAllCoroutines();
-                foreach (var behaviour in GetComponentsInChildren<Behaviour>(false))
-                    behaviour.StopAllCoroutines();
-            });
-            Quietly(() =>
-            {
-                foreach (var routines in GetComponentsInChildren<CoroutineBehavior>(true))
-                    routines.Clear();
-            });
-            Quietly(() => Tweens.KillAll());
+            ModeShutdown.StopRoutines(this, includeInactive: false);
             if (doNavigateBack)
                 NavigateBack();
         }
         catch (Exception ex)
         {
             HandleException(ex);
-        }
-    }
-
-    private static void Quietly(Action step)
-    {
-        try
-        {
-            step();
-        }
-        catch (Exception)
-        {
-            // Each stopping step stands on its own.
         }
     }
 }

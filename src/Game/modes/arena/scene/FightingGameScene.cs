@@ -322,37 +322,15 @@ public abstract partial class FightingGameScene : BaseUIScene
             ResumeGameMusic();
     }
 
-    public void SetCurrentMusic(string? musicName, bool skipFadeOut)
-    {
-        try
-        {
-            music?.Play(musicName, skipFadeOut, false);
-        }
-        catch (Exception ex)
-        {
-            Debug.LogError("=== Error set current music: " + ex.Message);
-        }
-    }
+    public void SetCurrentMusic(string? musicName, bool skipFadeOut) => ModeMusic.Play(music, musicName, skipFadeOut);
 
-    public void PlayCurrentMusic() => MusicStep(() => music?.Play());
+    public void PlayCurrentMusic() => ModeMusic.Step(() => music?.Play());
 
-    public void PauseGameMusic() => MusicStep(() => music?.Pause());
+    public void PauseGameMusic() => ModeMusic.Step(() => music?.Pause());
 
-    public void ResumeGameMusic() => MusicStep(() => music?.Resume());
+    public void ResumeGameMusic() => ModeMusic.Step(() => music?.Resume());
 
-    public void StopGameMusic() => MusicStep(() => music?.Stop());
-
-    private static void MusicStep(Action step)
-    {
-        try
-        {
-            step();
-        }
-        catch (Exception ex)
-        {
-            Debug.LogError("Error: " + ex.Message);
-        }
-    }
+    public void StopGameMusic() => ModeMusic.Step(() => music?.Stop());
 
     /// <summary>
     /// Back to the map the arena's quests return to, without touching the slot. Only an arena entered as the

@@ -1,10 +1,8 @@
 using System.Collections;
 using Keldra.Engine.Core;
-using Keldra.Engine.Tweening;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Items.Base;
 using Vantor.KeldraARPG1.Scenes;
-using Vantor.KeldraARPG1.Utilities;
 
 namespace Vantor.KeldraARPG1.Modes.Runner;
 
@@ -58,18 +56,7 @@ public abstract partial class HorseGameScene
         {
             StopGameMusic();
             DisableUserIteraction();
-            Quietly(() =>
-            {
-                StopAllCoroutines();
-                foreach (var behaviour in GetComponentsInChildren<Behaviour>(true))
-                    behaviour.StopAllCoroutines();
-            });
-            Quietly(() =>
-            {
-                foreach (var routines in GetComponentsInChildren<CoroutineBehavior>(true))
-                    routines.Clear();
-            });
-            Quietly(() => Tweens.KillAll());
+            ModeShutdown.StopRoutines(this, includeInactive: true);
             Time.timeScale = 1f;
             if (doNavigateBack)
                 NavigateBack();
@@ -77,18 +64,6 @@ public abstract partial class HorseGameScene
         catch (Exception ex)
         {
             HandleException(ex);
-        }
-    }
-
-    private static void Quietly(Action step)
-    {
-        try
-        {
-            step();
-        }
-        catch (Exception ex)
-        {
-            LogHelper.LogDebug("Error: " + ex.Message);
         }
     }
 
@@ -112,37 +87,15 @@ public abstract partial class HorseGameScene
         PlaySfx(sfxName);
     }
 
-    public void SetCurrentMusic(string musicName, bool skipFadeOut)
-    {
-        try
-        {
-            music?.Play(musicName, skipFadeOut, false);
-        }
-        catch (Exception ex)
-        {
-            Debug.LogError("=== Error set current music: " + ex.Message);
-        }
-    }
+    public void SetCurrentMusic(string musicName, bool skipFadeOut) => ModeMusic.Play(music, musicName, skipFadeOut);
 
-    public void PlayCurrentMusic() => MusicStep(() => music?.Play());
+    public void PlayCurrentMusic() => ModeMusic.Step(() => music?.Play());
 
-    public void PauseGameMusic() => MusicStep(() => music?.Pause());
+    public void PauseGameMusic() => ModeMusic.Step(() => music?.Pause());
 
-    public void ResumeGameMusic() => MusicStep(() => music?.Resume());
+    public void ResumeGameMusic() => ModeMusic.Step(() => music?.Resume());
 
-    public void StopGameMusic() => MusicStep(() => music?.Stop());
-
-    private static void MusicStep(Action step)
-    {
-        try
-        {
-            step();
-        }
-        catch (Exception ex)
-        {
-            Debug.LogError("Error: " + ex.Message);
-        }
-    }
+    public void StopGameMusic() => ModeMusic.Step(() => music?.Stop());
 
     protected override void OnDestroy()
     {

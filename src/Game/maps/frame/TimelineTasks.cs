@@ -10,12 +10,12 @@ namespace Vantor.KeldraARPG1.Maps;
 /// </summary>
 public static class TimelineTasks
 {
-    public static GameObject? Wire(GameObject root, string questId, int taskId, string taskCode, PlayableDirector? cutscene)
+    public static GameObject? Wire(GameObject root, string questId, int taskId, string taskCode, PlayableDirector? cutscene, string? doneName = null)
     {
         var task = StoryLookups.Named(root, "Quests/" + questId + "/" + taskCode + "_" + taskId)?.GetComponent<QuestTaskController>();
         if (task == null || cutscene == null)
             return null;
-        var done = new GameObject(taskCode + "Done");
+        var done = new GameObject(doneName ?? taskCode + "Done");
         done.transform.SetParent(cutscene.transform, false);
         done.SetActive(false);
         task.CompleteOnActiveObject = done;

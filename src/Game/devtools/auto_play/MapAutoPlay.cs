@@ -33,6 +33,7 @@ public sealed class MapAutoPlay : Behaviour
     public const float StartDelay = 0.4f;
     public const float PickupReach = 15f;
     public const float BreakableReach = 20f;
+    public const float ExitMarkerReach = 4f;
 
     /// <summary>How long the fight choice may stay on something that cannot fight (a chest in view) before it is removed.</summary>
     public const float BreakableHoldTime = 1f;
@@ -428,13 +429,28 @@ public sealed class MapAutoPlay : Behaviour
 
     /// <summary>
     /// With nothing the task names on this map: the way to the place the task is played in (through the maps
-    /// between when no exit leads there straight), else the teleport.
+    /// between when no exit leads there straight); on that place, the open exit the task's map marker stands at,
+    /// else the teleport.
     /// </summary>
     private Vector3? FallbackTarget()
     {
         if (ActiveTaskPlace() is not { Length: > 0 } away || away == map!.SceneLocationId)
-            return Teleport();
+            return ExitAtTaskMarker() ?? Teleport();
         return WayOut(away) ?? (AutoRoute.NextPlace(map.SceneLocationId, away) is { } between ? WayOut(between) : null);
+    }
+
+    /// <summary>The open exit nearest the active task's map marker, within <see cref="ExitMarkerReach"/> of it: the way the marker shows.</summary>
+    public Vector3? ExitAtTaskMarker()
+    {
+        if (map!.activeTaskController is not { HideMiniMapIcon: false } task)
+            return null;
+        var marker = task.transform.position;
+        return map.GetComponentsInChildren<GameLocation>(false)
+            .Select(l => l.Exit)
+            .Where(v => v != null && v.activeInHierarchy && Vector3.Distance(v.transform.position, marker) <= ExitMarkerReach)
+            .OrderBy(v => Vector3.Distance(v!.transform.position, marker))
+            .Select(v => (Vector3?)v!.transform.position)
+            .FirstOrDefault();
     }
 
     /// <summary>

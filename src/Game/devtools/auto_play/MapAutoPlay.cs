@@ -33,6 +33,7 @@ public sealed class MapAutoPlay : Behaviour
     public const float StartDelay = 0.4f;
     public const float PickupReach = 15f;
     public const float BreakableReach = 20f;
+    public const float ExitMarkerReach = 4f;
 
     /// <summary>How long the fight choice may stay on something that cannot fight (a chest in view) before it is removed.</summary>
     public const float BreakableHoldTime = 1f;
@@ -290,7 +291,7 @@ public sealed class MapAutoPlay : Behaviour
                 return Task(AutoModesStatuses.TaskClearArea, "Non repeat location - clear area.");
             }
             if (map.GetComponentsInChildren<GameLocation>(false).FirstOrDefault() is not { } location)
-                return false;
+                return NoTaskTarget();
             amMoveTarget = location.Exit;
             if (amMoveTarget != null)
                 amController!.MoveToTarget(amMoveTarget);
@@ -298,7 +299,7 @@ public sealed class MapAutoPlay : Behaviour
         }
         var task = map.activeTaskController;
         if (KDContext.ActiveTask == null || task == null)
-            return false;
+            return NoTaskTarget();
         currentTaskId = task.TaskId;
         if (task.CompleteOnTrigger is { } trigger)
         {
@@ -315,7 +316,8 @@ public sealed class MapAutoPlay : Behaviour
             Task(AutoModesStatuses.TaskPickables, "Task has pickables.");
             return false;
         }
-        if (task.CompleteOnNpcRescued)
+        // A task the map's script completes by counting rescues names no rescue itself: the waiting prisoners do.
+        if (task.CompleteOnNpcRescued || NextRescuable() != null)
         {
             currentReascuablesIndex = 0;
             AutoMoveToNextRescuable();
@@ -346,6 +348,13 @@ public sealed class MapAutoPlay : Behaviour
                 amController!.MoveToTarget(amMoveTarget);
             return Task(AutoModesStatuses.TaskTeleport, "Task requires move to teleport");
         }
+        return NoTaskTarget();
+    }
+
+    /// <summary>Nothing on this map is named by the task (the map's script completes it): the bot is idle and goes by its fallback.</summary>
+    private bool NoTaskTarget()
+    {
+        amStatus = AutoModesStatuses.Idle;
         return false;
     }
 
@@ -372,13 +381,17 @@ public sealed class MapAutoPlay : Behaviour
             K.Log("ERROR", "AUTO NO NEXT PICKABLED TO MOVE ON. CURRENT INDEX: " + currentPickablesIndex);
     }
 
-    /// <summary>Walks to the first rescuable person of the map.</summary>
+    /// <summary>Walks to the first person of the map still waiting to be rescued.</summary>
     public void AutoMoveToNextRescuable()
     {
-        amRescuables = [.. map!.GetComponentsInChildren<NpcRescuableController>(false)];
-        if (amRescuables.Count > 0)
-            amController!.MoveToTarget(amRescuables[0].gameObject);
+        amRescuables = [.. map!.GetComponentsInChildren<NpcRescuableController>(false).Where(r => !r.IsRescued)];
+        if (NextRescuable() is { } next)
+            amController!.MoveToTarget(next.trigger!);
     }
+
+    /// <summary>The first person of the map who still waits for the hero's touch.</summary>
+    private NpcRescuableController? NextRescuable()
+        => map!.GetComponentsInChildren<NpcRescuableController>(false).FirstOrDefault(r => !r.IsRescued && r.trigger != null && r.trigger.activeInHierarchy);
 
     /// <summary>A living enemy of the map, else a region that has not raised its enemies yet.</summary>
     public GameObject? AutoFindAliveEnemy()
@@ -402,7 +415,7 @@ public sealed class MapAutoPlay : Behaviour
                     currentPickablesIndex++;
                 return currentPickablesIndex < amPickables.Count ? amPickables[currentPickablesIndex].transform.position : null;
             case AutoModesStatuses.TaskRescuables:
-                return amRescuables.FirstOrDefault(r => r != null && r.gameObject.activeInHierarchy)?.transform.position;
+                return NextRescuable()?.trigger!.transform.position;
             case AutoModesStatuses.TaskLocation when amMoveTarget != null && map!.IsNonRepeatableLocation:
                 return amMoveTarget.transform.position;
             case AutoModesStatuses.TaskLocation when amLocationTarget?.Exit is { } exit && exit.activeInHierarchy:
@@ -415,11 +428,30 @@ public sealed class MapAutoPlay : Behaviour
     }
 
     /// <summary>
-    /// With nothing the task names on this map: the way to the place the task is played in, else loot lying near,
+    /// With nothing the task names on this map: the way to the place the task is played in (through the maps
+    /// between when no exit leads there straight); on that place, the open exit the task's map marker stands at,
     /// else the teleport.
     /// </summary>
     private Vector3? FallbackTarget()
-        => ActiveTaskPlace() is { Length: > 0 } away && away != map!.SceneLocationId ? WayOut(away) : Teleport();
+    {
+        if (ActiveTaskPlace() is not { Length: > 0 } away || away == map!.SceneLocationId)
+            return ExitAtTaskMarker() ?? Teleport();
+        return WayOut(away) ?? (AutoRoute.NextPlace(map.SceneLocationId, away) is { } between ? WayOut(between) : null);
+    }
+
+    /// <summary>The open exit nearest the active task's map marker, within <see cref="ExitMarkerReach"/> of it: the way the marker shows.</summary>
+    public Vector3? ExitAtTaskMarker()
+    {
+        if (map!.activeTaskController is not { HideMiniMapIcon: false } task)
+            return null;
+        var marker = task.transform.position;
+        return map.GetComponentsInChildren<GameLocation>(false)
+            .Select(l => l.Exit)
+            .Where(v => v != null && v.activeInHierarchy && Vector3.Distance(v.transform.position, marker) <= ExitMarkerReach)
+            .OrderBy(v => Vector3.Distance(v!.transform.position, marker))
+            .Select(v => (Vector3?)v!.transform.position)
+            .FirstOrDefault();
+    }
 
     /// <summary>
     /// Takes the first loot within <see cref="PickupReach"/> through the map's own pick-up and logs it before its
@@ -545,6 +577,7 @@ public sealed class MapAutoPlay : Behaviour
         return true;
     }
 
+    /// <summary>A way-out confirmation on screen is answered: yes unless <see cref="StaysForTask"/>; true while one is open.</summary>
     private bool AnswerConfirmation()
     {
         var dialog = map!.locationConfirmDlg ?? map.teleportConfirmDlg;
@@ -553,9 +586,27 @@ public sealed class MapAutoPlay : Behaviour
         if (--framesToPress > 0)
             return true;
         framesToPress = FramesPerPress;
-        dialog.ButtonConfirmClicked();
+        string? place = dialog == map.locationConfirmDlg ? map.enteringLocationId : map.gameTeleport?.LocationId;
+        if (StaysForTask())
+        {
+            K.Log("WAYOUT", "Stay, the task is played here", place);
+            dialog.ButtonCancelClicked();
+        }
+        else
+        {
+            K.Log("WAYOUT", "Leave for", place);
+            dialog.ButtonConfirmClicked();
+        }
         return true;
     }
+
+    /// <summary>
+    /// True while the bot is after something of the task on this map (its trigger, pickables, rescues, awaited
+    /// object or foes, also while a fight on the way holds it): a way out it stumbles into then is declined.
+    /// </summary>
+    public bool StaysForTask()
+        => (amStatus == AutoModesStatuses.Attacking ? amStatusPrev : amStatus) is AutoModesStatuses.TaskTrigger or AutoModesStatuses.TaskPickables
+            or AutoModesStatuses.TaskRescuables or AutoModesStatuses.TaskActivate or AutoModesStatuses.TaskClearArea;
 
     private bool IsCutscenePlaying()
         => map!.GetComponentsInChildren<PlayableDirector>(true).Any(d => d.gameObject.activeInHierarchy && d.state == PlayState.Playing);

@@ -2,15 +2,15 @@ namespace KeldraSaga.App.Tests;
 
 /// <summary>
 /// The play-test bot as the story's regression test: the executable plays headless from a fresh slot through the
-/// prologue and acts 1 to 3 (the castle's prisoners, the church's levels, the temple's escape, each act's ride) to the
-/// third act's completion, and fails on an error line, a task that stops moving or an exception.
+/// prologue and acts 1 to 4 (the castle's prisoners, the church's levels, the temple's escape, each act's ride, the
+/// portal worlds, the city's captain, the citadel and the goddess) to the fourth act's completion, and fails on an error line, a task that stops moving or an exception.
 /// </summary>
 public class AutoPlayRunTests
 {
     [Fact]
-    public void The_bot_plays_the_prologue_and_acts_one_to_three_to_the_act_complete()
+    public void The_bot_plays_the_prologue_and_acts_one_to_four_to_the_act_complete()
     {
-        var run = AppProcess.Run(["--headless", "--seed", "1", "--auto-play", "--auto-prologue", "--auto-acts", "3", "--auto-stuck", "600"], timeoutSeconds: 300);
+        var run = AppProcess.Run(["--headless", "--seed", "1", "--auto-play", "--auto-prologue", "--auto-acts", "4", "--auto-stuck", "600"], timeoutSeconds: 300);
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}{Environment.NewLine}{run.Output}{Environment.NewLine}{run.Error}");
         Assert.Contains("[auto] SCENE Hero creation", run.Output, StringComparison.Ordinal);
@@ -18,7 +18,9 @@ public class AutoPlayRunTests
         Assert.Contains("[auto] PROGRESS A2O1P1/Q2_01P/5", run.Output, StringComparison.Ordinal);
         Assert.Contains("[auto] PROGRESS A2H1/Q2_09H", run.Output, StringComparison.Ordinal);
         Assert.Contains("[auto] PROGRESS A3H1/Q3_09H", run.Output, StringComparison.Ordinal);
-        Assert.Contains("[auto] END Completed 3 act(s)", run.Output, StringComparison.Ordinal);
+        Assert.Contains("[auto] PROGRESS A4O4/Q4_04P/6", run.Output, StringComparison.Ordinal);
+        Assert.Contains("[auto] PROGRESS A4O4P1_FINAL/Q4_04P/26", run.Output, StringComparison.Ordinal);
+        Assert.Contains("[auto] END Completed 4 act(s)", run.Output, StringComparison.Ordinal);
         var faults = (run.Output + run.Error).Split('\n').Where(l => l.Contains("[Error]", StringComparison.Ordinal) || l.Contains("[Exception]", StringComparison.Ordinal)).ToList();
         Assert.True(faults.Count == 0, string.Join("\n", faults) + Environment.NewLine + run.Output);
     }

@@ -1,5 +1,7 @@
 using Keldra.Engine.Core;
 using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.Controllers;
+using Vantor.KeldraARPG1.Controllers.Enemies;
 
 namespace Vantor.KeldraARPG1.Maps;
 
@@ -19,8 +21,21 @@ public sealed class A4O4Scene : MapScriptScene
     private GameObject? allies1;
     private GameObject[] allies1Target = [];
     private bool alliesGenerated1;
+    private bool captainFellEarly;
 
     public bool EscortGenerated => alliesGenerated1;
+
+    /// <summary>
+    /// The captain stands in the square, asleep, from the cut-scene on, before the hero has stepped up to him: one
+    /// struck down that early still counts for the task of killing him.
+    /// </summary>
+    public override void EnemyKilled(EnemyController enemyController, CharBaseController? attacker, bool isSpell)
+    {
+        bool early = enemyController.Enemy?.EnemyGrade is KDConsts.EnemiesGrades.boss or KDConsts.EnemiesGrades.miniboss
+            && StoryStep.Current().IsTask(QuestId, "ReachBoss41");
+        base.EnemyKilled(enemyController, attacker, isSpell);
+        captainFellEarly |= early;
+    }
 
     protected override void Awake()
     {
@@ -66,6 +81,8 @@ public sealed class A4O4Scene : MapScriptScene
                 PauseFog();
             });
         }
+        if (captainFellEarly && step.IsTask(QuestId, "KillBoss41") && activeTaskController is { CompleteOnBossKilled: true, IsCompleted: false } bossTask)
+            QuestTask_TaskCompleted(bossTask, KDConsts.QuestTaskCompletionTypes.BossKilled, false);
     }
 
     private void InitQuestItems()

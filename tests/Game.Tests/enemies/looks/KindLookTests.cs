@@ -199,8 +199,9 @@ public sealed class KindLookTests : IDisposable
     [InlineData(0, 0)]
     public void ChanceStepShowsAtMostOneName(int pct, int atLeast)
     {
+        using var rolls = KDGameContext.UseGeneratorInThisFlow(new System.Random(7));
         int nothing = 0;
-        for (int i = 0; i < 202; i++)
+        for (int i = 0; i < 1010; i++)
         {
             var model = new FakeModel().Parts("a", "b", "c");
             int index = LookParts.RandomActivateRenderer(model.Visual, pct, "a", "b", "c");
@@ -210,7 +211,7 @@ public sealed class KindLookTests : IDisposable
             nothing += shown == 0 ? 1 : 0;
         }
         if (pct == 0)
-            Assert.InRange(nothing, 180, 201);
+            Assert.InRange(nothing, 980, 1009);
     }
 
     [Fact]

@@ -17,26 +17,13 @@ namespace Vantor.KeldraARPG1.Game.Scenes;
 /// bow), "fight" (the slot's hero swinging on and on at a goblin in front of it, whose health is topped up) or
 /// "loot" (the hero alone cutting down three weak goblins in front of it, whose loot falls round them).
 /// </summary>
-public class HeroStage : Behaviour
+public class HeroStage : MapStage
 {
     public const string Variable = "KELDRA_HERO_STAGE";
 
-    public string stage = "";
+    public static void AddIfAsked(GameObject map) => AddIfAsked<HeroStage>(map, Variable);
 
-    public static void AddIfAsked(GameObject map)
-    {
-        string? asked = Environment.GetEnvironmentVariable(Variable);
-        if (!string.IsNullOrEmpty(asked))
-            map.AddComponent<HeroStage>().stage = asked.Trim().ToLowerInvariant();
-    }
-
-    protected override void Start()
-    {
-        base.Start();
-        StartCoroutine(Stage());
-    }
-
-    private IEnumerator Stage()
+    protected override IEnumerator Stage()
     {
         yield return null;
         var map = GameScene.Instance;

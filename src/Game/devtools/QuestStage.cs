@@ -12,27 +12,14 @@ namespace Vantor.KeldraARPG1.Game.Scenes;
 /// fade, its camera framing each speaker and its subtitles; "reach" walks the hero into the active task's trigger
 /// after a second. Nothing is saved.
 /// </summary>
-public class QuestStage : Behaviour
+public class QuestStage : MapStage
 {
     public const string Variable = "KELDRA_QUEST_STAGE";
     public const string StagedQuestId = "Q1_01P";
 
-    public string stage = "";
+    public static void AddIfAsked(GameObject map) => AddIfAsked<QuestStage>(map, Variable);
 
-    public static void AddIfAsked(GameObject map)
-    {
-        string? asked = Environment.GetEnvironmentVariable(Variable);
-        if (!string.IsNullOrEmpty(asked))
-            map.AddComponent<QuestStage>().stage = asked.Trim().ToLowerInvariant();
-    }
-
-    protected override void Start()
-    {
-        base.Start();
-        StartCoroutine(Stage());
-    }
-
-    private IEnumerator Stage()
+    protected override IEnumerator Stage()
     {
         yield return null;
         var map = GameScene.Instance;

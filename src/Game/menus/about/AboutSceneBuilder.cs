@@ -11,16 +11,10 @@ public static class AboutSceneBuilder
 {
     public static void Build(Scene scene)
     {
-        MenuWidgets.Camera();
-        var root = new GameObject(AboutScene.SceneName);
-        var canvas = UIBuilder.Canvas("CanvasAbout", MenuLook.MenuCanvasOrder);
-        canvas.transform.SetParent(root.transform, false);
-        var c = canvas.transform;
+        var (root, c) = MenuWidgets.SceneRoot(AboutScene.SceneName, "CanvasAbout");
         MenuWidgets.Glow(c, new Vector2(0.3f, 0.9f), 1400f);
 
-        var title = MenuWidgets.KeyedLabel(c, "Title", "aboutTitle", 72, TextAnchor.MiddleLeft, MenuLook.Gold);
-        title.fontStyle = FontStyle.Bold;
-        MenuWidgets.AtTopLeft(title, 80f, 60f, 1200f, 110f);
+        MenuWidgets.SceneTitle(c, "aboutTitle", 72, TextAnchor.MiddleLeft, 80f, 60f, 1200f, 110f);
 
         var credits = MenuWidgets.FramedPanel(c, "CreditsPanel", "aboutCreditsTitle");
         MenuWidgets.AtTopLeft(credits, 80f, 200f, 860f, 720f);

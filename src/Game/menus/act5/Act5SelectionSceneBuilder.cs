@@ -22,17 +22,11 @@ public static class Act5SelectionSceneBuilder
 
     public static void Build(Scene scene)
     {
-        MenuWidgets.Camera();
-        var root = new GameObject(Act5SelectionScene.SceneName);
-        var canvas = UIBuilder.Canvas("CanvasAct5Selection", MenuLook.MenuCanvasOrder);
-        canvas.transform.SetParent(root.transform, false);
-        var c = canvas.transform;
+        var (root, c) = MenuWidgets.SceneRoot(Act5SelectionScene.SceneName, "CanvasAct5Selection");
         MenuWidgets.Glow(c, new Vector2(0.5f, 0.9f), 1500f);
         var selection = root.AddComponent<Act5SelectionScene>();
 
-        var title = MenuWidgets.KeyedLabel(c, "Title", "act5Title", 56, TextAnchor.MiddleCenter, MenuLook.Gold);
-        title.fontStyle = FontStyle.Bold;
-        MenuWidgets.AtTopLeft(title, 360f, 50f, 1200f, 80f);
+        MenuWidgets.SceneTitle(c, "act5Title", 56, TextAnchor.MiddleCenter, 360f, 50f, 1200f, 80f);
 
         selection.listPanel = List(c);
         selection.detailsPanel = Details(c);
@@ -49,12 +43,7 @@ public static class Act5SelectionSceneBuilder
     {
         var panel = MenuWidgets.FramedPanel(c, "LevelList", "act5Levels");
         MenuWidgets.AtTopLeft(panel, 60f, Top, 420f, PanelHeight);
-        var scroll = UIBuilder.ScrollList(panel, "LevelsScroll", Act5SelectionTemplates.RowSpacing);
-        scroll.GetComponent<Image>()!.color = new Color(0f, 0f, 0f, 0f);
-        scroll.rectTransform.SetPlacement(Vector2.Zero, Vector2.One, new Vector2(0f, -MenuLook.HeaderHeight / 2f - 4f),
-            new Vector2(-28f, -MenuLook.HeaderHeight - 30f));
-        float viewport = PanelHeight - MenuLook.HeaderHeight - 30f - 12f;
-        scroll.content!.GetComponent<VerticalLayoutGroup>()!.padding = new RectOffset(0, 0, 0, (int)(viewport - Act5SelectionTemplates.LevelRowHeight));
+        var scroll = MenuWidgets.RowScroll(panel, "LevelsScroll", Act5SelectionTemplates.RowSpacing, PanelHeight, Act5SelectionTemplates.LevelRowHeight);
         var list = panel.gameObject.AddComponent<Act5LevelsListPanel>();
         list.GridItems = scroll.content;
         list.ItemIconPrefab = Resources.Load<GameObject>(Act5SelectionTemplates.LevelRowPath);

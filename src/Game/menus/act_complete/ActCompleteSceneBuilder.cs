@@ -14,11 +14,7 @@ public static class ActCompleteSceneBuilder
 
     public static void Build(Scene scene)
     {
-        MenuWidgets.Camera();
-        var root = new GameObject(ActCompleteScene.SceneName);
-        var canvas = UIBuilder.Canvas("CanvasActComplete", MenuLook.MenuCanvasOrder);
-        canvas.transform.SetParent(root.transform, false);
-        var c = canvas.transform;
+        var (root, c) = MenuWidgets.SceneRoot(ActCompleteScene.SceneName, "CanvasActComplete");
         MenuWidgets.Glow(c, new Vector2(0.5f, 0.85f), 1600f);
         var complete = root.AddComponent<ActCompleteScene>();
 

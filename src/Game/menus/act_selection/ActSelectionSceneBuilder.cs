@@ -20,17 +20,11 @@ public static class ActSelectionSceneBuilder
 
     public static void Build(Scene scene)
     {
-        MenuWidgets.Camera();
-        var root = new GameObject(ActSelectionScene.SceneName);
-        var canvas = UIBuilder.Canvas("CanvasActSelection", MenuLook.MenuCanvasOrder);
-        canvas.transform.SetParent(root.transform, false);
-        var c = canvas.transform;
+        var (root, c) = MenuWidgets.SceneRoot(ActSelectionScene.SceneName, "CanvasActSelection");
         MenuWidgets.Glow(c, new Vector2(0.5f, 0.9f), 1500f);
         var selection = root.AddComponent<ActSelectionScene>();
 
-        var title = MenuWidgets.KeyedLabel(c, "Title", "actselectTitle", 56, TextAnchor.MiddleCenter, MenuLook.Gold);
-        title.fontStyle = FontStyle.Bold;
-        MenuWidgets.AtTopLeft(title, 460f, 50f, 1000f, 80f);
+        MenuWidgets.SceneTitle(c, "actselectTitle", 56, TextAnchor.MiddleCenter, 460f, 50f, 1000f, 80f);
 
         selection.listPanel = List(c);
         selection.detailsPanel = Details(c);
@@ -44,13 +38,7 @@ public static class ActSelectionSceneBuilder
     {
         var panel = MenuWidgets.FramedPanel(c, "ActList", "actselectActs");
         MenuWidgets.AtTopLeft(panel, 60f, Top, 960f, PanelHeight);
-        var scroll = UIBuilder.ScrollList(panel, "ActsScroll", ActSelectionTemplates.RowSpacing);
-        scroll.GetComponent<Image>()!.color = new Color(0f, 0f, 0f, 0f);
-        scroll.rectTransform.SetPlacement(Vector2.Zero, Vector2.One, new Vector2(0f, -MenuLook.HeaderHeight / 2f - 4f),
-            new Vector2(-28f, -MenuLook.HeaderHeight - 30f));
-        // Room below the last row, so that any act's row can be scrolled up to the top of the list.
-        float viewport = PanelHeight - MenuLook.HeaderHeight - 30f - 12f;
-        scroll.content!.GetComponent<VerticalLayoutGroup>()!.padding = new RectOffset(0, 0, 0, (int)(viewport - ActSelectionTemplates.RowHeight));
+        var scroll = MenuWidgets.RowScroll(panel, "ActsScroll", ActSelectionTemplates.RowSpacing, PanelHeight, ActSelectionTemplates.RowHeight);
         var list = panel.gameObject.AddComponent<ActListPanel>();
         list.GridItems = scroll.content;
         list.ItemIconPrefab = Resources.Load<GameObject>(ActSelectionTemplates.RowPath);

@@ -28,7 +28,7 @@ public static class AllySelectionSceneBuilder
     public static void Build()
     {
         var (root, c) = S.Scene<AllySelectionScene>(GameScene.AllySelectionSceneName, out var hire);
-        W.Keyed(c, "Title", "serviceAllyHire", 40, 60f, 36f, 800f, 74f, TextAnchor.MiddleLeft, MenuLook.Gold).fontStyle = FontStyle.Bold;
+        S.Title(c, "serviceAllyHire");
         hire.btnPrev = W.KeyButton(c, "btnPrev", "allyHirePrev", MenuLook.SecondaryButton, 360f, 990f, 240f, 70f, 28);
         hire.btnNext = W.KeyButton(c, "btnNext", "allyHireNext", MenuLook.SecondaryButton, 640f, 990f, 240f, 70f, 28);
         var frame = W.Panel(c, "PanelStats", "allyHireStatsTitle", 1060f, 150f, 800f, 820f);

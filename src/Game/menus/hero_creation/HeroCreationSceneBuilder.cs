@@ -24,16 +24,10 @@ public static class HeroCreationSceneBuilder
 
     public static void Build(Scene scene)
     {
-        MenuWidgets.Camera();
-        var root = new GameObject(HeroCreationScene.SceneName);
-        var canvas = UIBuilder.Canvas("CanvasHeroCreation", MenuLook.MenuCanvasOrder);
-        canvas.transform.SetParent(root.transform, false);
-        var c = canvas.transform;
+        var (root, c) = MenuWidgets.SceneRoot(HeroCreationScene.SceneName, "CanvasHeroCreation");
         var creation = root.AddComponent<HeroCreationScene>();
 
-        var title = MenuWidgets.KeyedLabel(c, "Title", "herocreateTitle", 56, TextAnchor.MiddleCenter, MenuLook.Gold);
-        title.fontStyle = FontStyle.Bold;
-        MenuWidgets.AtTopLeft(title, 660f, 40f, 600f, 80f);
+        MenuWidgets.SceneTitle(c, "herocreateTitle", 56, TextAnchor.MiddleCenter, 660f, 40f, 600f, 80f);
 
         Choices(c, creation);
         Attributes(c, creation);

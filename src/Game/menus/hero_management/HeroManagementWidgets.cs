@@ -11,6 +11,9 @@ public static class HeroManagementWidgets
     public const string IconTemplatePath = "Menus/HeroManagement/ItemIcon";
     public const string TextLineTemplatePath = "Menus/HeroManagement/TextLine";
 
+    /// <summary>How tall every tab stands under the tab bar.</summary>
+    public const float TabHeight = 820f;
+
     public static readonly Color Well = new(0f, 0f, 0f, 0.35f);
 
     public static void Register()
@@ -110,6 +113,23 @@ public static class HeroManagementWidgets
         var text = UIBuilder.Stretch(MenuWidgets.Label(root.transform, "Text", size, TextAnchor.MiddleLeft));
         text.horizontalOverflow = HorizontalWrapMode.Wrap;
         return root;
+    }
+
+    /// <summary>A tab's holder, placed from the canvas's top-left at the tabs' height, with the tab's panel on it.</summary>
+    public static (RectTransform Holder, T Tab) Tab<T>(Transform c, string name, float x, float y, float width) where T : Component
+    {
+        var holder = UIBuilder.Rect(c, name);
+        MenuWidgets.AtTopLeft(holder, x, y, width, TabHeight);
+        return (holder, holder.gameObject.AddComponent<T>());
+    }
+
+    /// <summary>A see-through scroll list filling a framed panel below its header.</summary>
+    public static ScrollRect Scroll(Transform frame, string name, float spacing)
+    {
+        var scroll = UIBuilder.ScrollList(frame, name, spacing);
+        scroll.GetComponent<Image>()!.color = new Color(0f, 0f, 0f, 0f);
+        scroll.rectTransform.SetPlacement(Vector2.Zero, Vector2.One, new Vector2(0f, -MenuLook.HeaderHeight / 2f - 4f), new Vector2(-20f, -MenuLook.HeaderHeight - 24f));
+        return scroll;
     }
 
     /// <summary>A stacked column of lines under a parent, placed from the parent's top-left.</summary>

@@ -12,11 +12,7 @@ public static class LoadingSceneBuilder
 {
     public static void Build(Scene scene)
     {
-        MenuWidgets.Camera();
-        var root = new GameObject(BaseUIScene.LoadingGameScene);
-        var canvas = UIBuilder.Canvas("CanvasLoading");
-        canvas.transform.SetParent(root.transform, false);
-        var c = canvas.transform;
+        var (root, c) = MenuWidgets.SceneRoot(BaseUIScene.LoadingGameScene, "CanvasLoading", 0);
         MenuWidgets.Glow(c, new Vector2(0.5f, 0.5f), 1400f);
 
         var title = MenuWidgets.Title(c, "Title", 72, TextAnchor.MiddleCenter);

@@ -23,6 +23,39 @@ public static class MenuWidgets
         return camera;
     }
 
+    /// <summary>A menu scene's camera, its root object named after the scene, and its canvas under the root.</summary>
+    public static (GameObject Root, Transform Canvas) SceneRoot(string sceneName, string canvasName, int sortingOrder = MenuLook.MenuCanvasOrder)
+    {
+        Camera();
+        var root = new GameObject(sceneName);
+        var canvas = UIBuilder.Canvas(canvasName, sortingOrder);
+        canvas.transform.SetParent(root.transform, false);
+        return (root, canvas.transform);
+    }
+
+    /// <summary>A scene's heading in bold gold, placed from the canvas's top-left.</summary>
+    public static Text SceneTitle(Transform c, string key, int size, TextAnchor alignment, float x, float y, float width, float height)
+    {
+        var title = KeyedLabel(c, "Title", key, size, alignment, MenuLook.Gold);
+        title.fontStyle = FontStyle.Bold;
+        return AtTopLeft(title, x, y, width, height);
+    }
+
+    /// <summary>
+    /// A see-through scroll list under a framed panel's header, with room below the last row so that any row can be
+    /// scrolled up to the top of the list.
+    /// </summary>
+    public static ScrollRect RowScroll(RectTransform panel, string name, float spacing, float panelHeight, float rowHeight)
+    {
+        var scroll = UIBuilder.ScrollList(panel, name, spacing);
+        scroll.GetComponent<Image>()!.color = new Color(0f, 0f, 0f, 0f);
+        scroll.rectTransform.SetPlacement(Vector2.Zero, Vector2.One, new Vector2(0f, -MenuLook.HeaderHeight / 2f - 4f),
+            new Vector2(-28f, -MenuLook.HeaderHeight - 30f));
+        float viewport = panelHeight - MenuLook.HeaderHeight - 30f - 12f;
+        scroll.content!.GetComponent<VerticalLayoutGroup>()!.padding = new RectOffset(0, 0, 0, (int)(viewport - rowHeight));
+        return scroll;
+    }
+
     /// <summary>A soft warm glow made of stacked faint discs, centred on a point of the parent.</summary>
     public static void Glow(Transform parent, Vector2 anchor, float size)
     {

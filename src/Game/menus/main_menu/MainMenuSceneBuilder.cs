@@ -36,11 +36,7 @@ public static class MainMenuSceneBuilder
 
     public static void Build(Scene scene)
     {
-        MenuWidgets.Camera();
-        var root = new GameObject(MainMenuScene.SceneName);
-        var canvas = UIBuilder.Canvas("CanvasMainMenu", MenuLook.MenuCanvasOrder);
-        canvas.transform.SetParent(root.transform, false);
-        var c = canvas.transform;
+        var (root, c) = MenuWidgets.SceneRoot(MainMenuScene.SceneName, "CanvasMainMenu");
         MenuWidgets.Glow(c, new Vector2(0.5f, 0.92f), 1500f);
 
         var menu = root.AddComponent<MainMenuScene>();

@@ -12,11 +12,7 @@ public static class SplashSceneBuilder
 
     public static void Build(Scene scene)
     {
-        MenuWidgets.Camera();
-        var root = new GameObject(SplashScene.SceneName);
-        var canvas = UIBuilder.Canvas("CanvasSplash");
-        canvas.transform.SetParent(root.transform, false);
-        var c = canvas.transform;
+        var (root, c) = MenuWidgets.SceneRoot(SplashScene.SceneName, "CanvasSplash", 0);
         MenuWidgets.Glow(c, new Vector2(0.5f, 0.55f), 1700f);
 
         var logo = UIBuilder.Rect(c, "Logo").gameObject.AddComponent<Image>();

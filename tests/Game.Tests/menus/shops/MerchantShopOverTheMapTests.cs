@@ -1,8 +1,6 @@
-using System.Numerics;
 using Keldra.Engine.Core;
 using KeldraSaga.Game.Tests.scene;
 using Vantor.KeldraARPG1.Common;
-using Vantor.KeldraARPG1.Controllers;
 using Vantor.KeldraARPG1.Domain.Cards;
 using Vantor.KeldraARPG1.Game.Scenes;
 using Vantor.KeldraARPG1.Scenes;
@@ -12,32 +10,13 @@ namespace KeldraSaga.Game.Tests.menus.shops;
 /// <summary>The authored test map, headless, with a merchant: the shop opened from the merchant's window, its trades, and Back.</summary>
 public sealed class MerchantShopOverTheMapTests : IDisposable
 {
-    private readonly MapTestBed bed = new(false);
-    private readonly GameScene map;
+    private readonly ShopMapBed shops = new();
+    private MapTestBed bed => shops.Bed;
+    private GameScene map => shops.Map;
 
-    public MerchantShopOverTheMapTests()
-    {
-        ServiceScenes.Register();
-        SceneManager.LoadScene(TestMapScene.SceneName);
-        bed.Host.Step(2);
-        map = GameScene.Instance!;
-    }
+    public void Dispose() => shops.Dispose();
 
-    public void Dispose() => bed.Dispose();
-
-    private ShopScene OpenShop()
-    {
-        var holder = new GameObject("Merchant");
-        holder.transform.SetParent(map.transform, false);
-        holder.transform.position = new Vector3(4f, 0f, -6f);
-        var merchant = holder.AddComponent<NpcMerchantController>();
-        merchant.HeroPlaceholder = MapTestBed.Marker(holder, "HeroPlaceholder", new Vector3(0f, 0f, -2f), false);
-        map.MerchantActivated(merchant);
-        map.merchantDlg!.ButtonShopClicked();
-        Assert.True(bed.Host.RunUntil(() => Keldra.Engine.Core.Object.FindObjectOfType<ShopScene>() != null, 5f), "the shop did not open");
-        bed.Host.Step(2);
-        return Keldra.Engine.Core.Object.FindObjectOfType<ShopScene>()!;
-    }
+    private ShopScene OpenShop() => shops.Open<ShopScene>(window => window.ButtonShopClicked());
 
     private static GameCardEquipment OwnedSword()
     {

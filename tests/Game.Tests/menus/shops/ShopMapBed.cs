@@ -23,15 +23,21 @@ internal sealed class ShopMapBed : IDisposable
 
     public void Dispose() => Bed.Dispose();
 
-    /// <summary>Opens the merchant's window, picks its choice there and waits for the scene it loads.</summary>
-    public T Open<T>(Action<Vantor.KeldraARPG1.Controls.GameMerchantWindow> choice) where T : ShopBaseScene
+    /// <summary>A merchant placed on the map, with the place the hero is set down at when a shop closes.</summary>
+    public NpcMerchantController Merchant()
     {
         var holder = new GameObject("Merchant");
         holder.transform.SetParent(Map.transform, false);
         holder.transform.position = new Vector3(4f, 0f, -6f);
         var merchant = holder.AddComponent<NpcMerchantController>();
         merchant.HeroPlaceholder = MapTestBed.Marker(holder, "HeroPlaceholder", new Vector3(0f, 0f, -2f), false);
-        Map.MerchantActivated(merchant);
+        return merchant;
+    }
+
+    /// <summary>Opens the merchant's window, picks its choice there and waits for the scene it loads.</summary>
+    public T Open<T>(Action<Vantor.KeldraARPG1.Controls.GameMerchantWindow> choice) where T : ShopBaseScene
+    {
+        Map.MerchantActivated(Merchant());
         choice(Map.merchantDlg!);
         Assert.True(Bed.Host.RunUntil(() => Keldra.Engine.Core.Object.FindObjectOfType<T>() != null, 5f), typeof(T).Name + " did not open");
         Bed.Host.Step(2);

@@ -1,7 +1,6 @@
-using System.Numerics;
 using Keldra.Engine.Core;
+using KeldraSaga.Game.Tests.menus.shops;
 using Vantor.KeldraARPG1.Common;
-using Vantor.KeldraARPG1.Controllers;
 using Vantor.KeldraARPG1.Game.Scenes;
 using Vantor.KeldraARPG1.Scenes;
 
@@ -10,18 +9,11 @@ namespace KeldraSaga.Game.Tests.scene.pause;
 /// <summary>The authored test map, headless: a death and a revive, and a merchant's shop and back, with the map's routines going on.</summary>
 public sealed class TestMapRoundTripsTests : IDisposable
 {
-    private readonly MapTestBed bed = new(false);
-    private readonly GameScene map;
+    private readonly ShopMapBed shops = new();
+    private MapTestBed bed => shops.Bed;
+    private GameScene map => shops.Map;
 
-    public TestMapRoundTripsTests()
-    {
-        ServiceScenes.Register();
-        SceneManager.LoadScene(TestMapScene.SceneName);
-        bed.Host.Step(2);
-        map = GameScene.Instance!;
-    }
-
-    public void Dispose() => bed.Dispose();
+    public void Dispose() => shops.Dispose();
 
     [Fact]
     public void TheHeroDiesTheWindowOffersReviveAndTheReviveResumesTheMapWithItsRoutines()
@@ -46,7 +38,7 @@ public sealed class TestMapRoundTripsTests : IDisposable
     [Fact]
     public void TheMerchantsShopOpensOverTheMapAndBackReturnsToTheMapWhereItWas()
     {
-        var merchant = Merchant(new Vector3(4f, 0f, -6f));
+        var merchant = shops.Merchant();
         var probe = RoutineProbe.StartOn(map.gameObject, 2f);
 
         map.MerchantActivated(merchant);
@@ -64,15 +56,5 @@ public sealed class TestMapRoundTripsTests : IDisposable
         Assert.Equal(KDConsts.SlotSaveTypes.GameShop, KDContext.Slot!.SaveType);
         Assert.Equal(merchant.HeroPlaceholder!.transform.position, map.heroController!.transform.position);
         Assert.True(probe.RoutineDone);
-    }
-
-    private NpcMerchantController Merchant(Vector3 at)
-    {
-        var holder = new GameObject("Merchant");
-        holder.transform.SetParent(map.transform, false);
-        holder.transform.position = at;
-        var merchant = holder.AddComponent<NpcMerchantController>();
-        merchant.HeroPlaceholder = MapTestBed.Marker(holder, "HeroPlaceholder", new Vector3(0f, 0f, -2f), false);
-        return merchant;
     }
 }

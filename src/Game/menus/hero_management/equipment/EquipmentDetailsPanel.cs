@@ -16,7 +16,7 @@ namespace Vantor.KeldraARPG1.Panels;
 /// The details of one piece of equipment: name and rarity, icon, price, category, headline value,
 /// requirements, sockets and affixes, and the buttons of the screen it is shown on.
 /// </summary>
-public class EquipmentDetailsPanel : BaseUI
+public class EquipmentDetailsPanel : CardDetailsPanel<GameCardEquipment>
 {
     public enum EquipmentDetailsModes
     {
@@ -32,18 +32,10 @@ public class EquipmentDetailsPanel : BaseUI
         SocketsNoActions = 9,
     }
 
-    public delegate void ButtonClickedDelegate(GameCardEquipment? card, int index);
-
-    public event ButtonClickedDelegate? ButtonSingleClicked;
-    public event ButtonClickedDelegate? ButtonDoubleLeftClicked;
-    public event ButtonClickedDelegate? ButtonDoubleRightClicked;
-
     public EquipmentDetailsModes Mode;
-    public GameCardEquipment? Item;
 
     /// <summary>The piece this one is being weighed against; its headline value then shows better or worse.</summary>
     public GameCardEquipment? ComparedWith;
-    public int ItemIdx;
     public GameObject? TitleBar;
     public GameObject? StatsBar;
     public GameObject? NameBar;
@@ -64,20 +56,6 @@ public class EquipmentDetailsPanel : BaseUI
     public GameObject? equipRequirementsPanel;
     public Text? txtEquipStatsRequirements;
     public EquipmentAffixesPanel? affixesPanel;
-    public Button? btnSingle;
-    public Button? btnDoubleLeft;
-    public Button? btnDoubleRight;
-
-    protected override void Awake()
-    {
-        base.Awake();
-        if (btnSingle != null)
-            AddButtonOnClickListener(btnSingle, BtnSingleClicked);
-        if (btnDoubleLeft != null)
-            AddButtonOnClickListener(btnDoubleLeft, BtnDoubleLeftClicked);
-        if (btnDoubleRight != null)
-            AddButtonOnClickListener(btnDoubleRight, BtnDoubleRightClicked);
-    }
 
     public void SetCurrentMode(EquipmentDetailsModes mode) => Mode = mode;
 
@@ -93,9 +71,7 @@ public class EquipmentDetailsPanel : BaseUI
             SetActive(TitleBar, card != null);
             SetActive(NameBar, card != null);
             SetActive(StatsBar, card != null);
-            SetActive(btnSingle, false);
-            SetActive(btnDoubleLeft, false);
-            SetActive(btnDoubleRight, false);
+            HideButtons();
             SetActive(txtHeaderTitle, card != null && IsWorn);
             SetText(txtHeaderTitle, KRes.GetString("equipsCurrentlyEquipped"));
             if (card == null)
@@ -191,7 +167,7 @@ public class EquipmentDetailsPanel : BaseUI
         }
         else if (hero != null && CardsHelper.IsEquipmentEquippable(card, hero))
         {
-            Button(btnDoubleRight, "itemEquip");
+            ShowButton(btnDoubleRight, "itemEquip");
         }
         else
         {
@@ -200,7 +176,7 @@ public class EquipmentDetailsPanel : BaseUI
         }
         bool occupied = hero?.EquipmentSlots.Get(LevelHelper.GetEquipmentSlot(card)) != null;
         if (occupied)
-            Button(btnDoubleLeft, "itemCompare");
+            ShowButton(btnDoubleLeft, "itemCompare");
     }
 
     private void ShowRequirementsPanel(string text)
@@ -224,21 +200,7 @@ public class EquipmentDetailsPanel : BaseUI
         return parts.Length == 0 ? "" : "<color=#8b846b>" + KRes.GetString("equipRequirements") + " " + parts + "</color>";
     }
 
-    private void Single(string key) => Button(btnSingle, key);
-
-    private static void Button(Button? button, string key)
-    {
-        if (button == null)
-            return;
-        UIHelper.SetButtonText(button, KRes.GetString(key));
-        button.gameObject.SetActive(true);
-    }
+    private void Single(string key) => ShowButton(btnSingle, key);
 
     private static string Price(int value) => value.ToString("#,##0", CultureInfo.CurrentCulture);
-
-    public void BtnSingleClicked() => ButtonSingleClicked?.Invoke(Item, ItemIdx);
-
-    public void BtnDoubleLeftClicked() => ButtonDoubleLeftClicked?.Invoke(Item, ItemIdx);
-
-    public void BtnDoubleRightClicked() => ButtonDoubleRightClicked?.Invoke(Item, ItemIdx);
 }

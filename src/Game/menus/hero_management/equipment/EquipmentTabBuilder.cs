@@ -15,7 +15,7 @@ public static class EquipmentTabBuilder
     public const string RowPath = "Menus/HeroManagement/EquipmentRow";
     public const float RowHeight = 96f;
     private const float SlotSize = 104f;
-    private const float Height = 820f;
+    private const float Height = W.TabHeight;
 
     private static readonly string[] SlotKeys =
         ["heroSlotWeapon", "heroSlotBody", "heroSlotGloves", "heroSlotShield", "heroSlotHead", "heroSlotLower", "heroSlotBoots", "heroSlotBelt", "heroSlotAccessories"];
@@ -24,9 +24,7 @@ public static class EquipmentTabBuilder
 
     public static HeroDetailsEquipmentPanel Build(Transform c, Transform root, float x, float y)
     {
-        var holder = UIBuilder.Rect(c, "PanelEquipment");
-        MenuWidgets.AtTopLeft(holder, x, y, 1160f, Height);
-        var tab = holder.gameObject.AddComponent<HeroDetailsEquipmentPanel>();
+        var (holder, tab) = W.Tab<HeroDetailsEquipmentPanel>(c, "PanelEquipment", x, y, 1160f);
 
         var slots = W.Panel(holder, "PanelSlots", "heroTabEquipmentWorn", 0f, 0f, 380f, Height);
         for (int i = 0; i < 9; i++)
@@ -41,9 +39,7 @@ public static class EquipmentTabBuilder
         }
 
         var listFrame = W.Panel(holder, "PanelList", "heroTabEquipmentOwned", 400f, 0f, 360f, Height);
-        var scroll = UIBuilder.ScrollList(listFrame, "ItemsScroll", 8f);
-        scroll.GetComponent<Image>()!.color = new Color(0f, 0f, 0f, 0f);
-        scroll.rectTransform.SetPlacement(Vector2.Zero, Vector2.One, new Vector2(0f, -MenuLook.HeaderHeight / 2f - 4f), new Vector2(-20f, -MenuLook.HeaderHeight - 24f));
+        var scroll = W.Scroll(listFrame, "ItemsScroll", 8f);
         var list = listFrame.gameObject.AddComponent<EquipmentListPanel>();
         list.GridItems = scroll.content;
         list.ItemIconPrefab = Resources.Load<GameObject>(RowPath);

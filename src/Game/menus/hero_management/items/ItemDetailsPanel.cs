@@ -12,7 +12,7 @@ using Vantor.KeldraARPG1.Utilities;
 namespace Vantor.KeldraARPG1.Panels;
 
 /// <summary>The details of one consumable with the buttons of where it is shown: the bag, a merchant's stock or a sale.</summary>
-public class ItemDetailsPanel : BaseUI
+public class ItemDetailsPanel : CardDetailsPanel<GameCardItem>
 {
     public enum ItemDetailsModes
     {
@@ -21,15 +21,7 @@ public class ItemDetailsPanel : BaseUI
         MarketSell = 2,
     }
 
-    public delegate void ButtonClickedDelegate(GameCardItem? item, int itemIdx);
-
-    public event ButtonClickedDelegate? ButtonSingleClicked;
-    public event ButtonClickedDelegate? ButtonDoubleLeftClicked;
-    public event ButtonClickedDelegate? ButtonDoubleRightClicked;
-
     public ItemDetailsModes Mode;
-    public GameCardItem? Item;
-    public int ItemIdx;
     public GameObject? Body;
     public Text? txtHeaderTitle;
     public Text? txtItemName;
@@ -42,20 +34,6 @@ public class ItemDetailsPanel : BaseUI
     public Image? imgItemIconHolder;
     public Image? imgGoldIcon;
     public GameObject? pnlItemRequirements;
-    public Button? btnSingle;
-    public Button? btnDoubleLeft;
-    public Button? btnDoubleRight;
-
-    protected override void Awake()
-    {
-        base.Awake();
-        if (btnSingle != null)
-            AddButtonOnClickListener(btnSingle, BtnSingleClicked);
-        if (btnDoubleLeft != null)
-            AddButtonOnClickListener(btnDoubleLeft, BtnDoubleLeftClicked);
-        if (btnDoubleRight != null)
-            AddButtonOnClickListener(btnDoubleRight, BtnDoubleRightClicked);
-    }
 
     public void SetCurrentMode(ItemDetailsModes mode) => Mode = mode;
 
@@ -82,9 +60,7 @@ public class ItemDetailsPanel : BaseUI
             SetText(txtHeaderTitle, KRes.GetString("itemDetailsTitle"));
             SetText(txtItemCategory, KRes.GetString("itemCategoryConsumable"));
             SetText(txtItemDesc, item.Description);
-            SetActive(btnSingle, false);
-            SetActive(btnDoubleLeft, false);
-            SetActive(btnDoubleRight, false);
+            HideButtons();
             switch (Mode)
             {
                 case ItemDetailsModes.GameConsumables:
@@ -100,12 +76,12 @@ public class ItemDetailsPanel : BaseUI
                     }
                     else
                     {
-                        Show(btnSingle, "itemPurchase");
+                        ShowButton(btnSingle, "itemPurchase");
                     }
                     break;
                 case ItemDetailsModes.MarketSell:
                     ShowPrice(item.SellCost);
-                    Show(btnSingle, "itemSell");
+                    ShowButton(btnSingle, "itemSell");
                     break;
             }
         }
@@ -131,10 +107,10 @@ public class ItemDetailsPanel : BaseUI
                 disabled = "itemTeleportCannot";
         }
         if (disabled == null)
-            Show(btnDoubleLeft, "itemUse");
+            ShowButton(btnDoubleLeft, "itemUse");
         else
             SetTextAndActive(txtItemDisabled, KRes.GetString(disabled));
-        Show(btnDoubleRight, "itemDrop");
+        ShowButton(btnDoubleRight, "itemDrop");
     }
 
     private void ShowPrice(int gold)
@@ -142,18 +118,4 @@ public class ItemDetailsPanel : BaseUI
         SetActive(imgGoldIcon, true);
         SetTextAndActive(txtGoldCost, gold.ToString("#,##0", CultureInfo.CurrentCulture));
     }
-
-    private static void Show(Button? button, string key)
-    {
-        if (button == null)
-            return;
-        UIHelper.SetButtonText(button, KRes.GetString(key));
-        button.gameObject.SetActive(true);
-    }
-
-    public void BtnSingleClicked() => ButtonSingleClicked?.Invoke(Item, ItemIdx);
-
-    public void BtnDoubleLeftClicked() => ButtonDoubleLeftClicked?.Invoke(Item, ItemIdx);
-
-    public void BtnDoubleRightClicked() => ButtonDoubleRightClicked?.Invoke(Item, ItemIdx);
 }

@@ -14,7 +14,7 @@ public static class QuestsTabBuilder
     public const string SpeakerPath = "Menus/HeroManagement/DialogueSpeaker";
     public const string LinePath = "Menus/HeroManagement/DialogueLine";
     public const string SeparatorPath = "Menus/HeroManagement/DialogueSeparator";
-    private const float Height = 820f;
+    private const float Height = W.TabHeight;
 
     public static void Register()
     {
@@ -32,18 +32,12 @@ public static class QuestsTabBuilder
 
     public static HeroDetailsQuestsPanel Build(Transform c, float x, float y)
     {
-        var holder = UIBuilder.Rect(c, "PanelQuests");
-        MenuWidgets.AtTopLeft(holder, x, y, 1800f, Height);
-        var tab = holder.gameObject.AddComponent<HeroDetailsQuestsPanel>();
-        tab.btnQuestActive = W.KeyButton(holder, "btnQuestActive", "questsActive", MenuLook.SecondaryButton, 0f, 0f, 300f, 64f);
-        tab.btnQuestActiveSelected = W.SelectedLook(holder, "btnQuestActiveSelected", "questsActive");
-        MenuWidgets.AtTopLeft(tab.btnQuestActiveSelected.GetComponent<RectTransform>()!, 0f, 0f, 300f, 64f);
-        tab.btnQuestCompleted = W.KeyButton(holder, "btnQuestCompleted", "questsCompleted", MenuLook.SecondaryButton, 320f, 0f, 300f, 64f);
-        tab.btnQuestCompletedSelected = W.SelectedLook(holder, "btnQuestCompletedSelected", "questsCompleted");
-        MenuWidgets.AtTopLeft(tab.btnQuestCompletedSelected.GetComponent<RectTransform>()!, 320f, 0f, 300f, 64f);
+        var (holder, tab) = W.Tab<HeroDetailsQuestsPanel>(c, "PanelQuests", x, y, 1800f);
+        (tab.btnQuestActive, tab.btnQuestActiveSelected) = Page(holder, "btnQuestActive", "questsActive", 0f);
+        (tab.btnQuestCompleted, tab.btnQuestCompletedSelected) = Page(holder, "btnQuestCompleted", "questsCompleted", 320f);
 
         var listFrame = W.Panel(holder, "PanelQuestList", "questsJournal", 0f, 80f, 620f, Height - 80f);
-        var scroll = Scroll(listFrame, "QuestsScroll");
+        var scroll = W.Scroll(listFrame, "QuestsScroll", 6f);
         var list = listFrame.gameObject.AddComponent<QuestListPanel>();
         list.GridItems = scroll.content;
         list.ItemPrefab = Resources.Load<GameObject>(QuestRowPath);
@@ -61,7 +55,7 @@ public static class QuestsTabBuilder
         grid.constraint = GridConstraint.FixedColumnCount;
         grid.constraintCount = 1;
         tasks.GridTasks = grid;
-        var dialogue = Scroll(taskFrame, "DialoguesScroll");
+        var dialogue = W.Scroll(taskFrame, "DialoguesScroll", 6f);
         dialogue.rectTransform.offsetMin = new Vector2(20f, 20f);
         tasks.DialoguesArea = dialogue.rectTransform;
         tasks.TasksTop = MenuLook.HeaderHeight + 66f;
@@ -74,12 +68,13 @@ public static class QuestsTabBuilder
         return tab;
     }
 
-    private static ScrollRect Scroll(Transform frame, string name)
+    /// <summary>A page button and, in the same place, its chosen look.</summary>
+    private static (Button, GameObject) Page(RectTransform holder, string name, string key, float x)
     {
-        var scroll = UIBuilder.ScrollList(frame, name, 6f);
-        scroll.GetComponent<Image>()!.color = new Color(0f, 0f, 0f, 0f);
-        scroll.rectTransform.SetPlacement(Vector2.Zero, Vector2.One, new Vector2(0f, -MenuLook.HeaderHeight / 2f - 4f), new Vector2(-20f, -MenuLook.HeaderHeight - 24f));
-        return scroll;
+        var button = W.KeyButton(holder, name, key, MenuLook.SecondaryButton, x, 0f, 300f, 64f);
+        var chosen = W.SelectedLook(holder, name + "Selected", key);
+        MenuWidgets.AtTopLeft(chosen.GetComponent<RectTransform>()!, x, 0f, 300f, 64f);
+        return (button, chosen);
     }
 
     private static GameObject BuildQuestRow()

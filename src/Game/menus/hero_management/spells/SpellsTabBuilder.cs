@@ -12,7 +12,7 @@ public static class SpellsTabBuilder
     public const string CategoryPath = "Menus/HeroManagement/SpellCategory";
     public const string LinePath = "Menus/HeroManagement/SpellLine";
     public const string BindingPath = "Menus/HeroManagement/SpellBinding";
-    private const float Height = 820f;
+    private const float Height = W.TabHeight;
 
     public static void Register()
     {
@@ -23,9 +23,7 @@ public static class SpellsTabBuilder
 
     public static HeroDetailsSpellsPanel Build(Transform c, float x, float y)
     {
-        var holder = UIBuilder.Rect(c, "PanelSpells");
-        MenuWidgets.AtTopLeft(holder, x, y, 1800f, Height);
-        var tab = holder.gameObject.AddComponent<HeroDetailsSpellsPanel>();
+        var (holder, tab) = W.Tab<HeroDetailsSpellsPanel>(c, "PanelSpells", x, y, 1800f);
         var categories = UIBuilder.Rect(holder, "categoriesGrid");
         MenuWidgets.AtTopLeft(categories, 0f, 0f, 1100f, 64f);
         var row = categories.gameObject.AddComponent<HorizontalLayoutGroup>();

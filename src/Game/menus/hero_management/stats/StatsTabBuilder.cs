@@ -9,7 +9,7 @@ namespace Vantor.KeldraARPG1.Templates;
 public static class StatsTabBuilder
 {
     private const float Width = 1160f;
-    private const float Height = 820f;
+    private const float Height = W.TabHeight;
 
     public static HeroDetailsStatsPanel Build(Transform c, float x, float y)
     {

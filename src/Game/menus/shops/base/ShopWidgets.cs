@@ -16,6 +16,8 @@ public static class ShopWidgets
 {
     public const string CategoryButtonPath = "Menus/Shops/CategoryButton";
     public const float Top = 130f;
+    public const float PanelsY = 230f;
+    public const float PanelsHeight = 740f;
 
     public static void Register()
     {
@@ -39,6 +41,26 @@ public static class ShopWidgets
         scene.btnBack = W.KeyButton(c, "btnBack", "menuBack", MenuLook.SecondaryButton, 60f, 990f, 260f, 70f, 28);
         return (root, c);
     }
+
+    /// <summary>The scene's name in gold at the top left, where the shops without tabs have them.</summary>
+    public static void Title(Transform c, string key) =>
+        W.Keyed(c, "Title", key, 40, 60f, 36f, 800f, 74f, TextAnchor.MiddleLeft, MenuLook.Gold).fontStyle = FontStyle.Bold;
+
+    /// <summary>The category bar under the top row, filled from the category button template when the scene starts.</summary>
+    public static void Categories(Transform c, ShopBaseScene shop, float width)
+    {
+        shop.CategoriesGrid = CategoryBar(c, 60f, Top, width);
+        shop.CategoryButtonPrefab = Resources.Load<GameObject>(CategoryButtonPath);
+    }
+
+    /// <summary>The list of pieces and, beside it, the chosen piece's details, the two left columns of a shop.</summary>
+    public static (EquipmentListPanel List, EquipmentDetailsPanel Details) Pieces(Transform parent, string listTitleKey) =>
+        (EquipmentList(parent, listTitleKey, 60f, PanelsY, 560f, PanelsHeight),
+            EquipmentDetails(parent, "PanelDetails", "shopPieceTitle", 640f, PanelsY, 600f, PanelsHeight));
+
+    /// <summary>The help button beside Back.</summary>
+    public static Button HelpButton(Transform c) =>
+        W.KeyButton(c, "btnHelp", "shopHelp", MenuLook.SecondaryButton, 340f, 990f, 260f, 70f, 28);
 
     /// <summary>Wakes the scene with every field set and gives Back the first focus.</summary>
     public static void Finish(GameObject root, ShopBaseScene scene)

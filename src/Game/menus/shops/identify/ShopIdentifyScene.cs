@@ -14,88 +14,42 @@ namespace Vantor.KeldraARPG1.Scenes;
 /// The identifier's shop over the map: the hero's unidentified pieces by category, one identified at a time for
 /// gold and Ithrals. A piece identified in this visit stays listed with its revealed stats until the scene closes.
 /// </summary>
-public class ShopIdentifyScene : ShopBaseScene
+public class ShopIdentifyScene : PieceServiceScene
 {
     public const string HelpName = "Help05Identify";
 
-    public EquipmentListPanel? equipmentListPanel;
-    public EquipmentDetailsPanel? equipmentDetailsPanel;
     public IdentifyDetailsPanel? identifyDetailsPanel;
-    public List<GameCardEquipment> fullEquipments = [];
-    public List<GameCardEquipment> equipments = [];
     public List<GameCardEquipment>? identifiedEquipments;
-    public GameCardEquipment? confirmingEquipment;
-    public Keldra.Engine.UI.Button? btnHelp;
 
     public override string SceneName => GameScene.ShopIdentifySceneName;
 
-    protected override void Awake()
+    protected override string HelpNote => HelpName;
+
+    protected override EquipmentListPanel.ItemsListTypes ListType => EquipmentListPanel.ItemsListTypes.Identify;
+
+    protected override void ConnectPanels()
     {
-        base.Awake();
-        if (btnHelp != null)
-            AddButtonOnClickListener(btnHelp, GameHelpClicked);
+        if (identifyDetailsPanel != null)
+            identifyDetailsPanel.ButtonSingleClicked += IdentifyDetailsPanel_ButtonSingleClicked;
+        equipmentDetailsPanel?.SetCurrentMode(EquipmentDetailsPanel.EquipmentDetailsModes.SocketsNoActions);
     }
 
-    protected override void Start()
+    protected override void OpenFirstView()
     {
-        base.Start();
-        try
-        {
-            if (equipmentListPanel != null)
-                equipmentListPanel.OnItemSelected += EquipmentList_OnItemSelected;
-            if (identifyDetailsPanel != null)
-                identifyDetailsPanel.ButtonSingleClicked += IdentifyDetailsPanel_ButtonSingleClicked;
-            equipmentDetailsPanel?.SetCurrentMode(EquipmentDetailsPanel.EquipmentDetailsModes.SocketsNoActions);
-            SizeEquipmentList(equipmentListPanel);
-            UpdateCurrentGold(false, false);
-            LoadLists();
-            LoadCategories(false);
-            CheckGameHelp(0.6f, HelpName);
-        }
-        catch (Exception ex)
-        {
-            HandleException(ex);
-        }
+        LoadLists();
+        LoadCategories(false);
     }
 
-    public void GameHelpClicked() => ShowGameHelp(HelpName);
-
-    public void LoadLists()
+    public override void LoadLists()
     {
         identifiedEquipments ??= [];
         fullEquipments = CardsHelper.GetUnidentifiedEquipments();
         fullEquipments.AddRange(identifiedEquipments);
     }
 
-    protected override bool CategoryHasItems(KDConsts.EquipCategories category, bool isConsumableCategory) =>
-        fullEquipments.Exists(e => e.EquipmentCategory == category);
+    protected override void ClearOffer() => identifyDetailsPanel?.SetCurrentItem(null, -1);
 
-    public override void ItemIcon_OnCategoryButtonClicked(KDConsts.EquipCategories category, bool isConsumableCategory)
-    {
-        selectedCategory = category;
-        SelectCategoryButton(category, false);
-        ApplyCategoryFilter(null);
-    }
-
-    public void ApplyCategoryFilter(string? selectEquipmentId)
-    {
-        try
-        {
-            equipments = InCategory(fullEquipments, selectedCategory);
-            equipmentDetailsPanel?.SetCurrentItem(null, -1);
-            identifyDetailsPanel?.SetCurrentItem(null, -1);
-            equipmentListPanel?.SetMode(EquipmentListPanel.ItemsListTypes.Identify);
-            equipmentListPanel?.SetItems(equipments);
-            equipmentListPanel?.TrySelectItem(selectEquipmentId);
-            UpdateCategoriesGrayed();
-        }
-        catch (Exception ex)
-        {
-            HandleException(ex);
-        }
-    }
-
-    public void EquipmentList_OnItemSelected(GameCardEquipment? item, int itemIdx)
+    public override void EquipmentList_OnItemSelected(GameCardEquipment? item, int itemIdx)
     {
         equipmentDetailsPanel?.SetCurrentMode(EquipmentDetailsPanel.EquipmentDetailsModes.SocketsNoActions);
         equipmentDetailsPanel?.SetCurrentItem(item, itemIdx);
@@ -110,21 +64,8 @@ public class ShopIdentifyScene : ShopBaseScene
 
     public void IdentifyEquipment(GameCardEquipment equipment, int itemIdx)
     {
-        try
-        {
-            var (gold, ithrals) = TradePrices.Identify(equipment);
-            if (!CanAfford(gold, ithrals))
-            {
-                OfferStore("shopnotenoughgoldorithrals");
-                return;
-            }
-            confirmingEquipment = equipment;
-            AskConfirmation(GetConfirmationMessage(gold, ithrals), DlgIdentify_ConfirmDialogClosed);
-        }
-        catch (Exception ex)
-        {
-            HandleException(ex);
-        }
+        var (gold, ithrals) = TradePrices.Identify(equipment);
+        AskToPay(equipment, gold, ithrals, GetConfirmationMessage(gold, ithrals), DlgIdentify_ConfirmDialogClosed);
     }
 
     /// <summary>Both amounts are named, a gold price of 0 too.</summary>
@@ -132,26 +73,10 @@ public class ShopIdentifyScene : ShopBaseScene
         KRes.GetString("identifyConfirm") + " " + Amount(gold) + " " + KRes.GetString("allyHireGold") + " "
         + KRes.GetString("allyHireAnd") + " " + ithrals.ToString(CultureInfo.InvariantCulture) + " " + KRes.GetString("allyHireIthrals") + "?";
 
-    public void DlgIdentify_ConfirmDialogClosed(ConfirmDialog dlg, bool result)
+    public void DlgIdentify_ConfirmDialogClosed(ConfirmDialog dlg, bool result) => Answered(dlg, result, piece =>
     {
-        try
-        {
-            if (result && confirmingEquipment != null)
-            {
-                var piece = confirmingEquipment;
-                KDContext.IdentifyEquipment(piece);
-                identifiedEquipments!.Add(piece);
-                UpdateCurrentGold(true, true);
-                LoadLists();
-                ApplyCategoryFilter(piece.AssignedCardId);
-                PlayCoins();
-            }
-        }
-        catch (Exception ex)
-        {
-            HandleException(ex);
-        }
-        confirmingEquipment = null;
-        CloseConfirmation(dlg);
-    }
+        KDContext.IdentifyEquipment(piece);
+        identifiedEquipments!.Add(piece);
+        return true;
+    });
 }

@@ -11,9 +11,6 @@ namespace Vantor.KeldraARPG1.Templates;
 /// <summary>Builds "ShopIdentifyScene": the category bar, the unidentified pieces, the chosen piece's details and the identifier's offer.</summary>
 public static class ShopIdentifySceneBuilder
 {
-    private const float PanelsY = 230f;
-    private const float PanelsHeight = 740f;
-
     public static void Register()
     {
         S.Register();
@@ -23,14 +20,12 @@ public static class ShopIdentifySceneBuilder
     public static void Build()
     {
         var (root, c) = S.Scene<ShopIdentifyScene>(GameScene.ShopIdentifySceneName, out var shop);
-        W.Keyed(c, "Title", "hudMerchantIdentify", 40, 60f, 36f, 800f, 74f, TextAnchor.MiddleLeft, MenuLook.Gold).fontStyle = FontStyle.Bold;
-        shop.CategoriesGrid = S.CategoryBar(c, 60f, S.Top, 1200f);
-        shop.CategoryButtonPrefab = Resources.Load<GameObject>(S.CategoryButtonPath);
-        shop.equipmentListPanel = S.EquipmentList(c, "identifyListTitle", 60f, PanelsY, 560f, PanelsHeight);
-        shop.equipmentDetailsPanel = S.EquipmentDetails(c, "PanelDetails", "shopPieceTitle", 640f, PanelsY, 600f, PanelsHeight);
-        var offer = W.Panel(c, "PanelOffer", "identifyOfferTitle", 1260f, PanelsY, 600f, 420f);
+        S.Title(c, "hudMerchantIdentify");
+        S.Categories(c, shop, 1200f);
+        (shop.equipmentListPanel, shop.equipmentDetailsPanel) = S.Pieces(c, "identifyListTitle");
+        var offer = W.Panel(c, "PanelOffer", "identifyOfferTitle", 1260f, S.PanelsY, 600f, 420f);
         shop.identifyDetailsPanel = Offer(offer, 600f, 420f);
-        shop.btnHelp = W.KeyButton(c, "btnHelp", "shopHelp", MenuLook.SecondaryButton, 340f, 990f, 260f, 70f, 28);
+        shop.btnHelp = S.HelpButton(c);
         S.Finish(root, shop);
     }
 

@@ -16,9 +16,6 @@ namespace Vantor.KeldraARPG1.Templates;
 /// </summary>
 public static class ShopSceneBuilder
 {
-    private const float PanelsY = 230f;
-    private const float PanelsHeight = 740f;
-
     public static void Register()
     {
         S.Register();
@@ -33,8 +30,7 @@ public static class ShopSceneBuilder
         var (root, c) = S.Scene<ShopScene>(GameScene.ShopSceneName, out var shop);
         (shop.btnTabBuy, shop.btnTabBuySelected) = S.Tab(c, "btnTabBuy", "shopTabBuy", 60f, 36f);
         (shop.btnTabSell, shop.btnTabSellSelected) = S.Tab(c, "btnTabSell", "shopTabSell", 350f, 36f);
-        shop.CategoriesGrid = S.CategoryBar(c, 60f, S.Top, 1320f);
-        shop.CategoryButtonPrefab = Resources.Load<GameObject>(S.CategoryButtonPath);
+        S.Categories(c, shop, 1320f);
         shop.BtnBuyBack = S.CategoryButton(c, "BtnBuyBack");
         MenuWidgets.AtTopLeft(shop.BtnBuyBack, 1660f, S.Top, 200f, 70f);
         shop.BtnBuyBack.SetCurrentCategory(default, false);
@@ -43,15 +39,14 @@ public static class ShopSceneBuilder
         var equipment = UIBuilder.Rect(c, "EquipmentPanels");
         UIBuilder.Stretch(equipment);
         shop.equipmentPanels = equipment.gameObject;
-        shop.equipmentListPanel = S.EquipmentList(equipment, "shopListTitle", 60f, PanelsY, 560f, PanelsHeight);
-        shop.equipmentDetailsPanel = S.EquipmentDetails(equipment, "PanelDetails", "shopPieceTitle", 640f, PanelsY, 600f, PanelsHeight);
-        shop.equippedDetailsPanel = S.EquipmentDetails(equipment, "PanelEquipped", "shopHeroTitle", 1260f, PanelsY, 600f, PanelsHeight);
+        (shop.equipmentListPanel, shop.equipmentDetailsPanel) = S.Pieces(equipment, "shopListTitle");
+        shop.equippedDetailsPanel = S.EquipmentDetails(equipment, "PanelEquipped", "shopHeroTitle", 1260f, S.PanelsY, 600f, S.PanelsHeight);
 
         var items = UIBuilder.Rect(c, "ItemPanels");
         UIBuilder.Stretch(items);
         shop.itemPanels = items.gameObject;
-        shop.itemsListPanel = ItemList(items, 60f, PanelsY, 1000f, PanelsHeight);
-        shop.itemsDetailsPanel = ItemDetails(items, 1080f, PanelsY, 780f, PanelsHeight);
+        shop.itemsListPanel = ItemList(items, 60f, S.PanelsY, 1000f, S.PanelsHeight);
+        shop.itemsDetailsPanel = ItemDetails(items, 1080f, S.PanelsY, 780f, S.PanelsHeight);
         S.Finish(root, shop);
     }
 

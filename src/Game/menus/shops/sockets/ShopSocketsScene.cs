@@ -16,27 +16,26 @@ namespace Vantor.KeldraARPG1.Scenes;
 /// The gem shop over the map: on the Infuse tab a loose gem goes into a free socket of a piece for gold, on the
 /// Extract tab a gem comes out of a piece for Ithrals and joins the loose gems.
 /// </summary>
-public class ShopSocketsScene : ShopBaseScene
+public class ShopSocketsScene : PieceServiceScene
 {
     public const string HelpName = "Help04Sockets";
 
     public ShopSocketsTabs currentTab;
-    public EquipmentListPanel? equipmentListPanel;
-    public EquipmentDetailsPanel? equipmentDetailsPanel;
     public GemsListPanel? gemsListPanel;
     public GemDetailsPanel? gemDetailsPanel;
-    public List<GameCardEquipment> fullEquipments = [];
-    public List<GameCardEquipment> equipments = [];
     public List<EquipmentAffix> gems = [];
     public Button? btnTabInfuse;
     public Button? btnTabExtract;
     public GameObject? btnTabInfuseSelected;
     public GameObject? btnTabExtractSelected;
-    public Button? btnHelp;
-    public GameCardEquipment? confirmingEquipment;
     public EquipmentAffix? confirmingAffix;
 
     public override string SceneName => GameScene.ShopSocketsSceneName;
+
+    protected override string HelpNote => HelpName;
+
+    protected override EquipmentListPanel.ItemsListTypes ListType =>
+        currentTab == ShopSocketsTabs.Extract ? EquipmentListPanel.ItemsListTypes.SocketsExtract : EquipmentListPanel.ItemsListTypes.SocketsInfuse;
 
     protected override void Awake()
     {
@@ -45,34 +44,21 @@ public class ShopSocketsScene : ShopBaseScene
             AddButtonOnClickListener(btnTabInfuse, ButtonTabInfuseClicked);
         if (btnTabExtract != null)
             AddButtonOnClickListener(btnTabExtract, ButtonTabExtractClicked);
-        if (btnHelp != null)
-            AddButtonOnClickListener(btnHelp, GameHelpClicked);
     }
 
-    protected override void Start()
+    protected override void ConnectPanels()
     {
-        base.Start();
-        try
-        {
-            if (equipmentListPanel != null)
-                equipmentListPanel.OnItemSelected += EquipmentList_OnItemSelected;
-            if (gemsListPanel != null)
-                gemsListPanel.OnItemSelected += GemsListPanel_OnItemSelected;
-            if (gemDetailsPanel != null)
-                gemDetailsPanel.ButtonSingleClicked += GemDetailsPanel_ButtonSingleClicked;
-            SizeEquipmentList(equipmentListPanel);
-            UpdateCurrentGold(false, false);
-            currentTab = ShopSocketsTabs.Infuse;
-            UpdateCurrentTab();
-            CheckGameHelp(0.6f, HelpName);
-        }
-        catch (Exception ex)
-        {
-            HandleException(ex);
-        }
+        if (gemsListPanel != null)
+            gemsListPanel.OnItemSelected += GemsListPanel_OnItemSelected;
+        if (gemDetailsPanel != null)
+            gemDetailsPanel.ButtonSingleClicked += GemDetailsPanel_ButtonSingleClicked;
     }
 
-    public void GameHelpClicked() => ShowGameHelp(HelpName);
+    protected override void OpenFirstView()
+    {
+        currentTab = ShopSocketsTabs.Infuse;
+        UpdateCurrentTab();
+    }
 
     public void ButtonTabInfuseClicked()
     {
@@ -103,37 +89,10 @@ public class ShopSocketsScene : ShopBaseScene
         }
     }
 
-    public void LoadLists() =>
+    public override void LoadLists() =>
         fullEquipments = currentTab == ShopSocketsTabs.Extract ? CardsHelper.GetExtractableEquipments() : CardsHelper.GetInfusableEquipments();
 
-    protected override bool CategoryHasItems(KDConsts.EquipCategories category, bool isConsumableCategory) =>
-        fullEquipments.Exists(e => e.EquipmentCategory == category);
-
-    public override void ItemIcon_OnCategoryButtonClicked(KDConsts.EquipCategories category, bool isConsumableCategory)
-    {
-        selectedCategory = category;
-        SelectCategoryButton(category, false);
-        ApplyCategoryFilter(null);
-    }
-
-    public void ApplyCategoryFilter(string? cardId)
-    {
-        try
-        {
-            equipments = InCategory(fullEquipments, selectedCategory);
-            equipmentDetailsPanel?.SetCurrentItem(null, -1);
-            equipmentListPanel?.SetMode(currentTab == ShopSocketsTabs.Extract ? EquipmentListPanel.ItemsListTypes.SocketsExtract : EquipmentListPanel.ItemsListTypes.SocketsInfuse);
-            equipmentListPanel?.SetItems(equipments);
-            equipmentListPanel?.TrySelectItem(cardId);
-            UpdateCategoriesGrayed();
-        }
-        catch (Exception ex)
-        {
-            HandleException(ex);
-        }
-    }
-
-    public void EquipmentList_OnItemSelected(GameCardEquipment? equipment, int itemIdx)
+    public override void EquipmentList_OnItemSelected(GameCardEquipment? equipment, int itemIdx)
     {
         equipmentDetailsPanel?.SetCurrentMode(EquipmentDetailsPanel.EquipmentDetailsModes.SocketsNoActions);
         equipmentDetailsPanel?.SetCurrentItem(equipment, itemIdx);
@@ -177,21 +136,8 @@ public class ShopSocketsScene : ShopBaseScene
 
     private void Ask(GameCardEquipment equipment, EquipmentAffix affix, string prefixKey, int gold, int ithrals, ConfirmDialog.ConfirmDialogClosedDelegate answered)
     {
-        try
-        {
-            if (!CanAfford(gold, ithrals))
-            {
-                OfferStore("shopnotenoughgoldorithrals");
-                return;
-            }
-            confirmingEquipment = equipment;
+        if (AskToPay(equipment, gold, ithrals, GetConfirmationMessage(KRes.GetString(prefixKey), gold, ithrals), answered))
             confirmingAffix = affix;
-            AskConfirmation(GetConfirmationMessage(KRes.GetString(prefixKey), gold, ithrals), answered);
-        }
-        catch (Exception ex)
-        {
-            HandleException(ex);
-        }
     }
 
     /// <summary>Names only the currencies the operation costs.</summary>
@@ -215,22 +161,8 @@ public class ShopSocketsScene : ShopBaseScene
 
     private void Answered(ConfirmDialog dlg, bool result, Func<GameCardEquipment, EquipmentAffix, bool> move)
     {
-        try
-        {
-            if (result && confirmingEquipment != null && confirmingAffix != null && move(confirmingEquipment, confirmingAffix))
-            {
-                UpdateCurrentGold(true, true);
-                LoadLists();
-                ApplyCategoryFilter(confirmingEquipment.AssignedCardId);
-                PlayCoins();
-            }
-        }
-        catch (Exception ex)
-        {
-            HandleException(ex);
-        }
-        confirmingEquipment = null;
+        var affix = confirmingAffix;
         confirmingAffix = null;
-        CloseConfirmation(dlg);
+        Answered(dlg, result, piece => affix != null && move(piece, affix));
     }
 }

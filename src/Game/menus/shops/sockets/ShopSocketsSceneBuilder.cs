@@ -16,8 +16,6 @@ namespace Vantor.KeldraARPG1.Templates;
 public static class ShopSocketsSceneBuilder
 {
     public const string GemIconPath = "Menus/Shops/GemIcon";
-    private const float PanelsY = 230f;
-    private const float PanelsHeight = 740f;
     private const float GemSize = 96f;
 
     public static void Register()
@@ -32,13 +30,11 @@ public static class ShopSocketsSceneBuilder
         var (root, c) = S.Scene<ShopSocketsScene>(GameScene.ShopSocketsSceneName, out var shop);
         (shop.btnTabInfuse, shop.btnTabInfuseSelected) = S.Tab(c, "btnTabInfuse", "socketsTabInfuse", 60f, 36f);
         (shop.btnTabExtract, shop.btnTabExtractSelected) = S.Tab(c, "btnTabExtract", "socketsTabExtract", 350f, 36f);
-        shop.CategoriesGrid = S.CategoryBar(c, 60f, S.Top, 1200f);
-        shop.CategoryButtonPrefab = Resources.Load<GameObject>(S.CategoryButtonPath);
-        shop.equipmentListPanel = S.EquipmentList(c, "shopListTitle", 60f, PanelsY, 560f, PanelsHeight);
-        shop.equipmentDetailsPanel = S.EquipmentDetails(c, "PanelDetails", "shopPieceTitle", 640f, PanelsY, 600f, PanelsHeight);
-        shop.gemsListPanel = Gems(c, 1260f, PanelsY, 600f, 260f);
-        shop.gemDetailsPanel = GemDetails(c, 1260f, PanelsY + 280f, 600f, PanelsHeight - 280f);
-        shop.btnHelp = W.KeyButton(c, "btnHelp", "shopHelp", MenuLook.SecondaryButton, 340f, 990f, 260f, 70f, 28);
+        S.Categories(c, shop, 1200f);
+        (shop.equipmentListPanel, shop.equipmentDetailsPanel) = S.Pieces(c, "shopListTitle");
+        shop.gemsListPanel = Gems(c, 1260f, S.PanelsY, 600f, 260f);
+        shop.gemDetailsPanel = GemDetails(c, 1260f, S.PanelsY + 280f, 600f, S.PanelsHeight - 280f);
+        shop.btnHelp = S.HelpButton(c);
         S.Finish(root, shop);
     }
 

@@ -16,5 +16,5 @@ public struct ParticleColorRange
 
     public static implicit operator ParticleColorRange(Color color) => new(color, color);
 
-    internal readonly Color Pick(System.Random random) => min == max ? min : Color.Lerp(min, max, (float)random.NextDouble());
+    internal readonly Color Pick(ref ParticleRandom random) => min == max ? min : Color.Lerp(min, max, (float)random.NextDouble());
 }

@@ -14,5 +14,5 @@ public struct ParticleRange
 
     public static implicit operator ParticleRange(float value) => new(value, value);
 
-    internal readonly float Pick(Random random) => min == max ? min : min + (float)random.NextDouble() * (max - min);
+    internal readonly float Pick(ref ParticleRandom random) => min == max ? min : min + (float)random.NextDouble() * (max - min);
 }

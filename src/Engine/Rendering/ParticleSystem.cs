@@ -56,7 +56,7 @@ public sealed class ParticleSystem : Behaviour
 
     private const int FirstBuffer = 16;
     private Particle[] _particles = [];
-    private System.Random? _random;
+    private ParticleRandom _random;
     private float _time;
     private float _delayLeft;
     private float _emitCarry;
@@ -187,12 +187,23 @@ public sealed class ParticleSystem : Behaviour
         Array.Clear(_burstsFired);
     }
 
+    /// <summary>
+    /// The generator and the buffers for the current settings. An empty system takes the buffer its settings keep
+    /// alive when it starts playing, so a copy made ahead of a fight (by a pool) holds it before the fight.
+    /// </summary>
     private void EnsureBuffers()
     {
-        _random ??= new System.Random(randomSeed != 0 ? randomSeed : GetInstanceID());
+        if (!_random.IsSeeded)
+            _random = new ParticleRandom(randomSeed != 0 ? randomSeed : GetInstanceID());
         int size = Math.Max(maxParticles, 1);
         if (_particles.Length > size)
             Resize(size);
+        else if (particleCount == 0 && _particles.Length < size)
+        {
+            int wanted = Math.Min(ExpectedPeak(), size);
+            if (_particles.Length < wanted)
+                Resize(wanted);
+        }
         if (_burstsFired.Length != bursts.Count)
             _burstsFired = new int[bursts.Count];
     }
@@ -280,7 +291,7 @@ public sealed class ParticleSystem : Behaviour
                 if (at > to || at > duration)
                     break;
                 if (at > from)
-                    Emit(burst.minCount == burst.maxCount ? burst.minCount : _random!.Next(burst.minCount, burst.maxCount + 1));
+                    Emit(burst.minCount == burst.maxCount ? burst.minCount : _random.Next(burst.minCount, burst.maxCount + 1));
                 _burstsFired[b]++;
             }
         }
@@ -288,19 +299,19 @@ public sealed class ParticleSystem : Behaviour
 
     private void Spawn()
     {
-        var random = _random!;
+        ref ParticleRandom random = ref _random;
         Vector3 position, direction;
         switch (shape)
         {
             case ParticleSystemShapeType.Sphere:
             case ParticleSystemShapeType.Hemisphere:
-                direction = RandomDirection(random);
+                direction = RandomDirection(ref random);
                 if (shape == ParticleSystemShapeType.Hemisphere)
                     direction.Z = MathF.Abs(direction.Z);
                 position = direction * (shapeRadius * MathF.Cbrt((float)random.NextDouble()));
                 break;
             case ParticleSystemShapeType.Box:
-                position = new Vector3(Signed(random), Signed(random), Signed(random)) * shapeRadius;
+                position = new Vector3(Signed(ref random), Signed(ref random), Signed(ref random)) * shapeRadius;
                 direction = Vector3.UnitZ;
                 break;
             default:
@@ -330,10 +341,10 @@ public sealed class ParticleSystem : Behaviour
         _particles[particleCount++] = new Particle
         {
             position = position,
-            velocity = direction * startSpeed.Pick(random),
-            color = startColor.Pick(random),
-            size = startSize.Pick(random),
-            lifetime = Math.Max(startLifetime.Pick(random), 0.01f),
+            velocity = direction * startSpeed.Pick(ref random),
+            color = startColor.Pick(ref random),
+            size = startSize.Pick(ref random),
+            lifetime = Math.Max(startLifetime.Pick(ref random), 0.01f),
             rotation = (float)random.NextDouble() * 360f,
         };
     }
@@ -377,11 +388,11 @@ public sealed class ParticleSystem : Behaviour
         }
     }
 
-    private static float Signed(System.Random random) => (float)random.NextDouble() * 2f - 1f;
+    private static float Signed(ref ParticleRandom random) => (float)random.NextDouble() * 2f - 1f;
 
-    private static Vector3 RandomDirection(System.Random random)
+    private static Vector3 RandomDirection(ref ParticleRandom random)
     {
-        float z = Signed(random);
+        float z = Signed(ref random);
         float angle = (float)random.NextDouble() * 2f * MathF.PI;
         float r = MathF.Sqrt(1f - z * z);
         return new Vector3(r * MathF.Cos(angle), r * MathF.Sin(angle), z);

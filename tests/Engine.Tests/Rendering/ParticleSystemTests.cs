@@ -212,6 +212,58 @@ public class ParticleSystemTests
         Assert.True(least < 1024, $"{least} bytes");
     }
 
+    [Fact]
+    public void ACopyMadeAheadEmitsItsFirstPlayWithoutAllocating()
+    {
+        using var host = new TestHost();
+        var template = System(s =>
+        {
+            s.rateOverTime = 40f;
+            s.startLifetime = new ParticleRange(0.5f, 1f);
+            s.bursts.Add(new ParticleBurst(0f, 5) { minCount = 5, maxCount = 12 });
+            s.simulationSpace = ParticleSystemSimulationSpace.World;
+        });
+        var copy = Keldra.Engine.Core.Object.Instantiate(template.gameObject).GetComponent<ParticleSystem>()!;
+        copy.gameObject.SetActive(false);
+        host.Step(1);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        copy.gameObject.SetActive(true);
+        for (int i = 0; i < 30; i++)
+            copy.Simulate(1f / 60f);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.InRange(copy.particleCount, 6, copy.BufferLength);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void TheSameSeedGivesTheSameParticlesAndAnotherSeedOthers()
+    {
+        using var host = new TestHost();
+        ParticleSystem Seeded(int seed) => System(s =>
+        {
+            s.randomSeed = seed;
+            s.rateOverTime = 30f;
+            s.startSpeed = new ParticleRange(1f, 4f);
+            s.startSize = new ParticleRange(0.1f, 0.5f);
+            s.shape = ParticleSystemShapeType.Sphere;
+            s.shapeRadius = 1f;
+        });
+        var first = Seeded(11);
+        var again = Seeded(11);
+        var other = Seeded(12);
+        host.StepSeconds(0.5f);
+
+        Assert.True(first.particleCount > 5);
+        Assert.Equal(first.Particles.ToArray().Select(p => (p.position, p.size)), again.Particles.ToArray().Select(p => (p.position, p.size)));
+        Assert.NotEqual(first.Particles.ToArray().Select(p => p.position), other.Particles.ToArray().Select(p => p.position));
+        foreach (var particle in first.Particles)
+        {
+            Assert.InRange(particle.size, 0.1f, 0.5f);
+            Assert.InRange(particle.velocity.Length(), 1f - 1e-3f, 4f + 1e-3f);
+        }
+    }
+
     // Rate per second, longest life, burst count, burst cycles (0 repeats), repeat interval, maximum.
     [Theory]
     [InlineData(50f, 0.5f, 0, 1, 0f, 500)]

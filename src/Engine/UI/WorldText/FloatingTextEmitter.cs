@@ -7,7 +7,8 @@ namespace Keldra.Engine.UI;
 /// <summary>
 /// Shows short coloured texts that rise, pop and fade away: over a world anchor that they follow (damage
 /// over a character), or at this object's place on its canvas (toasts, which stack upwards). Put it under a
-/// canvas; the texts are made as its children and removed when done. They run in game time.
+/// canvas; the texts are made as its children and switched off when done, their labels kept for the next
+/// texts so that a fight's damage numbers make no objects. They run in game time.
 /// </summary>
 public sealed class FloatingTextEmitter : Behaviour
 {
@@ -20,6 +21,7 @@ public sealed class FloatingTextEmitter : Behaviour
     [SerializeField] private bool _bold = true;
 
     private readonly List<FloatingText> _texts = [];
+    private readonly Stack<FloatingText> _finished = new();
 
     public int fontSize { get => _fontSize; set => _fontSize = Math.Max(1, value); }
     public float duration { get => _duration; set => _duration = MathF.Max(0.05f, value); }
@@ -57,9 +59,12 @@ public sealed class FloatingTextEmitter : Behaviour
             t.Age += dt;
             if (t.Age >= _duration || !t.Label)
             {
-                if (t.Label)
-                    Destroy(t.Label.gameObject);
                 _texts.RemoveAt(i);
+                if (t.Label)
+                {
+                    t.Label.gameObject.SetActive(false);
+                    _finished.Push(t);
+                }
                 continue;
             }
             int stack = t.IsWorld ? 0 : toastIndex++;
@@ -71,13 +76,15 @@ public sealed class FloatingTextEmitter : Behaviour
     {
         base.OnDestroy();
         _texts.Clear();
+        _finished.Clear();
     }
 
     private void Add(string text, Color color, Transform? follow, Vector3 worldPoint)
     {
-        var go = new GameObject("FloatingText");
-        go.transform.SetParent(transform, false);
-        Text label = go.AddComponent<Text>();
+        FloatingText entry = Reused() ?? new FloatingText(NewLabel());
+        entry.Start(follow, worldPoint, color);
+        Text label = entry.Label;
+        label.enabled = true;
         label.text = text ?? "";
         label.color = color;
         label.fontSize = _fontSize;
@@ -87,9 +94,30 @@ public sealed class FloatingTextEmitter : Behaviour
         label.verticalOverflow = VerticalWrapMode.Overflow;
         label.raycastTarget = false;
         label.rectTransform.sizeDelta = new Vector2(400f, _fontSize * 1.5f);
-        var entry = new FloatingText(label, follow, worldPoint, color);
         _texts.Add(entry);
         Place(entry, 0);
+    }
+
+    /// <summary>A finished text whose label still exists, switched on again as the newest child.</summary>
+    private FloatingText? Reused()
+    {
+        while (_finished.TryPop(out FloatingText? kept))
+        {
+            if (!kept.Label)
+                continue;
+            GameObject go = kept.Label.gameObject;
+            go.transform.SetAsLastSibling();
+            go.SetActive(true);
+            return kept;
+        }
+        return null;
+    }
+
+    private Text NewLabel()
+    {
+        var go = new GameObject("FloatingText");
+        go.transform.SetParent(transform, false);
+        return go.AddComponent<Text>();
     }
 
     private void Place(FloatingText t, int stack)

@@ -28,9 +28,22 @@ public static partial class GameUIHelper
     public static void CreateTextEffect(HudEffectTextTypes textType, Transform follow, int value)
     {
         var (color, textKey, plusSign) = Look(textType);
-        string text = textKey != null ? KRes.GetString(textKey)
-            : (plusSign && value > 0 ? "+" : "") + value.ToString(CultureInfo.InvariantCulture);
+        string text = textKey != null ? KRes.GetString(textKey) : Number(value, plusSign && value > 0);
         Texts().ShowCharacterText(text, color, follow);
+    }
+
+    /// <summary>The fight's numbers below this are written once and kept, so a damage number makes no string.</summary>
+    public const int KeptNumbers = 10000;
+
+    private static readonly string?[] PlainNumbers = new string?[KeptNumbers];
+    private static readonly string?[] SignedNumbers = new string?[KeptNumbers];
+
+    private static string Number(int value, bool plusSign)
+    {
+        if (value < 0 || value >= KeptNumbers)
+            return (plusSign ? "+" : "") + value.ToString(CultureInfo.InvariantCulture);
+        var kept = plusSign ? SignedNumbers : PlainNumbers;
+        return kept[value] ??= (plusSign ? "+" : "") + value.ToString(CultureInfo.InvariantCulture);
     }
 
     public static void CreateToast(string message) => Texts().ShowToast(message);

@@ -90,4 +90,47 @@ public class FloatingTextTests
         ui.Step(3);
         Assert.Equal(x, texts.GetComponentInChildren<Text>()!.transform.position.X, 1);
     }
+
+    [Fact]
+    public void ALaterTextTakesTheLabelOfAFinishedOneAndStartsAfresh()
+    {
+        using var ui = new UIFixture();
+        FloatingTextEmitter texts = Emitter(ui);
+        texts.Show("first", Color.red);
+        Text label = texts.GetComponentInChildren<Text>()!;
+        ui.Host.StepSeconds(1.2f);
+        Assert.Equal(0, texts.activeCount);
+        Assert.Null(texts.GetComponentInChildren<Text>());
+
+        texts.Show("second", Color.white);
+        texts.Show("third", Color.white);
+        Text[] shown = texts.GetComponentsInChildren<Text>();
+        Assert.Equal(2, shown.Length);
+        Assert.Same(label, shown[0]);
+        Assert.Equal(["second", "third"], shown.Select(t => t.text));
+        Assert.Equal(1f, label.color.a, 3);
+        Assert.Equal(texts.popScale, label.transform.localScale.X, 3);
+        Assert.Equal(2, texts.GetComponentsInChildren<Text>(true).Length);
+
+        ui.Host.StepSeconds(0.5f);
+        Assert.True(label.transform.localPosition.Y > 50f);
+        Assert.Equal(2, texts.activeCount);
+    }
+
+    [Fact]
+    public void TheLabelOfAFinishedTextIsNotTakenOnceDestroyed()
+    {
+        using var ui = new UIFixture();
+        FloatingTextEmitter texts = Emitter(ui);
+        texts.Show("gone", Color.red);
+        Text label = texts.GetComponentInChildren<Text>()!;
+        ui.Host.StepSeconds(1.2f);
+        Object.Destroy(label.gameObject);
+        ui.Step();
+
+        texts.Show("new", Color.white);
+        Text shown = texts.GetComponentInChildren<Text>()!;
+        Assert.NotSame(label, shown);
+        Assert.Equal("new", shown.text);
+    }
 }

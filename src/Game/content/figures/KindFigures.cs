@@ -84,14 +84,14 @@ public static class KindFigures
         return new KindDress(look).Wear("horns", A.Horns, new Color(0.15f, 0.12f, 0.1f), true).Hold("weapon", weapon, new Color(0.3f, 0.05f, 0.05f), true);
     }
 
-    private static KindDress Brute(string kind, float height, Color skin, Color cloth, W weapon, float bulk = 1.45f)
+    private static KindDress Brute(string kind, float height, Color skin, Color cloth, W weapon, float bulk = 1.45f, float weaponScale = 1.4f)
     {
         var look = L(kind, height, skin, skin, cloth, bulk);
         look.longSleeves = false;
         look.headSize = 0.85f;
         look.hairStyle = HairStyle.None;
         look.tusks = true;
-        return new KindDress(look).Wear("loincloth", A.Skirt, cloth, true).Wear("belt", A.Belt, Leather, true).Hold("weapon", weapon, Iron, true, 1.4f);
+        return new KindDress(look).Wear("loincloth", A.Skirt, cloth, true).Wear("belt", A.Belt, Leather, true).Hold("weapon", weapon, Iron, true, weaponScale);
     }
 
     /// <summary>The humanoid kinds without optional parts of their own.</summary>
@@ -362,7 +362,7 @@ public static class KindFigures
         {
             "default_knight" or "royal_knight" or "paladin1" or "templar1" or "guild_soldier" or "baron_soldier" =>
                 Knight(kind, 1.85f, kind is "paladin1" or "royal_knight" ? Gold : Steel, cloth, kind == "baron_soldier" ? W.Spear : W.Sword, kind == "templar1" ? ShieldKind.Tower : ShieldKind.Kite),
-            "barbarian1" => Brute(kind, 1.95f, new Color(0.85f, 0.65f, 0.5f), new Color(0.4f, 0.25f, 0.15f), W.GreatAxe, 1.3f).Wear("beard", A.Beard, new Color(0.6f, 0.3f, 0.1f), true),
+            "barbarian1" => Brute(kind, 1.95f, new Color(0.85f, 0.65f, 0.5f), new Color(0.4f, 0.25f, 0.15f), W.GreatAxe, 1.3f, 0.8f).Wear("beard", A.Beard, new Color(0.6f, 0.3f, 0.1f), true),
             "wizard1" => Robed(kind, 1.8f, new Color(0.85f, 0.68f, 0.55f), new Color(0.2f, 0.3f, 0.75f), W.Staff, A.PointedHat).Wear("beard", A.Beard, new Color(0.9f, 0.9f, 0.9f), true),
             "thief1" or "hood_warrior" or "underworld_assassin" => new KindDress(look).Wear("hood", A.Hood, new Color(0.15f, 0.15f, 0.15f), true).Wear("mask", A.Mask, new Color(0.1f, 0.1f, 0.1f), true).Hold("weapon", W.Dagger, Steel, true),
             "shaman1" => Robed(kind, 1.8f, new Color(0.55f, 0.4f, 0.3f), new Color(0.5f, 0.35f, 0.15f), W.Staff, A.Skull).Wear("necklace", A.Necklace, Bone, true),

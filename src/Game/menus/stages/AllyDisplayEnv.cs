@@ -52,6 +52,7 @@ public class AllyDisplayEnv : Behaviour
         visual.transform.localPosition = Vector3.Zero;
         visual.transform.localRotation = FacingCamera;
         visual.transform.localScale *= SCALE_FACTOR;
+        StageFraming.KeepOnDisc(visual.transform);
         foreach (var light in visual.GetComponentsInChildren<Light>(true))
             light.enabled = false;
         visual.AddComponent<StageTurntable>();

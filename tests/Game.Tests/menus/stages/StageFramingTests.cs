@@ -50,4 +50,43 @@ public sealed class StageFramingTests : IDisposable
             Assert.True(seen.Z > camera.nearClipPlane);
         });
     }
+
+    [Theory]
+    [InlineData(KDConsts.AllyTypes.barbarian1)]
+    [InlineData(KDConsts.AllyTypes.wizard1)]
+    [InlineData(KDConsts.AllyTypes.paladin1)]
+    [InlineData(KDConsts.AllyTypes.thief1)]
+    [InlineData(KDConsts.AllyTypes.shaman1)]
+    [InlineData(KDConsts.AllyTypes.dwarf1)]
+    public void AHireableAllyAndItsWeaponStayWithinReachOfTheDiscAndLeftOfTheStatsPanel(KDConsts.AllyTypes kind)
+    {
+        var env = DisplayStageTemplates.BuildAllyStage(AllySelectionSceneBuilder.Stage);
+        bed.Host.Step();
+
+        env.SetAlly(new Ally(kind, 5));
+        for (int i = 0; i < 30; i++)
+            bed.Host.Step();
+        var floor = env.allyContainer!.transform.position;
+        Assert.True(StageFraming.TryBounds(env.AllyVisual!.transform, out var box, skipFlat: true));
+
+        const float slack = 0.12f;
+        Assert.Equal(floor.Y, box.min.Y, 1);
+        Assert.True(box.size.Y <= StageFraming.MaxStandingHeight + slack, $"{kind} stands {box.size.Y} tall");
+        Assert.All(Corners(box), corner =>
+            Assert.True(Vector2.Distance(new(corner.X, corner.Z), new(floor.X, floor.Z)) <= StageFraming.MaxReach + slack,
+                $"{kind} reaches {corner} from its middle {floor}"));
+        var camera = env.GetComponentsInChildren<Camera>().Single(c => c.name == DisplayStageTemplates.StageCameraName);
+        float panelLeft = camera.pixelWidth * 1060f / 1920f;
+        float swing = env.AllyVisual.GetComponent<StageTurntable>()!.swayDegrees * MathF.PI / 180f;
+        foreach (var turn in new[] { -swing, 0f, swing })
+        {
+            var sway = Matrix4x4.CreateTranslation(-floor) * Matrix4x4.CreateRotationY(turn) * Matrix4x4.CreateTranslation(floor);
+            Assert.All(Corners(box), corner =>
+            {
+                var seen = camera.WorldToScreenPoint(Vector3.Transform(corner, sway));
+                Assert.InRange(seen.X, 0f, panelLeft);
+                Assert.InRange(seen.Y, 0f, camera.pixelHeight);
+            });
+        }
+    }
 }

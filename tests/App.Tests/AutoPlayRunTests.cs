@@ -26,6 +26,18 @@ public class AutoPlayRunTests
     }
 
     [Fact]
+    public async Task Two_runs_with_one_seed_play_the_same()
+    {
+        string[] args = ["--headless", "--seed", "7", "--auto-play", "--auto-prologue", "--frames", "6000"];
+        var runs = new[] { Task.Run(() => AppProcess.Run(args, timeoutSeconds: 120)), Task.Run(() => AppProcess.Run(args, timeoutSeconds: 120)) };
+        var results = await Task.WhenAll(runs);
+
+        var plays = results.Select(r => r.Output.Split('\n').Select(l => l.TrimEnd('\r')).Where(l => l.StartsWith("[auto] ", StringComparison.Ordinal)).ToList()).ToList();
+        Assert.Contains(plays[0], l => l.StartsWith("[auto] LOCATION A1", StringComparison.Ordinal));
+        Assert.Equal(plays[0], plays[1]);
+    }
+
+    [Fact]
     public void The_bot_keeps_to_its_own_data_folder_and_writes_its_report_there()
     {
         string player = Path.Combine(Path.GetTempPath(), "keldra-app-test-" + Guid.NewGuid().ToString("N"));

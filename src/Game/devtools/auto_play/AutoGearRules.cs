@@ -80,23 +80,38 @@ public static class AutoGearRules
         return changed;
     }
 
-    /// <summary>Buys from the merchant's stock, dearest kinds first, what the hero lacks or what beats its worn piece, selling the old one.</summary>
-    public static bool AutoBuyEquip(SaveSlotStatus slot, Hero hero, AutoLogEngine log)
+    /// <summary>
+    /// Buys from the merchant's stock what the hero lacks or what beats its worn piece, selling the old one: weapons
+    /// first, so that a shield is judged beside the weapon the hero will hold, then the other kinds from the last
+    /// category down, dearest first. One piece at most per kind and call: the stock's pieces of a kind are weighed
+    /// against each other before anything is paid, so a piece is never bought only to be sold for a cheaper one.
+    /// </summary>
+    public static bool AutoBuyEquip(SaveSlotStatus slot, Hero hero, AutoLogEngine log, IReadOnlyList<GameCardEquipment>? stock = null)
     {
         bool changed = false;
         var owned = slot.Equipments ??= [];
-        var stock = CardsHelper.GetMerchantEquipments(hero.CharLevel).Where(c => c.EquipmentSubCategory != KDConsts.EquipSubCategories.Bow)
+        var offered = (stock ?? CardsHelper.GetMerchantEquipments(hero.CharLevel)).Where(c => c.EquipmentSubCategory != KDConsts.EquipSubCategories.Bow)
             .OrderBy(c => c.EquipmentCategory).ThenBy(c => c.GoldCost).ToList();
-        for (int i = stock.Count - 1; i >= 0; i--)
+        var kinds = offered.Select(c => c.EquipmentCategory).Distinct()
+            .OrderBy(c => c == KDConsts.EquipCategories.Weapon ? 0 : 1).ThenByDescending(c => c).ToList();
+        foreach (var kind in kinds)
         {
-            var card = stock[i];
-            if (card.GoldCost >= slot.PlayerGold || !CardsHelper.IsEquipmentEquippable(card, hero) || !IsEquippable(card, hero))
+            var current = Worn(hero, kind);
+            GameCardEquipment? choice = null;
+            for (int i = offered.Count - 1; i >= 0; i--)
+            {
+                var card = offered[i];
+                if (card.EquipmentCategory != kind || card.GoldCost >= slot.PlayerGold || !CardsHelper.IsEquipmentEquippable(card, hero) || !IsEquippable(card, hero))
+                    continue;
+                if ((choice ?? current) is { } best && !IsBetterEquipment(hero, best, card))
+                    continue;
+                choice = card;
+            }
+            // The rule need not be transitive; the last piece standing must still beat the worn one.
+            if (choice == null || (current != null && !IsBetterEquipment(hero, current, choice)))
                 continue;
-            var current = Worn(hero, card.EquipmentCategory);
-            if (current != null && !IsBetterEquipment(hero, current, card))
-                continue;
-            owned.Add(card);
-            slot.PlayerGold -= card.GoldCost;
+            owned.Add(choice);
+            slot.PlayerGold -= choice.GoldCost;
             if (current != null)
             {
                 owned.Remove(current);
@@ -104,9 +119,9 @@ public static class AutoGearRules
                 log.Log("SELL", current.EquipmentType.ToString(), current.SellCost, "SET " + current.SetNumber, current.Rarity, "AFFIX: " + (current.Suffixes?.Count ?? 0));
                 changed = true;
             }
-            hero.EquipItem(card, true);
-            stock.RemoveAt(i);
-            log.Log("PURCHASE", card.EquipmentType.ToString(), card.GoldCost, "SET " + card.SetNumber, card.Rarity, "AFFIX: " + (card.Suffixes?.Count ?? 0));
+            hero.EquipItem(choice, true);
+            offered.Remove(choice);
+            log.Log("PURCHASE", choice.EquipmentType.ToString(), choice.GoldCost, "SET " + choice.SetNumber, choice.Rarity, "AFFIX: " + (choice.Suffixes?.Count ?? 0));
         }
         return changed;
     }

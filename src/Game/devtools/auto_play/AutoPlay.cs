@@ -114,7 +114,7 @@ public static class AutoPlay
     {
         if (Application.isQuitRequested)
             return;
-        Log.Log(exitCode == 0 ? "END" : "FAILED", why);
+        Log.Log(exitCode == 0 ? "END" : "FAILED", why + ", deaths " + Log.DeathsCount);
         if (exitCode != 0)
         {
             Console.WriteLine("Play log:");

@@ -51,7 +51,13 @@ public sealed class MapAutoPlay : Behaviour
     public GameLocation? amLocationTarget;
     public BreakableObject? amBreakableTarget;
     public float timeoutGoingToBreakables;
-    public float autoHpCheckTime, autoUseItemsTime, autoRefillHealthTime, autoEquipCheckTime, autoEquipBuyTime, autoPotionsBuyTime;
+    public const float PotionsBuyInterval = 100f;
+    public const float HubPotionsBuyInterval = 7f;
+
+    public float autoHpCheckTime, autoUseItemsTime, autoRefillHealthTime, autoEquipCheckTime, autoEquipBuyTime;
+
+    /// <summary>Starts due, so the hero is stocked with potions as it arrives, before a hub's shopping for gear spends the gold.</summary>
+    public float autoPotionsBuyTime = PotionsBuyInterval;
 
     private GameScene? map;
     private int framesToPress;
@@ -199,7 +205,7 @@ public sealed class MapAutoPlay : Behaviour
                 map.ReloadCurrentHero();
         }
         autoPotionsBuyTime += dt;
-        if (autoPotionsBuyTime > (hub ? 7f : 100f))
+        if (autoPotionsBuyTime > (hub ? HubPotionsBuyInterval : PotionsBuyInterval))
         {
             autoPotionsBuyTime = 0f;
             AutoPlayRules.AutoBuyPotions(KDContext.Slot, slotHero, K);

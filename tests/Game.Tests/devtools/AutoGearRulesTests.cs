@@ -1,0 +1,98 @@
+using KeldraSaga.Game.Tests.slots;
+using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.DevTools;
+using Vantor.KeldraARPG1.Domain.Cards;
+using Vantor.KeldraARPG1.Engine;
+
+namespace KeldraSaga.Game.Tests.devtools;
+
+/// <summary>The bot's shopping for gear against a stock it is handed, on a confirmed hero of a fresh slot.</summary>
+public sealed class AutoGearRulesTests : IDisposable
+{
+    private readonly SlotScope scope = new();
+
+    public AutoGearRulesTests()
+    {
+        SlotScope.NewConfirmedGame();
+        // A seasoned hero, so that most of the catalogue fits.
+        var hero = KDContext.Slot!.Hero!;
+        hero.CharLevel = 40;
+        hero.Stats.UserStr += 200;
+        hero.Stats.UserDex += 200;
+        hero.Stats.UserInt += 200;
+        hero.Stats.UserCon += 200;
+    }
+
+    public void Dispose() => scope.Dispose();
+
+    private static GameCardEquipment Plain(KDConsts.EquipCardTypes type, int set)
+    {
+        var card = new GameCardEquipment(type, KDConsts.EquipRarities.A_Common, set);
+        card.Suffixes = [];
+        return card;
+    }
+
+    /// <summary>
+    /// Three gloves the hero can wear, without affixes so armour and price alone decide: the worn pair is the weakest,
+    /// the dearest beats it, and a cheaper pair beats the dearest.
+    /// </summary>
+    private static (GameCardEquipment Worn, GameCardEquipment Dear, GameCardEquipment Best) GlovesChain()
+    {
+        var hero = KDContext.Slot!.Hero!;
+        var gloves = Enum.GetValues<KDConsts.EquipCardTypes>().Where(t => t.ToString().StartsWith("Gloves", StringComparison.Ordinal))
+            .SelectMany(t => new[] { Plain(t, 0), Plain(t, 1) })
+            .Where(c => c.EquipmentCategory == KDConsts.EquipCategories.Gloves && CardsHelper.IsEquipmentEquippable(c, hero)).ToList();
+        foreach (var worn in gloves)
+            foreach (var dear in gloves)
+                foreach (var best in gloves)
+                {
+                    if (best.GoldCost < dear.GoldCost && AutoGearRules.IsBetterEquipment(hero, worn, dear) && AutoGearRules.IsBetterEquipment(hero, dear, best)
+                        && AutoGearRules.IsBetterEquipment(hero, worn, best))
+                        return (worn, dear, best);
+                }
+        throw new InvalidOperationException("the catalogue has no three gloves in a chain for a new hero");
+    }
+
+    [Fact]
+    public void A_piece_is_never_bought_to_be_sold_for_a_cheaper_one_and_the_same_stock_again_buys_nothing()
+    {
+        var slot = KDContext.Slot!;
+        var hero = slot.Hero!;
+        var (worn, dear, best) = GlovesChain();
+        slot.Equipments!.Add(worn);
+        hero.EquipItem(worn, true);
+        slot.PlayerGold = 1_000_000;
+        var log = new AutoLogEngine();
+
+        Assert.True(AutoGearRules.AutoBuyEquip(slot, hero, log, [Copy(dear), Copy(best)]));
+
+        Assert.Equal(best.EquipmentType, hero.GetCurrentEquipment(KDConsts.EquipSlots.Gloves)!.EquipmentType);
+        Assert.Equal(1_000_000 - best.GoldCost + worn.SellCost, slot.PlayerGold);
+        Assert.Equal([worn.EquipmentType.ToString()], log.Lines.Where(l => l.StartsWith("SELL ", StringComparison.Ordinal)).Select(l => l.Split(' ')[1]));
+
+        long gold = slot.PlayerGold;
+        Assert.False(AutoGearRules.AutoBuyEquip(slot, hero, log, [Copy(dear), Copy(best), Copy(worn)]));
+        Assert.Equal(gold, slot.PlayerGold);
+    }
+
+    private static GameCardEquipment Copy(GameCardEquipment card) => Plain(card.EquipmentType, card.SetNumber);
+
+    [Fact]
+    public void A_shield_is_not_bought_beside_a_two_handed_weapon_bought_in_the_same_visit()
+    {
+        var slot = KDContext.Slot!;
+        var hero = slot.Hero!;
+        var weapons = CardsHelper.GetAllEquipmentCards(KDConsts.EquipCategories.Weapon).Where(c => CardsHelper.IsEquipmentEquippable(c, hero)).ToList();
+        var held = weapons.Where(w => !w.IsTwoHanded && w.EquipmentSubCategory is not (KDConsts.EquipSubCategories.Staff or KDConsts.EquipSubCategories.Bow)).OrderBy(w => w.GoldCost).First();
+        slot.Equipments!.Add(held);
+        hero.EquipItem(held, true);
+        var twoHanded = weapons.Where(w => w.IsTwoHanded && AutoGearRules.IsBetterEquipment(hero, held, w)).OrderBy(w => w.GoldCost).First();
+        var shield = CardsHelper.GetAllEquipmentCards(KDConsts.EquipCategories.Shield).First(c => CardsHelper.IsEquipmentEquippable(c, hero));
+        slot.PlayerGold = 1_000_000;
+
+        AutoGearRules.AutoBuyEquip(slot, hero, new AutoLogEngine(), [shield, twoHanded]);
+
+        Assert.Equal(twoHanded.EquipmentType, hero.GetCurrentEquipment(KDConsts.EquipSlots.WeaponPrimary)!.EquipmentType);
+        Assert.DoesNotContain(slot.Equipments!, c => c.EquipmentCategory == KDConsts.EquipCategories.Shield);
+    }
+}

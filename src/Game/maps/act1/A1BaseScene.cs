@@ -136,20 +136,13 @@ public sealed class A1BaseScene : MapScriptScene
         {
             if (cutscenes[i] is not { } director)
                 continue;
-            var camera = i == 1 ? startCamera : CutsceneCamera(director);
+            var script = CutsceneScript.On(director);
+            var camera = i == 1 ? startCamera : script.NewCamera();
             var from = i == 1 && startCamera != null ? startCamera.transform.position : hero + new Vector3(-6f, 6f, -8f);
-            var script = CutsceneScript.On(director).Camera(camera, 0f, 6f, from, hero + new Vector3(0f, 3.5f, -5f), hero + Vector3.UnitY);
+            script.Camera(camera, 0f, 6f, from, hero + new Vector3(0f, 3.5f, -5f), hero + Vector3.UnitY);
             if (i == 4)
                 script.Line(0, 0.5f, 3f).Line(1, 3.5f, 3f);
             script.CompleteTask(cutsceneDone[i], 6f);
         }
-    }
-
-    private static GameObject CutsceneCamera(PlayableDirector director)
-    {
-        var camera = new GameObject(director.gameObject.name + "Camera");
-        camera.transform.SetParent(director.transform, false);
-        camera.SetActive(false);
-        return camera;
     }
 }

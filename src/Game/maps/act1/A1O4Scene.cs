@@ -157,11 +157,8 @@ public sealed class A1O4Scene : MapScriptScene
         var edge = finalCutscene.transform.position;
         var hero = heroController != null ? heroController.transform.position : edge - new Vector3(12f, 0f, 0f);
         var heroEnd = edge - new Vector3(2f, 0f, 0.8f);
-        var camera = new GameObject(FinalCutsceneName + "Camera");
-        camera.transform.SetParent(finalCutscene.transform, false);
-        camera.SetActive(false);
         var script = CutsceneScript.On(finalCutscene)
-            .Camera(camera, 0f, FinalLength, hero + new Vector3(-7f, 5f, -7f), edge + new Vector3(-3f, 3.5f, -7f), edge + Vector3.UnitY)
+            .OwnCamera(0f, FinalLength, hero + new Vector3(-7f, 5f, -7f), edge + new Vector3(-3f, 3.5f, -7f), edge + Vector3.UnitY)
             .Animate(heroController?.gameObject, 0f, HeroController.IdleCutsceneParameter, false)
             .Animate(heroController?.gameObject, 0f, HeroController.MovingParameter, true)
             .Move(heroController?.gameObject, 0f, 8f, hero, heroEnd, edge + new Vector3(6f, 0f, 0f))

@@ -211,19 +211,10 @@ public sealed class A2BaseScene : MapScriptScene
         {
             if (cutscenes[i] is not { } director)
                 continue;
-            var camera = i == 1 ? startCamera : CutsceneCamera(director);
+            var script = CutsceneScript.On(director);
+            var camera = i == 1 ? startCamera : script.NewCamera();
             var from = i == 1 && startCamera != null ? startCamera.transform.position : hero + new Vector3(-6f, 6f, -8f);
-            float end = 6f;
-            var script = CutsceneScript.On(director).Camera(camera, 0f, end, from, hero + new Vector3(0f, 3.5f, -5f), hero + Vector3.UnitY);
-            script.CompleteTask(cutsceneDone[i], end);
+            script.Camera(camera, 0f, 6f, from, hero + new Vector3(0f, 3.5f, -5f), hero + Vector3.UnitY).CompleteTask(cutsceneDone[i], 6f);
         }
-    }
-
-    private static GameObject CutsceneCamera(PlayableDirector director)
-    {
-        var camera = new GameObject(director.gameObject.name + "Camera");
-        camera.transform.SetParent(director.transform, false);
-        camera.SetActive(false);
-        return camera;
     }
 }

@@ -100,14 +100,7 @@ public sealed class A2O1P1Scene : MapScriptScene
     private void AuthorBossCutscene(CutsceneScript script)
     {
         var vault = script.Director.transform.position;
-        int lines = QuestsHelper.GetQuestInfo(CastleQuest).Tasks[BossTaskId].Lines.Count;
-        for (int i = 0; i < lines; i++)
-            script.Line(i, 0.6f + i * 2.6f, 2.4f);
-        float end = 0.6f + Math.Max(1, lines) * 2.6f + 0.4f;
-        var camera = new GameObject("CutsceneBossCamera");
-        camera.transform.SetParent(script.Director.transform, false);
-        camera.SetActive(false);
-        script.Camera(camera, 0f, end, vault + new Vector3(-8f, 8f, -8f), vault + new Vector3(-4f, 3.5f, -5f), vault + Vector3.UnitY)
-            .Signal(cutSceneBossTrigger?.gameObject, end);
+        float end = script.Lines(QuestsHelper.GetQuestInfo(CastleQuest).Tasks[BossTaskId].Lines.Count, 0.6f);
+        script.CameraDown(vault, 0f, end).Signal(cutSceneBossTrigger?.gameObject, end);
     }
 }

@@ -112,13 +112,7 @@ public sealed class A2O3P1Scene : MapScriptScene
     private static void Author(CutsceneScript script, int taskId, GameObject? done, Vector3 from, Vector3 to)
     {
         var hall = script.Director.transform.position;
-        int lines = QuestsHelper.GetQuestInfo(FortQuest).Tasks[taskId].Lines.Count;
-        for (int i = 0; i < lines; i++)
-            script.Line(i, 0.5f + i * 2.6f, 2.4f);
-        float end = 0.5f + Math.Max(1, lines) * 2.6f + 0.4f;
-        var camera = new GameObject(script.Director.gameObject.name + "Camera");
-        camera.transform.SetParent(script.Director.transform, false);
-        camera.SetActive(false);
-        script.Camera(camera, 0f, end, hall + from, hall + to, hall + Vector3.UnitY).Signal(done, end);
+        float end = script.Lines(QuestsHelper.GetQuestInfo(FortQuest).Tasks[taskId].Lines.Count, 0.5f);
+        script.OwnCamera(0f, end, hall + from, hall + to, hall + Vector3.UnitY).Signal(done, end);
     }
 }

@@ -93,10 +93,7 @@ public sealed class A4O1Scene : MapScriptScene
         var to = new Vector3(by.X, from.Y, by.Z);
         float end = start + WalkTime;
         script.Move(hero, start, end, from, to, thalas.transform.position);
-        var camera = new GameObject("Cutscene1WalkCamera");
-        camera.transform.SetParent(script.Director.transform, false);
-        camera.SetActive(false);
-        script.Camera(camera, start, end + 0.5f, from + new Vector3(-5f, 5f, -6f), to + new Vector3(-4f, 3.5f, -5f), thalas.transform.position + Vector3.UnitY);
+        script.OwnCamera(start, end + 0.5f, from + new Vector3(-5f, 5f, -6f), to + new Vector3(-4f, 3.5f, -5f), thalas.transform.position + Vector3.UnitY, "Walk");
         return end + 0.5f;
     }
 }

@@ -17,7 +17,6 @@ public abstract class BossDungeonScene : MapScriptScene
 {
     public const string BossCutsceneName = "CutsceneBoss";
     public const string FinalCutsceneName = "CutsceneFinal";
-    public const float LineLength = 2.6f;
 
     private PlayableDirector? cutsceneBoss;
     private PlayableDirector? cutsceneFinal;
@@ -144,43 +143,26 @@ public abstract class BossDungeonScene : MapScriptScene
     protected virtual void AuthorBossCutscene(CutsceneScript script, GameObject? done)
     {
         float end = Subtitles(script, Dungeon.BossTaskId, 0.6f);
-        script.Camera(CutsceneCamera(script), 0f, end, bossRoom + new Vector3(-8f, 8f, -8f), bossRoom + new Vector3(-4f, 3.5f, -5f), bossRoom + Vector3.UnitY);
-        if (heroController != null)
-        {
-            var hero = heroController.gameObject;
-            var at = hero.transform.position;
-            script.Move(hero, 0f, 0.5f, at, at, new Vector3(bossRoom.X, at.Y, bossRoom.Z)).Trigger(hero, end - 1.6f, "TauntTrigger");
-        }
-        script.Signal(done, end);
+        var hero = heroController?.gameObject;
+        script.CameraDown(bossRoom, 0f, end).Turn(hero, 0f, bossRoom).Trigger(hero, end - 1.6f, "TauntTrigger").Signal(done, end);
     }
 
     /// <summary>The camera lifts from where the boss fell and draws back over his room while the exit task's lines are told.</summary>
     protected virtual void AuthorFinalCutscene(CutsceneScript script, GameObject? done)
     {
         float end = Subtitles(script, Dungeon.ExitTaskId, 0.5f);
-        script.Camera(CutsceneCamera(script), 0f, end, bossRoom + new Vector3(2.5f, 2.5f, -3.5f), bossRoom + new Vector3(-4f, 7f, -7f), bossRoom + Vector3.UnitY)
+        script.OwnCamera(0f, end, bossRoom + new Vector3(2.5f, 2.5f, -3.5f), bossRoom + new Vector3(-4f, 7f, -7f), bossRoom + Vector3.UnitY)
             .Signal(done, end);
     }
 
     /// <summary>One subtitle after the other for the task's lines from <paramref name="start"/>; the time the last ends.</summary>
     protected float Subtitles(CutsceneScript script, int taskId, float start)
     {
-        int lines = LineCount(taskId);
-        for (int i = 0; i < lines; i++)
-            script.Line(i, start + i * LineLength, LineLength - 0.2f);
-        return LinesEnd(taskId, start);
+        return script.Lines(LineCount(taskId), start);
     }
 
     /// <summary>When the task's lines told from <paramref name="start"/> are over, with a short pause after.</summary>
-    protected float LinesEnd(int taskId, float start) => start + MathF.Max(1, LineCount(taskId)) * LineLength + 0.4f;
+    protected float LinesEnd(int taskId, float start) => CutsceneScript.LinesEnd(LineCount(taskId), start);
 
     private int LineCount(int taskId) => QuestsHelper.GetQuestInfo(Dungeon.QuestId).Tasks[taskId].Lines.Count;
-
-    protected static GameObject CutsceneCamera(CutsceneScript script)
-    {
-        var camera = new GameObject(script.Director.gameObject.name + "Camera");
-        camera.transform.SetParent(script.Director.transform, false);
-        camera.SetActive(false);
-        return camera;
-    }
 }

@@ -14,6 +14,9 @@ namespace Vantor.KeldraARPG1.Maps;
 /// </summary>
 public sealed class CutsceneScript
 {
+    public const float LineLength = 2.6f;
+    public const float AfterLines = 0.4f;
+
     private readonly PlayableDirector director;
     private readonly TimelineAsset timeline;
     private readonly ActorEventTrack events;
@@ -44,6 +47,32 @@ public sealed class CutsceneScript
         active.AddClip(start, end - start);
         director.SetGenericBinding(active, cameraObject);
         return this;
+    }
+
+    /// <summary>A camera of the cut-scene's own, under its holder and off until its shot; <paramref name="shot"/> tells one cut-scene's cameras apart.</summary>
+    public GameObject NewCamera(string shot = "")
+    {
+        var camera = new GameObject(director.gameObject.name + shot + "Camera");
+        camera.transform.SetParent(director.transform, false);
+        camera.SetActive(false);
+        return camera;
+    }
+
+    /// <summary>A shot through a camera of the cut-scene's own.</summary>
+    public CutsceneScript OwnCamera(float start, float end, Vector3 from, Vector3 to, Vector3 lookAt, string shot = "") =>
+        Camera(NewCamera(shot), start, end, from, to, lookAt);
+
+    /// <summary>The usual shot over a place: an own camera comes down from high behind it to look at it from close by.</summary>
+    public CutsceneScript CameraDown(Vector3 place, float start, float end, string shot = "") =>
+        OwnCamera(start, end, place + new Vector3(-8f, 8f, -8f), place + new Vector3(-4f, 3.5f, -5f), place + Vector3.UnitY, shot);
+
+    /// <summary>The actor turns where it stands to face <paramref name="towards"/> on its own level.</summary>
+    public CutsceneScript Turn(GameObject? actor, float at, Vector3 towards)
+    {
+        if (actor == null)
+            return this;
+        var stand = actor.transform.position;
+        return Move(actor, at, at + 0.5f, stand, stand, new Vector3(towards.X, stand.Y, towards.Z));
     }
 
     /// <summary>The actor walks from one place to the next, facing <paramref name="facing"/> as it goes.</summary>
@@ -78,6 +107,20 @@ public sealed class CutsceneScript
         events.Add(new DisplayDialogueLine { time = at, LineIdx = lineIdx, Duration = duration });
         return this;
     }
+
+    /// <summary>
+    /// The task's first <paramref name="count"/> lines one after the other from <paramref name="start"/>; the time
+    /// they are over, with a short pause after, holding at least <paramref name="heldLines"/> lines' time.
+    /// </summary>
+    public float Lines(int count, float start, int heldLines = 1)
+    {
+        for (int i = 0; i < count; i++)
+            Line(i, start + i * LineLength, LineLength - 0.2f);
+        return LinesEnd(count, start, heldLines);
+    }
+
+    /// <summary>When <see cref="Lines"/> told from <paramref name="start"/> would be over.</summary>
+    public static float LinesEnd(int count, float start, int heldLines = 1) => start + Math.Max(heldLines, count) * LineLength + AfterLines;
 
     /// <summary>Switches on a marker its map script waits for.</summary>
     public CutsceneScript Signal(GameObject? marker, float at)

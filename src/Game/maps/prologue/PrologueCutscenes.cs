@@ -29,8 +29,8 @@ public static class PrologueCutscenes
     public static void Opening(PlayableDirector director, GameObject? startCamera, Vector3 hero, GameObject? taskDone)
     {
         var from = startCamera != null ? startCamera.transform.position : hero + new Vector3(8f, 9f, -14f);
-        CutsceneScript.On(director)
-            .Camera(startCamera ?? OwnCamera(director, "Sweep"), 0f, OpeningLength, from, hero + new Vector3(1.5f, 3.2f, -5f), hero + Vector3.UnitY)
+        var script = CutsceneScript.On(director);
+        script.Camera(startCamera ?? script.NewCamera("Sweep"), 0f, OpeningLength, from, hero + new Vector3(1.5f, 3.2f, -5f), hero + Vector3.UnitY)
             .CompleteTask(taskDone, OpeningLength);
     }
 
@@ -44,12 +44,12 @@ public static class PrologueCutscenes
         var middle = (door + stand) * 0.5f;
         var script = CutsceneScript.On(director)
             .Signal(musicStop, MusicStopAt)
-            .Camera(OwnCamera(director, "Road"), 0f, ArrivalLength, door + towardsRoad * 9f + side * 6f + new Vector3(0f, 4.5f, 0f),
-                door + towardsRoad * 7f + side * 4.5f + new Vector3(0f, 3f, 0f), (road + stand) * 0.5f + Vector3.UnitY)
+            .OwnCamera(0f, ArrivalLength, door + towardsRoad * 9f + side * 6f + new Vector3(0f, 4.5f, 0f),
+                door + towardsRoad * 7f + side * 4.5f + new Vector3(0f, 3f, 0f), (road + stand) * 0.5f + Vector3.UnitY, "Road")
             .Move(cast.Leader, 0f, ArrivalLength, road, stand, door)
             .Signal(music, CultMusicAt)
-            .Camera(OwnCamera(director, "Door"), ArrivalLength, FinalLength, middle + towardsRoad * 1.5f - side * 8.5f + new Vector3(0f, 3.4f, 0f),
-                middle + towardsRoad * 1f - side * 7.5f + new Vector3(0f, 2.8f, 0f), middle + towardsRoad * 0.6f + Vector3.UnitY * 1.1f)
+            .OwnCamera(ArrivalLength, FinalLength, middle + towardsRoad * 1.5f - side * 8.5f + new Vector3(0f, 3.4f, 0f),
+                middle + towardsRoad * 1f - side * 7.5f + new Vector3(0f, 2.8f, 0f), middle + towardsRoad * 0.6f + Vector3.UnitY * 1.1f, "Door")
             .Move(cast.Father, 0f, 0.1f, door, door, stand);
         Follow(script, cast.Aide1, road, stand, door, side, -1f);
         Follow(script, cast.Aide2, road, stand, door, side, 1f);
@@ -74,13 +74,5 @@ public static class PrologueCutscenes
     {
         v.Y = 0f;
         return v.LengthSquared() < 1e-6f ? Vector3.UnitZ : Vector3.Normalize(v);
-    }
-
-    private static GameObject OwnCamera(PlayableDirector director, string shot)
-    {
-        var camera = new GameObject(director.gameObject.name + shot + "Camera");
-        camera.transform.SetParent(director.transform, false);
-        camera.SetActive(false);
-        return camera;
     }
 }

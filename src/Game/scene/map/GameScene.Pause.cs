@@ -1,6 +1,5 @@
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Controls;
-using Vantor.KeldraARPG1.Engine.Language;
 
 namespace Vantor.KeldraARPG1.Game.Scenes;
 
@@ -12,35 +11,20 @@ namespace Vantor.KeldraARPG1.Game.Scenes;
 public abstract partial class GameScene
 {
     public virtual void PauseDlg_GamePauseWindowClosed(GamePauseWindow window, GamePauseWindow.GamePausedDialogResults result)
+        => PauseDialogs.Route(this, result, ShowConfirmExitDialog, ShowAbandonQuestDialog, () => settingsDlg!.Show(), () => SetGamePaused(false), OtherPauseChoice);
+
+    private bool OtherPauseChoice(GamePauseWindow.GamePausedDialogResults result)
     {
-        try
+        switch (result)
         {
-            switch (result)
-            {
-                case GamePauseWindow.GamePausedDialogResults.ExitGame:
-                    ShowConfirmExitDialog();
-                    break;
-                case GamePauseWindow.GamePausedDialogResults.AbandonQuest:
-                    ShowAbandonQuestDialog();
-                    break;
-                case GamePauseWindow.GamePausedDialogResults.Settings:
-                    settingsDlg!.Show();
-                    break;
-                case GamePauseWindow.GamePausedDialogResults.RestartQuest:
-                    ShowRestartQuestDialog();
-                    break;
-                case GamePauseWindow.GamePausedDialogResults.AbandonAct when KDContext.IsReplayActs:
-                    ShowAbandonActDialog();
-                    break;
-                default:
-                    SetGamePaused(false);
-                    break;
-            }
-        }
-        catch (Exception ex)
-        {
-            HandleException(ex);
-            SetGamePaused(false);
+            case GamePauseWindow.GamePausedDialogResults.RestartQuest:
+                ShowRestartQuestDialog();
+                return true;
+            case GamePauseWindow.GamePausedDialogResults.AbandonAct when KDContext.IsReplayActs:
+                ShowAbandonActDialog();
+                return true;
+            default:
+                return false;
         }
     }
 
@@ -69,29 +53,21 @@ public abstract partial class GameScene
 
     public virtual void ConfirmExitDlg_ConfirmDialogClosed(ConfirmDialog dlg, bool result)
     {
-        try
-        {
-            if (result)
-                ExitGame(true);
-            else
-                SetGamePaused(false);
-        }
-        catch (Exception ex)
-        {
-            HandleException(ex);
-        }
-        finally
-        {
-            DestroyDialog(dlg);
-            confirmExitDlg = null;
-        }
+        PauseDialogs.LeaveOrResume(this, dlg, result, () => ExitGame(true), () => SetGamePaused(false));
+        confirmExitDlg = null;
     }
 
     public virtual void ConfirmAbandonDlg_ConfirmDialogClosed(ConfirmDialog dlg, bool result)
-        => AnswerThenResume(dlg, result, () => AbandonQuest(false), () => confirmAbandonDlg = null);
+    {
+        PauseDialogs.AnswerThenResume(this, dlg, result, () => AbandonQuest(false), () => SetGamePaused(false));
+        confirmAbandonDlg = null;
+    }
 
     public virtual void ConfirmRestartQuestDlg_ConfirmDialogClosed(ConfirmDialog dlg, bool result)
-        => AnswerThenResume(dlg, result, RestartPrimaryQuest, () => confirmAbandonDlg = null);
+    {
+        PauseDialogs.AnswerThenResume(this, dlg, result, RestartPrimaryQuest, () => SetGamePaused(false));
+        confirmAbandonDlg = null;
+    }
 
     /// <summary>Yes gives the replayed act up and leaves for act selection; the dialog goes whatever happened.</summary>
     public virtual void ConfirmAbandonActDlg_ConfirmDialogClosed(ConfirmDialog dlg, bool result)
@@ -143,30 +119,5 @@ public abstract partial class GameScene
     }
 
     private ConfirmDialog ShowMapConfirmation(string bodyKey, ConfirmDialogSizes size, ConfirmDialog.ConfirmDialogClosedDelegate onClosed)
-    {
-        var dialog = CreateConfirmDialog("", KRes.GetString(bodyKey), size);
-        dialog.ConfirmDialogClosed += onClosed;
-        dialog.Show();
-        return dialog;
-    }
-
-    /// <summary>Yes does the work; then, either way, time runs again, the field is cleared and the dialog destroyed.</summary>
-    private void AnswerThenResume(ConfirmDialog dlg, bool result, Action onYes, Action clearField)
-    {
-        try
-        {
-            if (result)
-                onYes();
-        }
-        catch (Exception ex)
-        {
-            HandleException(ex);
-        }
-        finally
-        {
-            SetGamePaused(false);
-            DestroyDialog(dlg);
-            clearField();
-        }
-    }
+        => PauseDialogs.Ask(this, bodyKey, size, onClosed);
 }

@@ -1,7 +1,6 @@
 using Keldra.Engine.Core;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Controls;
-using Vantor.KeldraARPG1.Engine.Language;
 
 namespace Vantor.KeldraARPG1.Modes.Arena;
 
@@ -44,31 +43,7 @@ public abstract partial class FightingGameScene
     }
 
     public void PauseDlg_GamePauseWindowClosed(GamePauseWindow dlg, GamePauseWindow.GamePausedDialogResults result)
-    {
-        try
-        {
-            switch (result)
-            {
-                case GamePauseWindow.GamePausedDialogResults.ExitGame:
-                    ShowConfirmExitDialog();
-                    break;
-                case GamePauseWindow.GamePausedDialogResults.AbandonQuest:
-                    ShowAbandonQuestDialog();
-                    break;
-                case GamePauseWindow.GamePausedDialogResults.Settings:
-                    settingsDlg!.Show();
-                    break;
-                default:
-                    Resume();
-                    break;
-            }
-        }
-        catch (Exception ex)
-        {
-            HandleException(ex);
-            Resume();
-        }
-    }
+        => PauseDialogs.Route(this, result, ShowConfirmExitDialog, ShowAbandonQuestDialog, () => settingsDlg!.Show(), Resume);
 
     private void Resume()
     {
@@ -77,35 +52,20 @@ public abstract partial class FightingGameScene
     }
 
     public void ShowConfirmExitDialog()
-    {
-        confirmExitDlg = CreateConfirmDialog("", KRes.GetString("gameExitConfirm"), ConfirmDialogSizes.Medium);
-        confirmExitDlg.ConfirmDialogClosed += ConfirmExitDlg_ConfirmDialogClosed;
-        confirmExitDlg.Show();
-    }
+        => confirmExitDlg = PauseDialogs.Ask(this, "gameExitConfirm", ConfirmDialogSizes.Medium, ConfirmExitDlg_ConfirmDialogClosed);
 
     public void ShowAbandonQuestDialog()
-    {
-        confirmAbandonDlg = CreateConfirmDialog("", KRes.GetString("gameFightGiveUp"), ConfirmDialogSizes.Medium);
-        confirmAbandonDlg.ConfirmDialogClosed += ConfirmAbandonDlg_ConfirmDialogClosed;
-        confirmAbandonDlg.Show();
-    }
+        => confirmAbandonDlg = PauseDialogs.Ask(this, "gameFightGiveUp", ConfirmDialogSizes.Medium, ConfirmAbandonDlg_ConfirmDialogClosed);
 
     public void ConfirmExitDlg_ConfirmDialogClosed(ConfirmDialog dlg, bool result)
     {
-        DestroyDialog(dlg);
         confirmExitDlg = null;
-        if (result)
-            ExitGame(true);
-        else
-            Resume();
+        PauseDialogs.LeaveOrResume(this, dlg, result, () => ExitGame(true), Resume);
     }
 
     public void ConfirmAbandonDlg_ConfirmDialogClosed(ConfirmDialog dlg, bool result)
     {
-        if (result)
-            AbandonQuest();
-        Resume();
-        DestroyDialog(dlg);
+        PauseDialogs.AnswerThenResume(this, dlg, result, AbandonQuest, Resume);
         confirmAbandonDlg = null;
     }
 

@@ -1,7 +1,6 @@
 using Keldra.Engine.Core;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Controls;
-using Vantor.KeldraARPG1.Engine.Language;
 using Vantor.KeldraARPG1.Items.Base;
 using Vantor.KeldraARPG1.Utilities;
 
@@ -66,79 +65,26 @@ public abstract partial class HorseGameScene
     {
         if (GameStatus == GameStatuses.Intro)
             return;
-        try
-        {
-            switch (result)
-            {
-                case GamePauseWindow.GamePausedDialogResults.ExitGame:
-                    ShowConfirmExitDialog();
-                    break;
-                case GamePauseWindow.GamePausedDialogResults.Settings:
-                    ShowSettings();
-                    break;
-                case GamePauseWindow.GamePausedDialogResults.AbandonQuest:
-                    ShowAbandonQuestDialog();
-                    break;
-                default:
-                    SetGamePaused(false);
-                    break;
-            }
-        }
-        catch (Exception ex)
-        {
-            HandleException(ex);
-            SetGamePaused(false);
-        }
+        PauseDialogs.Route(this, result, ShowConfirmExitDialog, ShowAbandonQuestDialog, ShowSettings, () => SetGamePaused(false));
     }
 
     public void ShowConfirmExitDialog()
-    {
-        confirmExitDlg = CreateConfirmDialog("", KRes.GetString("gameExitConfirm"), ConfirmDialogSizes.Medium);
-        confirmExitDlg.ConfirmDialogClosed += ConfirmExitDlg_ConfirmDialogClosed;
-        confirmExitDlg.Show();
-    }
+        => confirmExitDlg = PauseDialogs.Ask(this, "gameExitConfirm", ConfirmDialogSizes.Medium, ConfirmExitDlg_ConfirmDialogClosed);
 
     public void ShowAbandonQuestDialog()
-    {
-        confirmAbandonDlg = CreateConfirmDialog("", KRes.GetString("gameHorseSkip"), ConfirmDialogSizes.Medium);
-        confirmAbandonDlg.ConfirmDialogClosed += ConfirmAbandonDlg_ConfirmDialogClosed;
-        confirmAbandonDlg.Show();
-    }
+        => confirmAbandonDlg = PauseDialogs.Ask(this, "gameHorseSkip", ConfirmDialogSizes.Medium, ConfirmAbandonDlg_ConfirmDialogClosed);
 
     public void ShowSettings() => settingsDlg?.Show();
 
     public void ConfirmExitDlg_ConfirmDialogClosed(ConfirmDialog dlg, bool result)
     {
-        try
-        {
-            if (result)
-                ExitGame(true);
-            else
-                SetGamePaused(false);
-        }
-        catch (Exception ex)
-        {
-            HandleException(ex);
-        }
-        DestroyDialog(dlg);
+        PauseDialogs.LeaveOrResume(this, dlg, result, () => ExitGame(true), () => SetGamePaused(false));
         confirmExitDlg = null;
     }
 
     public void ConfirmAbandonDlg_ConfirmDialogClosed(ConfirmDialog dlg, bool result)
     {
-        if (result)
-        {
-            try
-            {
-                NotifyCharacterDeath(false);
-            }
-            catch (Exception ex)
-            {
-                HandleException(ex);
-            }
-        }
-        SetGamePaused(false);
-        DestroyDialog(dlg);
+        PauseDialogs.AnswerThenResume(this, dlg, result, () => NotifyCharacterDeath(false), () => SetGamePaused(false));
         confirmAbandonDlg = null;
     }
 

@@ -20,6 +20,8 @@ public sealed class CityCaptainStruckEarlyTests : IDisposable
 
     private static string? Task => KDContext.ActiveTask?.TaskCode;
 
+    private static long HeroXp => KDContext.Slot!.Hero!.CurrentXP;
+
     private static EnemyController? Captain()
         => Map.GetComponentsInChildren<EnemyRegionSpawner>(false).SelectMany(r => r.Enemies)
             .FirstOrDefault(e => e.IsPlaying && !e.IsDead && e.Enemy?.EnemyType == KDConsts.EnemiesTypes.boss_axemaster);
@@ -41,13 +43,18 @@ public sealed class CityCaptainStruckEarlyTests : IDisposable
             Map.ShowGameOver(null, true);
             Assert.True(bed.Host.RunUntil(() => Map.gameOverPanel is { IsOpen: true }, 10f), "the game-over window did not open");
         }
+        long xp = HeroXp;
         captain.RemoveHealthPoints(captain.Char!.HPCurrent, Map.allyController, false);
         if (whileHeroFallen)
         {
+            Assert.Equal(xp, HeroXp);
             KDContext.Slot!.PlayerIthrals = KDContext.GetReviveIthralsCost();
             Map.GameOverPanel_ReviveHeroClicked();
             Assert.Equal(GameScene.GameStatuses.Normal, Map.GameStatus);
         }
+        // A death in the game over is told once play resumes: it must be counted before the hero walks up to the
+        // captain, or the kill would fall in his own task and the early fall would go untested.
+        Assert.True(bed.Host.RunUntil(() => HeroXp != xp, 2f), "the captain's death was not counted");
         Assert.Equal("ReachBoss41", Task);
 
         driver.PlayUntil(() => Task == "EnterCitadel4", "to get past the captain's task", 60f);

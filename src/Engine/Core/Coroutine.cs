@@ -29,4 +29,16 @@ public sealed class Coroutine : YieldInstruction, ISlotted
     internal bool IsFinished { get; set; }
 
     int ISlotted.Slot { get; set; } = -1;
+
+    /// <summary>Makes a finished handle of a repeatable routine ready for its next run.</summary>
+    internal void Restart()
+    {
+        Kind = default;
+        ResumeAt = 0;
+        WaitStamp = 0;
+        WaitTarget = null;
+        Parent = null;
+        Waiter = null;
+        IsFinished = false;
+    }
 }

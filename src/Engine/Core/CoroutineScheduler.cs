@@ -16,7 +16,7 @@ internal static class CoroutineScheduler
 
     public static Coroutine Start(Behaviour owner, IEnumerator routine, string? methodName)
     {
-        var coroutine = new Coroutine(owner, routine, methodName);
+        var coroutine = Handle(owner, routine, methodName);
         if (owner.IsDestroyed || !owner.gameObject.activeInHierarchy)
         {
             Debug.LogWarning($"Routine not started: '{owner.name}' is inactive or destroyed");
@@ -27,6 +27,18 @@ internal static class CoroutineScheduler
         owner.RunningRoutines++;
         Advance(coroutine);
         return coroutine;
+    }
+
+    /// <summary>A fresh handle, or the finished one of a repeatable routine's last run on the same owner.</summary>
+    private static Coroutine Handle(Behaviour owner, IEnumerator routine, string? methodName)
+    {
+        if (routine is not RepeatableRoutine repeatable)
+            return new Coroutine(owner, routine, methodName);
+        if (repeatable.Handle is { IsFinished: true } last && ReferenceEquals(last.Owner, owner) && last.MethodName == methodName)
+            last.Restart();
+        else
+            repeatable.Handle = new Coroutine(owner, routine, methodName);
+        return repeatable.Handle;
     }
 
     private static void Advance(Coroutine coroutine)

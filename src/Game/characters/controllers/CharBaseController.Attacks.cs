@@ -29,6 +29,9 @@ public abstract partial class CharBaseController
     public const float VolleyStepDegrees = 10f;
 
     private readonly List<GameObject> meleeTargets = [];
+    private readonly RoutineStock<BlowRoutine> blowRoutines = new();
+    private readonly RoutineStock<ShotRoutine> shotRoutines = new();
+    private readonly RoutineStock<TrailRoutine> trailRoutines = new();
 
     /// <summary>The weapon's reach beyond the body; 1 without a weapon.</summary>
     public float GetMeleeAttackDistance() => ColliderRadius + (Char?.Weapon is { } weapon ? weapon.GetMeleeAttackDistance() : NoWeaponReach);
@@ -83,19 +86,22 @@ public abstract partial class CharBaseController
         StartPausableCoroutine(LockMovementAndAttack(LockFraction * length, true, attackId));
     }
 
-    public IEnumerator ShowTrailMelee(float animationLength, int option)
+    public IEnumerator ShowTrailMelee(float animationLength, int option) => trailRoutines.Take().Set(this, animationLength, option);
+
+    private void EmitTrail(float animationLength, int option)
     {
-        yield return new WaitForSeconds(TrailFraction * animationLength);
         if (IsStunned || IsDead || WeaponTrail is not { } trail || animations == null)
-            yield break;
+            return;
         trail.EmitSingle(animationLength, animations.GetTrailDirection(option, false), animations.GetTrailOffset(option, false));
     }
 
     public IEnumerator CalculateMeleeAttack(float animationLength, GameObject? autoTarget, int lockAttackId)
+        => blowRoutines.Take().Set(this, animationLength, autoTarget, lockAttackId);
+
+    private void LandBlowUnlessTakenOver(GameObject? autoTarget, int lockAttackId)
     {
-        yield return new WaitForSeconds(BlowFraction * animationLength);
         if (IsStunned || IsDead || (lockAttackId != AttackIds.None && lockAttackId != attackId) || Char?.Weapon is not { } weapon)
-            yield break;
+            return;
         try
         {
             LandBlow(weapon, autoTarget);
@@ -197,10 +203,13 @@ public abstract partial class CharBaseController
 
     public IEnumerator CreateProjectile(Vector3 sourcePosition, GameObject? target, Vector3 targetPosition, float delay, ProjectileStats projectileStats,
         GameCardSpell? spell, int lockAttackId, bool isBounce)
+        => shotRoutines.Take().Set(this, sourcePosition, target, targetPosition, delay, projectileStats, spell, lockAttackId, isBounce);
+
+    private void LaunchUnlessTakenOver(Vector3 sourcePosition, GameObject? target, Vector3 targetPosition, ProjectileStats projectileStats,
+        GameCardSpell? spell, int lockAttackId, bool isBounce)
     {
-        yield return new WaitForSeconds(delay);
         if (IsStunned || IsDead || (lockAttackId != AttackIds.None && lockAttackId != attackId))
-            yield break;
+            return;
         try
         {
             LaunchVolley(sourcePosition, target, targetPosition, projectileStats, spell, isBounce);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Object = Keldra.Engine.Core.Object;
 
 namespace Keldra.Engine.Animation;
@@ -27,6 +28,8 @@ public sealed class AnimationClip : Object
     public bool isLooping { get; set; }
 
     public IReadOnlyList<AnimationBoneCurve> curves => _curves;
+
+    internal ReadOnlySpan<AnimationBoneCurve> CurveSpan => CollectionsMarshal.AsSpan(_curves);
 
     /// <summary>A copy of the events, by time.</summary>
     public AnimationEvent[] events

@@ -136,7 +136,7 @@ public class AnimatorSamplingTests
             Assert.Equal(ExpectedCalls, Log.Calls);
         }
 
-        private void AssertPose()
+        public void AssertPose()
         {
             var e = Expected;
             float weight = e.Weight;
@@ -310,6 +310,54 @@ public class AnimatorSamplingTests
         long before = GC.GetAllocatedBytesForCurrentThread();
         Fight(900);
         Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    /// <summary>Keys with two at one time (a jump), sampled in the order given, from one cursor kept across the calls.</summary>
+    [Theory]
+    [InlineData(new[] { 0f, 0.1f, 0.2f, 0.5f, 0.5f, 0.7f, 0.99f, 1f, 1.2f })]
+    [InlineData(new[] { 1.2f, 0.9f, 0.5f, 0.49f, 0.3f, 0.1f, 0f, -0.5f })]
+    [InlineData(new[] { 0.05f, 0.95f, 0.5f, 0.25f, 0.75f, 0.5f, 0.05f, 0.6f, 0.4f })]
+    public void CursorFindsTheSameSpanAsASearchInAnyOrder(float[] times)
+    {
+        var curve = new AnimationBoneCurve("Bone",
+        [
+            new BoneKey(0f, new Vector3(0f, 0f, 0f), new Vector3(0f, 0f, 0f)),
+            new BoneKey(0.25f, new Vector3(30f, 0f, 0f), new Vector3(0.1f, 0f, 0f)),
+            new BoneKey(0.5f, new Vector3(60f, 10f, 0f), new Vector3(0.2f, 0f, 0f)),
+            new BoneKey(0.5f, new Vector3(-40f, 0f, 20f), new Vector3(-0.2f, 0.1f, 0f)),
+            new BoneKey(0.8f, new Vector3(10f, 90f, 0f), new Vector3(0f, 0.3f, 0f)),
+            new BoneKey(1f, new Vector3(0f, 0f, 0f), new Vector3(0f, 0f, 0.4f)),
+        ]);
+        int cursor = 1;
+        foreach (float time in times)
+        {
+            curve.Sample(time, out var expectedRotation, out var expectedOffset);
+            curve.Sample(time, ref cursor, out var rotation, out var offset);
+            Assert.Equal(expectedRotation, rotation);
+            Assert.Equal(expectedOffset, offset);
+        }
+    }
+
+    [Fact]
+    public void FigureStandingStillIsPosedAgainOverWhatElseMovedItsBonesAndFollowsAJump()
+    {
+        using var bed = new Bed();
+        bed.Play("Walk", 0.3f);
+        bed.Run(5, 1f / 60f);
+        bed.Animator.speed = 0f;
+        var bone = bed.Animator.transform.Find(bed.Clips["Walk"].curves[0].path)!;
+        bone.localRotation = QuaternionEx.Euler(0f, 90f, 0f);
+        bed.Animator.Update(1f / 60f);
+        bed.AssertPose();
+
+        bed.Play("Walk", 0.6f);
+        bed.Animator.Update(1f / 60f);
+        bed.AssertPose();
+
+        // Held at the start of a fade, the pose is all the state being left.
+        bed.CrossFade("Run", 0.3f);
+        bed.Animator.Update(1f / 60f);
+        bed.AssertPose();
     }
 
     private static void AssertClose(Quaternion expected, Quaternion actual, string what)

@@ -15,6 +15,7 @@ public sealed class AnimatorController : RuntimeAnimatorController
     public AnimatorController(string name = "AnimatorController")
     {
         this.name = name;
+        anyStateFirstTests = new TransitionFirstTests(_anyStateTransitions);
     }
 
     public IReadOnlyList<AnimatorControllerParameter> parameters => _parameters;
@@ -44,6 +45,8 @@ public sealed class AnimatorController : RuntimeAnimatorController
     }
 
     internal override AnimatorController stateMachine => this;
+
+    internal TransitionFirstTests anyStateFirstTests { get; }
 
     public AnimatorControllerParameter AddParameter(string name, AnimatorControllerParameterType type)
     {

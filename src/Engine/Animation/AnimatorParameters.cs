@@ -72,16 +72,21 @@ internal sealed class AnimatorParameters
     {
         if ((uint)i >= (uint)_definitions.Length)
             return false;
-        var type = _definitions[i].type;
-        float value = type == AnimatorControllerParameterType.Float ? _floats[i] : _ints[i];
+        switch (condition.mode)
+        {
+            case AnimatorConditionMode.If:
+                return _ints[i] != 0;
+            case AnimatorConditionMode.IfNot:
+                return _ints[i] == 0;
+        }
+        bool isFloat = _definitions[i].type == AnimatorControllerParameterType.Float;
+        float value = isFloat ? _floats[i] : _ints[i];
         return condition.mode switch
         {
-            AnimatorConditionMode.If => _ints[i] != 0,
-            AnimatorConditionMode.IfNot => _ints[i] == 0,
             AnimatorConditionMode.Greater => value > condition.threshold,
             AnimatorConditionMode.Less => value < condition.threshold,
-            AnimatorConditionMode.Equals => type == AnimatorControllerParameterType.Float ? value == condition.threshold : _ints[i] == (int)MathF.Round(condition.threshold),
-            AnimatorConditionMode.NotEqual => type == AnimatorControllerParameterType.Float ? value != condition.threshold : _ints[i] != (int)MathF.Round(condition.threshold),
+            AnimatorConditionMode.Equals => isFloat ? value == condition.threshold : _ints[i] == (int)MathF.Round(condition.threshold),
+            AnimatorConditionMode.NotEqual => isFloat ? value != condition.threshold : _ints[i] != (int)MathF.Round(condition.threshold),
             _ => false,
         };
     }

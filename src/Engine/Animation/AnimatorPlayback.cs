@@ -169,8 +169,11 @@ internal sealed class AnimatorPlayback
         if (machine is null || current is null)
             return null;
         var any = machine.anyStateTransitions;
+        var anyFirst = machine.anyStateFirstTests.For(machine);
         for (int i = 0; i < any.Count; i++)
         {
+            if (!anyFirst.MayPass(i, _parameters))
+                continue;
             var transition = any[i];
             if (ReferenceEquals(transition.destinationState, current) && !transition.canTransitionToSelf)
                 continue;
@@ -178,9 +181,10 @@ internal sealed class AnimatorPlayback
                 return transition;
         }
         var own = current.transitions;
+        var ownFirst = current.firstTests.For(machine);
         for (int i = 0; i < own.Count; i++)
         {
-            if (Passes(machine, own[i], normalizedBefore, normalizedAfter, looping))
+            if (ownFirst.MayPass(i, _parameters) && Passes(machine, own[i], normalizedBefore, normalizedAfter, looping))
                 return own[i];
         }
         return null;

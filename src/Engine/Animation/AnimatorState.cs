@@ -14,6 +14,7 @@ public sealed class AnimatorState
         this.name = name;
         this.motion = motion;
         this.index = index;
+        firstTests = new TransitionFirstTests(_transitions);
     }
 
     public string name { get; }
@@ -33,6 +34,8 @@ public sealed class AnimatorState
     public IReadOnlyList<AnimatorStateTransition> transitions => _transitions;
 
     internal int index { get; }
+
+    internal TransitionFirstTests firstTests { get; }
 
     /// <summary>Where <see cref="speedParameter"/> sits in <paramref name="controller"/>'s parameter list, or -1.</summary>
     internal int SpeedParameterIndex(AnimatorController controller)

@@ -218,5 +218,10 @@ public class AnimatorStateMachineTests
         late.SetBool("Ready", true);
         host.Step();
         Assert.True(late.GetCurrentAnimatorStateInfo(0).IsName("B"));
+
+        b.AddTransition(a).AddCondition(AnimatorConditionMode.IfNot, 0f, "Go").duration = 0f;
+        late.SetBool("Go", false);
+        host.Step();
+        Assert.True(late.GetCurrentAnimatorStateInfo(0).IsName("A"));
     }
 }

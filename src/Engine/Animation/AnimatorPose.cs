@@ -118,7 +118,7 @@ internal sealed class AnimatorPose
         if (clip is null || binding is null)
             return;
         float local = ClipTime(clip, time);
-        var curves = clip.CurveSpan;
+        clip.FlatKeys(out var keys, out var starts);
         var bones = binding.Bones;
         var cursors = binding.Cursors;
         for (int c = 0; c < bones.Length; c++)
@@ -126,7 +126,8 @@ internal sealed class AnimatorPose
             int bone = bones[c];
             if (bone < 0)
                 continue;
-            curves[c].Sample(local, ref cursors[c], out rotations[bone], out offsets[bone]);
+            var curveKeys = new ReadOnlySpan<BoneKey>(keys, starts[c], starts[c + 1] - starts[c]);
+            AnimationBoneCurve.Sample(curveKeys, local, ref cursors[c], out rotations[bone], out offsets[bone]);
         }
     }
 

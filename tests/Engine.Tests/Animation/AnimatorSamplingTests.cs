@@ -215,7 +215,7 @@ public class AnimatorSamplingTests
         }
     }
 
-    public static TheoryData<string> Scripts => ["looping", "held at the end", "cross-fade", "jumps back", "uneven steps"];
+    public static TheoryData<string> Scripts => ["looping", "held at the end", "cross-fade", "jumps back", "uneven steps", "curve replaced"];
 
     [Theory]
     [MemberData(nameof(Scripts))]
@@ -258,6 +258,13 @@ public class AnimatorSamplingTests
                 bed.Play("Walk");
                 foreach (float dt in new[] { 0.3f, 0.001f, 0.7f, 1f / 60f, 2.3f, 0.05f, 0.5f, 0.011f, 1.9f })
                     bed.Run(3, dt);
+                break;
+            case "curve replaced":
+                bed.Play("Walk");
+                bed.Run(20, 1f / 60f);
+                var walk = bed.Clips["Walk"];
+                walk.SetCurve(walk.curves[1].path, new BoneKey(0f, new Vector3(0f, 40f, 0f)), new BoneKey(walk.length, new Vector3(0f, -40f, 0f)));
+                bed.Run(20, 1f / 60f);
                 break;
         }
         Assert.NotEmpty(bed.Log.Calls);

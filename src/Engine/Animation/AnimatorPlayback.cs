@@ -49,7 +49,29 @@ internal sealed class AnimatorPlayback
         _controller = controller;
         _machine = controller?.stateMachine;
         fading = null;
+        Prepare();
         Enter(_machine?.defaultState, 0f, 0f);
+    }
+
+    /// <summary>Lays out the state machine's tables and the clips' keys now, not in the frame a state is first played.</summary>
+    private void Prepare()
+    {
+        if (_machine is null)
+            return;
+        PrepareTransitions(_machine.anyStateTransitions, _machine.anyStateFirstTests);
+        foreach (var state in _machine.states)
+        {
+            PrepareTransitions(state.transitions, state.firstTests);
+            state.SpeedParameterIndex(_machine);
+            _controller?.Resolve(state.motion)?.FlatKeys(out _, out _);
+        }
+    }
+
+    private void PrepareTransitions(IReadOnlyList<AnimatorStateTransition> transitions, TransitionFirstTests firstTests)
+    {
+        firstTests.For(_machine!);
+        foreach (var transition in transitions)
+            transition.ParameterIndices(_machine!);
     }
 
     public void Play(AnimatorState state, float normalizedTime)

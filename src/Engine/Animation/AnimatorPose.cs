@@ -11,12 +11,7 @@ namespace Keldra.Engine.Animation;
 internal sealed class AnimatorPose
 {
     /// <summary>The bone each of a clip's curves moves (-1: none below the root), and the key each curve's sampling stopped at.</summary>
-    private sealed class Binding(int version, int[] bones)
-    {
-        public int Version { get; } = version;
-        public int[] Bones { get; } = bones;
-        public int[] Cursors { get; } = new int[bones.Length];
-    }
+    private readonly record struct Binding(int Version, int[] Bones, int[] Cursors);
 
     private readonly List<Transform> _bones = [];
     private readonly List<Vector3> _restPositions = [];
@@ -29,8 +24,8 @@ internal sealed class AnimatorPose
     private Vector3[] _fadingOffsets = [];
 
     // What the pose in _rotations and _offsets was sampled from: an animator standing still is only written again.
-    private Binding? _sampledCurrent;
-    private Binding? _sampledFading;
+    private int[]? _sampledCurrent;
+    private int[]? _sampledFading;
     private float _sampledCurrentTime;
     private float _sampledFadingTime;
     private float _sampledWeight;
@@ -63,8 +58,8 @@ internal sealed class AnimatorPose
     /// </summary>
     public void Apply(Transform root, AnimationClip? current, float currentTime, AnimationClip? fading, float fadingTime, float weight)
     {
-        var currentBinding = current is null ? null : Bind(root, current);
-        var fadingBinding = fading is null || weight >= 1f ? null : Bind(root, fading);
+        Binding? currentBinding = current is null ? null : Bind(root, current);
+        Binding? fadingBinding = fading is null || weight >= 1f ? null : Bind(root, fading);
         int count = _bones.Count;
         if (!SampledFrom(currentBinding, currentTime, fadingBinding, fadingTime, weight, count))
         {
@@ -72,14 +67,14 @@ internal sealed class AnimatorPose
             if (fadingBinding is not null && weight <= 0f)
             {
                 // The fade has only begun: the pose is all the state being left.
-                Fill(fading!, fadingBinding, fadingTime, _rotations, _offsets, count);
+                Fill(fading, fadingBinding, fadingTime, _rotations, _offsets, count);
             }
             else
             {
                 Fill(current, currentBinding, currentTime, _rotations, _offsets, count);
                 if (fadingBinding is not null)
                 {
-                    Fill(fading!, fadingBinding, fadingTime, _fadingRotations, _fadingOffsets, count);
+                    Fill(fading, fadingBinding, fadingTime, _fadingRotations, _fadingOffsets, count);
                     for (int i = 0; i < count; i++)
                     {
                         _rotations[i] = Quaternion.Slerp(_fadingRotations[i], _rotations[i], weight);
@@ -87,9 +82,9 @@ internal sealed class AnimatorPose
                     }
                 }
             }
-            _sampledCurrent = currentBinding;
+            _sampledCurrent = currentBinding?.Bones;
             _sampledCurrentTime = currentTime;
-            _sampledFading = fadingBinding;
+            _sampledFading = fadingBinding?.Bones;
             _sampledFadingTime = fadingTime;
             _sampledWeight = weight;
             _sampledCount = count;
@@ -108,19 +103,17 @@ internal sealed class AnimatorPose
     }
 
     private bool SampledFrom(Binding? current, float currentTime, Binding? fading, float fadingTime, float weight, int count)
-        => count == _sampledCount && ReferenceEquals(current, _sampledCurrent) && ReferenceEquals(fading, _sampledFading)
+        => count == _sampledCount && ReferenceEquals(current?.Bones, _sampledCurrent) && ReferenceEquals(fading?.Bones, _sampledFading)
            && currentTime == _sampledCurrentTime && weight == _sampledWeight && (fading is null || fadingTime == _sampledFadingTime);
 
     private static void Fill(AnimationClip? clip, Binding? binding, float time, Quaternion[] rotations, Vector3[] offsets, int count)
     {
         Array.Fill(rotations, Quaternion.Identity, 0, count);
         Array.Clear(offsets, 0, count);
-        if (clip is null || binding is null)
+        if (clip is null || binding is not { Bones: var bones, Cursors: var cursors })
             return;
         float local = ClipTime(clip, time);
         clip.FlatKeys(out var keys, out var starts);
-        var bones = binding.Bones;
-        var cursors = binding.Cursors;
         for (int c = 0; c < bones.Length; c++)
         {
             int bone = bones[c];
@@ -151,7 +144,7 @@ internal sealed class AnimatorPose
             var bone = FindBone(root, curves[c].path);
             bones[c] = bone is null ? -1 : IndexOf(bone);
         }
-        binding = new Binding(clip.version, bones);
+        binding = new Binding(clip.version, bones, new int[bones.Length]);
         _bindings[clip] = binding;
         return binding;
     }

@@ -22,25 +22,15 @@ public sealed class AnimationBoneCurve
 
     public BoneKey this[int index] => _keys[index];
 
+    internal ReadOnlySpan<BoneKey> keys => _keys;
+
     /// <summary>The pose at <paramref name="time"/>: held before the first key and after the last, smoothly eased between keys.</summary>
     public void Sample(float time, out Quaternion rotation, out Vector3 offset)
     {
         var keys = _keys;
-        if (time <= keys[0].time || keys.Length == 1)
-        {
-            rotation = keys[0].rotation;
-            offset = keys[0].offset;
+        if (Held(keys, time, out rotation, out offset))
             return;
-        }
-        int last = keys.Length - 1;
-        if (time >= keys[last].time)
-        {
-            rotation = keys[last].rotation;
-            offset = keys[last].offset;
-            return;
-        }
-        // The first key at or after the time; the first and last keys were handled above.
-        int low = 1, high = last;
+        int low = 1, high = keys.Length - 1;
         while (low < high)
         {
             int middle = (low + high) >> 1;
@@ -49,7 +39,47 @@ public sealed class AnimationBoneCurve
             else
                 high = middle;
         }
-        int next = low;
+        Between(keys, low, time, out rotation, out offset);
+    }
+
+    internal void Sample(float time, ref int next, out Quaternion rotation, out Vector3 offset) => Sample(_keys, time, ref next, out rotation, out offset);
+
+    /// <summary>
+    /// The pose of <paramref name="keys"/> (one curve's, by time) as <see cref="Sample(float, out Quaternion, out Vector3)"/>
+    /// gives it, searching from <paramref name="next"/> (the key that ended the span found last time) and leaving there
+    /// the one ending this time's span. Playback moves on a little each frame, so the span is found in a step or two.
+    /// </summary>
+    internal static void Sample(ReadOnlySpan<BoneKey> keys, float time, ref int next, out Quaternion rotation, out Vector3 offset)
+    {
+        if (Held(keys, time, out rotation, out offset))
+            return;
+        int at = Math.Clamp(next, 1, keys.Length - 1);
+        while (keys[at].time < time)
+            at++;
+        while (at > 1 && keys[at - 1].time >= time)
+            at--;
+        next = at;
+        Between(keys, at, time, out rotation, out offset);
+    }
+
+    /// <summary>The first or last key's pose when the time lies at or beyond either end (or there is one key).</summary>
+    private static bool Held(ReadOnlySpan<BoneKey> keys, float time, out Quaternion rotation, out Vector3 offset)
+    {
+        int end = time <= keys[0].time || keys.Length == 1 ? 0 : time >= keys[^1].time ? keys.Length - 1 : -1;
+        if (end < 0)
+        {
+            rotation = default;
+            offset = default;
+            return false;
+        }
+        rotation = keys[end].rotation;
+        offset = keys[end].offset;
+        return true;
+    }
+
+    /// <summary>The eased pose in the span ending at key <paramref name="next"/> (the first key at or after the time).</summary>
+    private static void Between(ReadOnlySpan<BoneKey> keys, int next, float time, out Quaternion rotation, out Vector3 offset)
+    {
         ref readonly var a = ref keys[next - 1];
         ref readonly var b = ref keys[next];
         float span = b.time - a.time;

@@ -12,6 +12,9 @@ public sealed class AnimationClip : Object
 {
     private readonly List<AnimationBoneCurve> _curves = [];
     private AnimationEvent[] _events = [];
+    private BoneKey[] _flatKeys = [];
+    private int[] _flatStarts = [0];
+    private int _flatVersion = -1;
 
     public AnimationClip(string name, float length, bool isLooping = true)
     {
@@ -27,6 +30,28 @@ public sealed class AnimationClip : Object
     public bool isLooping { get; set; }
 
     public IReadOnlyList<AnimationBoneCurve> curves => _curves;
+
+    /// <summary>
+    /// Every curve's keys in one array, curve after curve, with where each curve's begin (and, last, the end): sampling
+    /// all the bones reads one stretch of memory instead of an array per curve.
+    /// </summary>
+    internal void FlatKeys(out BoneKey[] keys, out int[] starts)
+    {
+        if (_flatVersion != version)
+        {
+            var starts1 = new int[_curves.Count + 1];
+            for (int c = 0; c < _curves.Count; c++)
+                starts1[c + 1] = starts1[c] + _curves[c].keyCount;
+            var keys1 = new BoneKey[starts1[^1]];
+            for (int c = 0; c < _curves.Count; c++)
+                _curves[c].keys.CopyTo(keys1.AsSpan(starts1[c]));
+            _flatKeys = keys1;
+            _flatStarts = starts1;
+            _flatVersion = version;
+        }
+        keys = _flatKeys;
+        starts = _flatStarts;
+    }
 
     /// <summary>A copy of the events, by time.</summary>
     public AnimationEvent[] events

@@ -7,6 +7,7 @@ namespace Keldra.Engine.Animation;
 public sealed class AnimatorController : RuntimeAnimatorController
 {
     private readonly List<AnimatorControllerParameter> _parameters = [];
+    private readonly Dictionary<string, int> _parameterIndex = new(StringComparer.Ordinal);
     private readonly List<AnimatorState> _states = [];
     private readonly List<AnimatorStateTransition> _anyStateTransitions = [];
     private AnimatorState? _defaultState;
@@ -14,6 +15,7 @@ public sealed class AnimatorController : RuntimeAnimatorController
     public AnimatorController(string name = "AnimatorController")
     {
         this.name = name;
+        anyStateFirstTests = new TransitionFirstTests(_anyStateTransitions);
     }
 
     public IReadOnlyList<AnimatorControllerParameter> parameters => _parameters;
@@ -44,14 +46,23 @@ public sealed class AnimatorController : RuntimeAnimatorController
 
     internal override AnimatorController stateMachine => this;
 
+    internal TransitionFirstTests anyStateFirstTests { get; }
+
     public AnimatorControllerParameter AddParameter(string name, AnimatorControllerParameterType type)
     {
-        if (_parameters.Exists(p => p.name == name))
+        if (_parameterIndex.ContainsKey(name))
             throw new ArgumentException($"The controller '{this.name}' already has a parameter '{name}'", nameof(name));
         var parameter = new AnimatorControllerParameter(name, type);
+        _parameterIndex[name] = _parameters.Count;
         _parameters.Add(parameter);
         return parameter;
     }
+
+    /// <summary>
+    /// The place of the named parameter in <see cref="parameters"/>, or -1. Parameters are only ever added, so a place
+    /// once found stays that parameter's, and an animator laid out earlier holds the same parameters up to its count.
+    /// </summary>
+    internal int IndexOfParameter(string? name) => name is not null && _parameterIndex.TryGetValue(name, out int i) ? i : -1;
 
     public AnimatorState AddState(string name, AnimationClip? motion = null)
     {

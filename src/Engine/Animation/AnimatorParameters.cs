@@ -60,36 +60,43 @@ internal sealed class AnimatorParameters
     public int GetInt(int i) => _ints[i];
     public void SetInt(int i, int value) => _ints[i] = value;
 
-    /// <summary>The value of a float parameter, or <paramref name="fallback"/> when there is none of that name.</summary>
-    public float FloatOr(string name, float fallback)
-        => _index.TryGetValue(name, out int i) && _definitions[i].type == AnimatorControllerParameterType.Float ? _floats[i] : fallback;
+    /// <summary>
+    /// The value of the float parameter at <paramref name="index"/> of the state machine's list, or
+    /// <paramref name="fallback"/> when there is none there (this animator was laid out before it was added) or it is no float.
+    /// </summary>
+    public float FloatAt(int index, float fallback)
+        => (uint)index < (uint)_definitions.Length && _definitions[index].type == AnimatorControllerParameterType.Float ? _floats[index] : fallback;
 
-    public bool Holds(in AnimatorCondition condition)
+    /// <summary>Whether <paramref name="condition"/> holds, its parameter being at <paramref name="i"/> of the state machine's list.</summary>
+    public bool Holds(in AnimatorCondition condition, int i)
     {
-        if (!_index.TryGetValue(condition.parameter, out int i))
+        if ((uint)i >= (uint)_definitions.Length)
             return false;
-        var type = _definitions[i].type;
-        float value = type == AnimatorControllerParameterType.Float ? _floats[i] : _ints[i];
+        switch (condition.mode)
+        {
+            case AnimatorConditionMode.If:
+                return _ints[i] != 0;
+            case AnimatorConditionMode.IfNot:
+                return _ints[i] == 0;
+        }
+        bool isFloat = _definitions[i].type == AnimatorControllerParameterType.Float;
+        float value = isFloat ? _floats[i] : _ints[i];
         return condition.mode switch
         {
-            AnimatorConditionMode.If => _ints[i] != 0,
-            AnimatorConditionMode.IfNot => _ints[i] == 0,
             AnimatorConditionMode.Greater => value > condition.threshold,
             AnimatorConditionMode.Less => value < condition.threshold,
-            AnimatorConditionMode.Equals => type == AnimatorControllerParameterType.Float ? value == condition.threshold : _ints[i] == (int)MathF.Round(condition.threshold),
-            AnimatorConditionMode.NotEqual => type == AnimatorControllerParameterType.Float ? value != condition.threshold : _ints[i] != (int)MathF.Round(condition.threshold),
+            AnimatorConditionMode.Equals => isFloat ? value == condition.threshold : _ints[i] == (int)MathF.Round(condition.threshold),
+            AnimatorConditionMode.NotEqual => isFloat ? value != condition.threshold : _ints[i] != (int)MathF.Round(condition.threshold),
             _ => false,
         };
     }
 
     /// <summary>Clears the triggers a taken transition tested.</summary>
-    public void ConsumeTriggers(AnimatorStateTransition transition)
+    public void ConsumeTriggers(int[] parameterIndices)
     {
-        var conditions = transition.conditions;
-        for (int c = 0; c < conditions.Count; c++)
+        foreach (int i in parameterIndices)
         {
-            var condition = conditions[c];
-            if (_index.TryGetValue(condition.parameter, out int i) && _definitions[i].type == AnimatorControllerParameterType.Trigger)
+            if ((uint)i < (uint)_definitions.Length && _definitions[i].type == AnimatorControllerParameterType.Trigger)
                 _ints[i] = 0;
         }
     }

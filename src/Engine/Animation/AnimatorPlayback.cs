@@ -15,6 +15,7 @@ internal sealed class AnimatorPlayback
     private readonly AnimatorParameters _parameters;
     private readonly Action<AnimationEvent> _fire;
     private RuntimeAnimatorController? _controller;
+    private AnimatorController? _machine;
     private bool _justEntered;
     private bool _transitionTaken;
     private Vector3 _rootPosition;
@@ -46,8 +47,31 @@ internal sealed class AnimatorPlayback
     public void Reset(RuntimeAnimatorController? controller)
     {
         _controller = controller;
+        _machine = controller?.stateMachine;
         fading = null;
-        Enter(controller?.stateMachine?.defaultState, 0f, 0f);
+        Prepare();
+        Enter(_machine?.defaultState, 0f, 0f);
+    }
+
+    /// <summary>Lays out the state machine's tables and the clips' keys now, not in the frame a state is first played.</summary>
+    private void Prepare()
+    {
+        if (_machine is null)
+            return;
+        PrepareTransitions(_machine.anyStateTransitions, _machine.anyStateFirstTests);
+        foreach (var state in _machine.states)
+        {
+            PrepareTransitions(state.transitions, state.firstTests);
+            state.SpeedParameterIndex(_machine);
+            _controller?.Resolve(state.motion)?.FlatKeys(out _, out _);
+        }
+    }
+
+    private void PrepareTransitions(IReadOnlyList<AnimatorStateTransition> transitions, TransitionFirstTests firstTests)
+    {
+        firstTests.For(_machine!);
+        foreach (var transition in transitions)
+            transition.ParameterIndices(_machine!);
     }
 
     public void Play(AnimatorState state, float normalizedTime)
@@ -86,8 +110,8 @@ internal sealed class AnimatorPlayback
         if (state is null)
             return 0f;
         float speed = state.speed;
-        if (state.speedParameterActive && !string.IsNullOrEmpty(state.speedParameter))
-            speed *= _parameters.FloatOr(state.speedParameter, 1f);
+        if (state.speedParameterActive && _machine is not null && !string.IsNullOrEmpty(state.speedParameter))
+            speed *= _parameters.FloatAt(state.SpeedParameterIndex(_machine), 1f);
         return speed;
     }
 
@@ -131,7 +155,7 @@ internal sealed class AnimatorPlayback
         var chosen = Choose(normalizedBefore, normalizedAfter, looping);
         if (chosen is null)
             return;
-        _parameters.ConsumeTriggers(chosen);
+        _parameters.ConsumeTriggers(chosen.ParameterIndices(_machine!));
         _transitionTaken = true;
         Enter(chosen.destinationState, chosen.hasFixedDuration ? chosen.duration : SecondsOfCurrent(chosen.duration), chosen.offset);
     }
@@ -163,37 +187,42 @@ internal sealed class AnimatorPlayback
 
     private AnimatorStateTransition? Choose(float normalizedBefore, float normalizedAfter, bool looping)
     {
-        var machine = _controller?.stateMachine;
+        var machine = _machine;
         if (machine is null || current is null)
             return null;
         var any = machine.anyStateTransitions;
+        var anyFirst = machine.anyStateFirstTests.For(machine);
         for (int i = 0; i < any.Count; i++)
         {
+            if (!anyFirst.MayPass(i, _parameters))
+                continue;
             var transition = any[i];
             if (ReferenceEquals(transition.destinationState, current) && !transition.canTransitionToSelf)
                 continue;
-            if (Passes(transition, normalizedBefore, normalizedAfter, looping))
+            if (Passes(machine, transition, normalizedBefore, normalizedAfter, looping))
                 return transition;
         }
         var own = current.transitions;
+        var ownFirst = current.firstTests.For(machine);
         for (int i = 0; i < own.Count; i++)
         {
-            if (Passes(own[i], normalizedBefore, normalizedAfter, looping))
+            if (ownFirst.MayPass(i, _parameters) && Passes(machine, own[i], normalizedBefore, normalizedAfter, looping))
                 return own[i];
         }
         return null;
     }
 
-    private bool Passes(AnimatorStateTransition transition, float before, float after, bool looping)
+    private bool Passes(AnimatorController machine, AnimatorStateTransition transition, float before, float after, bool looping)
     {
         if (transition.hasExitTime && !ExitReached(transition.exitTime, before, after, looping))
             return false;
         if (!transition.hasExitTime && transition.conditions.Count == 0)
             return false;
         var conditions = transition.conditions;
-        for (int i = 0; i < conditions.Count; i++)
+        var indices = transition.ParameterIndices(machine);
+        for (int i = 0; i < indices.Length; i++)
         {
-            if (!_parameters.Holds(conditions[i]))
+            if (!_parameters.Holds(conditions[i], indices[i]))
                 return false;
         }
         return true;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Keldra.Engine.Core;
 
 namespace Keldra.Engine.Animation;
@@ -9,15 +10,26 @@ namespace Keldra.Engine.Animation;
 /// </summary>
 internal sealed class AnimatorPose
 {
+    /// <summary>The bone each of a clip's curves moves (-1: none below the root), and the key each curve's sampling stopped at.</summary>
+    private readonly record struct Binding(int Version, int[] Bones, int[] Cursors);
+
     private readonly List<Transform> _bones = [];
     private readonly List<Vector3> _restPositions = [];
     private readonly List<Quaternion> _restRotations = [];
     private readonly Dictionary<Transform, int> _boneIndex = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<AnimationClip, (int Version, int[] Bones)> _bindings = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<AnimationClip, Binding> _bindings = new(ReferenceEqualityComparer.Instance);
     private Quaternion[] _rotations = [];
     private Vector3[] _offsets = [];
     private Quaternion[] _fadingRotations = [];
     private Vector3[] _fadingOffsets = [];
+
+    // What the pose in _rotations and _offsets was sampled from: an animator standing still is only written again.
+    private int[]? _sampledCurrent;
+    private int[]? _sampledFading;
+    private float _sampledCurrentTime;
+    private float _sampledFadingTime;
+    private float _sampledWeight;
+    private int _sampledCount = -1;
 
     public int boneCount => _bones.Count;
 
@@ -37,6 +49,7 @@ internal sealed class AnimatorPose
         _restRotations.Clear();
         _boneIndex.Clear();
         _bindings.Clear();
+        _sampledCount = -1;
     }
 
     /// <summary>
@@ -45,44 +58,69 @@ internal sealed class AnimatorPose
     /// </summary>
     public void Apply(Transform root, AnimationClip? current, float currentTime, AnimationClip? fading, float fadingTime, float weight)
     {
-        int[]? currentBones = current is null ? null : Bind(root, current);
-        int[]? fadingBones = fading is null || weight >= 1f ? null : Bind(root, fading);
+        Binding? currentBinding = current is null ? null : Bind(root, current);
+        Binding? fadingBinding = fading is null || weight >= 1f ? null : Bind(root, fading);
         int count = _bones.Count;
-        EnsureBuffers(count);
-        Fill(current, currentBones, currentTime, _rotations, _offsets, count);
-        if (fadingBones is not null)
+        if (!SampledFrom(currentBinding, currentTime, fadingBinding, fadingTime, weight, count))
         {
-            Fill(fading, fadingBones, fadingTime, _fadingRotations, _fadingOffsets, count);
-            for (int i = 0; i < count; i++)
+            EnsureBuffers(count);
+            if (fadingBinding is not null && weight <= 0f)
             {
-                _rotations[i] = Quaternion.Slerp(_fadingRotations[i], _rotations[i], weight);
-                _offsets[i] = Vector3.Lerp(_fadingOffsets[i], _offsets[i], weight);
+                // The fade has only begun: the pose is all the state being left.
+                Fill(fading, fadingBinding, fadingTime, _rotations, _offsets, count);
             }
+            else
+            {
+                Fill(current, currentBinding, currentTime, _rotations, _offsets, count);
+                if (fadingBinding is not null)
+                {
+                    Fill(fading, fadingBinding, fadingTime, _fadingRotations, _fadingOffsets, count);
+                    for (int i = 0; i < count; i++)
+                    {
+                        _rotations[i] = Quaternion.Slerp(_fadingRotations[i], _rotations[i], weight);
+                        _offsets[i] = Vector3.Lerp(_fadingOffsets[i], _offsets[i], weight);
+                    }
+                }
+            }
+            _sampledCurrent = currentBinding?.Bones;
+            _sampledCurrentTime = currentTime;
+            _sampledFading = fadingBinding?.Bones;
+            _sampledFadingTime = fadingTime;
+            _sampledWeight = weight;
+            _sampledCount = count;
         }
-        for (int i = 0; i < count; i++)
+        var bones = CollectionsMarshal.AsSpan(_bones);
+        var restRotations = CollectionsMarshal.AsSpan(_restRotations);
+        var restPositions = CollectionsMarshal.AsSpan(_restPositions);
+        for (int i = 0; i < bones.Length; i++)
         {
-            var bone = _bones[i];
+            var bone = bones[i];
             if (bone == null)
                 continue;
-            bone.localRotation = _restRotations[i] * _rotations[i];
-            bone.localPosition = _restPositions[i] + _offsets[i];
+            bone.localRotation = restRotations[i] * _rotations[i];
+            bone.localPosition = restPositions[i] + _offsets[i];
         }
     }
 
-    private static void Fill(AnimationClip? clip, int[]? bones, float time, Quaternion[] rotations, Vector3[] offsets, int count)
+    private bool SampledFrom(Binding? current, float currentTime, Binding? fading, float fadingTime, float weight, int count)
+        => count == _sampledCount && ReferenceEquals(current?.Bones, _sampledCurrent) && ReferenceEquals(fading?.Bones, _sampledFading)
+           && currentTime == _sampledCurrentTime && weight == _sampledWeight && (fading is null || fadingTime == _sampledFadingTime);
+
+    private static void Fill(AnimationClip? clip, Binding? binding, float time, Quaternion[] rotations, Vector3[] offsets, int count)
     {
         Array.Fill(rotations, Quaternion.Identity, 0, count);
         Array.Clear(offsets, 0, count);
-        if (clip is null || bones is null)
+        if (clip is null || binding is not { Bones: var bones, Cursors: var cursors })
             return;
         float local = ClipTime(clip, time);
-        var curves = clip.curves;
+        clip.FlatKeys(out var keys, out var starts);
         for (int c = 0; c < bones.Length; c++)
         {
             int bone = bones[c];
             if (bone < 0)
                 continue;
-            curves[c].Sample(local, out rotations[bone], out offsets[bone]);
+            var curveKeys = new ReadOnlySpan<BoneKey>(keys, starts[c], starts[c + 1] - starts[c]);
+            AnimationBoneCurve.Sample(curveKeys, local, ref cursors[c], out rotations[bone], out offsets[bone]);
         }
     }
 
@@ -95,10 +133,10 @@ internal sealed class AnimatorPose
         return clip.isLooping ? Mathf.Repeat(time, length) : Mathf.Clamp(time, 0f, length);
     }
 
-    private int[] Bind(Transform root, AnimationClip clip)
+    private Binding Bind(Transform root, AnimationClip clip)
     {
         if (_bindings.TryGetValue(clip, out var binding) && binding.Version == clip.version)
-            return binding.Bones;
+            return binding;
         var curves = clip.curves;
         var bones = new int[curves.Count];
         for (int c = 0; c < curves.Count; c++)
@@ -106,8 +144,9 @@ internal sealed class AnimatorPose
             var bone = FindBone(root, curves[c].path);
             bones[c] = bone is null ? -1 : IndexOf(bone);
         }
-        _bindings[clip] = (clip.version, bones);
-        return bones;
+        binding = new Binding(clip.version, bones, new int[bones.Length]);
+        _bindings[clip] = binding;
+        return binding;
     }
 
     private int IndexOf(Transform bone)

@@ -4,12 +4,17 @@ namespace Keldra.Engine.Animation;
 public sealed class AnimatorState
 {
     private readonly List<AnimatorStateTransition> _transitions = [];
+    private string? _indexedSpeedParameter;
+    private AnimatorController? _indexedBy;
+    private int _indexedParameterCount = -1;
+    private int _speedParameterIndex = -1;
 
     internal AnimatorState(string name, AnimationClip? motion, int index)
     {
         this.name = name;
         this.motion = motion;
         this.index = index;
+        firstTests = new TransitionFirstTests(_transitions);
     }
 
     public string name { get; }
@@ -29,6 +34,23 @@ public sealed class AnimatorState
     public IReadOnlyList<AnimatorStateTransition> transitions => _transitions;
 
     internal int index { get; }
+
+    internal TransitionFirstTests firstTests { get; }
+
+    /// <summary>Where <see cref="speedParameter"/> sits in <paramref name="controller"/>'s parameter list, or -1.</summary>
+    internal int SpeedParameterIndex(AnimatorController controller)
+    {
+        int parameterCount = controller.parameters.Count;
+        if (!ReferenceEquals(_indexedBy, controller) || _indexedParameterCount != parameterCount
+            || !ReferenceEquals(_indexedSpeedParameter, speedParameter))
+        {
+            _speedParameterIndex = controller.IndexOfParameter(speedParameter);
+            _indexedSpeedParameter = speedParameter;
+            _indexedBy = controller;
+            _indexedParameterCount = parameterCount;
+        }
+        return _speedParameterIndex;
+    }
 
     public AnimatorStateTransition AddTransition(AnimatorState destination)
     {

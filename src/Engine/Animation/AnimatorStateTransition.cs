@@ -9,6 +9,9 @@ namespace Keldra.Engine.Animation;
 public sealed class AnimatorStateTransition
 {
     private readonly List<AnimatorCondition> _conditions = [];
+    private int[] _parameterIndices = [];
+    private AnimatorController? _indexedBy;
+    private int _indexedParameterCount = -1;
 
     internal AnimatorStateTransition(AnimatorState destination)
     {
@@ -36,6 +39,22 @@ public sealed class AnimatorStateTransition
     public AnimatorStateTransition AddCondition(AnimatorConditionMode mode, float threshold, string parameter)
     {
         _conditions.Add(new AnimatorCondition(mode, parameter, threshold));
+        _indexedBy = null;
         return this;
+    }
+
+    /// <summary>Where each condition's parameter sits in <paramref name="controller"/>'s list (-1: it has none of that name), looked up again once the controller gains parameters.</summary>
+    internal int[] ParameterIndices(AnimatorController controller)
+    {
+        int parameterCount = controller.parameters.Count;
+        if (ReferenceEquals(_indexedBy, controller) && _indexedParameterCount == parameterCount)
+            return _parameterIndices;
+        var indices = new int[_conditions.Count];
+        for (int i = 0; i < indices.Length; i++)
+            indices[i] = controller.IndexOfParameter(_conditions[i].parameter);
+        _parameterIndices = indices;
+        _indexedBy = controller;
+        _indexedParameterCount = parameterCount;
+        return indices;
     }
 }

@@ -188,4 +188,40 @@ public class AnimatorStateMachineTests
         Assert.Contains("Nope", lines[0]);
         Assert.False(animator.GetBool("Moving"));
     }
+
+    [Fact]
+    public void ParametersAndConditionsAddedAfterPlayStartedAreTested()
+    {
+        using var host = new TestHost();
+        var c = new AnimatorController("Late");
+        var a = c.AddState("A", TestRig.Clip("A", 1f, 0f));
+        var b = c.AddState("B", TestRig.Clip("B", 1f, 40f));
+        var go = a.AddTransition(b).AddCondition(AnimatorConditionMode.If, 0f, "Go");
+        go.duration = 0f;
+        var early = TestRig.Figure(c, "Early");
+        host.Step(3);
+
+        c.AddParameter("Go", AnimatorControllerParameterType.Bool);
+        c.AddParameter("Ready", AnimatorControllerParameterType.Bool);
+        var late = TestRig.Figure(c, "Late");
+        host.Step();
+        late.SetBool("Go", true);
+        host.Step();
+        Assert.True(late.GetCurrentAnimatorStateInfo(0).IsName("B"));
+        // Laid out before the controller had the parameter, the first animator has none of that name.
+        Assert.True(early.GetCurrentAnimatorStateInfo(0).IsName("A"));
+
+        late.Play("A");
+        go.AddCondition(AnimatorConditionMode.If, 0f, "Ready");
+        host.Step(2);
+        Assert.True(late.GetCurrentAnimatorStateInfo(0).IsName("A"));
+        late.SetBool("Ready", true);
+        host.Step();
+        Assert.True(late.GetCurrentAnimatorStateInfo(0).IsName("B"));
+
+        b.AddTransition(a).AddCondition(AnimatorConditionMode.IfNot, 0f, "Go").duration = 0f;
+        late.SetBool("Go", false);
+        host.Step();
+        Assert.True(late.GetCurrentAnimatorStateInfo(0).IsName("A"));
+    }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using KeldraSaga.App.Tests.RealInput;
 using Xunit.Abstractions;
 
@@ -26,19 +27,34 @@ public sealed class ModesWindowTests(ITestOutputHelper output) : IDisposable
         Directory.CreateDirectory(ShotFolder);
         using var app = AppWindow.Start("--data-dir", dataDir, "--scene", "A1H1");
         app.WaitFor("the grey horse under its red saddle cloth on the road", screen => HorseAt(screen) is not null, TimeSpan.FromSeconds(60));
-        // The rider takes no keys during the countdown.
+        // The rider takes no keys during the countdown, and on a loaded machine the countdown's game time runs
+        // behind the wall clock, so each side is pressed again until the camera shows the step.
         Thread.Sleep(4500);
-        var middle = LeftGrass(app.Grab());
+        int middle = LeftGrass(app.Grab());
 
-        // The camera rides with the horse, so a step to the left shows more of the grass beyond the road's left edge;
-        // on a loaded machine it takes a few slow frames to get there.
-        app.Send("keydown", "Left", "sleep", "0.4", "keyup", "Left");
-        var left = app.WaitFor($"Left to show more of the left verge than {middle} pixels", screen => LeftGrass(screen) > middle + 30, TimeSpan.FromSeconds(10));
+        var left = SteerUntil(app, "Left", $"Left to show more of the left verge than {middle} pixels", screen => LeftGrass(screen) > middle + 30);
         Save(left, "runner-mid-run");
         Assert.NotNull(HorseAt(left));
         int leftGrass = LeftGrass(left);
-        app.Send("keydown", "Right", "sleep", "0.4", "keyup", "Right", "sleep", "0.3", "keydown", "Right", "sleep", "0.4", "keyup", "Right");
-        app.WaitFor($"Right to show less of the left verge than {leftGrass} pixels", screen => LeftGrass(screen) < leftGrass - 30, TimeSpan.FromSeconds(10));
+        SteerUntil(app, "Right", $"Right to show less of the left verge than {leftGrass} pixels", screen => LeftGrass(screen) < leftGrass - 30);
+    }
+
+    /// <summary>Holds the key for 0.4 s at a time, up to twenty times, until the window shows the step.</summary>
+    private static ScreenImage SteerUntil(AppWindow app, string key, string what, Func<ScreenImage, bool> shows)
+    {
+        ScreenImage screen = app.Grab();
+        for (int press = 0; press < 20; press++)
+        {
+            app.Send("keydown", key, "sleep", "0.4", "keyup", key);
+            var clock = Stopwatch.StartNew();
+            while (clock.Elapsed < TimeSpan.FromSeconds(1.5))
+            {
+                screen = app.Grab();
+                if (shows(screen))
+                    return screen;
+            }
+        }
+        throw new TimeoutException($"twenty presses never brought {what}; the last picture seen: {screen.SavePpm()}");
     }
 
     [RealInputFact]

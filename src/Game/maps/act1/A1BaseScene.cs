@@ -1,6 +1,4 @@
-using System.Numerics;
 using Keldra.Engine.Core;
-using Keldra.Engine.Timeline;
 using Keldra.Engine.UI;
 using Vantor.KeldraARPG1.Common;
 
@@ -32,8 +30,7 @@ public sealed class A1BaseScene : MapScriptScene
 
     private static readonly (string, string)[] ReturnsToTown = [(FirstQuest, "ExitCave"), (GraveQuest, "ExitGrave"), (FortressQuest, "EscapeFortress")];
 
-    private readonly PlayableDirector?[] cutscenes = new PlayableDirector?[5];
-    private readonly GameObject?[] cutsceneDone = new GameObject?[5];
+    private HubCutscenes? cutscenes;
     private GameObject? startCamera;
     private GameObject? introCanvas;
     private Text? introText;
@@ -80,36 +77,27 @@ public sealed class A1BaseScene : MapScriptScene
 
     private void InitSceneItems()
     {
-        for (int i = 1; i <= 4; i++)
-            cutscenes[i] = StoryLookups.Cutscene(gameObject, "Cutscene" + i);
+        cutscenes = new HubCutscenes(gameObject, FirstQuest, GraveQuest, FortressQuest, EscortQuest);
         startCamera = StoryLookups.Named(gameObject, "startCamera");
         introCanvas = StoryLookups.Named(gameObject, "Canvas_Intro");
         introText = introCanvas.FindByName<Text>("Text1");
         walls = new BlockingWalls(gameObject, ["MagicWall0"], Walls);
         // The hired ally only stands aside for the escort: the story never takes away the ally the player paid for.
         escort = new ScriptedAllies(StoryLookups.Named(gameObject, AlliesGroupName), replacesOwnAlly: false);
-        WireCutsceneTask(1, FirstQuest);
-        WireCutsceneTask(2, GraveQuest);
-        WireCutsceneTask(3, FortressQuest);
-        WireCutsceneTask(4, EscortQuest);
     }
-
-    /// <summary>Each opening cut-scene finishes its quest's first task through the object it switches on, so a map opened again on that task plays it again.</summary>
-    private void WireCutsceneTask(int index, string questId)
-        => cutsceneDone[index] = TimelineTasks.Wire(gameObject, questId, 0, "Start", cutscenes[index], "Cutscene" + index + "Done");
 
     private void InitQuestItems()
     {
         var step = StoryStep.Current();
         walls?.Check(step);
         InitSceneObjects(step);
-        new HubIntro(introCanvas, introText, startCamera, cutscenes[1], HubMusic).Start(this, step.Is(FirstQuest, 0));
+        new HubIntro(introCanvas, introText, startCamera, cutscenes?[1], HubMusic).Start(this, step.Is(FirstQuest, 0));
         StartNextQuestCutscene(step, false);
     }
 
     private void InitSceneObjects(StoryStep step)
     {
-        IdleCutscenes.Hide(cutscenes);
+        cutscenes?.HideIdle();
         escort?.Check(this, step.IsAfterStart(EscortQuest));
     }
 
@@ -117,32 +105,21 @@ public sealed class A1BaseScene : MapScriptScene
     {
         float wait = FadedCutscene.WaitFor(waitForLevelUp);
         if (step.Is(GraveQuest, 0))
-            FadedCutscene.Start(this, wait, () => FadedCutscene.Play(this, cutscenes[2], true, EnemyClearing.None));
+            cutscenes?.Play(this, 2, wait, true);
         else if (step.Is(FortressQuest, 0))
-            FadedCutscene.Start(this, wait, () => FadedCutscene.Play(this, cutscenes[3], true, EnemyClearing.None));
+            cutscenes?.Play(this, 3, wait, true);
         else if (step.Is(EscortQuest, 0))
         {
             KDContext.CutsceneDialogueTask = KDContext.ActiveTask;
             RemoveAlly(true);
-            FadedCutscene.Start(this, wait, () => FadedCutscene.Play(this, cutscenes[4], false, EnemyClearing.None));
+            cutscenes?.Play(this, 4, wait, false);
         }
     }
 
-    /// <summary>Short scenes over the square: the camera sweeps in on the hero while the news is told, then the task they open is done.</summary>
-    private void AuthorCutscenes()
+    /// <summary>Short scenes over the square: the camera sweeps in on the hero while the news is told (the escort's two lines), then the task they open is done.</summary>
+    private void AuthorCutscenes() => cutscenes?.Author(this, startCamera, (number, script) =>
     {
-        var hero = heroController != null ? heroController.transform.position : Vector3.Zero;
-        for (int i = 1; i <= 4; i++)
-        {
-            if (cutscenes[i] is not { } director)
-                continue;
-            var script = CutsceneScript.On(director);
-            var camera = i == 1 ? startCamera : script.NewCamera();
-            var from = i == 1 && startCamera != null ? startCamera.transform.position : hero + new Vector3(-6f, 6f, -8f);
-            script.Camera(camera, 0f, 6f, from, hero + new Vector3(0f, 3.5f, -5f), hero + Vector3.UnitY);
-            if (i == 4)
-                script.Line(0, 0.5f, 3f).Line(1, 3.5f, 3f);
-            script.CompleteTask(cutsceneDone[i], 6f);
-        }
-    }
+        if (number == 4)
+            script.Line(0, 0.5f, 3f).Line(1, 3.5f, 3f);
+    });
 }

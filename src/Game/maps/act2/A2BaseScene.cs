@@ -1,6 +1,4 @@
-using System.Numerics;
 using Keldra.Engine.Core;
-using Keldra.Engine.Timeline;
 using Keldra.Engine.UI;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Common.Slots;
@@ -26,8 +24,7 @@ public sealed class A2BaseScene : MapScriptScene
 
     private static readonly (string, string)[] ReturnsToTown = [(CastleQuest, "ExitCastle"), (ChurchQuest, "ReturnTown"), (FortQuest, "LeaveFort"), (FortQuest, "ReturnTown2")];
 
-    private readonly PlayableDirector?[] cutscenes = new PlayableDirector?[4];
-    private readonly GameObject?[] cutsceneDone = new GameObject?[4];
+    private HubCutscenes? cutscenes;
     private GameObject? startCamera;
     private GameObject? introCanvas;
     private Text? introText;
@@ -97,8 +94,7 @@ public sealed class A2BaseScene : MapScriptScene
 
     private void InitSceneItems()
     {
-        for (int i = 1; i <= 3; i++)
-            cutscenes[i] = StoryLookups.Cutscene(gameObject, "Cutscene" + i);
+        cutscenes = new HubCutscenes(gameObject, CastleQuest, ChurchQuest, FortQuest);
         startCamera = StoryLookups.Named(gameObject, "StartCamera");
         introCanvas = StoryLookups.Named(gameObject, "Canvas_Intro");
         introText = introCanvas.FindByName<Text>("Text1");
@@ -109,14 +105,7 @@ public sealed class A2BaseScene : MapScriptScene
         npcBaronDaughter = StoryLookups.Named(gameObject, "BaronDaughter");
         // The baron's soldiers only take the hired ally's place on the road to the castle; the slot keeps the ally.
         escort = new ScriptedAllies(StoryLookups.Named(gameObject, AlliesGroupName), replacesOwnAlly: false);
-        WireCutsceneTask(1, CastleQuest);
-        WireCutsceneTask(2, ChurchQuest);
-        WireCutsceneTask(3, FortQuest);
     }
-
-    /// <summary>Each cut-scene finishes its quest's first task through the object it switches on, so a map opened again on that task plays it again.</summary>
-    private void WireCutsceneTask(int index, string questId)
-        => cutsceneDone[index] = TimelineTasks.Wire(gameObject, questId, 0, "Start", cutscenes[index], "Cutscene" + index + "Done");
 
     private void InitQuestItems()
     {
@@ -124,7 +113,7 @@ public sealed class A2BaseScene : MapScriptScene
         CheckActiveWallsAndQuests(step);
         InitSceneObjects(step);
         bool intro = step.Is(CastleQuest, 0);
-        new HubIntro(introCanvas, introText, startCamera, cutscenes[1], HubMusic, HoldTime: 3f).Start(this, intro);
+        new HubIntro(introCanvas, introText, startCamera, cutscenes?[1], HubMusic, HoldTime: 3f).Start(this, intro);
         if (intro)
             KDContext.CutsceneDialogueTask = KDContext.ActiveTask;
         StartNextQuestCutscene(step, false);
@@ -181,7 +170,7 @@ public sealed class A2BaseScene : MapScriptScene
 
     private void InitSceneObjects(StoryStep step)
     {
-        IdleCutscenes.Hide(cutscenes);
+        cutscenes?.HideIdle();
         SetActive(npcsBaron, false);
         if (step.QuestId == FortQuest)
         {
@@ -199,22 +188,10 @@ public sealed class A2BaseScene : MapScriptScene
         if (index == 0)
             return false;
         KDContext.CutsceneDialogueTask = KDContext.ActiveTask;
-        FadedCutscene.Start(this, FadedCutscene.WaitFor(waitForLevelUp), () => FadedCutscene.Play(this, cutscenes[index], false, EnemyClearing.None));
+        cutscenes?.Play(this, index, FadedCutscene.WaitFor(waitForLevelUp), false);
         return true;
     }
 
     /// <summary>Scenes over the square: the camera comes down on the hero while the task's lines are told, then the task they open is done.</summary>
-    private void AuthorCutscenes()
-    {
-        var hero = heroController != null ? heroController.transform.position : Vector3.Zero;
-        for (int i = 1; i <= 3; i++)
-        {
-            if (cutscenes[i] is not { } director)
-                continue;
-            var script = CutsceneScript.On(director);
-            var camera = i == 1 ? startCamera : script.NewCamera();
-            var from = i == 1 && startCamera != null ? startCamera.transform.position : hero + new Vector3(-6f, 6f, -8f);
-            script.Camera(camera, 0f, 6f, from, hero + new Vector3(0f, 3.5f, -5f), hero + Vector3.UnitY).CompleteTask(cutsceneDone[i], 6f);
-        }
-    }
+    private void AuthorCutscenes() => cutscenes?.Author(this, startCamera);
 }

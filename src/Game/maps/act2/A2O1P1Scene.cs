@@ -1,8 +1,6 @@
-using System.Numerics;
 using Keldra.Engine.Core;
 using Keldra.Engine.Timeline;
 using Vantor.KeldraARPG1.Common;
-using Vantor.KeldraARPG1.Controllers.Props;
 using Vantor.KeldraARPG1.Engine;
 
 namespace Vantor.KeldraARPG1.Maps;
@@ -20,10 +18,9 @@ public sealed class A2O1P1Scene : MapScriptScene
     public const string BossMusic = "game_boss_battle4";
     public const string BossCutsceneMusic = "game_ambush_1";
 
-    private PlayableDirector? cutsceneBoss;
-    private GameCutSceneTrigger? cutSceneBossTrigger;
+    private MarkedCutscene? cutsceneBoss;
 
-    public PlayableDirector? BossCutscene => cutsceneBoss;
+    public PlayableDirector? BossCutscene => cutsceneBoss?.Director;
 
     protected override void InitFirstFrame()
     {
@@ -67,9 +64,7 @@ public sealed class A2O1P1Scene : MapScriptScene
             SetActive(gameTeleport.gameObject, true);
             gameTeleport.SetLocationId(null, false);
         }
-        cutsceneBoss = StoryLookups.Cutscene(gameObject, "CutsceneBoss");
-        SetActive(cutsceneBoss?.gameObject, false);
-        cutSceneBossTrigger = CutsceneMarkers.Attach(StoryLookups.Named(gameObject, "CutsceneBossCompleteTrigger"), CutsceneMarkers.BossId, CutSceneBossTrigger_OnActivated);
+        cutsceneBoss = new MarkedCutscene(this, "CutsceneBoss", "CutsceneBossCompleteTrigger", CutsceneMarkers.BossId, SpawnBoss);
     }
 
     private void SpawnBoss() => BossEncounter.SpawnBoss(this, "", BossMusic);
@@ -87,20 +82,13 @@ public sealed class A2O1P1Scene : MapScriptScene
         SetCurrentMusic(BossCutsceneMusic, false);
     }
 
-    private void BossFader_FadeInCompleted()
-    {
-        if (cutsceneBoss != null)
-            AuthorBossCutscene(CutsceneScript.On(cutsceneBoss));
-        FadedCutscene.Play(this, cutsceneBoss, false, EnemyClearing.BeforeBoss);
-    }
-
-    private void CutSceneBossTrigger_OnActivated(int id) => FadedCutscene.End(this, cutsceneBoss, SpawnBoss);
+    private void BossFader_FadeInCompleted() => cutsceneBoss?.Play(false, EnemyClearing.BeforeBoss, AuthorBossCutscene);
 
     /// <summary>The camera drops into the vault over the guardian's tomb while his lines are told.</summary>
-    private void AuthorBossCutscene(CutsceneScript script)
+    private static void AuthorBossCutscene(CutsceneScript script, GameObject? done)
     {
         var vault = script.Director.transform.position;
         float end = script.Lines(QuestsHelper.GetQuestInfo(CastleQuest).Tasks[BossTaskId].Lines.Count, 0.6f);
-        script.CameraDown(vault, 0f, end).Signal(cutSceneBossTrigger?.gameObject, end);
+        script.CameraDown(vault, 0f, end).Signal(done, end);
     }
 }

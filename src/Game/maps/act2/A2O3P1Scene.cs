@@ -2,7 +2,6 @@ using System.Numerics;
 using Keldra.Engine.Core;
 using Keldra.Engine.Timeline;
 using Vantor.KeldraARPG1.Common;
-using Vantor.KeldraARPG1.Controllers.Props;
 using Vantor.KeldraARPG1.Engine;
 using Vantor.KeldraARPG1.Maps.Authoring;
 
@@ -20,14 +19,12 @@ public sealed class A2O3P1Scene : MapScriptScene
     public const string BossMusic = "game_boss_battle4";
     public const string DragonCutsceneMusic = "game_boss_battle5";
 
-    private PlayableDirector? cutsceneGhostToDragon;
-    private PlayableDirector? cutsceneDragonKilled;
-    private GameCutSceneTrigger? ghostToDragonTrigger;
-    private GameCutSceneTrigger? dragonKilledTrigger;
+    private MarkedCutscene? cutsceneGhostToDragon;
+    private MarkedCutscene? cutsceneDragonKilled;
 
-    public PlayableDirector? GhostToDragonCutscene => cutsceneGhostToDragon;
+    public PlayableDirector? GhostToDragonCutscene => cutsceneGhostToDragon?.Director;
 
-    public PlayableDirector? DragonKilledCutscene => cutsceneDragonKilled;
+    public PlayableDirector? DragonKilledCutscene => cutsceneDragonKilled?.Director;
 
     protected override void InitFirstFrame()
     {
@@ -72,14 +69,8 @@ public sealed class A2O3P1Scene : MapScriptScene
 
     private void InitQuestItems()
     {
-        cutsceneGhostToDragon = StoryLookups.Cutscene(gameObject, "CutsceneGhostToDragon");
-        cutsceneDragonKilled = StoryLookups.Cutscene(gameObject, "CutsceneDragonKilled");
-        SetActive(cutsceneGhostToDragon?.gameObject, false);
-        SetActive(cutsceneDragonKilled?.gameObject, false);
-        ghostToDragonTrigger = CutsceneMarkers.Attach(StoryLookups.Named(gameObject, "cutsceneGhostToDragonCompleteTrigger"), CutsceneMarkers.BossId,
-            _ => FadedCutscene.End(this, cutsceneGhostToDragon, SpawnBossDragon));
-        dragonKilledTrigger = CutsceneMarkers.Attach(StoryLookups.Named(gameObject, "cutsceneDragonKilledCompleteTrigger"), CutsceneMarkers.FinalId,
-            _ => FadedCutscene.End(this, cutsceneDragonKilled, null));
+        cutsceneGhostToDragon = new MarkedCutscene(this, "CutsceneGhostToDragon", "cutsceneGhostToDragonCompleteTrigger", CutsceneMarkers.BossId, SpawnBossDragon);
+        cutsceneDragonKilled = new MarkedCutscene(this, "CutsceneDragonKilled", "cutsceneDragonKilledCompleteTrigger", CutsceneMarkers.FinalId, null);
     }
 
     private void SpawnBossGhost() => BossEncounter.SpawnBoss(this, A2O3P1Map.GhostRegion, BossMusic);
@@ -96,17 +87,11 @@ public sealed class A2O3P1Scene : MapScriptScene
     private void BossFader_FadeInCompleted()
     {
         RemoveEnemiesByRegionCode(A2O3P1Map.GhostRegion);
-        if (cutsceneGhostToDragon != null)
-            Author(CutsceneScript.On(cutsceneGhostToDragon), 7, ghostToDragonTrigger?.gameObject, new Vector3(-10f, 11f, -6f), new Vector3(-5f, 5f, -6f));
-        FadedCutscene.Play(this, cutsceneGhostToDragon, true, EnemyClearing.BeforeBoss);
+        cutsceneGhostToDragon?.Play(true, EnemyClearing.BeforeBoss, (script, done) => Author(script, 7, done, new Vector3(-10f, 11f, -6f), new Vector3(-5f, 5f, -6f)));
     }
 
     private void FinalFader_FadeInCompleted()
-    {
-        if (cutsceneDragonKilled != null)
-            Author(CutsceneScript.On(cutsceneDragonKilled), 8, dragonKilledTrigger?.gameObject, new Vector3(2.5f, 2.5f, -3.5f), new Vector3(-4f, 8f, -8f));
-        FadedCutscene.Play(this, cutsceneDragonKilled, false, EnemyClearing.Everything);
-    }
+        => cutsceneDragonKilled?.Play(false, EnemyClearing.Everything, (script, done) => Author(script, 8, done, new Vector3(2.5f, 2.5f, -3.5f), new Vector3(-4f, 8f, -8f)));
 
     /// <summary>The camera moves over the keep hall while the task's lines are told; its end switches on the marker.</summary>
     private static void Author(CutsceneScript script, int taskId, GameObject? done, Vector3 from, Vector3 to)

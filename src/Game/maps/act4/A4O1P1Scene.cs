@@ -1,58 +1,35 @@
-using Vantor.KeldraARPG1.Common;
-
 namespace Vantor.KeldraARPG1.Maps;
 
 /// <summary>The barrow below the marsh: the amulet, the chaos knight after his cut-scene, the search of his chamber and the teleport to the fort.</summary>
 public sealed class A4O1P1Scene : ActFourDungeonScene
 {
     public const string QuestId = "Q4_01P";
+    public const int SearchTask = 7;
     public const string BossMusic = "game_boss_battle2";
 
     private ActFourCutscene? bossCutscene;
+    private DungeonFight[] fights = [];
 
     protected override string AreaMusic => "game_encounter";
+
+    protected override string DungeonQuestId => QuestId;
+
+    protected override int SearchTaskId => SearchTask;
+
+    protected override IReadOnlyList<DungeonFight> Fights => fights;
 
     public ActFourCutscene? BossCutscene => bossCutscene;
 
     protected override void Awake()
     {
         base.Awake();
-        bossCutscene = new ActFourCutscene(this, "CutsceneBoss", "CutsceneBossCompleteTrigger", CutsceneMarkers.BossId, () =>
+        var cutscene = new ActFourCutscene(this, "CutsceneBoss", "CutsceneBossCompleteTrigger", CutsceneMarkers.BossId, () =>
         {
             ResumeFog();
             SpawnBoss();
         });
-    }
-
-    protected override void InitFirstFrame()
-    {
-        base.InitFirstFrame();
-        DarkenTeleport();
-        var step = StoryStep.Current();
-        if (step.QuestId != QuestId)
-            ActivateFinalObjects();
-        else if (step.TaskCode == "KillBoss1")
-            SpawnBoss();
-        else if (step.TaskId == 7)
-            ClearEnemies(true);
-        else if (step.TaskId < 8)
-            SetCurrentMusic(AreaMusic, false);
-        else
-            ActivateFinalObjects();
-    }
-
-    public override void TaskCompleted(bool isQuestActivator)
-    {
-        base.TaskCompleted(isQuestActivator);
-        if (KDContext.ActiveTask == null)
-            return;
-        var step = StoryStep.Current();
-        if (step.IsTask(QuestId, "KillBoss1"))
-            bossCutscene?.Start("game_battle4", whileBlack: PauseFog);
-        else if (step.IsTask(QuestId, "InvestigateArea"))
-            ClearEnemies(false);
-        else if (step.IsTask(QuestId, "ReturnFort1"))
-            ActivateFinalObjects();
+        bossCutscene = cutscene;
+        fights = [new("KillBoss1", SpawnBoss, () => cutscene.Start("game_battle4", whileBlack: PauseFog))];
     }
 
     private void SpawnBoss()

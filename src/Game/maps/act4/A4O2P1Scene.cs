@@ -14,19 +14,24 @@ public sealed class A4O2P1Scene : ActFourDungeonScene
 {
     public const string QuestId = "Q4_02P";
     public const int WavesTask = 7;
+    public const int SearchTask = 11;
     public const int LastWave = 5;
 
-    private ActFourCutscene? monstersCutscene;
-    private ActFourCutscene? miniBossCutscene;
-    private ActFourCutscene? bossCutscene;
     private GameObject? gate1Open;
     private GameObject? gate1Closed;
     private GameObject? monstersEffects;
     private GameObject? wavesContainer;
+    private DungeonFight[] fights = [];
 
     public int CurrentWave { get; private set; }
 
     protected override string AreaMusic => "game_dark_2";
+
+    protected override string DungeonQuestId => QuestId;
+
+    protected override int SearchTaskId => SearchTask;
+
+    protected override IReadOnlyList<DungeonFight> Fights => fights;
 
     protected override void Awake()
     {
@@ -38,74 +43,19 @@ public sealed class A4O2P1Scene : ActFourDungeonScene
         monstersEffects = StoryLookups.Named(gameObject, "MonstersEffects");
         wavesContainer = StoryLookups.Named(gameObject, "WavesContainer");
         GatherWaves();
-        monstersCutscene = new ActFourCutscene(this, "CutsceneMonsters", "CutsceneMonstersCompleteTrigger", CutsceneMarkers.FinalId, () =>
+        var monstersCutscene = new ActFourCutscene(this, "CutsceneMonsters", "CutsceneMonstersCompleteTrigger", CutsceneMarkers.FinalId, () =>
         {
             ActivateMonstersWaves();
             SetCurrentMusic("game_battle4", true);
         });
-        miniBossCutscene = new ActFourCutscene(this, "CutsceneMiniBoss", "CutsceneMiniBossCompleteTrigger", CutsceneMarkers.MidwayId, SpawnMiniBoss);
-        bossCutscene = new ActFourCutscene(this, "CutsceneBoss", "CutsceneBossCompleteTrigger", CutsceneMarkers.BossId, SpawnBoss);
-    }
-
-    protected override void InitFirstFrame()
-    {
-        base.InitFirstFrame();
-        InitQuestItems();
-        var step = StoryStep.Current();
-        if (step.QuestId != QuestId)
-        {
-            ActivateFinalObjects();
-            return;
-        }
-        switch (step.TaskCode)
-        {
-            case "ClearArea1":
-                ActivateMonstersWaves();
-                break;
-            case "KillMiniBoss2":
-                SpawnMiniBoss();
-                break;
-            case "KillBoss2":
-                SpawnBoss();
-                break;
-            case "InvestigateArea2":
-                ClearEnemies(true);
-                break;
-            case "ReturnFort2":
-                ActivateFinalObjects();
-                return;
-        }
-        if (step.TaskCode is not ("ClearArea1" or "KillMiniBoss2" or "KillBoss2" or "InvestigateArea2"))
-            SetCurrentMusic(AreaMusic, false);
-    }
-
-    public override void TaskCompleted(bool isQuestActivator)
-    {
-        base.TaskCompleted(isQuestActivator);
-        InitQuestItems();
-        if (KDContext.ActiveTask == null)
-            return;
-        var step = StoryStep.Current();
-        if (step.QuestId != QuestId)
-            return;
-        switch (step.TaskCode)
-        {
-            case "ClearArea1":
-                monstersCutscene?.Start("game_battle4", 0.8f, 0.3f, reviveAlly: false, whileBlack: PauseFog);
-                break;
-            case "KillMiniBoss2":
-                miniBossCutscene?.Start("game_ambush_2");
-                break;
-            case "KillBoss2":
-                bossCutscene?.Start("game_boss_battle6");
-                break;
-            case "InvestigateArea2":
-                ClearEnemies(false);
-                break;
-            case "ReturnFort2":
-                ActivateFinalObjects();
-                break;
-        }
+        var miniBossCutscene = new ActFourCutscene(this, "CutsceneMiniBoss", "CutsceneMiniBossCompleteTrigger", CutsceneMarkers.MidwayId, SpawnMiniBoss);
+        var bossCutscene = new ActFourCutscene(this, "CutsceneBoss", "CutsceneBossCompleteTrigger", CutsceneMarkers.BossId, SpawnBoss);
+        fights =
+        [
+            new("ClearArea1", ActivateMonstersWaves, () => monstersCutscene.Start("game_battle4", 0.8f, 0.3f, reviveAlly: false, whileBlack: PauseFog)),
+            new("KillMiniBoss2", SpawnMiniBoss, () => miniBossCutscene.Start("game_ambush_2")),
+            new("KillBoss2", SpawnBoss, () => bossCutscene.Start("game_boss_battle6")),
+        ];
     }
 
     /// <summary>After the last wave, the kill that leaves no living enemy and no waiting wave finishes the square.</summary>
@@ -116,10 +66,10 @@ public sealed class A4O2P1Scene : ActFourDungeonScene
             QuestTask_TaskCompleted(activeTaskController, KDConsts.QuestTaskCompletionTypes.AreaCleared, false);
     }
 
-    private void InitQuestItems()
+    /// <summary>The gate stays shut until the slaughterer has fallen; the waves' mist stands over it while they come.</summary>
+    protected override void ShowQuestItems(StoryStep step)
     {
-        DarkenTeleport();
-        var step = StoryStep.Current();
+        base.ShowQuestItems(step);
         bool open = step.QuestId != QuestId || step.TaskId >= 9;
         SetActive(gate1Closed, !open);
         SetActive(gate1Open, open);

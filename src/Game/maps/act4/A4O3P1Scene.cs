@@ -12,76 +12,42 @@ namespace Vantor.KeldraARPG1.Maps;
 public sealed class A4O3P1Scene : ActFourDungeonScene
 {
     public const string QuestId = "Q4_03P";
+    public const int SearchTask = 11;
     public const float DeathWait = 0.5f;
 
-    private ActFourCutscene? miniBoss1Cutscene;
-    private ActFourCutscene? miniBoss2Cutscene;
-    private ActFourCutscene? bossCutscene;
+    private DungeonFight[] fights = [];
 
     protected override string AreaMusic => "game_dark_1";
+
+    protected override string DungeonQuestId => QuestId;
+
+    protected override int SearchTaskId => SearchTask;
+
+    protected override IReadOnlyList<DungeonFight> Fights => fights;
 
     protected override void Awake()
     {
         base.Awake();
-        miniBoss1Cutscene = new ActFourCutscene(this, "CutsceneMiniBoss1", "CutsceneMiniBoss1CompleteTrigger", CutsceneMarkers.FinalId, SpawnMiniBoss1);
-        miniBoss2Cutscene = new ActFourCutscene(this, "CutsceneMiniBoss2", "CutsceneMiniBoss2CompleteTrigger", CutsceneMarkers.MidwayId, SpawnMiniBoss2);
-        bossCutscene = new ActFourCutscene(this, "CutsceneBoss", "CutsceneBossCompleteTrigger", CutsceneMarkers.BossId, SpawnBoss);
+        var miniBoss1Cutscene = new ActFourCutscene(this, "CutsceneMiniBoss1", "CutsceneMiniBoss1CompleteTrigger", CutsceneMarkers.FinalId, SpawnMiniBoss1);
+        var miniBoss2Cutscene = new ActFourCutscene(this, "CutsceneMiniBoss2", "CutsceneMiniBoss2CompleteTrigger", CutsceneMarkers.MidwayId, SpawnMiniBoss2);
+        var bossCutscene = new ActFourCutscene(this, "CutsceneBoss", "CutsceneBossCompleteTrigger", CutsceneMarkers.BossId, SpawnBoss);
+        fights =
+        [
+            new("KillBoss31", SpawnMiniBoss1, () => miniBoss1Cutscene.Start("game_battle1")),
+            new("KillBoss32", SpawnMiniBoss2, () => miniBoss2Cutscene.Start("game_boss_battle1")),
+            new("KillBoss33", SpawnBoss, () => bossCutscene.Start("game_ambush_2")),
+        ];
     }
 
-    protected override void InitFirstFrame()
+    /// <summary>After the search the hero is taken to face Death; before it, each step plays the vaults' track.</summary>
+    protected override void TaskReached(StoryStep step)
     {
-        base.InitFirstFrame();
-        DarkenTeleport();
-        var step = StoryStep.Current();
-        if (step.QuestId != QuestId)
+        if (step.TaskCode == "FaceDeath3")
+            StartPausableCoroutine(TransportToDeath());
+        else if (step.TaskId > SearchTask)
             ActivateFinalObjects();
-        else if (step.TaskCode == "KillBoss31")
-            SpawnMiniBoss1();
-        else if (step.TaskCode == "KillBoss32")
-            SpawnMiniBoss2();
-        else if (step.TaskCode == "KillBoss33")
-            SpawnBoss();
-        else if (step.TaskCode == "InvestigateArea3")
-            ClearEnemies(true);
-        else if (step.TaskId < 12)
-            SetCurrentMusic(AreaMusic, false);
         else
-            ActivateFinalObjects();
-    }
-
-    public override void TaskCompleted(bool isQuestActivator)
-    {
-        base.TaskCompleted(isQuestActivator);
-        DarkenTeleport();
-        if (KDContext.ActiveTask == null)
-            return;
-        var step = StoryStep.Current();
-        if (step.QuestId != QuestId)
-            return;
-        switch (step.TaskCode)
-        {
-            case "KillBoss31":
-                miniBoss1Cutscene?.Start("game_battle1");
-                break;
-            case "KillBoss32":
-                miniBoss2Cutscene?.Start("game_boss_battle1");
-                break;
-            case "KillBoss33":
-                bossCutscene?.Start("game_ambush_2");
-                break;
-            case "InvestigateArea3":
-                ClearEnemies(false);
-                break;
-            case "FaceDeath3":
-                StartPausableCoroutine(TransportToDeath());
-                break;
-            case "ReturnFort3":
-                ActivateFinalObjects();
-                break;
-            default:
-                SetCurrentMusic(AreaMusic, false);
-                break;
-        }
+            SetCurrentMusic(AreaMusic, false);
     }
 
     private void SpawnMiniBoss1() => SpawnRegion("MINIBOSS1", "game_boss_battle4");

@@ -2,7 +2,6 @@ using System.Numerics;
 using Keldra.Engine.Core;
 using Keldra.Engine.Timeline;
 using Vantor.KeldraARPG1.Common;
-using Vantor.KeldraARPG1.Controllers.Props;
 using Vantor.KeldraARPG1.Engine;
 
 namespace Vantor.KeldraARPG1.Maps;
@@ -18,17 +17,15 @@ public abstract class BossDungeonScene : MapScriptScene
     public const string BossCutsceneName = "CutsceneBoss";
     public const string FinalCutsceneName = "CutsceneFinal";
 
-    private PlayableDirector? cutsceneBoss;
-    private PlayableDirector? cutsceneFinal;
-    private GameCutSceneTrigger? cutSceneBossTrigger;
-    private GameCutSceneTrigger? cutSceneFinalTrigger;
+    private MarkedCutscene? cutsceneBoss;
+    private MarkedCutscene? cutsceneFinal;
     private Vector3 bossRoom;
 
     protected abstract BossDungeon Dungeon { get; }
 
-    public PlayableDirector? BossCutscene => cutsceneBoss;
+    public PlayableDirector? BossCutscene => cutsceneBoss?.Director;
 
-    public PlayableDirector? FinalCutscene => cutsceneFinal;
+    public PlayableDirector? FinalCutscene => cutsceneFinal?.Director;
 
     protected override void InitFirstFrame()
     {
@@ -64,13 +61,9 @@ public abstract class BossDungeonScene : MapScriptScene
     {
         if (Dungeon.HubTeleport != null)
             SetActive(gameTeleport?.gameObject, false);
-        cutsceneBoss = StoryLookups.Cutscene(gameObject, BossCutsceneName);
-        cutsceneFinal = StoryLookups.Cutscene(gameObject, FinalCutsceneName);
-        cutSceneBossTrigger = CutsceneMarkers.Attach(StoryLookups.Named(gameObject, "CutsceneBossCompleteTrigger"), CutsceneMarkers.BossId, CutSceneBossTrigger_OnActivated);
-        cutSceneFinalTrigger = CutsceneMarkers.Attach(StoryLookups.Named(gameObject, "CutsceneFinalCompleteTrigger"), CutsceneMarkers.FinalId, CutSceneFinalTrigger_OnActivated);
-        bossRoom = cutsceneBoss != null ? cutsceneBoss.transform.position : Vector3.Zero;
-        SetActive(cutsceneBoss?.gameObject, false);
-        SetActive(cutsceneFinal?.gameObject, false);
+        cutsceneBoss = new MarkedCutscene(this, BossCutsceneName, "CutsceneBossCompleteTrigger", CutsceneMarkers.BossId, SpawnBoss);
+        cutsceneFinal = new MarkedCutscene(this, FinalCutsceneName, "CutsceneFinalCompleteTrigger", CutsceneMarkers.FinalId, FinalCutsceneEnded);
+        bossRoom = cutsceneBoss.Director != null ? cutsceneBoss.Director.transform.position : Vector3.Zero;
         var step = StoryStep.Current();
         if (step.Is(Dungeon.QuestId, Dungeon.BossTaskId))
             SpawnBoss();
@@ -113,28 +106,16 @@ public abstract class BossDungeonScene : MapScriptScene
     }
 
     /// <summary>The cut-scene is written while the screen is black, around where the hero stands now.</summary>
-    private void BossFader_FadeInCompleted()
-    {
-        if (cutsceneBoss != null)
-            AuthorBossCutscene(CutsceneScript.On(cutsceneBoss), cutSceneBossTrigger?.gameObject);
-        FadedCutscene.Play(this, cutsceneBoss, true, EnemyClearing.BeforeBoss);
-    }
+    private void BossFader_FadeInCompleted() => cutsceneBoss?.Play(true, EnemyClearing.BeforeBoss, AuthorBossCutscene);
 
-    private void FinalFader_FadeInCompleted()
-    {
-        if (cutsceneFinal != null)
-            AuthorFinalCutscene(CutsceneScript.On(cutsceneFinal), cutSceneFinalTrigger?.gameObject);
-        FadedCutscene.Play(this, cutsceneFinal, Dungeon.RevivesAllyForFinal, EnemyClearing.Everything);
-    }
+    private void FinalFader_FadeInCompleted() => cutsceneFinal?.Play(Dungeon.RevivesAllyForFinal, EnemyClearing.Everything, AuthorFinalCutscene);
 
-    private void CutSceneBossTrigger_OnActivated(int id) => FadedCutscene.End(this, cutsceneBoss, SpawnBoss);
-
-    private void CutSceneFinalTrigger_OnActivated(int id) => FadedCutscene.End(this, cutsceneFinal, () =>
+    private void FinalCutsceneEnded()
     {
         ActivateFinalObjects();
         if (Dungeon.MusicAfterFinal != null)
             SetCurrentMusic(Dungeon.MusicAfterFinal, true);
-    });
+    }
 
     /// <summary>
     /// The camera comes down on the boss's room while the boss task's lines are told, the hero turns to face it

@@ -119,6 +119,23 @@ public sealed class ActFourStoryTests : IDisposable
         Assert.Empty(bed.Faults());
     }
 
+    [Theory]
+    [InlineData(Loc.A4O1P1, "Q4_01P", 8)]
+    [InlineData(Loc.A4O2P1, "Q4_02P", 12)]
+    [InlineData(Loc.A4O3P1, "Q4_03P", 13)]
+    [InlineData(Loc.A4O2P1, "Q4_03P", 1)]
+    [InlineData(Loc.A4O3P1, "Q4_04P", 1)]
+    public void A_portal_dungeon_done_keeps_its_teleport_to_the_fort_when_a_task_ends_there(string locationId, string questId, int taskId)
+    {
+        var map = OpenAt(locationId, questId, taskId);
+        bed.Host.StepSeconds(0.5f);
+        Assert.Equal(Loc.A4BASE, map.gameTeleport?.LocationId);
+
+        map.TaskCompleted(false);
+        Assert.Equal(Loc.A4BASE, map.gameTeleport?.LocationId);
+        Assert.True(map.gameTeleport?.isTeleportActive);
+    }
+
     [Fact]
     public void The_grave_square_is_clear_only_after_the_fifth_wave_has_fallen()
     {

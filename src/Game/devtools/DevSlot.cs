@@ -8,7 +8,8 @@ namespace Vantor.KeldraARPG1.Game.Scenes;
 
 /// <summary>
 /// The slot a development map plays when it is opened straight from the command line: a level-1 warrior with
-/// the default knight at its side, at that map, in the map's act, held in memory only and never saved. With <see cref="TaskVariable"/>
+/// the default knight at its side (none in the prologue, where the story gives him none yet), at that map, in the
+/// map's act, held in memory only and never saved. With <see cref="TaskVariable"/>
 /// set to a primary quest and a task id ("Q0_01P/4") the slot stands at that task of the quest.
 /// </summary>
 public static class DevSlot
@@ -27,9 +28,10 @@ public static class DevSlot
         hero.InitForNewGame();
         hero.AvailableStatsPoints = 0;
         slot.Hero = hero;
-        slot.Ally = new Ally(KDConsts.AllyTypes.default_knight, 1);
+        int act = ActOf(locationId);
+        slot.Ally = act == 0 ? null : new Ally(KDConsts.AllyTypes.default_knight, 1);
         slot.LocationId = locationId;
-        slot.ActiveAct = new ActStatus { ActNumber = ActOf(locationId) };
+        slot.ActiveAct = new ActStatus { ActNumber = act };
         AtAskedTask();
         Act5Stage.BeginIfAsked();
         SceneManager.sceneLoaded += StageStoryMap;

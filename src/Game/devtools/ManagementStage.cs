@@ -15,7 +15,8 @@ namespace Vantor.KeldraARPG1.Game.Scenes;
 /// The hero management stage of <see cref="HudStage"/>: a level-20 hero dressed in a set piece and socketed
 /// gear, a dozen owned cards of several kinds and rarities, learnt spells, points to spend and a quest half
 /// played, then hero management opened over the map on the tab named after "manage-" (stats by default);
-/// "manage-compare" opens the equipment tab comparing the first owned weapon with the worn one.
+/// "manage-compare" opens the equipment tab comparing the first owned weapon with the worn one; "manage-bag"
+/// fills the bag to its last place with potions of every strength, scrolls and quest finds and opens it instead.
 /// It stands outside the map, which goes off while the scene is open.
 /// </summary>
 public class ManagementStage : Behaviour
@@ -59,6 +60,14 @@ public class ManagementStage : Behaviour
         CompleteFirstTask();
         KDContext.AddCompletedQuest(CompletedQuestId);
 
+        if (stage == "manage-bag")
+        {
+            FillBag(hero);
+            map.BroadcastMessage(GameScene.InventoryUpdatedMessage);
+            yield return null;
+            map.ActionsPanel_OpenInventoryClicked();
+            yield break;
+        }
         map.ActionsPanel_HeroManagementClicked();
         HeroManagementScene? scene = null;
         for (float waited = 0f; scene == null && waited < 5f; waited += Time.unscaledDeltaTime)
@@ -97,6 +106,15 @@ public class ManagementStage : Behaviour
         foreach (var task in info.Tasks.Where(t => t.Id <= first.Id))
             quest.CompletedTasks.Add(new CompletedQuestTaskStatus { TaskId = task.Id, CompletedTime = DateTime.Now });
         slot.ActiveTask = new QuestTaskStatus { TaskId = first.Id + 1, Info = info.Tasks.Find(t => t.Id == first.Id + 1) };
+    }
+
+    private static void FillBag(Hero hero)
+    {
+        var kinds = Enum.GetValues<KDConsts.ItemCardTypes>()
+            .Where(k => k is not (KDConsts.ItemCardTypes.None or KDConsts.ItemCardTypes.GoldCoins or KDConsts.ItemCardTypes.IthralStone)).ToList();
+        var bag = KDContext.Items!;
+        for (int i = 0; hero.HasInventorySpace() && i < 100; i++)
+            bag.Add(new GameCardItem(kinds[i % kinds.Count]));
     }
 
     private static void Wear(Hero hero, params GameCardEquipment[] cards)

@@ -32,6 +32,19 @@ public sealed class DevSlotTests : IDisposable
         Assert.Equal(place, KDContext.Slot.LocationId);
     }
 
+    [Theory]
+    [InlineData("A0BASE", false)]
+    [InlineData("A1BASE", true)]
+    [InlineData("A3BASE", true)]
+    [InlineData("DevFlatMap", true)]
+    public void The_knight_follows_the_hero_only_once_the_prologue_is_behind_him(string place, bool ally)
+    {
+        DevSlot.EnsureSlot(place);
+
+        Assert.Equal(ally, KDContext.Slot!.Ally?.AllyType == KDConsts.AllyTypes.default_knight);
+        Assert.Equal(ally, KDContext.Slot.Ally != null);
+    }
+
     [Fact]
     public void Finishing_the_last_quest_on_an_act_four_map_completes_act_four()
     {

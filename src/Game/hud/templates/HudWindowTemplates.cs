@@ -164,13 +164,9 @@ internal static class HudWindowTemplates
     {
         var window = HudWidgets.Window<GameInventoryWindow>(null, nameof(GameInventoryWindow), "hudInventoryTitle", new Vector2(1100f, 720f));
         var t = window.transform;
-        var list = HudWidgets.At(UIBuilder.Panel(t, "List", UIBuilder.FieldColor), -250f, 10f, 520f, 520f);
+        var list = RowList(t);
         window.listPanel = list.gameObject.AddComponent<InventoryListPanel>();
-        var grid = UIBuilder.Stretch(UIBuilder.Rect(list.transform, "Grid"), 10f);
-        var layout = grid.gameObject.AddComponent<VerticalLayoutGroup>();
-        layout.spacing = 8f;
-        layout.childForceExpandHeight = false;
-        window.listPanel.GridItems = grid;
+        window.listPanel.GridItems = list.content;
         window.listPanel.ItemRowPrefab = ItemRow(t);
         var details = HudWidgets.At(UIBuilder.Panel(t, "Details", UIBuilder.FieldColor), 280f, 10f, 460f, 520f);
         var panel = details.gameObject.AddComponent<InventoryDetailsPanel>();
@@ -182,6 +178,14 @@ internal static class HudWindowTemplates
         window.detailsPanel = panel;
         window.btnClose = HudWidgets.Button(t, "ButtonClose", "hudClose", 0f, -300f);
         return window.gameObject;
+    }
+
+    /// <summary>The left half of a list window: rows as wide as the panel, scrolling when more than fit.</summary>
+    private static ScrollRect RowList(Transform window)
+    {
+        var list = UIBuilder.ScrollList(window, "List");
+        HudWidgets.At(list.GetComponent<Image>()!, -250f, 10f, 520f, 520f);
+        return list;
     }
 
     /// <summary>A row of a list: the icon, the name and the highlight "Selected"; kept hidden as the list's template.</summary>
@@ -206,13 +210,9 @@ internal static class HudWindowTemplates
     public static GameObject BuildMercenary()
     {
         var (panel, w) = ResultWindow<GameMercenaryWindow>(nameof(GameMercenaryWindow), "hudMercenaryTitle", new Vector2(1100f, 720f));
-        var list = HudWidgets.At(UIBuilder.Panel(w, "List", UIBuilder.FieldColor), -250f, 10f, 520f, 520f);
+        var list = RowList(w);
         panel.listPanel = list.gameObject.AddComponent<MercenaryQuestListPanel>();
-        var grid = UIBuilder.Stretch(UIBuilder.Rect(list.transform, "Grid"), 10f);
-        var layout = grid.gameObject.AddComponent<VerticalLayoutGroup>();
-        layout.spacing = 8f;
-        layout.childForceExpandHeight = false;
-        panel.listPanel.GridItems = grid;
+        panel.listPanel.GridItems = list.content;
         var row = ItemRow(w);
         var selectable = row.AddComponent<MercenaryQuestSelectablePanel>();
         selectable.btnRow = row.GetComponent<Button>();

@@ -48,10 +48,22 @@ public static class HeroManagementSceneBuilder
         management.btnBack = W.KeyButton(c, "btnBack", "menuBack", MenuLook.SecondaryButton, 60f, 990f, 260f, 70f, 28);
         management.editNameDialog = RenameWindow(root.transform);
 
-        management.displayEnv = DisplayStageTemplates.BuildHeroStage(Stage);
+        management.displayEnv = HeroStage();
         management.displayEnv.transform.SetParent(root.transform, true);
         root.SetActive(true);
         MenuNavigator.Add(root).firstChoice = management.btnBack;
+    }
+
+    /// <summary>
+    /// The hero at the screen's left edge, turned a little toward the panels and swaying less than elsewhere, so
+    /// the blade a sword-bearer holds out before him in his idle never swings past the edge.
+    /// </summary>
+    public static HeroDisplayEnv HeroStage()
+    {
+        var env = DisplayStageTemplates.BuildHeroStage(Stage);
+        env.TurnRight = 12f;
+        env.SwayDegrees = 12f;
+        return env;
     }
 
     private static void Tabs(Transform c, HeroManagementScene management)

@@ -21,10 +21,22 @@ public class HeroDisplayEnv : Behaviour
     public Transform? bgImage;
     public bool LargerScaleBg;
 
+    /// <summary>Degrees the figures turn from facing the camera toward the screen's right, where a stage on the left has its panels.</summary>
+    public float TurnRight;
+
+    /// <summary>How far the figures sway to either side; a figure near the screen's edge sways less so a weapon held out stays in view.</summary>
+    public float SwayDegrees = StageTurntable.DefaultSway;
+
     protected override void Start()
     {
         base.Start();
         StagePlacement.PlaceContainer(heroContainer, phoneHolder, tabletHolder);
+        StagePlacement.FaceCamera(heroContainer, transform.Find(Templates.DisplayStageTemplates.StageCameraName), TurnRight);
+        foreach (var figure in Figures())
+        {
+            if (figure?.GetComponent<StageTurntable>() is { } turntable)
+                turntable.swayDegrees = SwayDegrees;
+        }
         StagePlacement.StretchBackground(bgImage, new Vector3(2.4f, 1.2f, 1.2f), StagePlacement.HighRatioScale(LargerScaleBg));
     }
 
@@ -38,11 +50,13 @@ public class HeroDisplayEnv : Behaviour
         var chosen = isTutorialHero ? controllerBoy : hero.IsFemale ? controllerFemale : controllerMale;
         ActiveController = chosen;
         chosen?.SetHero(hero, isTutorialHero);
-        foreach (var figure in new[] { controllerFemale, controllerMale, controllerBoy })
+        foreach (var figure in Figures())
         {
             if (figure != null)
                 figure.gameObject.SetActive(figure == chosen);
         }
         StagePlacement.PutOnMenuLayer(gameObject);
     }
+
+    private HeroDisplayController?[] Figures() => [controllerFemale, controllerMale, controllerBoy];
 }

@@ -19,6 +19,23 @@ public static class StagePlacement
             container.transform.position = holder.position;
     }
 
+    /// <summary>
+    /// Turns a container whose figures stand half turned in it (facing its back) so they look at the stage's
+    /// camera across the floor: a figure off to one side of the screen then shows its front, not its flank.
+    /// <paramref name="turnRight"/> degrees more turn them toward the screen's right.
+    /// </summary>
+    public static void FaceCamera(GameObject? container, Transform? camera, float turnRight = 0f)
+    {
+        if (container == null || camera == null)
+            return;
+        var at = container.transform.position;
+        var away = at - camera.position;
+        away.Y = 0f;
+        if (away.LengthSquared() > 1e-6f)
+            container.transform.LookAt(at + away);
+        container.transform.rotation *= QuaternionEx.Euler(0f, -turnRight, 0f);
+    }
+
     /// <summary>A 20:9 screen takes <paramref name="ultraWide"/>, another screen wider than 2:1 <paramref name="wide"/>; the rest leave the background as placed.</summary>
     public static void StretchBackground(Transform? background, Vector3 ultraWide, Vector3 wide)
     {

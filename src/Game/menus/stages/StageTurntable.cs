@@ -6,7 +6,9 @@ namespace Vantor.KeldraARPG1.Scenes;
 /// <summary>Sways a figure on its stage slowly to and fro about the way it faced when it started.</summary>
 public class StageTurntable : Behaviour
 {
-    public float swayDegrees = 26f;
+    public const float DefaultSway = 26f;
+
+    public float swayDegrees = DefaultSway;
     public float swaySpeed = 0.45f;
 
     private Quaternion rest;

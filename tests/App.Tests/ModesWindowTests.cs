@@ -86,9 +86,12 @@ public sealed class ModesWindowTests(ITestOutputHelper output) : IDisposable
         output.WriteLine("Screenshot: " + target);
     }
 
-    /// <summary>The middle of the saddle cloth's red pixels, below the top of the picture where the rider's horse runs; the tan road and the chaser's dark cloth are not that red.</summary>
+    /// <summary>
+    /// The middle of the saddle cloth's red pixels, counted only below the top of the picture where the rider's horse
+    /// runs, so a red hurdle further up the road does not pull it away; the tan road and the chaser's dark cloth are not that red.
+    /// </summary>
     private static double? HorseAt(ScreenImage screen)
-        => screen.Centroid((r, g, b) => r > 150 && g < r * 0.3 && b < r * 0.3, 200) is { } c && c.Y > screen.Height * 0.4 ? c.X : null;
+        => screen.Centroid((r, g, b) => r > 150 && g < r * 0.3 && b < r * 0.3, 200, fromRow: (int)(screen.Height * 0.4))?.X;
 
     /// <summary>The grass-green pixels across the left half of a row in the upper part of the picture, beside the road ahead.</summary>
     private static int LeftGrass(ScreenImage screen)

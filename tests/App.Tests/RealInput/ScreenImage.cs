@@ -10,12 +10,12 @@ internal sealed class ScreenImage(int width, int height, int[] pixels)
 
     public static (int R, int G, int B) Channels(int rgb) => ((rgb >> 16) & 0xFF, (rgb >> 8) & 0xFF, rgb & 0xFF);
 
-    /// <summary>The centre of the pixels that pass the test, or none when fewer than <paramref name="atLeast"/> do.</summary>
-    public (double X, double Y)? Centroid(Func<int, int, int, bool> test, int atLeast = 30)
+    /// <summary>The centre of the pixels from <paramref name="fromRow"/> down that pass the test, or none when fewer than <paramref name="atLeast"/> do.</summary>
+    public (double X, double Y)? Centroid(Func<int, int, int, bool> test, int atLeast = 30, int fromRow = 0)
     {
         double sx = 0, sy = 0;
         int count = 0;
-        for (int y = 0; y < Height; y++)
+        for (int y = Math.Max(fromRow, 0); y < Height; y++)
         {
             for (int x = 0; x < Width; x++)
             {

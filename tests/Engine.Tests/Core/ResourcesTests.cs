@@ -6,21 +6,24 @@ namespace Keldra.Engine.Tests.Core;
 public sealed class ResourcesTests : IDisposable
 {
     private readonly TestHost _host = new();
-    private readonly string _assets = Path.Combine(Path.GetTempPath(), "keldra-assets-" + Guid.NewGuid().ToString("N"));
+    // The assets sit one level inside the test's own folder, so the file just outside them is the test's alone.
+    private readonly string _root = Path.Combine(Path.GetTempPath(), "keldra-assets-" + Guid.NewGuid().ToString("N"));
+    private readonly string _assets;
 
     public ResourcesTests()
     {
+        _assets = Path.Combine(_root, "Assets");
         Directory.CreateDirectory(Path.Combine(_assets, "Lang"));
         File.WriteAllText(Path.Combine(_assets, "Lang", "en.txt"), "\uFEFFhello=Hello");
         File.WriteAllText(Path.Combine(_assets, "Lang", "it.txt"), "hello=Ciao");
-        File.WriteAllText(Path.Combine(Path.GetTempPath(), "keldra-outside.txt"), "secret");
+        File.WriteAllText(Path.Combine(_root, "keldra-outside.txt"), "secret");
         Application.dataPath = _assets;
     }
 
     public void Dispose()
     {
         _host.Dispose();
-        Directory.Delete(_assets, recursive: true);
+        Directory.Delete(_root, recursive: true);
     }
 
     [Theory]

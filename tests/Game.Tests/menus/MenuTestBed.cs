@@ -109,6 +109,7 @@ internal sealed class MenuTestBed : IDisposable
         KDContext.Slot = null;
         KDContext.ScenesStack.Clear();
         KDContext.TmpGameScene = null;
+        KDContext.HeroManagementRespec = KDConsts.GameRespecResults.None;
         KDContext.CurrentCulture = null;
         KDContext.CultureChanged();
     }

@@ -70,4 +70,27 @@ public class CardTextsTests
         Assert.Contains("50", potion.Description);
         Assert.Equal(KCardsRes.GetString("itemEffectReturnToBase"), new GameCardItem(ItemCardTypes.ScrollOfTeleportation).Description);
     }
+
+    [Theory]
+    [InlineData(ItemCardTypes.QuestWoodLog, false)]
+    [InlineData(ItemCardTypes.QuestLever, false)]
+    [InlineData(ItemCardTypes.PotionHP03, true)]
+    [InlineData(ItemCardTypes.PotionMP05, true)]
+    [InlineData(ItemCardTypes.ScrollOfTeleportation, true)]
+    public void AnItemsTextIsItsOwnWordsThenWhatUsingItDoes(ItemCardTypes type, bool hasEffect)
+    {
+        var item = new GameCardItem(type);
+        var lore = KCardsRes.GetString("item" + type + "Lore");
+
+        AssertHasText(KCardsRes.GetString, "item" + type + "Lore");
+        Assert.StartsWith(lore, item.GetCardText());
+        Assert.Equal(hasEffect, item.GetCardText().EndsWith("\n" + item.Description, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void EveryItemTypeHasWordsOfItsOwn()
+    {
+        foreach (var type in Enum.GetValues<ItemCardTypes>().Where(t => t != ItemCardTypes.None))
+            AssertHasText(KCardsRes.GetString, "item" + type + "Lore");
+    }
 }

@@ -131,6 +131,17 @@ public class GameCardItem : GameCard
         }
     }
 
+    /// <summary>The item's few words of its own, then what using it does, each on its own line.</summary>
+    public string GetCardText()
+    {
+        var key = "item" + ItemType + "Lore";
+        var lore = KCardsRes.GetString(key);
+        var effect = GetCardDescription();
+        if (string.IsNullOrEmpty(lore) || lore == key)
+            return effect;
+        return string.IsNullOrEmpty(effect) ? lore : lore + "\n\n" + effect;
+    }
+
     public override string GetImageFileNameNoPath() => ItemType.ToString();
 
     private void SetTexts()

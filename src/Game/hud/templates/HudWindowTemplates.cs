@@ -172,7 +172,7 @@ internal static class HudWindowTemplates
         var panel = details.gameObject.AddComponent<InventoryDetailsPanel>();
         panel.imgIcon = HudWidgets.At(UIBuilder.Panel(details.transform, "Icon", Color.white, false), 0f, 170f, 110f, 110f);
         panel.txtName = HudWidgets.At(HudWidgets.Label(details.transform, "Name", 30, TextAnchor.MiddleCenter, HudWidgets.Gold), 0f, 80f, 420f, 44f);
-        panel.txtDescription = HudWidgets.At(HudWidgets.Label(details.transform, "Description", 22, TextAnchor.UpperCenter), 0f, -20f, 420f, 140f);
+        panel.txtDescription = HudWidgets.At(HudWidgets.Label(details.transform, "Description", 22, TextAnchor.UpperCenter), 0f, -45f, 420f, 190f);
         panel.btnUse = HudWidgets.Button(details.transform, "ButtonUse", "hudItemUse", -105f, -190f, 200f);
         panel.btnDrop = HudWidgets.Button(details.transform, "ButtonDrop", "hudItemDrop", 105f, -190f, 200f);
         window.detailsPanel = panel;

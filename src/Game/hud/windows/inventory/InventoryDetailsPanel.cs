@@ -37,7 +37,7 @@ public class InventoryDetailsPanel : BaseUI
         if (item == null)
             return;
         SetText(txtName, item.GetCardName());
-        SetText(txtDescription, item.GetCardDescription());
+        SetText(txtDescription, item.GetCardText());
         if (imgIcon != null)
             imgIcon.sprite = Engine.LevelPrefabs.GetItemIcon(item);
     }

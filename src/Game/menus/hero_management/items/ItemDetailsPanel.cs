@@ -59,7 +59,7 @@ public class ItemDetailsPanel : CardDetailsPanel<GameCardItem>
             SetActive(txtItemDisabled, false);
             SetText(txtHeaderTitle, KRes.GetString("itemDetailsTitle"));
             SetText(txtItemCategory, KRes.GetString("itemCategoryConsumable"));
-            SetText(txtItemDesc, item.Description);
+            SetText(txtItemDesc, item.GetCardText());
             HideButtons();
             switch (Mode)
             {

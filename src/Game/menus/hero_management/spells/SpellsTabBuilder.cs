@@ -38,11 +38,11 @@ public static class SpellsTabBuilder
         var tree = treeFrame.gameObject.AddComponent<SpellsTreePanel>();
         W.Keyed(treeFrame, "LabelPoints", "heroSpellPoints", 24, 30f, MenuLook.HeaderHeight + 10f, 300f, 40f);
         tree.txtSkillPoints = W.Text(treeFrame, "txtSkillPoints", 30, 330f, MenuLook.HeaderHeight + 10f, 100f, 40f, TextAnchor.MiddleLeft, MenuLook.Gold);
-        tree.GridLines = Grid(treeFrame, "GridLines", MenuLook.HeaderHeight + 60f - 60f);
-        tree.GridItems = Grid(treeFrame, "GridItems", MenuLook.HeaderHeight + 60f);
+        tree.GridLines = Grid(treeFrame, "GridLines");
+        tree.GridItems = Grid(treeFrame, "GridItems");
         tree.ItemPrefab = Resources.Load<GameObject>(W.IconTemplatePath);
         tree.LinePrefab = Resources.Load<GameObject>(LinePath);
-        var ranger = W.Keyed(treeFrame, "WarningRangerPanel", "heroSpellsRangerNote", 22, 30f, Height - 80f - 60f, 1040f, 44f, TextAnchor.MiddleCenter, MenuLook.Gold);
+        var ranger = W.Keyed(treeFrame, "WarningRangerPanel", "heroSpellsRangerNote", 22, 460f, MenuLook.HeaderHeight + 10f, 610f, 40f, TextAnchor.MiddleRight, MenuLook.Gold);
         tree.WarningRangerPanel = ranger.gameObject;
         tab.treePanel = tree;
 
@@ -51,14 +51,12 @@ public static class SpellsTabBuilder
         return tab;
     }
 
-    private static GridLayoutGroup Grid(Transform parent, string name, float top)
+    private static GridLayoutGroup Grid(Transform parent, string name)
     {
         var area = UIBuilder.Rect(parent, name);
-        MenuWidgets.AtTopLeft(area, 40f, top, 1020f, 560f);
+        MenuWidgets.AtTopLeft(area, 40f, MenuLook.HeaderHeight + 64f, SpellTreeLayout.Area.X, SpellTreeLayout.Area.Y);
         var grid = area.gameObject.AddComponent<GridLayoutGroup>();
-        grid.cellSize = new Vector2(110f, 110f);
-        grid.spacing = new Vector2(60f, 30f);
-        grid.childAlignment = TextAnchor.UpperCenter;
+        grid.childAlignment = TextAnchor.MiddleCenter;
         return grid;
     }
 
@@ -88,7 +86,7 @@ public static class SpellsTabBuilder
         details.txtSpellMaxLevel = W.Keyed(needs.transform, "txtSpellMaxLevel", "spellMaxLevel", 22, 14f, 0f, 590f, 60f, TextAnchor.MiddleLeft, MenuLook.Text);
         details.txtSpellRequirePrevSpell = W.Text(needs.transform, "txtSpellRequirePrevSpell", 22, 14f, 0f, 590f, 60f);
         details.btnBinding = W.CodeButton(p, "btnBinding", MenuLook.SecondaryButton, 30f, Height - 100f, 120f, 72f, 30);
-        W.Keyed(p, "LabelBinding", "spellBindingLabel", 18, 30f, Height - 134f, 200f, 30f);
+        W.Keyed(details.btnBinding.transform, "LabelBinding", "spellBindingLabel", 18, 0f, -34f, 200f, 30f);
         var bindings = UIBuilder.Rect(p, "GridBindings");
         MenuWidgets.AtTopLeft(bindings, 30f, Height - 190f, 620f, 56f);
         var row = bindings.gameObject.AddComponent<HorizontalLayoutGroup>();
@@ -124,7 +122,7 @@ public static class SpellsTabBuilder
         root.AddComponent<RectTransform>();
         var line = UIBuilder.Panel(root.transform, "Line", MenuLook.Gold, false);
         line.raycastTarget = false;
-        line.rectTransform.SetPlacement(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, -15f), new Vector2(6f, 30f));
+        line.rectTransform.SetPlacement(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(6f, 0f));
         return root;
     }
 }

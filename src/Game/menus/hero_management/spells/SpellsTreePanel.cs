@@ -1,9 +1,11 @@
+using System.Numerics;
 using Keldra.Engine.Core;
 using Keldra.Engine.UI;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Domain.Cards;
 using Vantor.KeldraARPG1.Engine;
 using Vantor.KeldraARPG1.Items.Base;
+using Vantor.KeldraARPG1.Templates;
 using Vantor.KeldraARPG1.Utilities;
 using Object = Keldra.Engine.Core.Object;
 
@@ -36,8 +38,9 @@ public class SpellsTreePanel : BaseUI
             allIcons = [];
             if (spells.Count == 0)
                 return;
-            var columns = spells.Select(s => s.TreeCol).Distinct().ToList();
+            var columns = spells.Select(s => s.TreeCol).Distinct().Order().ToList();
             int rows = spells.Max(s => s.TreeRow);
+            var layout = SpellTreeLayout.For(rows);
             for (int row = 1; row <= rows; row++)
             {
                 foreach (int column in columns)
@@ -54,27 +57,47 @@ public class SpellsTreePanel : BaseUI
                     Place(icon.gameObject, GridItems.transform);
                     icon.OnItemButtonClicked += ItemIcon_OnItemButtonClicked;
                     icon.IsGrayed = !spell.IsEquipped;
+                    NameBeside(icon.transform, spell, layout);
                     allIcons.Add(icon);
-                    if (spell.TreeRow >= 2)
-                    {
-                        if (spell.IgnoreDependency)
-                            Placeholder(GridLines.transform);
-                        else
-                            Place(Object.Instantiate(LinePrefab!), GridLines.transform);
-                    }
+                    if (spell.TreeRow >= 2 && !spell.IgnoreDependency)
+                        Connector(GridLines.transform, layout);
+                    else
+                        Placeholder(GridLines.transform);
                 }
             }
             foreach (var grid in new[] { GridItems, GridLines })
             {
                 grid.constraint = GridConstraint.FixedColumnCount;
                 grid.constraintCount = columns.Count;
-                if (KDContext.IsScreen43())
-                    grid.spacing = new System.Numerics.Vector2(30f, 20f);
+                grid.cellSize = layout.CellSize;
+                grid.spacing = layout.Spacing;
+                grid.padding.right = (int)(SpellTreeLayout.NameOffset + layout.NameWidth);
             }
         }
         catch (Exception ex)
         {
             LogHelper.LogException(ex);
+        }
+    }
+
+    private static void NameBeside(Transform icon, GameCardSpell spell, SpellTreeLayout layout)
+    {
+        var name = MenuWidgets.Label(icon, "txtName", 24, TextAnchor.MiddleLeft, spell.IsEquipped ? MenuLook.Text : MenuLook.Muted);
+        name.raycastTarget = false;
+        name.text = spell.Name;
+        name.rectTransform.SetPlacement(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f),
+            new Vector2(SpellTreeLayout.NameOffset + (layout.NameWidth / 2f), 0f), new Vector2(layout.NameWidth, layout.CellSize.Y));
+    }
+
+    /// <summary>A connector from the top of its cell up to the spell above, across the gap between the rows.</summary>
+    private void Connector(Transform parent, SpellTreeLayout layout)
+    {
+        var connector = Object.Instantiate(LinePrefab!);
+        Place(connector, parent);
+        if (connector.transform.Find("Line") is RectTransform line)
+        {
+            line.anchoredPosition = new Vector2(0f, layout.Spacing.Y / 2f);
+            line.sizeDelta = new Vector2(line.sizeDelta.X, layout.Spacing.Y);
         }
     }
 

@@ -52,13 +52,36 @@ public static class DevSlot
 
     private static void AtAskedTask()
     {
-        var asked = Environment.GetEnvironmentVariable(TaskVariable)?.Split('/');
-        if (asked is not [var questId, var task] || !int.TryParse(task, out int taskId))
-            return;
+        var asked = Environment.GetEnvironmentVariable(TaskVariable);
+        if (!string.IsNullOrWhiteSpace(asked))
+            StandAtTask(asked);
+    }
+
+    /// <summary>
+    /// Moves the slot to the task a "quest/task" text names, completing the tasks before it; a text that names no
+    /// quest or no task of it leaves the slot where it stands and says why.
+    /// </summary>
+    public static bool StandAtTask(string stage)
+    {
+        if (stage.Split('/') is not [var quest, var task] || !int.TryParse(task, out int taskId))
+            return Refused(stage, "it is not a quest and a task number, as in \"Q1_01P/4\"");
+        string questId = quest.Trim();
+        var tasks = QuestsHelper.GetQuestInfo(questId).Tasks;
+        if (tasks.Count == 0)
+            return Refused(stage, $"there is no quest \"{questId}\"");
+        if (!tasks.Any(t => t.Id == taskId))
+            return Refused(stage, $"quest {questId} has no task {taskId} (its tasks: {string.Join(", ", tasks.Select(t => t.Id))})");
         string? place = KDContext.Slot!.LocationId;
-        KDContext.BeginPrimaryQuest(questId.Trim());
+        KDContext.BeginPrimaryQuest(questId);
         while (KDContext.ActiveTask != null && KDContext.ActiveTask.TaskId < taskId)
             KDContext.ActiveTaskCompleted();
         KDContext.Slot.LocationId = place;
+        return true;
+    }
+
+    private static bool Refused(string stage, string why)
+    {
+        Debug.LogError($"{TaskVariable}=\"{stage}\" is not staged: {why}.");
+        return false;
     }
 }

@@ -1,4 +1,6 @@
 using Keldra.Engine.Platform;
+using Keldra.Engine.Core;
+using KeldraSaga.Game.Tests.common;
 using KeldraSaga.Game.Tests.slots;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Game.Scenes;
@@ -57,5 +59,33 @@ public sealed class DevSlotTests : IDisposable
 
         Assert.True(result.IsActCompleted);
         Assert.Equal(4, Assert.Single(KDContext.Slot!.CompletedActs!).ActNumber);
+    }
+
+    [Theory]
+    [InlineData("Q1_02P/0", "there is no quest \"Q1_02P\"")]
+    [InlineData("Q1_01P/99", "quest Q1_01P has no task 99")]
+    [InlineData("Q1_01P", "not a quest and a task number")]
+    [InlineData("Q1_01P/four", "not a quest and a task number")]
+    public void A_stage_that_names_no_task_leaves_the_slot_at_its_start_and_says_why(string stage, string why)
+    {
+        DevSlot.EnsureSlot("A1BASE");
+        var before = KDContext.Slot!.ActiveQuest;
+        using var log = new LogCapture();
+
+        Assert.False(DevSlot.StandAtTask(stage));
+
+        Assert.Contains(log.Of(LogType.Error), line => line.Contains(DevSlot.TaskVariable) && line.Contains(why));
+        Assert.Same(before, KDContext.Slot.ActiveQuest);
+    }
+
+    [Fact]
+    public void A_stage_stands_the_slot_at_its_task_on_the_same_place()
+    {
+        DevSlot.EnsureSlot("A1O1P1");
+
+        Assert.True(DevSlot.StandAtTask("Q1_01P/4"));
+
+        Assert.Equal(("Q1_01P", 4), (KDContext.Slot!.ActiveQuest!.QuestId, KDContext.ActiveTask!.TaskId));
+        Assert.Equal("A1O1P1", KDContext.Slot.LocationId);
     }
 }

@@ -10,7 +10,7 @@ namespace Vantor.KeldraARPG1.Items.Base;
 /// </summary>
 public partial class CoroutineBehavior : Behaviour
 {
-    protected List<Wrapper> m_Coroutines = [];
+    protected readonly List<Wrapper> m_Coroutines = [];
 
     /// <summary>
     /// The routines that wait for the next enable: those the last disable stopped and those the engine would
@@ -64,7 +64,7 @@ public partial class CoroutineBehavior : Behaviour
     }
 
     /// <summary>Forgets every kept routine without stopping it; the caller stops them first.</summary>
-    public void Clear() => m_Coroutines = [];
+    public void Clear() => m_Coroutines.Clear();
 
     protected override void OnEnable()
     {

@@ -18,5 +18,5 @@ public abstract class RepeatableRoutine : IEnumerator
 
     public abstract bool MoveNext();
 
-    public void Reset() => throw new NotSupportedException();
+    public virtual void Reset() => throw new NotSupportedException();
 }

@@ -12,11 +12,24 @@ internal sealed class ContactPair
         Trigger = trigger;
     }
 
-    public Collider A { get; }
+    public Collider A { get; private set; }
 
-    public Collider B { get; }
+    public Collider B { get; private set; }
 
-    public bool Trigger { get; }
+    public bool Trigger { get; private set; }
+
+    /// <summary>An ended pair made over for two other colliders, as if new; its room for points stays.</summary>
+    public ContactPair Renew(Collider a, Collider b, bool trigger)
+    {
+        A = a;
+        B = b;
+        Trigger = trigger;
+        Seen = 0;
+        Ended = false;
+        PointCount = 0;
+        VelocityOfBRelativeToA = default;
+        return this;
+    }
 
     /// <summary>The tracker's step in which the pair was last found touching.</summary>
     public int Seen { get; set; }

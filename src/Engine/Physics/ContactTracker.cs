@@ -29,6 +29,12 @@ internal sealed class ContactTracker
     private readonly List<IDynamicTreeProxy> candidates = [];
     private readonly List<long> ended = [];
     private readonly Stack<List<Behaviour>> receiverLists = new();
+
+    /// <summary>Pairs ended since the last update; the messages of that update may still name them.</summary>
+    private readonly List<ContactPair> retired = [];
+
+    /// <summary>Ended pairs no message names any more, made over for the next new pairs.</summary>
+    private readonly Stack<ContactPair> spare = new();
     private int step;
 
     public ContactTracker(PhysicsWorld world)
@@ -42,6 +48,9 @@ internal sealed class ContactTracker
     {
         step++;
         events.Clear();
+        foreach (ContactPair pair in retired)
+            spare.Push(pair);
+        retired.Clear();
         FindTriggerPairs();
         FindCollisionPairs();
         ended.Clear();
@@ -56,8 +65,7 @@ internal sealed class ContactTracker
 
         foreach (long key in ended)
         {
-            pairs[key].Ended = true;
-            pairs.Remove(key);
+            Retire(key);
         }
 
         // Handlers may add or remove colliders, which can end pairs of this list; those are skipped.
@@ -92,9 +100,16 @@ internal sealed class ContactTracker
 
         foreach (long key in ended)
         {
-            pairs[key].Ended = true;
-            pairs.Remove(key);
+            Retire(key);
         }
+    }
+
+    private void Retire(long key)
+    {
+        ContactPair pair = pairs[key];
+        pair.Ended = true;
+        pairs.Remove(key);
+        retired.Add(pair);
     }
 
     private static bool Moves(Collider collider) =>
@@ -186,7 +201,7 @@ internal sealed class ContactTracker
         long key = ContactPair.Key(a, b);
         if (!pairs.TryGetValue(key, out ContactPair? pair))
         {
-            pair = new ContactPair(a, b, trigger);
+            pair = spare.Count > 0 ? spare.Pop().Renew(a, b, trigger) : new ContactPair(a, b, trigger);
             pairs[key] = pair;
             events.Add((Phase.Enter, pair));
         }

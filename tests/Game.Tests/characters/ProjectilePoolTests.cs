@@ -75,6 +75,27 @@ public sealed class ProjectilePoolTests : IDisposable
     }
 
     [Fact]
+    public void The_same_arrow_copy_strikes_home_on_every_flight()
+    {
+        var hero = bed.Hero;
+        var dummy = bed.Dummy(new Vector3(0f, 0f, 6f));
+        int full = dummy.Char!.HPCurrent;
+        ProjectileController? copy = null;
+        for (int flight = 0; flight < 4; flight++)
+        {
+            dummy.Char.HPCurrent = full;
+            var arrow = Launch(hero, dummy.gameObject, dummy.transform.position + Vector3.UnitY);
+            if (copy != null)
+                Assert.Same(copy, arrow);
+            copy = arrow;
+            Assert.True(bed.Host.RunUntil(() => !arrow.gameObject.activeSelf, 1f), $"flight {flight} did not end at the dummy");
+            Assert.True(Vector3.Distance(arrow.transform.position, dummy.transform.position) < 2f, $"flight {flight} ended at {arrow.transform.position}");
+            Assert.True(dummy.Char.HPCurrent < full, $"flight {flight} did not hurt the dummy");
+            Assert.Empty(arrow.PausableCoroutines);
+        }
+    }
+
+    [Fact]
     public void A_timed_effect_goes_back_after_its_time_and_comes_out_again_cleared_with_its_time_counted_anew()
     {
         var pool = bed.Map.Pool!;

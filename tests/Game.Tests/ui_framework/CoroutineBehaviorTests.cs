@@ -1,5 +1,6 @@
 using Keldra.Engine.Core;
 using Keldra.Engine.Platform;
+using Vantor.KeldraARPG1.Items.Base;
 
 namespace KeldraSaga.Game.Tests.ui_framework;
 
@@ -124,6 +125,47 @@ public sealed class CoroutineBehaviorTests : IDisposable
         Assert.Equal(1, Count("tick"));
         probe.enabled = true;
         Assert.Equal(2, Count("tick"));
+    }
+
+    [Fact]
+    public void AKeptWrapperRunsAgainOnItsLastHandleAndIsHeldByADisableLikeAnyOther()
+    {
+        var rerun = new Rerun(probe);
+        var kept = new CoroutineBehavior.Wrapper(rerun);
+        var first = probe.StartPausableCoroutine(kept.Again(rerun, 0.5f, "first"));
+        host.StepSeconds(1f);
+        Assert.True(probe.IsFree(kept));
+        Assert.Empty(probe.PausableCoroutines);
+
+        var second = probe.StartPausableCoroutine(kept.Again(rerun, 5f, "second"));
+        Assert.Same(first, second);
+        Assert.Same(kept, Assert.Single(probe.PausableCoroutines));
+        host.StepSeconds(2f);
+        holder.SetActive(false);
+        host.StepSeconds(10f);
+        holder.SetActive(true);
+
+        Assert.Equal(["first begun", "first at 0.50", "second begun", "second at 13.00"], probe.Steps);
+        Assert.True(probe.IsFree(kept));
+    }
+
+    [Theory]
+    [InlineData("running")]
+    [InlineData("held by a disable")]
+    [InlineData("stopped but kept for the next enable")]
+    public void AKeptWrapperWhoseRunHasNotEndedIsNotStartedAgain(string state)
+    {
+        var rerun = new Rerun(probe);
+        var kept = new CoroutineBehavior.Wrapper(rerun);
+        probe.StartPausableCoroutine(kept.Again(rerun, 5f, "only"));
+        if (state == "held by a disable")
+            holder.SetActive(false);
+        else if (state == "stopped but kept for the next enable")
+            probe.StopAllCoroutines();
+
+        Assert.False(probe.IsFree(kept));
+        Assert.Throws<InvalidOperationException>(() => probe.StartPausableCoroutine(kept.Again(rerun, 1f, "again")));
+        Assert.Equal(["only begun"], probe.Steps);
     }
 
     [Fact]

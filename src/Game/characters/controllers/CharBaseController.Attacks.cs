@@ -32,6 +32,7 @@ public abstract partial class CharBaseController
     private readonly RoutineStock<BlowRoutine> blowRoutines = new();
     private readonly RoutineStock<ShotRoutine> shotRoutines = new();
     private readonly RoutineStock<TrailRoutine> trailRoutines = new();
+    private readonly List<LockRoutine> lockRoutines = [];
 
     /// <summary>The weapon's reach beyond the body; 1 without a weapon.</summary>
     public float GetMeleeAttackDistance() => ColliderRadius + (Char?.Weapon is { } weapon ? weapon.GetMeleeAttackDistance() : NoWeaponReach);
@@ -83,7 +84,27 @@ public abstract partial class CharBaseController
         if (WeaponTrail != null)
             StartCoroutine(ShowTrailMelee(length, attackOption));
         StartCoroutine(CalculateMeleeAttack(length, autoTarget, attackId));
-        StartPausableCoroutine(LockMovementAndAttack(LockFraction * length, true, attackId));
+        LockMovementAndAttack(LockFraction * length, true, attackId);
+    }
+
+    /// <summary>The attack's or cast's lock for the time, a pausable routine on a lock the character keeps.</summary>
+    public void LockMovementAndAttack(float lockTime, bool isAttack, int lockAttackId)
+    {
+        LockRoutine? free = null;
+        foreach (var routine in lockRoutines)
+        {
+            if (IsFree(routine.Pausable))
+            {
+                free = routine;
+                break;
+            }
+        }
+        if (free == null)
+        {
+            free = new LockRoutine();
+            lockRoutines.Add(free);
+        }
+        StartPausableCoroutine(free.Set(this, lockTime, isAttack, lockAttackId).Pausable);
     }
 
     public IEnumerator ShowTrailMelee(float animationLength, int option) => trailRoutines.Take().Set(this, animationLength, option);
@@ -183,7 +204,7 @@ public abstract partial class CharBaseController
         animatorSetFloat("AttackSpeed", baseLength / length);
         animatorSetInteger("AttackOption", attackOption);
         animatorSetTrigger("AttackRangeTrigger");
-        StartPausableCoroutine(LockMovementAndAttack(LockFraction * length, true, attackId));
+        LockMovementAndAttack(LockFraction * length, true, attackId);
         var stats = Char?.Weapon?.RangedStats.ProjectileStats;
         if (stats != null)
             StartCoroutine(CreateProjectile(Vector3.Zero, autoTarget, aim, ShotFraction * length, stats, null, attackId, false));
@@ -301,7 +322,7 @@ public abstract partial class CharBaseController
         GameScene.Instance?.ApplyCastSpellEffects(this, target != null ? target.GetComponent<CharBaseController>() : null, castCopy, length, delay);
         Char?.RemoveMagicPoints(spell.MagicCost);
         spell.CurrentCooldown = spell.DisplayCooldownTime = spell.CooldownTime * (Char != null ? Char.GetSpellCooldownFactor() : 1f);
-        StartPausableCoroutine(LockMovementAndAttack(length + spell.CasterExtraLockTime, false, AttackIds.None));
+        LockMovementAndAttack(length + spell.CasterExtraLockTime, false, AttackIds.None);
     }
 
     public IEnumerator CreateSpellCasterEffects(GameCardSpell spell, float delay)

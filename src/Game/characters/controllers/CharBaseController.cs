@@ -91,7 +91,11 @@ public abstract partial class CharBaseController : CoroutineBehavior, ICombatant
 
     public abstract Vector3 GetProjectileSpawnPosition(ProjectileStats stats, Vector3 targetPosition);
 
-    public abstract IEnumerator LockMovementAndAttack(float lockTime, bool isAttack, int lockAttackId);
+    /// <summary>The first step of an attack's or cast's lock.</summary>
+    protected abstract void BeginLock();
+
+    /// <summary>The lock's end, after its wait; an attack's lock gives up once a newer attack took it over.</summary>
+    protected abstract void EndLock(bool isAttack, int lockAttackId);
 
     public abstract void SetCurrentTarget(GameObject? autoTarget);
 

@@ -21,18 +21,21 @@ public partial class HeroController
     public const float AutoTargetReachFactor = 1.5f;
     private static readonly WaitForSeconds SequenceWait = new(KDConsts.CharParams.TimeForAttackSequence);
 
-    public override IEnumerator LockMovementAndAttack(float lockTime, bool isAttack, int lockAttackId)
+    protected override void BeginLock()
     {
         canAction = false;
         canMove = false;
         inputVec = Vector3.Zero;
         currVelocity = Vector3.Zero;
         animatorApplyRootMotion(true);
-        yield return new WaitForSeconds(lockTime);
+    }
+
+    protected override void EndLock(bool isAttack, int lockAttackId)
+    {
         if (lockAttackId != AttackIds.None && lockAttackId != attackId)
         {
             Debug.Log("=== DIFFERENT ATTACK ID ===");
-            yield break;
+            return;
         }
         canAction = true;
         canMove = true;

@@ -23,7 +23,7 @@ namespace Vantor.KeldraARPG1.Controllers.Weapon;
 /// one hits a character that stays inside again once the re-apply time has passed. Every projectile of one
 /// volley shares <see cref="ProjectileAttackId"/>. A projectile whose set-up or end fails is logged and removed.
 /// </summary>
-public class ProjectileController : CoroutineBehavior, IProjectileHit
+public partial class ProjectileController : CoroutineBehavior, IProjectileHit
 {
     public const float EXPLODE_DELAY = 0.01f;
     private static readonly WaitForSeconds ExplodeWait = new(EXPLODE_DELAY);
@@ -50,6 +50,7 @@ public class ProjectileController : CoroutineBehavior, IProjectileHit
     public int hitMask;
     public GameObject? hitTarget;
     public bool isExploding;
+    private ExplodeRoutine? explodeRoutine;
     public bool isExploded;
     public float baseSpeed = 700f;
     public float currentLifeTime;
@@ -261,7 +262,9 @@ public class ProjectileController : CoroutineBehavior, IProjectileHit
         isExploding = true;
         if (isTarget)
             hitTarget = other.gameObject;
-        StartPausableCoroutine(ExplodeDelayed());
+        if (explodeRoutine == null || !IsFree(explodeRoutine.Pausable))
+            explodeRoutine = new ExplodeRoutine();
+        StartPausableCoroutine(explodeRoutine.Set(this).Pausable);
     }
 
     protected override void OnTriggerStay(Collider other)
@@ -293,12 +296,6 @@ public class ProjectileController : CoroutineBehavior, IProjectileHit
     }
 
     private static CharBaseController? Character(Collider other) => other.GetComponentInParent<CharBaseController>();
-
-    private IEnumerator ExplodeDelayed()
-    {
-        yield return ExplodeWait;
-        SafeExplode(false);
-    }
 
     private void SafeExplode(bool isExpiredDuration)
     {

@@ -38,14 +38,17 @@ public partial class EnemyController
     }
 
     /// <summary>No action until the lock ends; then, unless a newer attack replaced this one, the next attack option.</summary>
-    public override IEnumerator LockMovementAndAttack(float lockTime, bool isAttack, int lockAttackId)
+    protected override void BeginLock()
     {
         canAction = false;
         if (AnimEnableRootMotion)
             animatorApplyRootMotion(true);
-        yield return new WaitForSeconds(lockTime);
+    }
+
+    protected override void EndLock(bool isAttack, int lockAttackId)
+    {
         if (lockAttackId != AttackIds.None && lockAttackId != attackId)
-            yield break;
+            return;
         canAction = true;
         if (Visual != null)
         {
@@ -69,7 +72,7 @@ public partial class EnemyController
         CancelledAttacksCount++;
         StopCoroutine(nameof(LockMovementAndAttack));
         attackTime = Enemy?.GetAttackCooldown() ?? 0f;
-        StartPausableCoroutine(LockMovementAndAttack(CancelLockTime, false, AttackIds.None));
+        LockMovementAndAttack(CancelLockTime, false, AttackIds.None);
     }
 
     /// <summary>Knock-back: the character slides the force's horizontal length, short of what stands in the way.</summary>

@@ -181,12 +181,18 @@ public abstract partial class GameScene
     /// <summary>A playing enemy or ally of the map that the character summoned.</summary>
     public bool HasSummons(string evokerCharId)
     {
-        foreach (var character in GetComponentsInChildren<EnemyController>(false))
+        GetComponentsInChildren(false, summonsChecked);
+        bool found = false;
+        foreach (var character in summonsChecked)
         {
             if (character.IsPlaying && character.Char!.EvokerCharId == evokerCharId)
-                return true;
+            {
+                found = true;
+                break;
+            }
         }
-        return false;
+        summonsChecked.Clear();
+        return found;
     }
 
     private GameObject? QuestAlliesContainer()

@@ -28,6 +28,8 @@ public abstract partial class GameScene
     private static readonly WaitForSeconds SummonAppearWait = new(SummonAppearTime);
     public const float SummonRiseTime = 0.5f;
     public static readonly Vector3 SummonFallbackOffset = new(2f, 0f, 2f);
+    private readonly List<EnemyController> summonsFound = [];
+    private readonly List<EnemyController> summonsChecked = [];
 
     /// <summary>What the character's fight needs made ahead: the kinds it summons and the effects it leaves in the pool.</summary>
     private void PrepareFightOf(LevelCharacter? character)
@@ -65,14 +67,22 @@ public abstract partial class GameScene
     /// <summary>Every active character of the map the evoker summoned: destroyed at once, or killed while it lives. No experience, no loot.</summary>
     public void RemoveSummons(string evokerCharId, bool forceDestroy)
     {
-        foreach (var summoned in GetComponentsInChildren<EnemyController>(false))
+        GetComponentsInChildren(false, summonsFound);
+        try
         {
-            if (summoned.Char == null || summoned.Char.EvokerCharId != evokerCharId)
-                continue;
-            if (forceDestroy)
-                Destroy(summoned.gameObject);
-            else if (summoned.IsPlaying)
-                summoned.Kill();
+            foreach (var summoned in summonsFound)
+            {
+                if (summoned.Char == null || summoned.Char.EvokerCharId != evokerCharId)
+                    continue;
+                if (forceDestroy)
+                    Destroy(summoned.gameObject);
+                else if (summoned.IsPlaying)
+                    summoned.Kill();
+            }
+        }
+        finally
+        {
+            summonsFound.Clear();
         }
     }
 

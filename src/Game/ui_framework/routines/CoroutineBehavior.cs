@@ -10,7 +10,7 @@ namespace Vantor.KeldraARPG1.Items.Base;
 /// </summary>
 public partial class CoroutineBehavior : Behaviour
 {
-    protected List<Wrapper> m_Coroutines = [];
+    protected readonly List<Wrapper> m_Coroutines = [];
 
     /// <summary>
     /// The routines that wait for the next enable: those the last disable stopped and those the engine would
@@ -22,9 +22,30 @@ public partial class CoroutineBehavior : Behaviour
     /// <summary>The routines started here that were not yet found finished.</summary>
     internal IReadOnlyList<Wrapper> PausableCoroutines => m_Coroutines;
 
-    public Coroutine StartPausableCoroutine(IEnumerator routine)
+    public Coroutine StartPausableCoroutine(IEnumerator routine) => StartWrapped(new Wrapper(routine));
+
+    /// <summary>
+    /// Starts a wrapper the caller keeps, new or whose last run has ended (<see cref="Wrapper.IsAlive"/> false),
+    /// after it set up the wrapped routine anew. Nothing is made: the wrapper takes its place among the kept
+    /// routines again and runs on the handle of its last run.
+    /// </summary>
+    public Coroutine StartPausableCoroutine(Wrapper kept)
     {
-        var wrapper = new Wrapper(routine);
+        if (!IsFree(kept))
+            throw new InvalidOperationException("The wrapper's last run has not ended");
+        kept.Revive();
+        return StartWrapped(kept);
+    }
+
+    /// <summary>Neither running nor kept for the next enable: a kept wrapper that may be started again.</summary>
+    public bool IsFree(Wrapper kept)
+    {
+        ClearOld();
+        return !kept.IsRunning && !m_Coroutines.Contains(kept);
+    }
+
+    private Coroutine StartWrapped(Wrapper wrapper)
+    {
         m_Coroutines.Add(wrapper);
         var started = StartCoroutine(wrapper);
         if (!gameObject.activeInHierarchy)
@@ -43,7 +64,7 @@ public partial class CoroutineBehavior : Behaviour
     }
 
     /// <summary>Forgets every kept routine without stopping it; the caller stops them first.</summary>
-    public void Clear() => m_Coroutines = [];
+    public void Clear() => m_Coroutines.Clear();
 
     protected override void OnEnable()
     {

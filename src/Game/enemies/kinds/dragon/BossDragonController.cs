@@ -43,7 +43,7 @@ public sealed class BossDragonController : EnemyController
         StartPausableCoroutine(PlayFireSpell(spell));
         StartCoroutine(CreateSpellCasterEffects(spell, CasterEffectsDelay));
         Char?.RemoveMagicPoints(spell.MagicCost);
-        StartPausableCoroutine(LockMovementAndAttack(TOTAL_LENGTH, false, AttackIds.None));
+        LockMovementAndAttack(TOTAL_LENGTH, false, AttackIds.None);
     }
 
     private IEnumerator PlayFireSpell(GameCardSpell spell)

@@ -1,7 +1,4 @@
-using Keldra.Engine.Platform;
 using KeldraSaga.Game.Tests.menus;
-using Vantor.KeldraARPG1.Common;
-using Vantor.KeldraARPG1.Domain;
 using Xunit.Abstractions;
 using RL = Raylib_cs;
 
@@ -10,28 +7,21 @@ namespace KeldraSaga.App.Tests;
 /// <summary>The executable as a player starts it: the splash, then the main menu with the saved heroes.</summary>
 public sealed class FrontEndWindowTests(ITestOutputHelper output) : IDisposable
 {
-    private readonly string dataDir = Path.Combine(Path.GetTempPath(), "keldra-frontend-" + Guid.NewGuid().ToString("N"));
+    private readonly MenuWindowRun run = new("frontend");
 
-    /// <summary>The screenshots stay here after the run, for a person to look at.</summary>
-    private static readonly string ShotFolder = Path.Combine(AppContext.BaseDirectory, "screenshots");
-
-    public void Dispose()
-    {
-        if (Directory.Exists(dataDir))
-            Directory.Delete(dataDir, true);
-    }
+    public void Dispose() => run.Dispose();
 
     [WindowFact]
     public void The_game_opens_on_the_splash_and_then_shows_the_main_menu_with_the_newest_hero()
     {
-        WriteTwoSlots();
-        string splash = Path.Combine(ShotFolder, "frontend-splash.png");
-        string menu = Path.Combine(ShotFolder, "frontend-main-menu.png");
+        run.WriteSaves(TwoSlotFixture.Write);
+        string splash = Path.Combine(MenuWindowRun.ShotFolder, "frontend-splash.png");
+        string menu = Path.Combine(MenuWindowRun.ShotFolder, "frontend-main-menu.png");
 
         // The splash holds its logo for 2.5 s: 30 frames (half a second at the window's 60 a second, a little more while the
         // first frames load the font) show it whole; 420 frames are well past the 3.1 s of hold and fade.
-        Run(30, splash);
-        Run(420, menu);
+        run.Shoot(30, splash);
+        run.Shoot(420, menu);
         output.WriteLine("Screenshots: " + splash + ", " + menu);
 
         var splashLook = Measure(splash);
@@ -39,30 +29,6 @@ public sealed class FrontEndWindowTests(ITestOutputHelper output) : IDisposable
         Assert.True(splashLook.GoldInCentre > 2000, $"the splash shows no title ({splashLook.GoldInCentre} gold pixels in its centre)");
         Assert.True(splashLook.GoldAtLeft < 50, $"the splash already shows the slot list ({splashLook.GoldAtLeft} gold pixels at the left)");
         Assert.True(menuLook.GoldAtLeft > 500, $"the main menu shows no framed slot list ({menuLook.GoldAtLeft} gold pixels at the left)");
-    }
-
-    private void Run(int frames, string shot)
-    {
-        var result = AppProcess.Run(["--data-dir", dataDir, "--frames", frames.ToString(), "--screenshot", shot], timeoutSeconds: 120);
-        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
-        Assert.DoesNotContain("Exception", result.Error + result.Output);
-        Assert.True(File.Exists(shot), "no screenshot written");
-    }
-
-    private void WriteTwoSlots()
-    {
-        DataFolder.SetOverride(dataDir);
-        try
-        {
-            TwoSlotFixture.Write();
-        }
-        finally
-        {
-            KDContext.Slot = null;
-            KDContext.Slots = new GameSlots();
-            KDContext.Settings = new GameSettings();
-            DataFolder.SetOverride(null);
-        }
     }
 
     /// <summary>Gold pixels (the title, frames and markers) in the middle band and in the left fifth of the picture.</summary>

@@ -1,7 +1,4 @@
-using Keldra.Engine.Platform;
 using KeldraSaga.Game.Tests.menus;
-using Vantor.KeldraARPG1.Common;
-using Vantor.KeldraARPG1.Domain;
 using Xunit.Abstractions;
 using RL = Raylib_cs;
 
@@ -13,52 +10,24 @@ namespace KeldraSaga.App.Tests;
 /// </summary>
 public sealed class MainMenuPreviewWindowTests(ITestOutputHelper output) : IDisposable
 {
-    private static readonly string ShotFolder = Path.Combine(AppContext.BaseDirectory, "screenshots");
+    private readonly MenuWindowRun run = new("preview");
 
-    private readonly string dataDir = Path.Combine(Path.GetTempPath(), "keldra-preview-" + Guid.NewGuid().ToString("N"));
-
-    public void Dispose()
-    {
-        if (Directory.Exists(dataDir))
-            Directory.Delete(dataDir, true);
-    }
+    public void Dispose() => run.Dispose();
 
     [WindowFact]
     public void The_warrior_and_the_mage_stand_lit_in_the_middle_of_the_hero_panel()
     {
         foreach (var (name, warrior) in new[] { ("Brann", true), ("Ilsa", false) })
         {
-            if (Directory.Exists(dataDir))
-                Directory.Delete(dataDir, true);
-            WriteSlot(name, female: !warrior, warrior);
-            string shot = Path.Combine(ShotFolder, "main-menu-" + (warrior ? "warrior" : "mage") + ".png");
+            run.WriteSaves(() => HeroSlotFixture.Save(name, !warrior, warrior));
+            string shot = Path.Combine(MenuWindowRun.ShotFolder, "main-menu-" + (warrior ? "warrior" : "mage") + ".png");
             // Past the splash's hold and fade (3.1 s) and the menu's own fade from black.
-            var result = AppProcess.Run(["--data-dir", dataDir, "--frames", "480", "--screenshot", shot], timeoutSeconds: 120);
-            Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
-            Assert.DoesNotContain("Exception", result.Error + result.Output);
+            run.Shoot(480, shot);
             output.WriteLine("Screenshot: " + shot);
 
             var (figure, beside) = LitShares(shot);
             Assert.True(figure > 0.12, $"{name}: only {figure:P0} of the figure's column is lit");
             Assert.True(beside < figure / 3, $"{name}: {beside:P0} of the panel beside the figure is lit as much as the figure");
-        }
-    }
-
-    private void WriteSlot(string name, bool female, bool warrior)
-    {
-        DataFolder.SetOverride(dataDir);
-        try
-        {
-            KDContext.Settings = new GameSettings();
-            KDContext.Slots = new GameSlots();
-            HeroSlotFixture.Save(name, female, warrior);
-        }
-        finally
-        {
-            KDContext.Slot = null;
-            KDContext.Slots = new GameSlots();
-            KDContext.Settings = new GameSettings();
-            DataFolder.SetOverride(null);
         }
     }
 

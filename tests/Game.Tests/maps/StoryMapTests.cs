@@ -1,3 +1,4 @@
+using KeldraSaga.Game.Tests.maps;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Engine;
 using Vantor.KeldraARPG1.Maps.Authoring;
@@ -15,27 +16,12 @@ public class StoryMapTests
     private static readonly string[] StoryQuests = ["Q0_01P", "Q1_01P", "Q1_02S", "Q1_03S", "Q1_03P", "Q1_04S", "Q1_05P", "Q1_06F", "Q1_07P"];
 
     public static TheoryData<string, string, int> TasksOnDescribedMaps()
-    {
-        var data = new TheoryData<string, string, int>();
-        foreach (string questId in StoryQuests)
-        {
-            foreach (var task in QuestsHelper.GetQuestInfo(questId).Tasks.Where(t => MapCatalog.Get(t.TaskLocationId) is not null))
-                data.Add(task.TaskLocationId, questId, task.Id);
-        }
-        return data;
-    }
+        => MapLayoutChecks.TasksOnDescribedMaps(StoryQuests);
 
     [Theory]
     [MemberData(nameof(TasksOnDescribedMaps))]
     public void Every_task_played_on_a_map_has_its_object_named_after_its_code_and_id_under_its_quest(string locationId, string questId, int taskId)
-    {
-        string code = QuestsHelper.GetQuestInfo(questId).Tasks[taskId].TaskCode;
-        LayoutObject root = MapBuilder.Build(MapCatalog.Get(locationId)!).Root!;
-        LayoutObject? quest = root.Find("Quests/" + questId);
-        Assert.True(quest is not null, $"{locationId} has no object for {questId}");
-        LayoutObject? task = quest.Find($"{code}_{taskId}");
-        Assert.True(task?.Has(LevelClasses.QuestTaskController) == true, $"{locationId}/{questId} has no task object {code}_{taskId}");
-    }
+        => MapLayoutChecks.HasTaskObject(locationId, questId, taskId);
 
     /// <summary>The ways of the world as far as these maps go: the hub to its forests, each forest to its dungeons, upper levels to lower ones.</summary>
     public static TheoryData<string, string> Ways() => new()
@@ -49,24 +35,12 @@ public class StoryMapTests
     [Theory]
     [MemberData(nameof(Ways))]
     public void Linked_maps_have_exits_to_each_other_that_the_hero_arrives_through(string from, string to)
-    {
-        Assert.Contains(MapCatalog.Get(from)!.Exits, e => e.LocationId == to && !e.IsExitOnly);
-        Assert.Contains(MapCatalog.Get(to)!.Exits, e => e.LocationId == from && !e.IsExitOnly);
-    }
+        => MapLayoutChecks.AreLinked(from, to);
 
     [Fact]
     public void Every_exit_of_a_story_map_is_a_way_of_the_world_the_arena_the_fortress_escape_or_a_mercenary_way_home()
-    {
-        var ways = Ways().Select(w => ((string)w[0], (string)w[1])).SelectMany(w => new[] { w, (w.Item2, w.Item1) }).ToHashSet();
-        ways.Add((Loc.A1O3, Loc.A1O3F1));
-        ways.Add((Loc.A1O3P1, Loc.A1BASE));
-        ways.Add((Loc.A1O2P1, Loc.A1BASE));
-        var stray = MapCatalog.All.Where(m => m.LocationId.StartsWith("A1", StringComparison.Ordinal) || m.LocationId.StartsWith("A0", StringComparison.Ordinal))
-            .SelectMany(m => m.Exits.Select(e => (m.LocationId, e.LocationId)))
-            .Where(w => !ways.Contains(w))
-            .ToList();
-        Assert.True(stray.Count == 0, "Exits to no neighbour: " + string.Join(", ", stray));
-    }
+        => MapLayoutChecks.HaveNoStrayExits(Ways(), [(Loc.A1O3, Loc.A1O3F1), (Loc.A1O3P1, Loc.A1BASE), (Loc.A1O2P1, Loc.A1BASE)],
+            id => id.StartsWith("A1", StringComparison.Ordinal) || id.StartsWith("A0", StringComparison.Ordinal));
 
     [Theory]
     [InlineData("Q1_09M")]
@@ -105,11 +79,7 @@ public class StoryMapTests
     [Theory]
     [MemberData(nameof(ScriptObjects))]
     public void The_objects_a_map_script_finds_by_name_are_in_its_layout(string locationId, string[] names)
-    {
-        LayoutObject root = MapBuilder.Build(MapCatalog.Get(locationId)!).Root!;
-        var missing = names.Where(n => !root.SelfAndDescendants().Any(o => o.Path.EndsWith("/" + n, StringComparison.Ordinal))).ToList();
-        Assert.True(missing.Count == 0, $"{locationId} lacks: " + string.Join(", ", missing));
-    }
+        => MapLayoutChecks.HoldsObjects(locationId, names);
 
     [Theory]
     [InlineData(Loc.A1O1P1, KDConsts.EnemiesTypes.boss_arachnya)]

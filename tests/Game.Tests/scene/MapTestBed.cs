@@ -6,13 +6,7 @@ using KeldraSaga.Game.Tests.common;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Controllers;
 using Vantor.KeldraARPG1.Controllers.Props;
-using Vantor.KeldraARPG1.Domain;
-using Vantor.KeldraARPG1.Domain.Cards;
-using Vantor.KeldraARPG1.Domain.Chars;
-using Vantor.KeldraARPG1.Engine;
-using Vantor.KeldraARPG1.Engine.Stats;
 using Vantor.KeldraARPG1.Game.Scenes;
-using Vantor.KeldraARPG1.Online;
 
 namespace KeldraSaga.Game.Tests.scene;
 
@@ -25,35 +19,19 @@ internal sealed class MapTestBed : IDisposable
 {
     public const string SceneName = "MapUnderTest";
 
-    private readonly TempDataFolder data = new();
     private readonly List<Action<GameObject>> parts = [];
+    private readonly GameContextBed game;
 
     public MapTestBed(bool withAlly = true)
     {
-        Host = new TestHost();
         ProbeMapScene.Reset();
-        KDContext.FlushSaves();
-        KDGameContext.Seed(11);
-        KDContext.IsInitialized = true;
-        KDContext.Settings = new GameSettings { IsSoundOn = false, IsMusicOn = false };
-        KDContext.HelpMsgs = new HelpMessages();
-        KDContext.Slots = new GameSlots();
-        KDContext.ScenesStack.Clear();
-        KDContext.RequestShowProgressSaved = false;
-        KDContext.HeroManagementRespec = KDConsts.GameRespecResults.None;
-        KDContext.CreateNewGameSlot(false);
-        var hero = KDContext.CreateNewHero();
-        KDContext.InitNewHeroClass(hero, true, false, false);
-        hero.InitStats();
-        hero.InitForNewGame();
-        hero.AvailableStatsPoints = 0;
-        KDContext.Slot!.Hero = hero;
-        KDContext.Slot.Ally = withAlly ? new Ally(KDConsts.AllyTypes.default_knight, 1) : null;
+        game = new GameContextBed(11);
+        GameContextBed.NewWarriorSlot(withAlly);
         MapContent.Register();
         SceneManager.RegisterScene(SceneName, Build);
     }
 
-    public TestHost Host { get; }
+    public TestHost Host => game.Host;
 
     public GameScene Map => GameScene.Instance ?? throw new InvalidOperationException("No map is running");
 
@@ -114,24 +92,9 @@ internal sealed class MapTestBed : IDisposable
 
     public void Dispose()
     {
-        Host.Dispose();
+        game.Dispose();
         SceneManager.UnregisterScene(SceneName);
-        KDContext.FlushSaves();
-        KDContext.Slot = null;
-        KDContext.Slots = new GameSlots();
-        KDContext.Settings = new GameSettings();
-        KDContext.HelpMsgs = new HelpMessages();
-        KDContext.ScenesStack.Clear();
-        KDContext.RequestShowProgressSaved = false;
-        KDContext.IsInitialized = false;
-        CardServices.Reset();
-        QuestServices.Reset();
-        LevelServices.Reset();
-        RulesHooks.Reset();
-        OnlineServices.Reset();
-        GameUIHelper.MapTexts = null;
         ProbeMapScene.Reset();
-        data.Dispose();
     }
 
     private void Build(Scene scene)

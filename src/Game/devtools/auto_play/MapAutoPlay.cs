@@ -445,17 +445,19 @@ public sealed class MapAutoPlay : Behaviour
         return WayOut(away) ?? (AutoRoute.NextPlace(map.SceneLocationId, away) is { } between ? WayOut(between) : null);
     }
 
-    /// <summary>The open exit nearest the active task's map marker, within <see cref="ExitMarkerReach"/> of it: the way the marker shows.</summary>
-    public Vector3? ExitAtTaskMarker()
+    /// <summary>Where the open exit at the active task's map marker stands: the way the marker shows.</summary>
+    public Vector3? ExitAtTaskMarker() => ExitVolumeAtTaskMarker(map!)?.transform.position;
+
+    /// <summary>The volume of the open exit nearest the map's active task marker, within <see cref="ExitMarkerReach"/> of it.</summary>
+    public static GameObject? ExitVolumeAtTaskMarker(GameScene map)
     {
-        if (map!.activeTaskController is not { HideMiniMapIcon: false } task)
+        if (map.activeTaskController is not { HideMiniMapIcon: false } task)
             return null;
         var marker = task.transform.position;
         return map.GetComponentsInChildren<GameLocation>(false)
             .Select(l => l.Exit)
             .Where(v => v != null && v.activeInHierarchy && Vector3.Distance(v.transform.position, marker) <= ExitMarkerReach)
             .OrderBy(v => Vector3.Distance(v!.transform.position, marker))
-            .Select(v => (Vector3?)v!.transform.position)
             .FirstOrDefault();
     }
 
@@ -617,6 +619,7 @@ public sealed class MapAutoPlay : Behaviour
     private bool IsCutscenePlaying()
         => map!.GetComponentsInChildren<PlayableDirector>(true).Any(d => d.gameObject.activeInHierarchy && d.state == PlayState.Playing);
 
-    private static string? ActiveTaskPlace()
+    /// <summary>The place the active task is played at, by the quest table.</summary>
+    public static string? ActiveTaskPlace()
         => KDContext.ActiveQuest is { QuestId: { } questId } && KDContext.ActiveTask is { } task ? QuestsHelper.GetQuestInfo(questId).Tasks[task.TaskId].TaskLocationId : null;
 }

@@ -96,8 +96,7 @@ public class FigureModelTests
     {
         using var host = new TestHost();
         var dragon = CreatureFigures.Dragon(new CreatureLook());
-        var animator = dragon.transform.Find("Model")!.gameObject.AddComponent<Animator>();
-        animator.runtimeAnimatorController = CharacterAnimatorController.Create(CreatureClips.Dragon());
+        var animator = FigureAnimation.Animate(dragon, CharacterAnimatorController.Create(CreatureClips.Dragon()));
         animator.SetBool("IsFlying", true);
         animator.SetTrigger("FlyTrigger");
         host.StepSeconds(1.5f);

@@ -10,12 +10,7 @@ namespace Keldra.Engine.Tests.Rendering.Figures;
 
 public class HumanoidFigureTests
 {
-    private static Animator Animate(GameObject figure)
-    {
-        var animator = figure.transform.Find("Model")!.gameObject.AddComponent<Animator>();
-        animator.runtimeAnimatorController = CharacterAnimatorController.Create();
-        return animator;
-    }
+    private static Animator Animate(GameObject figure) => FigureAnimation.Animate(figure, CharacterAnimatorController.Create());
 
     private static Transform Bone(GameObject figure, string name) => figure.GetComponentsInChildren<Transform>().First(t => t.name == name);
 

@@ -1,10 +1,7 @@
 using System.Numerics;
 using Keldra.Engine.Core;
-using KeldraSaga.Game.Tests.scene;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Controllers.Props;
-using Vantor.KeldraARPG1.Domain.Quests;
-using Vantor.KeldraARPG1.Engine;
 using Vantor.KeldraARPG1.Game.Controllers.Player;
 using Vantor.KeldraARPG1.Game.Scenes;
 using Object = Keldra.Engine.Core.Object;
@@ -17,25 +14,11 @@ namespace KeldraSaga.Game.Tests.enemies.props;
 /// </summary>
 public sealed class FlatMapLootPathTests : IDisposable
 {
-    private readonly MapTestBed bed = new(false);
-
-    public FlatMapLootPathTests()
-    {
-        KDContext.Slot!.ActiveQuest = new QuestStatus
-        {
-            QuestId = KDConsts.Quests.Q1_01P, Info = QuestsHelper.GetQuestInfo(KDConsts.Quests.Q1_01P), ObjectsOpened = [],
-        };
-        DevFlatMap.Register();
-    }
+    private readonly FlatMapBed bed = new();
 
     public void Dispose() => bed.Dispose();
 
-    private GameScene Open()
-    {
-        SceneManager.LoadScene(DevFlatMapScene.SceneName);
-        bed.Host.Step(2);
-        return GameScene.Instance!;
-    }
+    private GameScene Open() => bed.Open();
 
     /// <summary>
     /// The hero stands a step from the prop on the side away from the teleport (<paramref name="side"/> 1 north,

@@ -1,12 +1,8 @@
 using System.Numerics;
-using Keldra.Engine.Core;
-using KeldraSaga.Game.Tests.scene;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Controllers;
 using Vantor.KeldraARPG1.Controllers.Enemies;
 using Vantor.KeldraARPG1.Controllers.Props;
-using Vantor.KeldraARPG1.Domain.Quests;
-using Vantor.KeldraARPG1.Engine;
 using Vantor.KeldraARPG1.Game.Scenes;
 
 namespace KeldraSaga.Game.Tests.enemies.props;
@@ -14,25 +10,11 @@ namespace KeldraSaga.Game.Tests.enemies.props;
 /// <summary>The flat development map's props and characters, played headless with the slot's warrior.</summary>
 public sealed class FlatMapPropsTests : IDisposable
 {
-    private readonly MapTestBed bed = new(false);
-
-    public FlatMapPropsTests()
-    {
-        KDContext.Slot!.ActiveQuest = new QuestStatus
-        {
-            QuestId = KDConsts.Quests.Q1_01P, Info = QuestsHelper.GetQuestInfo(KDConsts.Quests.Q1_01P), ObjectsOpened = [],
-        };
-        DevFlatMap.Register();
-    }
+    private readonly FlatMapBed bed = new();
 
     public void Dispose() => bed.Dispose();
 
-    private GameScene Open()
-    {
-        SceneManager.LoadScene(DevFlatMapScene.SceneName);
-        bed.Host.Step(2);
-        return GameScene.Instance!;
-    }
+    private GameScene Open() => bed.Open();
 
     private void HeroTo(GameScene map, Vector3 point)
     {

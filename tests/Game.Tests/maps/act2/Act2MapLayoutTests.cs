@@ -1,4 +1,4 @@
-using Vantor.KeldraARPG1.Engine;
+using KeldraSaga.Game.Tests.maps;
 using Vantor.KeldraARPG1.Maps.Authoring;
 using Loc = Vantor.KeldraARPG1.Common.KDConsts.QuestLocations;
 
@@ -13,25 +13,12 @@ public class Act2MapLayoutTests
     private static readonly string[] Quests = ["Q2_01P", "Q2_02P", "Q2_03S", "Q2_04F", "Q2_05F", "Q2_06F", "Q2_07S", "Q2_08P"];
 
     public static TheoryData<string, string, int> TasksOnDescribedMaps()
-    {
-        var data = new TheoryData<string, string, int>();
-        foreach (string questId in Quests)
-        {
-            foreach (var task in QuestsHelper.GetQuestInfo(questId).Tasks.Where(t => MapCatalog.Get(t.TaskLocationId) is not null))
-                data.Add(task.TaskLocationId, questId, task.Id);
-        }
-        return data;
-    }
+        => MapLayoutChecks.TasksOnDescribedMaps(Quests);
 
     [Theory]
     [MemberData(nameof(TasksOnDescribedMaps))]
     public void Every_task_played_on_a_map_has_its_object_named_after_its_code_and_id_under_its_quest(string locationId, string questId, int taskId)
-    {
-        string code = QuestsHelper.GetQuestInfo(questId).Tasks[taskId].TaskCode;
-        LayoutObject root = MapBuilder.Build(MapCatalog.Get(locationId)!).Root!;
-        LayoutObject? task = root.Find($"Quests/{questId}/{code}_{taskId}");
-        Assert.True(task?.Has(LevelClasses.QuestTaskController) == true, $"{locationId}/{questId} has no task object {code}_{taskId}");
-    }
+        => MapLayoutChecks.HasTaskObject(locationId, questId, taskId);
 
     /// <summary>The town to its roads and quarters, each place to the levels below it.</summary>
     public static TheoryData<string, string> Ways() => new()
@@ -44,23 +31,12 @@ public class Act2MapLayoutTests
     [Theory]
     [MemberData(nameof(Ways))]
     public void Linked_maps_have_exits_to_each_other_that_the_hero_arrives_through(string from, string to)
-    {
-        Assert.Contains(MapCatalog.Get(from)!.Exits, e => e.LocationId == to && !e.IsExitOnly);
-        Assert.Contains(MapCatalog.Get(to)!.Exits, e => e.LocationId == from && !e.IsExitOnly);
-    }
+        => MapLayoutChecks.AreLinked(from, to);
 
     [Fact]
     public void Every_exit_of_an_act_two_map_is_a_way_of_the_world_the_arena_or_the_road_out_of_the_barony()
-    {
-        var ways = Ways().Select(w => ((string)w[0], (string)w[1])).SelectMany(w => new[] { w, (w.Item2, w.Item1) }).ToHashSet();
-        ways.Add((Loc.A2BASE, Loc.A2O1F1));
-        ways.Add((Loc.A2BASE, Loc.A2H1));
-        var stray = MapCatalog.All.Where(m => m.LocationId.StartsWith("A2", StringComparison.Ordinal))
-            .SelectMany(m => m.Exits.Select(e => (m.LocationId, e.LocationId)))
-            .Where(w => !ways.Contains(w))
-            .ToList();
-        Assert.True(stray.Count == 0, "Exits to no neighbour: " + string.Join(", ", stray));
-    }
+        => MapLayoutChecks.HaveNoStrayExits(Ways(), [(Loc.A2BASE, Loc.A2O1F1), (Loc.A2BASE, Loc.A2H1)],
+            id => id.StartsWith("A2", StringComparison.Ordinal));
 
     public static TheoryData<string, string[]> ScriptObjects() => new()
     {
@@ -79,11 +55,7 @@ public class Act2MapLayoutTests
     [Theory]
     [MemberData(nameof(ScriptObjects))]
     public void The_objects_a_map_script_finds_by_name_are_in_its_layout(string locationId, string[] names)
-    {
-        LayoutObject root = MapBuilder.Build(MapCatalog.Get(locationId)!).Root!;
-        var missing = names.Where(n => !root.SelfAndDescendants().Any(o => o.Path.EndsWith("/" + n, StringComparison.Ordinal))).ToList();
-        Assert.True(missing.Count == 0, $"{locationId} lacks: " + string.Join(", ", missing));
-    }
+        => MapLayoutChecks.HoldsObjects(locationId, names);
 
     [Theory]
     [InlineData(Loc.A2O1P1, "")]

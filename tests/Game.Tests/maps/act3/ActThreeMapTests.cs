@@ -1,4 +1,3 @@
-using Vantor.KeldraARPG1.Engine;
 using Vantor.KeldraARPG1.Maps.Authoring;
 using Loc = Vantor.KeldraARPG1.Common.KDConsts.QuestLocations;
 
@@ -13,25 +12,12 @@ public class ActThreeMapTests
     private static readonly string[] ActQuests = ["Q3_01P", "Q3_02P", "Q3_03P", "Q3_04F", "Q3_05S"];
 
     public static TheoryData<string, string, int> TasksOnActThreeMaps()
-    {
-        var data = new TheoryData<string, string, int>();
-        foreach (string questId in ActQuests)
-        {
-            foreach (var task in QuestsHelper.GetQuestInfo(questId).Tasks.Where(t => MapCatalog.Get(t.TaskLocationId) is not null))
-                data.Add(task.TaskLocationId, questId, task.Id);
-        }
-        return data;
-    }
+        => MapLayoutChecks.TasksOnDescribedMaps(ActQuests);
 
     [Theory]
     [MemberData(nameof(TasksOnActThreeMaps))]
     public void Every_task_played_on_an_act_three_map_has_its_object_under_its_quest(string locationId, string questId, int taskId)
-    {
-        string code = QuestsHelper.GetQuestInfo(questId).Tasks[taskId].TaskCode;
-        LayoutObject root = MapBuilder.Build(MapCatalog.Get(locationId)!).Root!;
-        LayoutObject? task = root.Find("Quests/" + questId)?.Find($"{code}_{taskId}");
-        Assert.True(task?.Has(LevelClasses.QuestTaskController) == true, $"{locationId}/{questId} has no task object {code}_{taskId}");
-    }
+        => MapLayoutChecks.HasTaskObject(locationId, questId, taskId);
 
     public static TheoryData<string, string> Ways() => new()
     {
@@ -42,23 +28,12 @@ public class ActThreeMapTests
     [Theory]
     [MemberData(nameof(Ways))]
     public void Linked_act_three_maps_have_exits_to_each_other(string from, string to)
-    {
-        Assert.Contains(MapCatalog.Get(from)!.Exits, e => e.LocationId == to && !e.IsExitOnly);
-        Assert.Contains(MapCatalog.Get(to)!.Exits, e => e.LocationId == from && !e.IsExitOnly);
-    }
+        => MapLayoutChecks.AreLinked(from, to);
 
     [Fact]
     public void Every_exit_of_an_act_three_map_is_a_way_the_arena_or_the_jungle_temple_escape()
-    {
-        var ways = Ways().Select(w => ((string)w[0], (string)w[1])).SelectMany(w => new[] { w, (w.Item2, w.Item1) }).ToHashSet();
-        ways.Add((Loc.A3BASE, Loc.A3F1));
-        ways.Add((Loc.A3O3P1, Loc.A3BASE));
-        var stray = MapCatalog.All.Where(m => m.LocationId.StartsWith("A3", StringComparison.Ordinal))
-            .SelectMany(m => m.Exits.Select(e => (m.LocationId, e.LocationId)))
-            .Where(w => !ways.Contains(w))
-            .ToList();
-        Assert.True(stray.Count == 0, "Exits to no neighbour: " + string.Join(", ", stray));
-    }
+        => MapLayoutChecks.HaveNoStrayExits(Ways(), [(Loc.A3BASE, Loc.A3F1), (Loc.A3O3P1, Loc.A3BASE)],
+            id => id.StartsWith("A3", StringComparison.Ordinal));
 
     public static TheoryData<string, string[]> ScriptObjects() => new()
     {
@@ -75,11 +50,7 @@ public class ActThreeMapTests
     [Theory]
     [MemberData(nameof(ScriptObjects))]
     public void The_objects_an_act_three_script_finds_by_name_are_in_its_layout(string locationId, string[] names)
-    {
-        LayoutObject root = MapBuilder.Build(MapCatalog.Get(locationId)!).Root!;
-        var missing = names.Where(n => !root.SelfAndDescendants().Any(o => o.Path.EndsWith("/" + n, StringComparison.Ordinal))).ToList();
-        Assert.True(missing.Count == 0, $"{locationId} lacks: " + string.Join(", ", missing));
-    }
+        => MapLayoutChecks.HoldsObjects(locationId, names);
 
     [Fact]
     public void The_jungle_temple_raises_two_bosses_of_one_code_and_keeps_its_escape_groups_asleep_until_asked()

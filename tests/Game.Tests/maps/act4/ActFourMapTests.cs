@@ -1,4 +1,3 @@
-using Vantor.KeldraARPG1.Engine;
 using Vantor.KeldraARPG1.Maps.Authoring;
 using Loc = Vantor.KeldraARPG1.Common.KDConsts.QuestLocations;
 
@@ -14,25 +13,12 @@ public class ActFourMapTests
     private static readonly string[] ActQuests = ["Q4_01P", "Q4_02P", "Q4_03P", "Q4_04P", "Q4_05F"];
 
     public static TheoryData<string, string, int> TasksOnActFourMaps()
-    {
-        var data = new TheoryData<string, string, int>();
-        foreach (string questId in ActQuests)
-        {
-            foreach (var task in QuestsHelper.GetQuestInfo(questId).Tasks.Where(t => t.TaskLocationId.StartsWith("A4", StringComparison.Ordinal) && MapCatalog.Get(t.TaskLocationId) is not null))
-                data.Add(task.TaskLocationId, questId, task.Id);
-        }
-        return data;
-    }
+        => MapLayoutChecks.TasksOnDescribedMaps(ActQuests, id => id.StartsWith("A4", StringComparison.Ordinal));
 
     [Theory]
     [MemberData(nameof(TasksOnActFourMaps))]
     public void Every_task_played_on_an_act_four_map_has_its_object_under_its_quest(string locationId, string questId, int taskId)
-    {
-        string code = QuestsHelper.GetQuestInfo(questId).Tasks[taskId].TaskCode;
-        LayoutObject root = MapBuilder.Build(MapCatalog.Get(locationId)!).Root!;
-        LayoutObject? task = root.Find("Quests/" + questId)?.Find($"{code}_{taskId}");
-        Assert.True(task?.Has(LevelClasses.QuestTaskController) == true, $"{locationId}/{questId} has no task object {code}_{taskId}");
-    }
+        => MapLayoutChecks.HasTaskObject(locationId, questId, taskId);
 
     public static TheoryData<string, string> Ways() => new()
     {
@@ -44,22 +30,12 @@ public class ActFourMapTests
     [Theory]
     [MemberData(nameof(Ways))]
     public void Linked_act_four_maps_have_exits_to_each_other(string from, string to)
-    {
-        Assert.Contains(MapCatalog.Get(from)!.Exits, e => e.LocationId == to && !e.IsExitOnly);
-        Assert.Contains(MapCatalog.Get(to)!.Exits, e => e.LocationId == from && !e.IsExitOnly);
-    }
+        => MapLayoutChecks.AreLinked(from, to);
 
     [Fact]
     public void Every_exit_of_an_act_four_map_is_a_way_or_the_arena_gate()
-    {
-        var ways = Ways().Select(w => ((string)w[0], (string)w[1])).SelectMany(w => new[] { w, (w.Item2, w.Item1) }).ToHashSet();
-        ways.Add((Loc.A4BASE, Loc.A4F1));
-        var stray = MapCatalog.All.Where(m => m.LocationId.StartsWith("A4", StringComparison.Ordinal) && m.LocationId != Loc.A4F1)
-            .SelectMany(m => m.Exits.Select(e => (m.LocationId, e.LocationId)))
-            .Where(w => !ways.Contains(w))
-            .ToList();
-        Assert.True(stray.Count == 0, "Exits to no neighbour: " + string.Join(", ", stray));
-    }
+        => MapLayoutChecks.HaveNoStrayExits(Ways(), [(Loc.A4BASE, Loc.A4F1)],
+            id => id.StartsWith("A4", StringComparison.Ordinal) && id != Loc.A4F1);
 
     public static TheoryData<string, string[]> ScriptObjects() => new()
     {
@@ -86,11 +62,7 @@ public class ActFourMapTests
     [Theory]
     [MemberData(nameof(ScriptObjects))]
     public void The_objects_an_act_four_script_finds_by_name_are_in_its_layout(string locationId, string[] names)
-    {
-        LayoutObject root = MapBuilder.Build(MapCatalog.Get(locationId)!).Root!;
-        var missing = names.Where(n => !root.SelfAndDescendants().Any(o => o.Path.EndsWith("/" + n, StringComparison.Ordinal))).ToList();
-        Assert.True(missing.Count == 0, $"{locationId} lacks: " + string.Join(", ", missing));
-    }
+        => MapLayoutChecks.HoldsObjects(locationId, names);
 
     [Fact]
     public void The_grave_world_has_five_waves_the_code_raises_one_by_one_and_the_great_hall_a_shielded_cult_leader()

@@ -7,7 +7,7 @@ using Vantor.KeldraARPG1.Controllers;
 using Vantor.KeldraARPG1.Controllers.Enemies;
 using Vantor.KeldraARPG1.Controllers.Props;
 using Vantor.KeldraARPG1.Controls;
-using Vantor.KeldraARPG1.Engine;
+using Vantor.KeldraARPG1.DevTools;
 using Vantor.KeldraARPG1.Engine.UI;
 using Vantor.KeldraARPG1.Game.Scenes;
 using Object = Keldra.Engine.Core.Object;
@@ -19,7 +19,7 @@ namespace KeldraSaga.Game.Tests.maps.story;
 /// their end, walks the hero into the active task's trigger, onto its quest items, kills what the task wants
 /// dead through the combat path, and says where it got stuck with the quest, the task and the last log lines.
 /// </summary>
-internal sealed class StoryDriver(StoryMapBed bed)
+public sealed class StoryDriver(StoryMapBed bed)
 {
     public const float DefaultTaskTime = 90f;
     public const int ReportedLogLines = 12;
@@ -93,7 +93,7 @@ internal sealed class StoryDriver(StoryMapBed bed)
         var task = map.activeTaskController;
         if (task == null || !task.IsActivated)
         {
-            if (ActiveTaskPlace() is { Length: > 0 } away && away != map.SceneLocationId)
+            if (MapAutoPlay.ActiveTaskPlace() is { Length: > 0 } away && away != map.SceneLocationId)
                 LeaveTowards(map, away);
             return;
         }
@@ -111,7 +111,7 @@ internal sealed class StoryDriver(StoryMapBed bed)
             StepInto(prisoner.trigger!.transform.position);
         else if (ScriptedFoeStanding(map))
             HitNextEnemy(task);
-        else if (ExitAtTaskMarker(map, task) is { } exit)
+        else if (MapAutoPlay.ExitVolumeAtTaskMarker(map) is { } exit)
             StepInto(exit.transform.position);
         else
             UseTeleport(map);
@@ -255,10 +255,6 @@ internal sealed class StoryDriver(StoryMapBed bed)
         WalkTo(place);
     }
 
-    /// <summary>The place the active task is played at, by the quest table.</summary>
-    public static string? ActiveTaskPlace()
-        => KDContext.ActiveQuest is { QuestId: { } questId } && KDContext.ActiveTask is { } task ? QuestsHelper.GetQuestInfo(questId).Tasks[task.TaskId].TaskLocationId : null;
-
     /// <summary>Plays until the quest offered on this map is taken up: the hero walks to its offer and accepts it.</summary>
     public void TakeUpQuest(string questId, float maxSeconds = DefaultTaskTime)
     {
@@ -299,24 +295,5 @@ internal sealed class StoryDriver(StoryMapBed bed)
         PlayUntil(() => CompletedWindows.Contains(questId), "to see " + questId + " completed");
         Assert.NotEqual(questId, KDContext.ActiveQuest?.QuestId);
         Assert.NotNull(KDContext.Slot!.Ally);
-    }
-
-    /// <summary>How near the task's map marker an open exit must be for the hero to take it as the way the task shows.</summary>
-    public const float ExitMarkerReach = 4f;
-
-    /// <summary>
-    /// The open exit the active task's map marker stands on, for a task only the map's script completes (an escape
-    /// that ends at the next map): a player follows the marker out through that exit.
-    /// </summary>
-    private static GameObject? ExitAtTaskMarker(GameScene map, QuestTaskController task)
-    {
-        if (task.HideMiniMapIcon)
-            return null;
-        var marker = task.transform.position;
-        return map.GetComponentsInChildren<GameLocation>(false)
-            .Select(l => l.Exit)
-            .Where(v => v != null && v.activeInHierarchy && Vector3.Distance(v.transform.position, marker) <= ExitMarkerReach)
-            .OrderBy(v => Vector3.Distance(v!.transform.position, marker))
-            .FirstOrDefault();
     }
 }

@@ -2,14 +2,9 @@ using Keldra.Engine.Core;
 using Keldra.Engine.Platform;
 using KeldraSaga.Game.Tests.common;
 using Vantor.KeldraARPG1.Common;
-using Vantor.KeldraARPG1.Domain;
-using Vantor.KeldraARPG1.Domain.Cards;
-using Vantor.KeldraARPG1.Domain.Chars;
 using Vantor.KeldraARPG1.Engine;
-using Vantor.KeldraARPG1.Engine.Stats;
 using Vantor.KeldraARPG1.Game.Scenes;
 using Vantor.KeldraARPG1.Maps.Authoring;
-using Vantor.KeldraARPG1.Online;
 
 namespace KeldraSaga.Game.Tests.maps.story;
 
@@ -18,29 +13,18 @@ namespace KeldraSaga.Game.Tests.maps.story;
 /// warrior (with the default knight unless asked otherwise) standing at a chosen quest and task, the map's
 /// log lines captured. Everything the map touches is put back afterwards.
 /// </summary>
-internal sealed class StoryMapBed : IDisposable
+public sealed class StoryMapBed : IDisposable
 {
-    private readonly TempDataFolder data = new();
+    private readonly GameContextBed game = new(11);
 
     public StoryMapBed()
     {
-        Host = new TestHost();
         Log = new LogCapture();
-        KDContext.FlushSaves();
-        KDGameContext.Seed(11);
-        KDContext.IsInitialized = true;
-        KDContext.Settings = new GameSettings { IsSoundOn = false, IsMusicOn = false };
-        KDContext.HelpMsgs = new HelpMessages();
-        KDContext.Slots = new GameSlots();
-        KDContext.ScenesStack.Clear();
-        KDContext.RequestShowProgressSaved = false;
-        KDContext.HeroManagementRespec = KDConsts.GameRespecResults.None;
-        KDContext.CutsceneDialogueTask = null;
         scene.MapContent.Register();
         PropTemplates.Register();
     }
 
-    public TestHost Host { get; }
+    public TestHost Host => game.Host;
 
     public LogCapture Log { get; }
 
@@ -95,38 +79,14 @@ internal sealed class StoryMapBed : IDisposable
 
     public void Dispose()
     {
-        Host.Dispose();
+        game.Dispose();
         Log.Dispose();
-        KDContext.FlushSaves();
-        KDContext.Slot = null;
-        KDContext.Slots = new GameSlots();
-        KDContext.Settings = new GameSettings();
-        KDContext.HelpMsgs = new HelpMessages();
-        KDContext.ScenesStack.Clear();
-        KDContext.RequestShowProgressSaved = false;
-        KDContext.CutsceneDialogueTask = null;
-        KDContext.IsInitialized = false;
-        CardServices.Reset();
-        QuestServices.Reset();
-        LevelServices.Reset();
-        RulesHooks.Reset();
-        OnlineServices.Reset();
-        GameUIHelper.MapTexts = null;
-        data.Dispose();
     }
 
     private static void NewSlot(string locationId, bool withAlly)
     {
-        KDContext.CreateNewGameSlot(false);
-        var hero = KDContext.CreateNewHero();
-        KDContext.InitNewHeroClass(hero, true, false, false);
-        hero.InitStats();
-        hero.InitForNewGame();
-        hero.AvailableStatsPoints = 0;
-        var slot = KDContext.Slot!;
-        slot.Hero = hero;
-        slot.Ally = withAlly ? new Ally(KDConsts.AllyTypes.default_knight, 1) : null;
-        slot.LocationId = locationId;
+        GameContextBed.NewWarriorSlot(withAlly);
+        KDContext.Slot!.LocationId = locationId;
     }
 
     /// <summary>The front-end scenes and the riding tracks join the maps, for a story that leaves its map for hero creation, a ride or the act's end.</summary>

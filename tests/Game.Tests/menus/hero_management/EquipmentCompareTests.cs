@@ -1,7 +1,6 @@
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Domain.Cards;
 using Vantor.KeldraARPG1.Panels;
-using Vantor.KeldraARPG1.Scenes;
 using Vantor.KeldraARPG1.Templates;
 using T = Vantor.KeldraARPG1.Common.KDConsts.EquipCardTypes;
 
@@ -10,16 +9,7 @@ namespace KeldraSaga.Game.Tests.menus.hero_management;
 /// <summary>Comparing an owned piece with the worn one colours each headline value against the other, until the window closes.</summary>
 public sealed class EquipmentCompareTests : IDisposable
 {
-    private readonly MenuTestBed bed = new();
-
-    public EquipmentCompareTests()
-    {
-        KDContext.CreateNewGameSlot(false);
-        var hero = KDContext.CreateNewHero();
-        KDContext.InitNewHeroClass(hero, false, false, true);
-        KDContext.Slot!.Hero!.CharLevel = 20;
-        HeroManagementSceneBuilder.Register();
-    }
+    private readonly HeroManagementBed bed = new();
 
     public void Dispose() => bed.Dispose();
 
@@ -33,7 +23,7 @@ public sealed class EquipmentCompareTests : IDisposable
         var ownedCard = new GameCardEquipment(owned, KDConsts.EquipRarities.A_Common);
         hero.EquipmentSlots.Set(KDConsts.EquipSlots.WeaponPrimary, wornCard);
         KDContext.Equipments!.Add(ownedCard);
-        var tab = bed.Open<HeroManagementScene>(HeroManagementScene.SceneName).equipPanel!;
+        var tab = bed.Open().equipPanel!;
         tab.ListPanel_OnItemSelected(ownedCard, 0);
         bool ownedBetter = ownedCard.GetDamagePerSecond() > wornCard.GetDamagePerSecond();
         string Shown(EquipmentDetailsPanel panel) => panel.txtPrimaryAttribute!.text;

@@ -3,27 +3,15 @@ using Vantor.KeldraARPG1.Domain.Cards;
 using Vantor.KeldraARPG1.Domain.Character;
 using Vantor.KeldraARPG1.Panels;
 using Vantor.KeldraARPG1.Scenes;
-using Vantor.KeldraARPG1.Templates;
 
 namespace KeldraSaga.Game.Tests.menus.hero_management;
 
 /// <summary>The hero management scene on a fresh slot's hero: attribute points, the stats sheet, equipping with the mirror rule, and the way back.</summary>
 public sealed class HeroManagementSceneTests : IDisposable
 {
-    private readonly MenuTestBed bed = new();
-
-    public HeroManagementSceneTests()
-    {
-        KDContext.CreateNewGameSlot(false);
-        var hero = KDContext.CreateNewHero();
-        KDContext.InitNewHeroClass(hero, false, false, true);
-        KDContext.Slot!.Hero!.CharLevel = 20;
-        HeroManagementSceneBuilder.Register();
-    }
+    private readonly HeroManagementBed bed = new();
 
     public void Dispose() => bed.Dispose();
-
-    private HeroManagementScene Open() => bed.Open<HeroManagementScene>(HeroManagementScene.SceneName);
 
     private static GameCardEquipment Own(KDConsts.EquipCardTypes type)
     {
@@ -38,7 +26,7 @@ public sealed class HeroManagementSceneTests : IDisposable
         var hero = KDContext.Hero!;
         hero.AvailableStatsPoints = 3;
         int strength = hero.Stats.UserStr;
-        var scene = Open();
+        var scene = bed.Open();
         var stats = scene.statsPanel!.statsPanel!;
         Assert.Equal(HeroesManagementTabs.Stats, scene.currentTab);
 
@@ -89,7 +77,7 @@ public sealed class HeroManagementSceneTests : IDisposable
         var bow = Own(KDConsts.EquipCardTypes.Bow01);
         var shield = Own(KDConsts.EquipCardTypes.Shield01);
         hero.EquipItem(bow, true);
-        var scene = Open();
+        var scene = bed.Open();
         var tab = scene.equipPanel!;
         int offHand = HeroDetailsEquipmentPanel.GetEquippedSlotIndex(KDConsts.EquipCategories.Shield);
         Assert.Same(bow, tab.equippedItemsPanels[offHand].Item);
@@ -113,7 +101,7 @@ public sealed class HeroManagementSceneTests : IDisposable
         var hero = KDContext.Hero!;
         foreach (var worn in hero.EquipmentSlots.GetAsList())
             hero.UnequipItem(worn);
-        var scene = Open();
+        var scene = bed.Open();
         scene.ButtonTabQuestsClicked();
 
         scene.ButtonBackClicked();

@@ -3,7 +3,6 @@ using Vantor.KeldraARPG1.Domain.Cards;
 using Vantor.KeldraARPG1.Domain.Quests;
 using Vantor.KeldraARPG1.Panels;
 using Vantor.KeldraARPG1.Scenes;
-using Vantor.KeldraARPG1.Templates;
 
 namespace KeldraSaga.Game.Tests.menus.hero_management;
 
@@ -12,20 +11,9 @@ public sealed class HeroManagementTabsTests : IDisposable
 {
     private const string Quest = "Q1_01P";
 
-    private readonly MenuTestBed bed = new();
-
-    public HeroManagementTabsTests()
-    {
-        KDContext.CreateNewGameSlot(false);
-        var hero = KDContext.CreateNewHero();
-        KDContext.InitNewHeroClass(hero, false, false, true);
-        KDContext.Slot!.Hero!.CharLevel = 20;
-        HeroManagementSceneBuilder.Register();
-    }
+    private readonly HeroManagementBed bed = new();
 
     public void Dispose() => bed.Dispose();
-
-    private HeroManagementScene Open() => bed.Open<HeroManagementScene>(HeroManagementScene.SceneName);
 
     private static GameCardSpell Learnt(KDConsts.SpellCardTypes type, int level, int binding) =>
         new(type, level) { ButtonBinding = binding, IsPassive = false };
@@ -52,7 +40,7 @@ public sealed class HeroManagementTabsTests : IDisposable
         hero.Spells = [Learnt(KDConsts.SpellCardTypes.Stomp, 2, 1), Learnt(KDConsts.SpellCardTypes.ChargedHit, 1, 2)];
         KDContext.HeroManagementRespec = respec;
 
-        var scene = Open();
+        var scene = bed.Open();
 
         Assert.Equal(40 - paid, slot.PlayerIthrals);
         Assert.Equal((statsBack, spellsBack), (hero.AvailableStatsPoints, hero.AvailableSpellPoints));
@@ -67,7 +55,7 @@ public sealed class HeroManagementTabsTests : IDisposable
         var hero = KDContext.Hero!;
         hero.Spells = [Learnt(KDConsts.SpellCardTypes.Stomp, 1, 1), Learnt(KDConsts.SpellCardTypes.ChargedHit, 1, 2)];
         hero.AvailableSpellPoints = 1;
-        var tab = Open().spellsPanel!;
+        var tab = bed.Open().spellsPanel!;
         var stomp = tab.spells.Single(s => s.SpellType == KDConsts.SpellCardTypes.Stomp);
         tab.TreePanel_OnItemSelected(stomp);
 
@@ -93,7 +81,7 @@ public sealed class HeroManagementTabsTests : IDisposable
         var hero = KDContext.Hero!;
         hero.Spells = [Learnt(KDConsts.SpellCardTypes.Stomp, 1, 1)];
         hero.AvailableSpellPoints = 1;
-        var tab = Open().spellsPanel!;
+        var tab = bed.Open().spellsPanel!;
         tab.TreePanel_OnItemSelected(tab.spells.Single(s => s.SpellType == KDConsts.SpellCardTypes.Stomp));
 
         tab.detailsPanel!.BtnLearnClicked();
@@ -110,7 +98,7 @@ public sealed class HeroManagementTabsTests : IDisposable
         var hero = KDContext.Hero!;
         hero.Spells = [Learnt(KDConsts.SpellCardTypes.Stomp, 1, 1), Learnt(KDConsts.SpellCardTypes.ChargedHit, 1, 2),
             Learnt(KDConsts.SpellCardTypes.Frenzy, 1, 3)];
-        var tab = Open().spellsPanel!;
+        var tab = bed.Open().spellsPanel!;
         tab.TreePanel_OnItemSelected(tab.spells.Single(s => s.SpellType == KDConsts.SpellCardTypes.Stomp));
         var details = tab.detailsPanel!;
 
@@ -136,7 +124,7 @@ public sealed class HeroManagementTabsTests : IDisposable
         var firstId = quest.Info!.Tasks.Min(t => t.Id);
         for (int i = 0; i < completed; i++)
             (quest.CompletedTasks ??= []).Add(new CompletedQuestTaskStatus { TaskId = firstId + i, CompletedTime = DateTime.Now });
-        var scene = Open();
+        var scene = bed.Open();
         scene.ButtonTabQuestsClicked();
         var journal = scene.questsPanel!;
         bed.Host.Step(2);
@@ -160,7 +148,7 @@ public sealed class HeroManagementTabsTests : IDisposable
     {
         KDContext.BeginPrimaryQuest(Quest);
         Vantor.KeldraARPG1.Game.Scenes.ManagementStage.CompleteFirstTask();
-        var scene = Open();
+        var scene = bed.Open();
         scene.ButtonTabQuestsClicked();
         bed.Host.Step(2);
 
@@ -173,7 +161,7 @@ public sealed class HeroManagementTabsTests : IDisposable
     public void ACompletedQuestIsListedOnTheCompletedPageWithAllItsTasks()
     {
         KDContext.AddCompletedQuest("Q0_01P");
-        var scene = Open();
+        var scene = bed.Open();
         scene.ButtonTabQuestsClicked();
         var journal = scene.questsPanel!;
 

@@ -2,13 +2,8 @@ using Keldra.Engine.Core;
 using Keldra.Engine.Platform;
 using KeldraSaga.Game.Tests.common;
 using Vantor.KeldraARPG1.Common;
-using Vantor.KeldraARPG1.Domain;
-using Vantor.KeldraARPG1.Domain.Cards;
-using Vantor.KeldraARPG1.Engine;
-using Vantor.KeldraARPG1.Engine.Stats;
 using Vantor.KeldraARPG1.Game.Scenes;
 using Vantor.KeldraARPG1.Modes.Runner;
-using Vantor.KeldraARPG1.Online;
 
 namespace KeldraSaga.Game.Tests.modes.runner;
 
@@ -18,21 +13,12 @@ namespace KeldraSaga.Game.Tests.modes.runner;
 /// </summary>
 internal sealed class RunnerTestBed : IDisposable
 {
-    private readonly TempDataFolder data = new();
+    private readonly GameContextBed game;
 
     public RunnerTestBed(int seed = 5)
     {
-        Host = new TestHost();
-        KDContext.FlushSaves();
-        KDGameContext.Seed(seed);
+        game = new GameContextBed(seed);
         Keldra.Engine.Core.Random.InitState(seed);
-        KDContext.IsInitialized = true;
-        KDContext.Settings = new GameSettings { IsSoundOn = false, IsMusicOn = false };
-        KDContext.HelpMsgs = new HelpMessages();
-        KDContext.Stats = new GameStats();
-        KDContext.Slots = new GameSlots();
-        KDContext.ScenesStack.Clear();
-        KDContext.RequestShowProgressSaved = false;
         KDContext.CreateNewGameSlot(false);
         var hero = KDContext.CreateNewHero();
         KDContext.InitNewHeroClass(hero, true, false, false);
@@ -42,9 +28,9 @@ internal sealed class RunnerTestBed : IDisposable
         RunnerScenes.Register();
     }
 
-    public TestHost Host { get; }
+    public TestHost Host => game.Host;
 
-    public string DataRoot => data.Root;
+    public string DataRoot => game.DataRoot;
 
     public HorseGameScene Scene => HorseGameScene.Instance ?? throw new InvalidOperationException("No track is running");
 
@@ -69,21 +55,6 @@ internal sealed class RunnerTestBed : IDisposable
     public void Dispose()
     {
         Time.timeScale = 1f;
-        Host.Dispose();
-        KDContext.FlushSaves();
-        KDContext.Slot = null;
-        KDContext.Slots = new GameSlots();
-        KDContext.Settings = new GameSettings();
-        KDContext.Stats = new GameStats();
-        KDContext.HelpMsgs = new HelpMessages();
-        KDContext.ScenesStack.Clear();
-        KDContext.RequestShowProgressSaved = false;
-        KDContext.IsInitialized = false;
-        CardServices.Reset();
-        QuestServices.Reset();
-        LevelServices.Reset();
-        RulesHooks.Reset();
-        OnlineServices.Reset();
-        data.Dispose();
+        game.Dispose();
     }
 }

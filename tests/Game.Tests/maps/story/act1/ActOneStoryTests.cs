@@ -1,6 +1,5 @@
 using Keldra.Engine.Core;
 using Vantor.KeldraARPG1.Common;
-using Vantor.KeldraARPG1.Controllers.Enemies;
 using Vantor.KeldraARPG1.Game.Scenes;
 using Vantor.KeldraARPG1.Maps;
 using Loc = Vantor.KeldraARPG1.Common.KDConsts.QuestLocations;
@@ -12,33 +11,15 @@ namespace KeldraSaga.Game.Tests.maps.story.act1;
 /// pass: exits and teleports taken, cut-scenes waited out, bosses killed. The hero's health is topped up before
 /// each move so that a level-1 hero lives through the fights; the story, not the balance, is under test.
 /// </summary>
-public sealed class ActOneStoryTests : IDisposable
+public sealed class ActOneStoryTests() : ActStoryRun("MagicWall1", "MagicWall2", "MagicWall3")
 {
-    private static readonly string[] WallNames = ["MagicWall1", "MagicWall2", "MagicWall3"];
 
-    private readonly StoryMapBed bed = new();
-    private StoryDriver driver = null!;
-
-    public void Dispose() => bed.Dispose();
-
-    private static GameScene Map => GameScene.Instance!;
-
-    private static string? Music => GameScene.Instance?.music?.CurrentMusicName;
-
-    private static string? Task => KDContext.ActiveTask?.TaskCode;
-
-    private static bool[] Walls() => WallNames.Select(n => Map.gameObject.FindByName(n)!.activeSelf).ToArray();
-
-    private static bool BossUp()
-        => Map.GetComponentsInChildren<EnemyRegionSpawner>(false).Where(r => r.IsSpawnedByCode)
-            .SelectMany(r => r.Enemies).Any(e => e.IsPlaying && !e.IsDead && e.Enemy?.EnemyGrade is KDConsts.EnemiesGrades.boss or KDConsts.EnemiesGrades.miniboss);
+    protected override bool BossUp() => BossStands(Map, r => r.IsSpawnedByCode);
 
     [Fact]
     public void Act_one_plays_from_the_hub_through_its_four_primary_quests_to_the_ride_that_follows()
     {
-        bed.WithMenuScenes().WithoutQuest(Loc.A1BASE);
-        bed.Open();
-        driver = new StoryDriver(bed) { KeepsHeroAlive = true };
+        OpenHub(Loc.A1BASE);
 
         TheSpidersCave();
         TheGraveyard();

@@ -1,6 +1,4 @@
-using Keldra.Engine.Core;
 using Vantor.KeldraARPG1.Common;
-using Vantor.KeldraARPG1.Controllers.Enemies;
 using Vantor.KeldraARPG1.Game.Scenes;
 using Vantor.KeldraARPG1.Maps;
 using Loc = Vantor.KeldraARPG1.Common.KDConsts.QuestLocations;
@@ -13,35 +11,17 @@ namespace KeldraSaga.Game.Tests.maps.story.act2;
 /// gravedigger's two wardens on the way, the fort's ghost and dragon. The hero has the act's level and is topped
 /// up before each move; the story, not the balance, is under test.
 /// </summary>
-public sealed class ActTwoStoryTests : IDisposable
+public sealed class ActTwoStoryTests() : ActStoryRun("MagicWall1", "MagicWall1A", "MagicWall2", "MagicWall3", "MagicWall3A")
 {
     public const int HeroLevel = 30;
     public const string GraveQuest = "Q2_07S";
-    private static readonly string[] WallNames = ["MagicWall1", "MagicWall1A", "MagicWall2", "MagicWall3", "MagicWall3A"];
 
-    private readonly StoryMapBed bed = new();
-    private StoryDriver driver = null!;
-
-    public void Dispose() => bed.Dispose();
-
-    private static GameScene Map => GameScene.Instance!;
-
-    private static string? Music => GameScene.Instance?.music?.CurrentMusicName;
-
-    private static string? Task => KDContext.ActiveTask?.TaskCode;
-
-    private static bool[] Walls() => WallNames.Select(n => Map.gameObject.FindByName(n)!.activeSelf).ToArray();
-
-    private static bool BossUp()
-        => Map.GetComponentsInChildren<EnemyRegionSpawner>(false).SelectMany(r => r.Enemies)
-            .Any(e => e.IsPlaying && !e.IsDead && e.Enemy?.EnemyGrade is KDConsts.EnemiesGrades.boss or KDConsts.EnemiesGrades.miniboss);
+    protected override bool BossUp() => BossStands(Map, _ => true);
 
     [Fact]
     public void Act_two_plays_from_the_town_through_its_three_primary_quests()
     {
-        bed.WithMenuScenes().WithoutQuest(Loc.A2BASE).WithHeroLevel(HeroLevel);
-        bed.Open();
-        driver = new StoryDriver(bed) { KeepsHeroAlive = true };
+        OpenHub(Loc.A2BASE, () => bed.WithHeroLevel(HeroLevel));
 
         TheCastle();
         TheChurch();
@@ -69,7 +49,7 @@ public sealed class ActTwoStoryTests : IDisposable
         Assert.Equal("FreeMembers", Task);
         Assert.Equal(A2O1P1Scene.DungeonMusic, Music);
         Assert.NotNull(Map.allyController);
-        BossFight("KillFinalGuardian", A2O1P1Scene.BossMusic);
+        FightBoss("KillFinalGuardian", A2O1P1Scene.BossMusic);
         Assert.Equal("ExitLowerLevel", Task);
         driver.PlayUntilOnMap(Loc.A2O1);
         Assert.Equal("ReportBaron", Task);
@@ -87,11 +67,11 @@ public sealed class ActTwoStoryTests : IDisposable
         TheSunkenGrave();
         driver.PlayUntilOnMap(Loc.A2O2P1_0);
         driver.PlayUntilOnMap(Loc.A2O2P1_1);
-        BossFight("KillMiniboss1", A2O2P1_1Scene.BattleMusic);
+        FightBoss("KillMiniboss1", A2O2P1_1Scene.BattleMusic);
         driver.PlayUntilOnMap(Loc.A2O2P1);
-        BossFight("KillMiniboss2", A2O2P1Scene.BattleMusicFor("KillMiniboss2"));
-        BossFight("KillMiniboss3", A2O2P1Scene.BattleMusicFor("KillMiniboss3"));
-        BossFight("KillChurchBoss", A2O2P1Scene.BattleMusicFor("KillChurchBoss"));
+        FightBoss("KillMiniboss2", A2O2P1Scene.BattleMusicFor("KillMiniboss2"));
+        FightBoss("KillMiniboss3", A2O2P1Scene.BattleMusicFor("KillMiniboss3"));
+        FightBoss("KillChurchBoss", A2O2P1Scene.BattleMusicFor("KillChurchBoss"));
         driver.PlayUntilOnMap(Loc.A2O2P1_0);
         Assert.Equal("ReportFatherTom", Task);
         driver.ReturnToHub(Loc.A2BASE, "Q2_02P");
@@ -121,8 +101,8 @@ public sealed class ActTwoStoryTests : IDisposable
         driver.PlayUntilOnMap(Loc.A2O3);
         driver.PlayUntilOnMap(Loc.A2O3P1_0);
         driver.PlayUntilOnMap(Loc.A2O3P1);
-        BossFight("KillGhost", A2O3P1Scene.BossMusic);
-        BossFight("KillDragon", A2O3P1Scene.BossMusic);
+        FightBoss("KillGhost", A2O3P1Scene.BossMusic);
+        FightBoss("KillDragon", A2O3P1Scene.BossMusic);
         driver.PlayUntilOnMap(Loc.A2BASE);
         Assert.Equal("EnterGrave2", Task);
         driver.PlayUntilOnMap(Loc.A2O2P1_0);
@@ -132,14 +112,5 @@ public sealed class ActTwoStoryTests : IDisposable
         Assert.Equal([false, true, false, false, false], Walls());
         driver.PlayUntil(() => driver.CompletedWindows.Contains("Q2_08P"), "to see the fort quest completed");
         Assert.NotNull(KDContext.Slot!.Ally);
-    }
-
-    /// <summary>The boss stands, his music starts as the hero comes near (or as he rises), and once he is killed the task after him stands.</summary>
-    private void BossFight(string bossTask, string bossMusic)
-    {
-        driver.PlayUntil(() => Task == bossTask, "to reach " + bossTask);
-        driver.PlayUntil(BossUp, "to meet the boss of " + bossTask);
-        driver.PlayUntil(() => Music == bossMusic, "to hear the boss music of " + bossTask);
-        driver.CompleteActiveTask();
     }
 }

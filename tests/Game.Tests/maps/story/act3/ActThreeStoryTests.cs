@@ -1,4 +1,3 @@
-using Keldra.Engine.Core;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Controllers.Enemies;
 using Vantor.KeldraARPG1.Game.Scenes;
@@ -13,37 +12,19 @@ namespace KeldraSaga.Game.Tests.maps.story.act3;
 /// mini-boss and the jungle temple's twin demons with the escape back to the town in time. The hero has the
 /// act's level and is topped up before each move; the story, not the balance, is under test.
 /// </summary>
-public sealed class ActThreeStoryTests : IDisposable
+public sealed class ActThreeStoryTests() : ActStoryRun("MagicWall0", "MagicWall1", "MagicWall2", "MagicWall3")
 {
     public const int HeroLevel = 42;
-    private static readonly string[] WallNames = ["MagicWall0", "MagicWall1", "MagicWall2", "MagicWall3"];
-
-    private readonly StoryMapBed bed = new();
-    private StoryDriver driver = null!;
-
-    public void Dispose() => bed.Dispose();
-
-    private static GameScene Map => GameScene.Instance!;
-
-    private static string? Music => GameScene.Instance?.music?.CurrentMusicName;
-
-    private static string? Task => KDContext.ActiveTask?.TaskCode;
 
     private static bool IsShown(string name) => Map.gameObject.FindByName(name)?.activeSelf == true;
 
-    private static bool[] Walls() => WallNames.Select(IsShown).ToArray();
-
     /// <summary>A boss or mini-boss of a region the script raised stands: the sentries of that grade, and the boss waiting unspawned, do not count.</summary>
-    private static bool BossUp()
-        => Map.GetComponentsInChildren<EnemyRegionSpawner>(false).Where(r => r.IsSpawnedByCode && r.IsSpawnCompleted).SelectMany(r => r.Enemies)
-            .Any(e => e.IsPlaying && !e.IsDead && e.Enemy?.EnemyGrade is KDConsts.EnemiesGrades.boss or KDConsts.EnemiesGrades.miniboss);
+    protected override bool BossUp() => BossStands(Map, r => r.IsSpawnedByCode && r.IsSpawnCompleted);
 
     [Fact]
     public void Act_three_plays_from_the_town_through_its_three_primary_quests()
     {
-        bed.WithMenuScenes().WithoutQuest(Loc.A3BASE).WithHeroLevel(HeroLevel);
-        bed.Open();
-        driver = new StoryDriver(bed) { KeepsHeroAlive = true };
+        OpenHub(Loc.A3BASE, () => bed.WithHeroLevel(HeroLevel));
 
         TheSunkenTemple();
         TheWayStoneTemple();

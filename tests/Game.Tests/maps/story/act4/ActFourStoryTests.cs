@@ -15,26 +15,10 @@ namespace KeldraSaga.Game.Tests.maps.story.act4;
 /// the goddess's battle and the meadow, whose last cut-scene finishes the game. The hero has the act's level
 /// and is topped up before each move; the story, not the balance, is under test.
 /// </summary>
-public sealed class ActFourStoryTests : IDisposable
+public sealed class ActFourStoryTests() : ActStoryRun("MagicWallFight", "MagicWall0", "MagicWall1", "MagicWall2", "MagicWall3")
 {
-    private static readonly string[] WallNames = ["MagicWallFight", "MagicWall0", "MagicWall1", "MagicWall2", "MagicWall3"];
 
-    private readonly StoryMapBed bed = new();
-    private StoryDriver driver = null!;
-
-    public void Dispose() => bed.Dispose();
-
-    private static GameScene Map => GameScene.Instance!;
-
-    private static string? Music => GameScene.Instance?.music?.CurrentMusicName;
-
-    private static string? Task => KDContext.ActiveTask?.TaskCode;
-
-    private static bool[] Walls() => WallNames.Select(n => Map.gameObject.FindByName(n)!.activeSelf).ToArray();
-
-    private static bool BossUp()
-        => GameScene.Instance is { } map && map.GetComponentsInChildren<EnemyRegionSpawner>(false).SelectMany(r => r.Enemies)
-            .Any(e => e.IsPlaying && !e.IsDead && e.Enemy?.EnemyGrade is KDConsts.EnemiesGrades.boss or KDConsts.EnemiesGrades.miniboss);
+    protected override bool BossUp() => GameScene.Instance is { } map && BossStands(map, _ => true);
 
     private static ActCompleteScene? ActComplete()
         => SceneManager.GetActiveScene().GetRootGameObjects().SelectMany(r => r.GetComponentsInChildren<ActCompleteScene>(true)).FirstOrDefault();
@@ -42,10 +26,7 @@ public sealed class ActFourStoryTests : IDisposable
     [Fact]
     public void Act_four_plays_from_the_fort_through_its_four_primary_quests_to_the_end_of_the_game()
     {
-        bed.WithMenuScenes().WithoutQuest(Loc.A4BASE);
-        maps.act4.ActFourHero.Raise();
-        bed.Open();
-        driver = new StoryDriver(bed) { KeepsHeroAlive = true };
+        OpenHub(Loc.A4BASE, maps.act4.ActFourHero.Raise);
 
         TheMarsh();
         TheGraves();
@@ -80,7 +61,7 @@ public sealed class ActFourStoryTests : IDisposable
         driver.PlayUntilOnMap(Loc.A4O1P1);
         Assert.Equal("FindAmulet1", Task);
         Assert.NotNull(Map.allyController);
-        BossFight("KillBoss1", A4O1P1Scene.BossMusic);
+        FightBoss("KillBoss1", A4O1P1Scene.BossMusic);
         Assert.Equal("InvestigateArea", Task);
         ReturnToTheFort("Q4_01P");
     }
@@ -105,9 +86,9 @@ public sealed class ActFourStoryTests : IDisposable
         var graves = Assert.IsType<A4O2P1Scene>(Map);
         driver.PlayUntil(() => Task == "ClearArea1", "to cross to the grave square");
         TheWaves(graves);
-        BossFight("KillMiniBoss2", "game_boss_battle2");
+        FightBoss("KillMiniBoss2", "game_boss_battle2");
         Assert.True(Map.gameObject.FindByName("Gate1Open")!.activeSelf);
-        BossFight("KillBoss2", "game_boss_battle6");
+        FightBoss("KillBoss2", "game_boss_battle6");
         Assert.Equal("InvestigateArea2", Task);
         ReturnToTheFort("Q4_02P");
     }
@@ -149,9 +130,9 @@ public sealed class ActFourStoryTests : IDisposable
         Assert.True(Map.gameObject.FindByName("DoorOpen")!.activeSelf);
 
         driver.PlayUntilOnMap(Loc.A4O3P1);
-        BossFight("KillBoss31", "game_boss_battle4");
-        BossFight("KillBoss32", "game_boss_battle1");
-        BossFight("KillBoss33", "game_boss_battle5");
+        FightBoss("KillBoss31", "game_boss_battle4");
+        FightBoss("KillBoss32", "game_boss_battle1");
+        FightBoss("KillBoss33", "game_boss_battle5");
         Assert.Equal("InvestigateArea3", Task);
         driver.PlayUntilOnMap(Loc.A4O3P1_DEATH);
         Assert.Equal("FaceDeath3", Task);
@@ -173,7 +154,7 @@ public sealed class ActFourStoryTests : IDisposable
         driver.PlayUntil(() => Task == "PassCity4", "to enter the city");
         Assert.True(city.EscortGenerated);
         Assert.NotNull(Map.allyController);
-        BossFight("KillBoss41", A4O4Scene.BossMusic);
+        FightBoss("KillBoss41", A4O4Scene.BossMusic);
         Assert.Equal("EnterCitadel4", Task);
     }
 
@@ -181,7 +162,7 @@ public sealed class ActFourStoryTests : IDisposable
     private void TheCitadel()
     {
         driver.PlayUntilOnMap(Loc.A4O4P1_0);
-        BossFight("KillBoss42", A4O4P1_0Scene.BossMusic);
+        FightBoss("KillBoss42", A4O4P1_0Scene.BossMusic);
         Assert.Equal(A4O4P1_0Scene.LevelMusic, Music);
 
         driver.PlayUntilOnMap(Loc.A4O4P1_1);
@@ -189,12 +170,12 @@ public sealed class ActFourStoryTests : IDisposable
         driver.PlayUntil(() => Task == "KillBoss43A", "to reach the cult leader");
         TheShieldedLeader();
         Assert.Equal("KillBoss43B", Task);
-        BossFight("KillBoss43C", A4O4P1_1Scene.BossMusic);
+        FightBoss("KillBoss43C", A4O4P1_1Scene.BossMusic);
         Assert.Equal("GoNextLevel2B", Task);
 
         driver.PlayUntilOnMap(Loc.A4O4P1_2);
         driver.PlayUntilOnMap(Loc.A4O4P1_3);
-        BossFight("KillBoss44", "game_boss_battle5");
+        FightBoss("KillBoss44", "game_boss_battle5");
         Assert.Equal("DestroyShield", Task);
         Assert.NotNull(KDContext.Slot!.Ally);
     }
@@ -229,8 +210,8 @@ public sealed class ActFourStoryTests : IDisposable
 
         driver.PlayUntilOnMap(Loc.A4O4P1);
         Assert.NotNull(Map.allyController);
-        BossFight("KillGoddessA", A4O4P1Scene.FieldMusic);
-        BossFight("KillGoddessB", "game_boss_battle7");
+        FightBoss("KillGoddessA", A4O4P1Scene.FieldMusic);
+        FightBoss("KillGoddessB", "game_boss_battle7");
         Assert.Equal("KillGoddessFinal", Task);
 
         driver.PlayUntilOnMap(Loc.A4O4P1_FINAL);
@@ -242,15 +223,6 @@ public sealed class ActFourStoryTests : IDisposable
         Assert.All(new[] { "Q4_01P", "Q4_02P", "Q4_03P", "Q4_04P" }, q => Assert.True(KDContext.IsQuestCompleted(q), q + " is not completed"));
         Assert.DoesNotContain("Q4_04P", driver.CompletedWindows);
         Assert.NotNull(KDContext.Slot!.Ally);
-    }
-
-    /// <summary>The boss stands, his music plays, and once he is killed the task after him stands.</summary>
-    private void BossFight(string bossTask, string bossMusic)
-    {
-        driver.PlayUntil(() => Task == bossTask, "to reach " + bossTask);
-        driver.PlayUntil(BossUp, "to meet the boss of " + bossTask);
-        driver.PlayUntil(() => Music == bossMusic, "to hear the boss music of " + bossTask);
-        driver.CompleteActiveTask();
     }
 
     /// <summary>Back in the fort the quest is done: its completed window shows, the next quest begins, and the hired ally is still the slot's.</summary>

@@ -22,6 +22,7 @@ public class SpeakersTests
     [Fact]
     public void Without_a_hero_the_hero_is_named_HERO()
     {
+        using var scope = new QuestServicesScope(new FakeSlotView());
         Assert.Equal("HERO", QuestsHelper.GetCharsNames()["CHS0"]);
         var line = QuestsHelper.GetQuestInfo("Q0_01P").Tasks[0].Lines[1];
 
@@ -31,7 +32,9 @@ public class SpeakersTests
     [Fact]
     public void A_hero_created_after_the_quest_was_built_is_shown_by_name()
     {
-        var line = QuestsHelper.GetQuestInfo("Q0_01P").Tasks[0].Lines[1];
+        QuestDialogueLine line;
+        using (new QuestServicesScope(new FakeSlotView()))
+            line = QuestsHelper.GetQuestInfo("Q0_01P").Tasks[0].Lines[1];
         using var scope = new QuestServicesScope(new FakeSlotView { HeroName = "Aria" });
 
         Assert.Equal("HERO", line.CharName);

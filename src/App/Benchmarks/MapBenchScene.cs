@@ -35,23 +35,10 @@ public abstract class MapBenchScene : IDemoScene
     public void Build(Scene scene)
     {
         Application.targetFrameRate = 1000;
-        var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
-        var camera = cameraObject.AddComponent<Camera>();
+        var camera = DemoSky.MainCamera(new Color(0.45f, 0.55f, 0.65f), CameraPosition, QuaternionEx.LookRotation(CameraTarget - CameraPosition, Vector3.UnitY), 20f, 70f);
         camera.fieldOfView = FieldOfView;
         camera.farClipPlane = 200f;
-        camera.backgroundColor = new Color(0.45f, 0.55f, 0.65f);
-        cameraObject.transform.position = CameraPosition;
-        cameraObject.transform.rotation = QuaternionEx.LookRotation(CameraTarget - CameraPosition, Vector3.UnitY);
-        cameraObject.AddComponent<BloomEffect>();
-        RenderSettings.fog = true;
-        RenderSettings.fogMode = FogMode.Linear;
-        RenderSettings.fogColor = camera.backgroundColor;
-        RenderSettings.fogStartDistance = 20f;
-        RenderSettings.fogEndDistance = 70f;
-
-        var sun = new GameObject("Sun").AddComponent<Light>();
-        sun.color = new Color(1f, 0.95f, 0.85f);
-        sun.transform.rotation = QuaternionEx.Euler(50f, -30f, 0f);
+        DemoSky.Sun(50f);
         foreach (var (x, z, tint) in PointLights)
         {
             var lamp = new GameObject("Lamp").AddComponent<Light>();
@@ -80,13 +67,7 @@ public abstract class MapBenchScene : IDemoScene
     /// <summary>The map's own flat ground on a layer the main camera leaves out, and a minimap drawing only that.</summary>
     private static void BuildMinimap(Camera camera, GameObject hero)
     {
-        int layer = DemoLayers.Minimap();
-        camera.cullingMask &= ~(1 << layer);
-        var mapGround = PrimitiveFactory.CreatePrimitive(PrimitiveType.Plane);
-        mapGround.name = "MapGround";
-        mapGround.layer = layer;
-        mapGround.transform.localScale = new Vector3(GroundSize / 10f, 1f, GroundSize / 10f);
-        mapGround.GetComponent<MeshRenderer>()!.sharedMaterial = new Material(Shader.Find("Unlit/Color")!) { color = new Color(0.3f, 0.4f, 0.26f) };
+        int layer = DemoSky.MinimapGround(camera, new Vector3(GroundSize / 10f, 1f, GroundSize / 10f));
         var minimap = new GameObject("Minimap").AddComponent<MinimapRenderer>();
         minimap.cullingMask = 1 << layer;
         minimap.displayConfigs[0].focusObject = hero;

@@ -17,22 +17,10 @@ public sealed class FigureDemo : IDemoScene
 
     public void Build(Scene scene)
     {
-        var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.backgroundColor = new Color(0.45f, 0.58f, 0.72f);
-        cameraObject.transform.position = new Vector3(0.4f, 2.9f, -6.4f);
-        cameraObject.transform.rotation = QuaternionEx.Euler(16f, 0f, 0f);
-        cameraObject.AddComponent<BloomEffect>();
+        var camera = DemoSky.MainCamera(new Color(0.45f, 0.58f, 0.72f), new Vector3(0.4f, 2.9f, -6.4f), QuaternionEx.Euler(16f, 0f, 0f), 14f, 40f);
+        var cameraObject = camera.gameObject;
         cameraObject.AddComponent<DemoCameraMover>();
-        RenderSettings.fog = true;
-        RenderSettings.fogMode = FogMode.Linear;
-        RenderSettings.fogColor = camera.backgroundColor;
-        RenderSettings.fogStartDistance = 14f;
-        RenderSettings.fogEndDistance = 40f;
-
-        var sun = new GameObject("Sun").AddComponent<Light>();
-        sun.color = new Color(1f, 0.95f, 0.85f);
-        sun.transform.rotation = QuaternionEx.Euler(45f, -30f, 0f);
+        DemoSky.Sun(45f);
         var ground = PrimitiveFactory.CreatePrimitive(PrimitiveType.Plane);
         ground.GetComponent<MeshRenderer>()!.sharedMaterial!.color = new Color(0.36f, 0.46f, 0.3f);
         ground.transform.localScale = new Vector3(4f, 1f, 4f);
@@ -74,13 +62,7 @@ public sealed class FigureDemo : IDemoScene
     /// </summary>
     private static void BuildMinimap(GameObject cameraObject, GameObject chest, Camera camera, GameObject ground)
     {
-        int layer = DemoLayers.Minimap();
-        camera.cullingMask &= ~(1 << layer);
-        var mapGround = PrimitiveFactory.CreatePrimitive(PrimitiveType.Plane);
-        mapGround.name = "MapGround";
-        mapGround.layer = layer;
-        mapGround.transform.localScale = ground.transform.localScale;
-        mapGround.GetComponent<MeshRenderer>()!.sharedMaterial = new Material(Shader.Find("Unlit/Color")!) { color = new Color(0.3f, 0.4f, 0.26f) };
+        int layer = DemoSky.MinimapGround(camera, ground.transform.localScale);
         var focus = new GameObject("MapFocus");
         focus.transform.SetParent(cameraObject.transform, false);
         focus.transform.localPosition = new Vector3(0f, -2.9f, 6f);

@@ -20,21 +20,11 @@ internal static class MercenaryBuilder
         {
             MapMercenaryRegion place = area.Regions[i];
             RegionVolumes v = SpawnerBuilder.Volumes(enemies, "MercRegion" + (i + 1), place.At, place.Radius, 7f);
-            v.Region.AddComponent(LevelClasses.EnemyMercsContainer)
+            v.Refer(v.Region.AddComponent(LevelClasses.EnemyMercsContainer)
                 .Set("BossRegionCode", place.BossRegionCode)
-                .Set("RegionType", "AutoSpawn")
-                .SetRef("SpawnTrigger", v.Spawn)
-                .SetRef("WakeTrigger", v.Wake)
-                .SetRef("LookAtDirection", v.LookAt)
-                .SetRef("SpawnAreaWizard1", v.Wizard1)
-                .SetRef("SpawnAreaWizard2", v.Wizard2)
-                .SetRef("SpawnAreaRanged1", v.Ranged1)
-                .SetRef("SpawnAreaRanged2", v.Ranged2)
-                .SetRef("SpawnAreaMelee", v.Melee)
-                .SetRef("SpawnAreaBoss", v.Boss)
+                .Set("RegionType", "AutoSpawn"))
                 .Set("SpawnEffect", "None");
-            c.Free.Block(place.At, place.Radius * 0.6f + 0.5f);
-            c.KeepRouteFromHero(place.At, 1.6f);
+            SpawnerBuilder.KeepClear(c, place.At, place.Radius);
         }
         for (int i = 0; i < area.Pickups.Count; i++)
         {

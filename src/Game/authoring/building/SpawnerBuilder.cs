@@ -19,20 +19,11 @@ internal static class SpawnerBuilder
         {
             RegionVolumes v = Volumes(group, spawner.ObjectName, spawner.At, spawner.Radius, spawner.SpawnDistance);
             LayoutObject region = v.Region;
-            region.AddComponent(LevelClasses.EnemyRegionSpawner)
+            v.Refer(region.AddComponent(LevelClasses.EnemyRegionSpawner)
                 .Set("RegionCode", spawner.RegionCode)
                 .Set("RegionType", "AutoSpawn")
                 .Set("EnemyBehavior", spawner.Behavior)
-                .Set("UseSightToPursue", spawner.UseSightToPursue)
-                .SetRef("SpawnTrigger", v.Spawn)
-                .SetRef("WakeTrigger", v.Wake)
-                .SetRef("LookAtDirection", v.LookAt)
-                .SetRef("SpawnAreaWizard1", v.Wizard1)
-                .SetRef("SpawnAreaWizard2", v.Wizard2)
-                .SetRef("SpawnAreaRanged1", v.Ranged1)
-                .SetRef("SpawnAreaRanged2", v.Ranged2)
-                .SetRef("SpawnAreaMelee", v.Melee)
-                .SetRef("SpawnAreaBoss", v.Boss)
+                .Set("UseSightToPursue", spawner.UseSightToPursue))
                 .Set("IsSpawnedByCode", spawner.IsSpawnedByCode)
                 .Set("SpawnEffect", "None")
                 .Set("AutoEnemyType", spawner.Enemy)
@@ -42,9 +33,15 @@ internal static class SpawnerBuilder
                 .Set("AutoMiniBossVariant", spawner.MiniBossVariant)
                 .Set("minCount", spawner.MinCount)
                 .Set("maxCount", spawner.MaxCount);
-            c.Free.Block(spawner.At, spawner.Radius * 0.6f + 0.5f);
-            c.KeepRouteFromHero(spawner.At, 1.6f);
+            KeepClear(c, spawner.At, spawner.Radius);
         }
+    }
+
+    /// <summary>No prop stands in a region's middle, and the hero has a way in.</summary>
+    public static void KeepClear(MapBuildContext c, MapSpot at, float radius)
+    {
+        c.Free.Block(at, radius * 0.6f + 0.5f);
+        c.KeepRouteFromHero(at, 1.6f);
     }
 
     /// <summary>

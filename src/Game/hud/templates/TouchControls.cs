@@ -31,8 +31,8 @@ public static class TouchControls
     public const float ColumnButtonSize = 96f;
     public const float ColumnLeft = -ColumnX + ColumnButtonSize / 2f;
 
-    private static readonly Color Face = new(0.14f, 0.12f, 0.18f, 0.7f);
-    private static readonly Color Ring = new(0.9f, 0.74f, 0.38f, 0.9f);
+    private static readonly Color Face = RoundTouchButton.Face;
+    private static readonly Color Ring = RoundTouchButton.Ring;
     private static readonly Color Mask = new(0f, 0f, 0f, 0.62f);
     private static readonly Vector2 BottomRight = new(1f, 0f);
     private static readonly Vector2 BottomLeft = new(0f, 0f);
@@ -84,29 +84,8 @@ public static class TouchControls
         stick.movementRange = 90f;
     }
 
-    /// <summary>A round button holding the control; its face dims through the animator beside it.</summary>
     private static TouchButton Button(Transform rig, string name, string control, string? captionKey, Vector2 anchor, Vector2 offset, float size)
-    {
-        var holder = UIBuilder.Rect(rig, name);
-        holder.SetPlacement(anchor, anchor, offset, new Vector2(size, size));
-        var face = holder.gameObject.AddComponent<Image>();
-        face.sprite = UISprites.Circle;
-        face.color = Face;
-        holder.gameObject.AddComponent<TouchSpriteAnimator>();
-        var edge = UIBuilder.Stretch(UIBuilder.Panel(holder, "Edge", new Color(Ring.r, Ring.g, Ring.b, 0.35f)), -3f);
-        edge.sprite = UISprites.Circle;
-        edge.raycastTarget = false;
-        edge.transform.SetAsFirstSibling();
-        if (captionKey != null)
-        {
-            var label = UIBuilder.Stretch(HudWidgets.Keyed(holder, "Caption", captionKey, (int)(size * 0.2f), TextAnchor.MiddleCenter, Ring));
-            label.fontStyle = FontStyle.Bold;
-            label.raycastTarget = false;
-        }
-        var button = holder.gameObject.AddComponent<TouchButton>();
-        button.buttonName = control;
-        return button;
-    }
+        => RoundTouchButton.Build(rig, name, control, anchor, offset, size, captionKey == null ? null : RoundTouchButton.Keyed(captionKey, (int)(size * 0.2f)));
 
     /// <summary>
     /// A spell button: the control "Cast" and its number; its skin holds the spell's icon, the cooldown mask that

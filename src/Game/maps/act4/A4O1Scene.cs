@@ -10,7 +10,7 @@ namespace Vantor.KeldraARPG1.Maps;
 /// and walks on to Thalas, all in one cut-scene that finishes the arrival and then the walk; the player has
 /// the hero back once the amulet is the task.
 /// </summary>
-public sealed class A4O1Scene : MapScriptScene
+public sealed class A4O1Scene : TimelineMapScene
 {
     public const string QuestId = "Q4_01P";
     public const int ArrivalTask = 3;
@@ -18,21 +18,17 @@ public sealed class A4O1Scene : MapScriptScene
     public const int InputBackTask = 5;
     public const float WalkTime = 3f;
 
-    private TimelineCutscene? cutscene1;
     private GameObject? arrivalDone;
     private GameObject? thalasDone;
     private GameObject? thalas;
 
-    public PlayableDirector? ArrivalCutscene => cutscene1?.Director;
+    public PlayableDirector? ArrivalCutscene => Cutscene?.Director;
 
-    protected override void Awake()
+    protected override void Prepare(TimelineCutscene cutscene)
     {
-        base.Awake();
-        cutscene1 = new TimelineCutscene(this, "Cutscene1");
         thalas = StoryLookups.Named(gameObject, "Thalas");
-        arrivalDone = cutscene1.Wire(QuestId, ArrivalTask, "EnterPortal1");
-        thalasDone = cutscene1.Wire(QuestId, ThalasTask, "GoThalas");
-        cutscene1.HideUnlessPlaying();
+        arrivalDone = cutscene.Wire(QuestId, ArrivalTask, "EnterPortal1");
+        thalasDone = cutscene.Wire(QuestId, ThalasTask, "GoThalas");
     }
 
     protected override void InitFirstFrame()
@@ -44,8 +40,6 @@ public sealed class A4O1Scene : MapScriptScene
     public override void TaskCompleted(bool isQuestActivator)
     {
         base.TaskCompleted(isQuestActivator);
-        Time.timeScale = 1f;
-        cutscene1?.HideUnlessPlaying();
         var step = StoryStep.Current();
         if (step.Is(QuestId, ThalasTask))
             KDContext.CutsceneDialogueTask = KDContext.ActiveTask;
@@ -68,18 +62,17 @@ public sealed class A4O1Scene : MapScriptScene
 
     private void StartCutscene(bool withArrival)
     {
-        var script = cutscene1?.Begin();
-        if (script == null)
+        if (Cutscene?.Begin() is not { } script)
             return;
         float walkFrom = 0f;
         if (withArrival)
         {
-            walkFrom = ActFourCutscenes.Shot(this, script, cutscene1!.AroundHero() + new Vector3(0f, 0f, 4f));
+            walkFrom = ActFourCutscenes.Shot(this, script, Cutscene!.AroundHero() + new Vector3(0f, 0f, 4f));
             script.CompleteTask(arrivalDone, walkFrom);
         }
         float end = AuthorWalk(script, walkFrom);
         script.CompleteTask(thalasDone, end);
-        cutscene1!.Play();
+        Cutscene!.Play();
     }
 
     /// <summary>The hero walks up to Thalas while the camera follows; the time he stands before him.</summary>

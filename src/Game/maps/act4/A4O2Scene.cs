@@ -9,7 +9,7 @@ namespace Vantor.KeldraARPG1.Maps;
 /// his men at the grave portal once the soldiers are free, the wall before it gone, and the freed soldiers left
 /// behind when the hero steps through.
 /// </summary>
-public sealed class A4O2Scene : MapScriptScene
+public sealed class A4O2Scene : TimelineMapScene
 {
     public const string QuestId = "Q4_02P";
     public const int ArrivalTask = 2;
@@ -17,27 +17,23 @@ public sealed class A4O2Scene : MapScriptScene
     public const string SoldiersGroup = "Task_3_NPCS";
     public const string PortalNpcsGroup = "Task_Portal_NPCS";
 
-    private TimelineCutscene? cutscene1;
     private GameObject? arrivalDone;
     private GameObject? magicWall1;
     private GameObject? task3Npcs;
     private GameObject? taskPortalNpcs;
     private GameObject? taskPortalLocation;
 
-    public PlayableDirector? ArrivalCutscene => cutscene1?.Director;
+    public PlayableDirector? ArrivalCutscene => Cutscene?.Director;
 
-    protected override void Awake()
+    protected override void Prepare(TimelineCutscene cutscene)
     {
-        base.Awake();
-        cutscene1 = new TimelineCutscene(this, "Cutscene1");
-        arrivalDone = cutscene1.Wire(QuestId, ArrivalTask, "EnterPortal2");
+        arrivalDone = cutscene.Wire(QuestId, ArrivalTask, "EnterPortal2");
         magicWall1 = StoryLookups.Named(gameObject, "MagicWall1");
         task3Npcs = StoryLookups.Named(gameObject, SoldiersGroup);
         taskPortalNpcs = StoryLookups.Named(gameObject, PortalNpcsGroup);
         taskPortalLocation = StoryLookups.Named(gameObject, "Locations/" + KDConsts.QuestLocations.A4O2P1);
         Gather(task3Npcs, "Soldier1", "Soldier2", "Soldier3", "Soldier4");
         Gather(taskPortalNpcs, "Rovas", "RovasGuard1", "RovasGuard2");
-        cutscene1.HideUnlessPlaying();
     }
 
     protected override void InitFirstFrame()
@@ -50,8 +46,6 @@ public sealed class A4O2Scene : MapScriptScene
     public override void TaskCompleted(bool isQuestActivator)
     {
         base.TaskCompleted(isQuestActivator);
-        Time.timeScale = 1f;
-        cutscene1?.HideUnlessPlaying();
         InitQuestItems(true);
         if (StoryStep.Current().Is(QuestId, InputBackTask))
             EnableUserIteraction(true);
@@ -60,7 +54,7 @@ public sealed class A4O2Scene : MapScriptScene
     private void CheckCompleteQuests()
     {
         if (StoryStep.Current().Is(QuestId, ArrivalTask))
-            cutscene1?.PlayShot(cutscene1.Around(task3Npcs), arrivalDone);
+            Cutscene?.PlayShot(Cutscene.Around(task3Npcs), arrivalDone);
     }
 
     private void InitQuestItems(bool isTaskCompleted)

@@ -8,7 +8,7 @@ namespace Vantor.KeldraARPG1.Maps;
 /// The grottoes of the third portal: the arrival cut-scene, the way through the halls, the key among the
 /// sleepers (who lie waiting from then on) and the sealed door to the vaults, open once the key is found.
 /// </summary>
-public sealed class A4O3Scene : MapScriptScene
+public sealed class A4O3Scene : TimelineMapScene
 {
     public const string QuestId = "Q4_03P";
     public const int ArrivalTask = 1;
@@ -18,25 +18,21 @@ public sealed class A4O3Scene : MapScriptScene
     public const string AreaMusic = "game_dungeon_2";
     public const string KeyMusic = "game_encounter";
 
-    private TimelineCutscene? cutscene1;
     private GameObject? arrivalDone;
     private GameObject? doorOpen;
     private GameObject? doorClosed;
     private GameObject? nextLevelLocation;
     private GameObject? keyGlow;
 
-    public PlayableDirector? ArrivalCutscene => cutscene1?.Director;
+    public PlayableDirector? ArrivalCutscene => Cutscene?.Director;
 
-    protected override void Awake()
+    protected override void Prepare(TimelineCutscene cutscene)
     {
-        base.Awake();
-        cutscene1 = new TimelineCutscene(this, "Cutscene1");
-        arrivalDone = cutscene1.Wire(QuestId, ArrivalTask, "EnterPortal3");
+        arrivalDone = cutscene.Wire(QuestId, ArrivalTask, "EnterPortal3");
         doorOpen = StoryLookups.Named(gameObject, "DoorOpen");
         doorClosed = StoryLookups.Named(gameObject, "DoorClosed");
         nextLevelLocation = StoryLookups.Named(gameObject, "Locations/" + KDConsts.QuestLocations.A4O3P1);
         keyGlow = StoryLookups.Named(gameObject, "KeyGlow");
-        cutscene1.HideUnlessPlaying();
     }
 
     protected override void InitFirstFrame()
@@ -51,9 +47,7 @@ public sealed class A4O3Scene : MapScriptScene
     public override void TaskCompleted(bool isQuestActivator)
     {
         base.TaskCompleted(isQuestActivator);
-        Time.timeScale = 1f;
         InitQuestItems();
-        cutscene1?.HideUnlessPlaying();
         if (StoryStep.Current().Is(QuestId, InputBackTask))
             EnableUserIteraction(true);
         SpawnSleepers();
@@ -63,7 +57,7 @@ public sealed class A4O3Scene : MapScriptScene
     private void CheckCompleteQuests()
     {
         if (StoryStep.Current().Is(QuestId, ArrivalTask))
-            cutscene1?.PlayShot(cutscene1.Around(doorClosed), arrivalDone);
+            Cutscene?.PlayShot(Cutscene.Around(doorClosed), arrivalDone);
     }
 
     private void InitQuestItems()

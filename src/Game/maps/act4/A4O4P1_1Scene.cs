@@ -8,80 +8,52 @@ namespace Vantor.KeldraARPG1.Maps;
 /// must hold out for the task's countdown; then Cenon comes in a second cut-scene, the cult leader goes, and
 /// Cenon is fought.
 /// </summary>
-public sealed class A4O4P1_1Scene : MapScriptScene
+public sealed class A4O4P1_1Scene : CityQuestScene
 {
-    public const string QuestId = "Q4_04P";
     public const string BossMusic = "game_boss_battle7";
     public const string LevelMusic = "game_tension_prepare_battle";
 
-    private ActFourCutscene? bossCutscene;
-    private ActFourCutscene? cenonCutscene;
+    private QuestTurn[] turns = [];
+
+    protected override string AreaMusic => LevelMusic;
+
+    protected override IReadOnlyList<QuestTurn> Turns => turns;
 
     protected override void Awake()
     {
         base.Awake();
         if (activeTaskPanel != null)
             activeTaskPanel.TimerExpired += ActiveTaskPanel_TimerExpired;
-        bossCutscene = new ActFourCutscene(this, "CutsceneBoss", "CutsceneBossCompleteTrigger", CutsceneMarkers.BossId, () =>
+        var bossCutscene = new ActFourCutscene(this, "CutsceneBoss", "CutsceneBossCompleteTrigger", CutsceneMarkers.BossId, () =>
         {
             ResumeFog();
             SpawnBoss(true);
         });
-        cenonCutscene = new ActFourCutscene(this, "CutsceneCenon", "CutsceneCenonCompleteTrigger", CutsceneMarkers.FinalId, CenonArrived);
-    }
-
-    protected override void InitFirstFrame()
-    {
-        base.InitFirstFrame();
-        var step = StoryStep.Current();
-        if (step.QuestId != QuestId)
-        {
-            FieldClearing.Clear(this, true, LevelMusic);
-            return;
-        }
-        switch (step.TaskCode)
-        {
-            case "KillBoss43A":
-                KDContext.CutsceneDialogueTask = KDContext.ActiveTask;
+        var cenonCutscene = new ActFourCutscene(this, "CutsceneCenon", "CutsceneCenonCompleteTrigger", CutsceneMarkers.FinalId, CenonArrived);
+        turns =
+        [
+            new("KillBoss43A", () =>
+            {
+                KeepTaskLines();
                 SpawnBoss(true);
-                break;
-            case "KillBoss43B":
-                CenonArrived();
-                break;
-            case "KillBoss43C":
-                KDContext.CutsceneDialogueTask = KDContext.ActiveTask;
-                SpawnBoss(false);
-                break;
-            case "GoNextLevel2B":
-                FieldClearing.Clear(this, true, LevelMusic);
-                break;
-            default:
-                SetCurrentMusic(LevelMusic, false);
-                break;
-        }
-    }
-
-    public override void TaskCompleted(bool isQuestActivator)
-    {
-        base.TaskCompleted(isQuestActivator);
-        if (KDContext.ActiveTask == null)
-            return;
-        var step = StoryStep.Current();
-        if (step.IsTask(QuestId, "KillBoss43A"))
-            bossCutscene?.Start("game_ambush_2", whileBlack: () =>
+            }, () => bossCutscene.Start("game_ambush_2", whileBlack: () =>
             {
                 RemoveAllEnemies(true, false, false);
                 PauseFog();
-            });
-        else if (step.IsTask(QuestId, "KillBoss43B"))
-            cenonCutscene?.Start("game_battle2", whileBlack: () =>
+            })),
+            new("KillBoss43B", CenonArrived, () => cenonCutscene.Start("game_battle2", whileBlack: () =>
             {
                 RemoveAllEnemies(true, false, false);
                 RemoveEnemiesByRegionCode("BOSS1");
                 PauseFog();
-            });
-        else if (step.IsTask(QuestId, "GoNextLevel2B"))
-            FieldClearing.Clear(this, false, LevelMusic);
+            })),
+            new("KillBoss43C", () =>
+            {
+                KeepTaskLines();
+                SpawnBoss(false);
+            }, null),
+            new("GoNextLevel2B", () => FieldClearing.Clear(this, true, LevelMusic), () => FieldClearing.Clear(this, false, LevelMusic)),
+        ];
     }
 
     /// <summary>Holding out against the shielded boss for the whole countdown is what finishes his task.</summary>

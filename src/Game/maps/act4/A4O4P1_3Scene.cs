@@ -6,71 +6,50 @@ namespace Vantor.KeldraARPG1.Maps;
 /// The throne room: the evil emperor after his cut-scene, the goddess's shield broken once he is dead, and a
 /// last cut-scene before the hero is sent home. Opened on the move home, the hero goes home at once.
 /// </summary>
-public sealed class A4O4P1_3Scene : MapScriptScene
+public sealed class A4O4P1_3Scene : CityQuestScene
 {
-    public const string QuestId = "Q4_04P";
     public const string LevelMusic = "game_tension_the_overwhelming";
     public const float HomeWait = 0.2f;
+    public const int MoveHomeTask = 20;
 
-    private ActFourCutscene? bossCutscene;
-    private ActFourCutscene? finalCutscene;
+    private QuestTurn[] turns = [];
+
+    protected override string AreaMusic => LevelMusic;
+
+    protected override IReadOnlyList<QuestTurn> Turns => turns;
 
     protected override void Awake()
     {
         base.Awake();
-        bossCutscene = new ActFourCutscene(this, "CutsceneBoss", "CutsceneBossCompleteTrigger", CutsceneMarkers.BossId, SpawnBoss);
-        finalCutscene = new ActFourCutscene(this, "CutSceneFinal", "CutSceneFinalCompleteTrigger", CutsceneMarkers.FinalId, CompleteReturnHome, endsWithInput: false);
-    }
-
-    protected override void InitFirstFrame()
-    {
-        base.InitFirstFrame();
-        var step = StoryStep.Current();
-        if (step.QuestId != QuestId)
-        {
-            FieldClearing.Clear(this, true, LevelMusic);
-            return;
-        }
-        if (step.TaskCode == "KillBoss44")
-        {
-            KDContext.CutsceneDialogueTask = KDContext.ActiveTask;
-            SpawnBoss();
-        }
-        else if (step.TaskCode == "DestroyShield")
-            FieldClearing.Clear(this, true, LevelMusic);
-        else if (step.TaskCode == "ReturnHomeA")
-            CompleteReturnHome();
-        else if (step.TaskId >= 20)
-            StartPausableCoroutine(ActFourMoves.MoveTo(this, KDConsts.QuestLocations.A4O4P1_HOME, HomeWait));
-        else
-            SetCurrentMusic(LevelMusic, false);
-    }
-
-    public override void TaskCompleted(bool isQuestActivator)
-    {
-        base.TaskCompleted(isQuestActivator);
-        if (KDContext.ActiveTask == null)
-            return;
-        var step = StoryStep.Current();
-        if (step.QuestId != QuestId)
-            return;
-        switch (step.TaskCode)
-        {
-            case "KillBoss44":
-                bossCutscene?.Start("cutscene_evil_emperor");
-                break;
-            case "DestroyShield":
-                KDContext.CutsceneDialogueTask = KDContext.ActiveTask;
+        var bossCutscene = new ActFourCutscene(this, "CutsceneBoss", "CutsceneBossCompleteTrigger", CutsceneMarkers.BossId, SpawnBoss);
+        var finalCutscene = new ActFourCutscene(this, "CutSceneFinal", "CutSceneFinalCompleteTrigger", CutsceneMarkers.FinalId, CompleteReturnHome, endsWithInput: false);
+        turns =
+        [
+            new("KillBoss44", () =>
+            {
+                KeepTaskLines();
+                SpawnBoss();
+            }, () => bossCutscene.Start("cutscene_evil_emperor")),
+            new("DestroyShield", () => FieldClearing.Clear(this, true, LevelMusic), () =>
+            {
+                KeepTaskLines();
                 FieldClearing.Clear(this, false, LevelMusic);
-                break;
-            case "ReturnHomeA":
-                finalCutscene?.Start("game_ambush_1");
-                break;
-            case "ReturnHomeB":
-                StartPausableCoroutine(ActFourMoves.MoveTo(this, KDConsts.QuestLocations.A4O4P1_HOME, HomeWait));
-                break;
-        }
+            }),
+            new("ReturnHomeA", CompleteReturnHome, () => finalCutscene.Start("game_ambush_1")),
+            new("ReturnHomeB", null, MoveHome),
+        ];
     }
+
+    /// <summary>Opened on the move home or later, the hero goes home at once.</summary>
+    protected override void OpenedBetweenTurns(StoryStep step)
+    {
+        if (step.TaskId >= MoveHomeTask)
+            MoveHome();
+        else
+            base.OpenedBetweenTurns(step);
+    }
+
+    private void MoveHome() => StartPausableCoroutine(ActFourMoves.MoveTo(this, KDConsts.QuestLocations.A4O4P1_HOME, HomeWait));
 
     private void CompleteReturnHome() => ScriptedTaskEnd.Finish(this, QuestId, "ReturnHomeA", KDConsts.QuestTaskCompletionTypes.Trigger);
 

@@ -9,24 +9,20 @@ namespace Vantor.KeldraARPG1.Maps;
 /// an opening cut-scene, a walk to the cottage door, and the last cut-scene there, after which the goddess's
 /// battle begins. A home opened again during either cut-scene plays it again.
 /// </summary>
-public sealed class A4O4P1_HOMEScene : MapScriptScene
+public sealed class A4O4P1_HOMEScene : TimelineMapScene
 {
     public const string QuestId = "Q4_04P";
     public const int BattleTask = 23;
 
-    private TimelineCutscene? cutscene1;
     private GameObject? openingDone;
     private ActFourCutscene? finalCutscene;
 
-    public PlayableDirector? OpeningCutscene => cutscene1?.Director;
+    public PlayableDirector? OpeningCutscene => Cutscene?.Director;
 
-    protected override void Awake()
+    protected override void Prepare(TimelineCutscene cutscene)
     {
-        base.Awake();
-        cutscene1 = new TimelineCutscene(this, "Cutscene1");
-        openingDone = cutscene1.Wire(QuestId, 20, "ReturnHomeB");
+        openingDone = cutscene.Wire(QuestId, 20, "ReturnHomeB");
         finalCutscene = new ActFourCutscene(this, "CutSceneFinal", "CutSceneFinalCompleteTrigger", CutsceneMarkers.FinalId, CompleteFinalTask, endsWithInput: false);
-        cutscene1.HideUnlessPlaying();
     }
 
     protected override void InitFirstFrame()
@@ -40,8 +36,6 @@ public sealed class A4O4P1_HOMEScene : MapScriptScene
     public override void TaskCompleted(bool isQuestActivator)
     {
         base.TaskCompleted(isQuestActivator);
-        Time.timeScale = 1f;
-        cutscene1?.HideUnlessPlaying();
         var step = StoryStep.Current();
         if (step.QuestId != QuestId || step.TaskCode == null)
             return;
@@ -63,7 +57,7 @@ public sealed class A4O4P1_HOMEScene : MapScriptScene
         if (step.QuestId != QuestId || step.TaskCode == null)
             return;
         if (step.TaskCode == "ReturnHomeB")
-            cutscene1?.PlayShot(cutscene1.AroundHero() + new System.Numerics.Vector3(0f, 0f, 6f), openingDone);
+            Cutscene?.PlayShot(Cutscene.AroundHero() + new System.Numerics.Vector3(0f, 0f, 6f), openingDone);
         else if (step.TaskCode == "ReturnHomeCutscene")
             StartFinalCutscene();
         else if (step.TaskId >= BattleTask)

@@ -9,11 +9,9 @@ namespace Vantor.KeldraARPG1.Panels;
 /// One row of a list panel: the item it shows, its index in the list, and a selection flag whose highlight
 /// is visible exactly while the flag is set. The row's button reports a click with the row's item and index.
 /// </summary>
-public abstract class ListRow<TItem> : BaseUI where TItem : class
+public abstract class ListRow<TItem> : SelectableUI where TItem : class
 {
     public delegate void OnItemButtonClickedDelegate(TItem? item, int itemIdx);
-
-    private bool _isSelected;
 
     public event OnItemButtonClickedDelegate? OnItemButtonClicked;
 
@@ -26,18 +24,6 @@ public abstract class ListRow<TItem> : BaseUI where TItem : class
 
     /// <summary>The image shown while the row is selected.</summary>
     protected abstract Image? SelectedHighlight { get; }
-
-    public bool IsSelected
-    {
-        get => _isSelected;
-        set
-        {
-            if (_isSelected == value)
-                return;
-            _isSelected = value;
-            UpdateSelected();
-        }
-    }
 
     protected override void Awake()
     {
@@ -80,7 +66,9 @@ public abstract class ListRow<TItem> : BaseUI where TItem : class
     /// <summary>Fills the row's widgets from its item.</summary>
     protected abstract void Fill(TItem? item);
 
-    public void UpdateSelected() => SetActive(SelectedHighlight, _isSelected);
+    public void UpdateSelected() => SetActive(SelectedHighlight, IsSelected);
+
+    protected override void ShowSelection() => UpdateSelected();
 
     public void OnButtonClick() => OnItemButtonClicked?.Invoke(Item, ItemIdx);
 }

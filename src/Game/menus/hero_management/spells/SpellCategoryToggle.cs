@@ -8,7 +8,7 @@ using Vantor.KeldraARPG1.Utilities;
 namespace Vantor.KeldraARPG1.Panels;
 
 /// <summary>The tab button of one spell category, in its normal or its selected look.</summary>
-public class SpellCategoryToggle : BaseUI
+public class SpellCategoryToggle : SelectableUI
 {
     public delegate void OnItemButtonClickedDelegate(SpellCategoryToggle toggle, KDConsts.SpellCategories category);
 
@@ -20,20 +20,6 @@ public class SpellCategoryToggle : BaseUI
     public Text? txtSelected;
     public KDConsts.SpellCategories Category;
 
-    private bool _isSelected;
-
-    public bool IsSelected
-    {
-        get => _isSelected;
-        set
-        {
-            if (_isSelected == value)
-                return;
-            _isSelected = value;
-            ApplyLook();
-        }
-    }
-
     protected override void Awake()
     {
         base.Awake();
@@ -41,7 +27,7 @@ public class SpellCategoryToggle : BaseUI
             AddButtonOnClickListener(btn, OnButtonClick);
         if (btnSelected != null)
             AddButtonOnClickListener(btnSelected, OnButtonClick);
-        ApplyLook();
+        ShowSelection();
         UIHelper.InitComponentSfx(gameObject);
     }
 
@@ -53,7 +39,7 @@ public class SpellCategoryToggle : BaseUI
             var name = CardsHelper.GetSpellCategoryName(category);
             SetText(txt, name);
             SetText(txtSelected, name);
-            ApplyLook();
+            ShowSelection();
         }
         catch (Exception ex)
         {
@@ -61,10 +47,10 @@ public class SpellCategoryToggle : BaseUI
         }
     }
 
-    private void ApplyLook()
+    protected override void ShowSelection()
     {
-        SetActive(btn, !_isSelected);
-        SetActive(btnSelected, _isSelected);
+        SetActive(btn, !IsSelected);
+        SetActive(btnSelected, IsSelected);
     }
 
     public void OnButtonClick() => OnItemButtonClicked?.Invoke(this, Category);

@@ -20,8 +20,6 @@ public static class ArenaHudTemplates
     public const string HeroPanelName = "GameFightingHeroInfoPanel";
     public const string EnemyPanelName = "GameFightingEnemyInfoPanel";
 
-    private static readonly Color Face = new(0.14f, 0.12f, 0.18f, 0.7f);
-    private static readonly Color Ring = new(0.9f, 0.74f, 0.38f, 0.9f);
     private static readonly Vector2 BottomLeft = new(0f, 0f);
     private static readonly Vector2 BottomRight = new(1f, 0f);
     private static readonly Vector2 Top = new(0.5f, 1f);
@@ -59,27 +57,8 @@ public static class ArenaHudTemplates
     }
 
     private static void Button(Transform rig, string name, string control, string? caption, Vector2 anchor, Vector2 offset, float size, string? captionKey = null)
-    {
-        var holder = UIBuilder.Rect(rig, name);
-        holder.SetPlacement(anchor, anchor, offset, new Vector2(size, size));
-        var face = holder.gameObject.AddComponent<Image>();
-        face.sprite = UISprites.Circle;
-        face.color = Face;
-        holder.gameObject.AddComponent<TouchSpriteAnimator>();
-        var edge = UIBuilder.Stretch(UIBuilder.Panel(holder, "Edge", new Color(Ring.r, Ring.g, Ring.b, 0.35f)), -3f);
-        edge.sprite = UISprites.Circle;
-        edge.raycastTarget = false;
-        edge.transform.SetAsFirstSibling();
-        var label = captionKey != null
-            ? HudWidgets.Keyed(holder, "Caption", captionKey, (int)(size * 0.2f), TextAnchor.MiddleCenter, Ring)
-            : HudWidgets.Label(holder, "Caption", (int)(size * 0.4f), TextAnchor.MiddleCenter, Ring);
-        if (caption != null)
-            label.text = caption;
-        UIBuilder.Stretch(label);
-        label.fontStyle = FontStyle.Bold;
-        label.raycastTarget = false;
-        holder.gameObject.AddComponent<TouchButton>().buttonName = control;
-    }
+        => RoundTouchButton.Build(rig, name, control, anchor, offset, size,
+            captionKey != null ? RoundTouchButton.Keyed(captionKey, (int)(size * 0.2f)) : RoundTouchButton.Sign(caption ?? "", (int)(size * 0.4f)));
 
     private static GameObject BuildIntro()
     {

@@ -18,8 +18,6 @@ public static class RunnerHudTemplates
     public const int IntroSortOrder = 60;
     public const int GameOverSortOrder = 900;
 
-    private static readonly Color Face = new(0.14f, 0.12f, 0.18f, 0.7f);
-    private static readonly Color Ring = new(0.9f, 0.74f, 0.38f, 0.9f);
     private static readonly Color Success = new(0.2f, 0.42f, 0.2f, 0.95f);
     private static readonly Color Fail = new(0.42f, 0.1f, 0.08f, 0.95f);
     private static readonly Vector2 BottomLeft = new(0f, 0f);
@@ -49,22 +47,7 @@ public static class RunnerHudTemplates
     }
 
     private static void Button(Transform rig, string name, string control, string captionKey, Vector2 anchor, Vector2 offset, float size)
-    {
-        var holder = UIBuilder.Rect(rig, name);
-        holder.SetPlacement(anchor, anchor, offset, new Vector2(size, size));
-        var face = holder.gameObject.AddComponent<Image>();
-        face.sprite = UISprites.Circle;
-        face.color = Face;
-        holder.gameObject.AddComponent<TouchSpriteAnimator>();
-        var edge = UIBuilder.Stretch(UIBuilder.Panel(holder, "Edge", new Color(Ring.r, Ring.g, Ring.b, 0.35f)), -3f);
-        edge.sprite = UISprites.Circle;
-        edge.raycastTarget = false;
-        edge.transform.SetAsFirstSibling();
-        var label = UIBuilder.Stretch(HudWidgets.Keyed(holder, "Caption", captionKey, (int)(size * 0.22f), TextAnchor.MiddleCenter, Ring));
-        label.fontStyle = FontStyle.Bold;
-        label.raycastTarget = false;
-        holder.gameObject.AddComponent<TouchButton>().buttonName = control;
-    }
+        => RoundTouchButton.Build(rig, name, control, anchor, offset, size, RoundTouchButton.Keyed(captionKey, (int)(size * 0.22f)));
 
     private static GameObject BuildScore()
     {

@@ -15,9 +15,6 @@ namespace Vantor.KeldraARPG1.Online.Desktop;
 /// </summary>
 public sealed class RewardedVideoOverlay : Behaviour
 {
-    /// <summary>Above the game's interface, below the scene fader.</summary>
-    public const int SortingOrder = 31000;
-
     private static readonly Vector2 ScreenSize = new(1200f, 675f);
 
     private RewardedVideoPlayback? playback;
@@ -29,10 +26,8 @@ public sealed class RewardedVideoOverlay : Behaviour
 
     public static RewardedVideoOverlay Show(RewardedVideoPlayback playback)
     {
-        Canvas canvas = UIBuilder.Canvas("RewardedVideoOverlay", SortingOrder);
-        DontDestroyOnLoad(canvas.gameObject);
-        var overlay = canvas.gameObject.AddComponent<RewardedVideoOverlay>();
-        overlay.Build(canvas.transform, playback);
+        var overlay = ServiceOverlay.Open<RewardedVideoOverlay>("RewardedVideoOverlay");
+        overlay.Build(overlay.transform, playback);
         return overlay;
     }
 

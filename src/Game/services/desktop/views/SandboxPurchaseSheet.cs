@@ -15,9 +15,6 @@ namespace Vantor.KeldraARPG1.Online.Desktop;
 /// </summary>
 public sealed class SandboxPurchaseSheet : Behaviour
 {
-    /// <summary>Above the game's interface and its store dialog, below the scene fader.</summary>
-    public const int SortingOrder = 31000;
-
     private Action<SandboxPurchaseChoice>? answered;
 
     public Button? CompleteButton { get; private set; }
@@ -26,11 +23,9 @@ public sealed class SandboxPurchaseSheet : Behaviour
 
     public static SandboxPurchaseSheet Show(StoreProduct product, Action<SandboxPurchaseChoice> answered)
     {
-        Canvas canvas = UIBuilder.Canvas("SandboxPurchaseSheet", SortingOrder);
-        DontDestroyOnLoad(canvas.gameObject);
-        var sheet = canvas.gameObject.AddComponent<SandboxPurchaseSheet>();
+        var sheet = ServiceOverlay.Open<SandboxPurchaseSheet>("SandboxPurchaseSheet");
         sheet.answered = answered;
-        sheet.Build(canvas.transform, product);
+        sheet.Build(sheet.transform, product);
         return sheet;
     }
 

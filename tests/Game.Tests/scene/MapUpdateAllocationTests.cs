@@ -10,15 +10,16 @@ namespace KeldraSaga.Game.Tests.scene;
 /// The map's update with a crowd of enemies wandering out of the hero's way: once every walk, clip and path has
 /// been met, the AI, navigation, animation, physics and the HUD's layout allocate nothing a frame. What is left is
 /// the odd hit among the crowd and the hired knight (a blood splat's routine), far below a frame's budget. A crowd
-/// fighting the hero takes pooled shots, explosions, effects and damage numbers; what it still makes (summoned
-/// creatures, the pool growing past its stock, the combat results of each blow and shot) is held under a ceiling.
+/// fighting the hero takes pooled shots, explosions, effects and damage numbers, and its summoned creatures take their
+/// figures from the map's stock; what it still makes (the summoned creatures' records and components, the pool growing
+/// past its stock, the combat results of each blow and shot) is held under a ceiling.
 /// </summary>
 public sealed class MapUpdateAllocationTests(ITestOutputHelper output) : IDisposable
 {
     private const int Frames = 300;
 
-    /// <summary>The fighting crowd's bytes a frame may not reach; it measures about 3.1 KB.</summary>
-    public const int FightingFrameCeiling = 3600;
+    /// <summary>The fighting crowd's bytes a frame may not reach; it measures about 2.8 KB.</summary>
+    public const int FightingFrameCeiling = 3300;
 
     private const int FightingFrames = 600;
     private readonly MapTestBed bed = new();

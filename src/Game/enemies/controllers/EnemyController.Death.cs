@@ -106,6 +106,13 @@ public partial class EnemyController
             LogHelper.LogDebug("Error in enemy kill effect: " + ex.Message);
         }
         yield return DissolveWait;
+        if (IsStockedFigure)
+        {
+            var figure = Visual!.GetComponent<StockedFigure>()!;
+            Visual = null;
+            gameObject.SetActive(false);
+            FigureStock!.Return(figure);
+        }
         Destroy(gameObject);
     }
 

@@ -48,6 +48,9 @@ public partial class EnemyController : CharBaseController, IAIStatsSource
     public CharBaseController? attackTarget;
     public DissolveEffect? dissolver;
 
+    /// <summary>Where a summoned creature's figure comes from and goes back to; none for any other character.</summary>
+    public SummonFigureStock? FigureStock;
+
     public float checkSightTime;
     public float checkSightInterval = KDConsts.CharParams.CheckSightInterval;
     public float checkTargetTime;
@@ -148,11 +151,14 @@ public partial class EnemyController : CharBaseController, IAIStatsSource
 
     /// <summary>
     /// Adds the controller class named <paramref name="controllerType"/> (this class when no such class exists
-    /// yet) to the object and sets it up with the record, which builds the enemy's model there.
+    /// yet) to the object and sets it up with the record, which builds the enemy's model there (taken from the
+    /// figure stock when one is given).
     /// </summary>
-    public static EnemyController Generate(GameObject enemyGo, Enemy enemy, string? controllerType, EnemySpawnProperties? spawnProperties)
+    public static EnemyController Generate(GameObject enemyGo, Enemy enemy, string? controllerType, EnemySpawnProperties? spawnProperties,
+        SummonFigureStock? figureStock = null)
     {
         var controller = (EnemyController)enemyGo.AddComponent(ControllerClass(controllerType, typeof(EnemyController)));
+        controller.FigureStock = figureStock;
         controller.Init(enemyGo, enemy, spawnProperties);
         return controller;
     }
@@ -189,7 +195,7 @@ public partial class EnemyController : CharBaseController, IAIStatsSource
     {
         if (Visual != null || template == null)
             return;
-        var model = Object.Instantiate(template, transform);
+        var model = FigureStock != null ? FigureStock.Take(template, transform) : Object.Instantiate(template, transform);
         model.name = Keldra.Engine.Rendering.Figures.FigureBuilder.ModelName;
         model.transform.localPosition = default;
         Visual = model;
@@ -222,6 +228,9 @@ public partial class EnemyController : CharBaseController, IAIStatsSource
             MapIcons.CreateMinimapIcon(gameObject, MinimapIconName(Enemy.EnemyGrade), false, false);
     }
 
+    /// <summary>The figure came from the summons' stock and goes back there: its capsule and hidden parts are kept.</summary>
+    public bool IsStockedFigure => FigureStock != null && Visual != null && Visual.GetComponent<StockedFigure>() != null;
+
     public static string MinimapIconName(KDConsts.EnemiesGrades grade) => grade switch
     {
         KDConsts.EnemiesGrades.boss or KDConsts.EnemiesGrades.miniboss => "enemy_boss",
@@ -252,7 +261,10 @@ public partial class EnemyController : CharBaseController, IAIStatsSource
             charCollider.radius = modelCapsule.radius * scale.X;
             charCollider.center = modelCapsule.center * scale.Y;
             charCollider.direction = modelCapsule.direction;
-            Destroy(modelCapsule);
+            if (IsStockedFigure)
+                modelCapsule.enabled = false;
+            else
+                Destroy(modelCapsule);
         }
         else if (!hadBody)
         {

@@ -37,5 +37,10 @@ public sealed class LookContext(GameObject visual, EnemiesVariants variant, Enem
             LookParts.RandomActivateRenderer(Visual, pct, name);
     }
 
-    public void DestroyHidden() => LookParts.DestroyInactiveRenderers(Visual);
+    /// <summary>The hidden parts go, except on a figure that returns to the summons' stock, whose hidden parts are neither drawn, hit nor measured.</summary>
+    public void DestroyHidden()
+    {
+        if (Visual.GetComponent<StockedFigure>() == null)
+            LookParts.DestroyInactiveRenderers(Visual);
+    }
 }

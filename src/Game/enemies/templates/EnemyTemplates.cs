@@ -112,32 +112,47 @@ public static class EnemyTemplates
     /// </summary>
     public static void PrepareEnemyKind(KDConsts.EnemiesTypes type)
     {
+        foreach (var figure in TemplatesOf(type))
+            Measured(figure);
+        if (type == KDConsts.EnemiesTypes.zombie)
+        {
+            for (int n = 1; n <= ZombieLook.Skins; n++)
+                Measured(Resources.Load(ZombieLook.Folder + "zombie" + n));
+        }
+    }
+
+    /// <summary>Every model an enemy type can take: one per variant it has a row for, each of its alternatives, or its own.</summary>
+    public static List<GameObject> TemplatesOf(KDConsts.EnemiesTypes type)
+    {
+        var templates = new List<GameObject>();
         string kind = type.ToString();
         if (ByVariant.Contains(kind))
         {
             foreach (var variant in Enum.GetValues<KDConsts.EnemiesVariants>())
             {
                 if (EnemyStatTable.GetRow(type, variant) != null)
-                    Measured(Resources.Load(LevelPrefabs.EnemiesFolder + kind + "_" + variant));
+                    AddTemplate(templates, kind + "_" + variant);
             }
-            return;
+            return templates;
         }
         bool alternative = false;
         foreach (string path in Alternatives)
         {
             if (path.Length > kind.Length && path.StartsWith(kind, StringComparison.Ordinal) && path[kind.Length] is '_' or '/')
             {
-                Measured(Resources.Load(LevelPrefabs.EnemiesFolder + path));
+                AddTemplate(templates, path);
                 alternative = true;
             }
         }
         if (!alternative)
-            Measured(Resources.Load(LevelPrefabs.EnemiesFolder + kind));
-        if (type == KDConsts.EnemiesTypes.zombie)
-        {
-            for (int n = 1; n <= ZombieLook.Skins; n++)
-                Measured(Resources.Load(ZombieLook.Folder + "zombie" + n));
-        }
+            AddTemplate(templates, kind);
+        return templates;
+    }
+
+    private static void AddTemplate(List<GameObject> templates, string path)
+    {
+        if (Resources.Load(LevelPrefabs.EnemiesFolder + path) is GameObject template)
+            templates.Add(template);
     }
 
     // A skinned mesh's box comes from its bone-space copy, made on the first question; the copy is shared by every

@@ -145,13 +145,17 @@ public abstract partial class GameScene
         return controller;
     }
 
-    /// <summary>An enemy of the map's level for the hero, the type, the variant and the grade, made on the object.</summary>
+    /// <summary>
+    /// An enemy of the map's level for the hero, the type, the variant and the grade, made on the object; its
+    /// figure from the stock when one is given.
+    /// </summary>
     public EnemyController SpawnEnemy(KDConsts.EnemiesTypes enemyType, KDConsts.EnemiesVariants enemyVariant, KDConsts.EnemiesGrades enemyGrade,
-        EnemySpawnProperties? spawnProperties, GameObject enemyObject)
+        EnemySpawnProperties? spawnProperties, GameObject enemyObject, SummonFigureStock? figureStock = null)
     {
         int level = hero != null ? LevelHelper.GetEnemyLevel(hero, LevelPlaceId, enemyType, enemyVariant, enemyGrade) : 1;
         var enemy = new Enemy(enemyType, enemyVariant, enemyGrade, level);
-        var controller = EnemyController.Generate(enemyObject, enemy, EnemyStatsHelper.GetEnemyController(enemyType), spawnProperties ?? new EnemySpawnProperties());
+        var controller = EnemyController.Generate(enemyObject, enemy, EnemyStatsHelper.GetEnemyController(enemyType), spawnProperties ?? new EnemySpawnProperties(),
+            figureStock);
         PrepareFightOf(controller.Char);
         return controller;
     }

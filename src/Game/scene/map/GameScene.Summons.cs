@@ -15,7 +15,8 @@ namespace Vantor.KeldraARPG1.Game.Scenes;
 
 /// <summary>
 /// Creatures and timed allies called up by spells: a fresh "SUMMONS" group per summoning, one "EVOKED_ALLIES"
-/// holder, each newcomer appearing in smoke; a new summoning first kills the evoker's earlier summons.
+/// holder, each newcomer appearing in smoke; a new summoning first kills the evoker's earlier summons. A summoned
+/// creature's figure comes from the map's stock of them and goes back there when its death routine ends.
 /// </summary>
 public abstract partial class GameScene
 {
@@ -31,12 +32,37 @@ public abstract partial class GameScene
     private readonly List<EnemyController> summonsFound = [];
     private readonly List<EnemyController> summonsChecked = [];
 
-    /// <summary>What the character's fight needs made ahead: the kinds it summons and the effects it leaves in the pool.</summary>
+    private SummonFigureStock? summonFigures;
+
+    /// <summary>The figures of the creatures summoned on this map, taken for each summoning and given back after each death.</summary>
+    public SummonFigureStock SummonFigures => summonFigures ??= new SummonFigureStock(transform);
+
+    /// <summary>What the character's fight needs made ahead: the kinds it summons with their figures, and the effects it leaves in the pool.</summary>
     private void PrepareFightOf(LevelCharacter? character)
     {
         PrepareSummonsOf(character);
+        StockSummonFiguresOf(character);
         if (Pool != null)
             FightEffectStock.StockFor(Pool, character);
+    }
+
+    /// <summary>As many figures of each model a summoned kind can take as one summoning calls up.</summary>
+    private void StockSummonFiguresOf(LevelCharacter? character)
+    {
+        if (character?.Spells is not { } spells)
+            return;
+        foreach (var spell in spells)
+        {
+            if (spell == null)
+                continue;
+            foreach (var effect in spell.Effects)
+            {
+                if (effect.EffectType != GameCardSpell.EffectTypes.Summon || effect.SummonEnemyType == KDConsts.EnemiesTypes.none)
+                    continue;
+                foreach (var template in EnemyTemplates.TemplatesOf(effect.SummonEnemyType))
+                    SummonFigures.Stock(template, effect.SummonCreaturesCount);
+            }
+        }
     }
 
     /// <summary>
@@ -104,7 +130,7 @@ public abstract partial class GameScene
                 holder.name = "Summon" + i;
                 holder.transform.position = AroundEvoker(target, SummonRadius);
                 var variant = EnemyStatsHelper.GetEnemyRandomVariant(effect.SummonEnemyType);
-                var creature = SpawnEnemy(effect.SummonEnemyType, variant, KDConsts.EnemiesGrades.normal, null, holder);
+                var creature = SpawnEnemy(effect.SummonEnemyType, variant, KDConsts.EnemiesGrades.normal, null, holder, SummonFigures);
                 creature.Char!.EvokerCharId = target.Char.CharId;
                 container.Enemies.Add(creature);
                 holder.SetActive(true);

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime;
 using Keldra.Engine.Core;
 using Vantor.KeldraARPG1.Controllers.Enemies;
 using Vantor.KeldraARPG1.Game.Scenes;
@@ -10,10 +11,15 @@ namespace KeldraSaga.Game.Tests.scene;
 /// <summary>
 /// The map scene's update on its flat map with 60 enemies spawned on its placeholders, idle or fighting the hero, headless (no drawing):
 /// milliseconds a frame after a warm-up. Printed, never asserted; the drawing is measured in the window tests.
+/// The same run is made again on a fresh map until the runtime has compiled the code it runs: the first pass meets
+/// the code for the first time (the runtime compiles it as it goes, which the published build does ahead of time),
+/// the last pass measures the game's own work.
 /// </summary>
 public sealed class MapUpdateBenchmarkTests(ITestOutputHelper output) : IDisposable
 {
     private const int WarmUp = 120;
+    private const int SettledCompilations = 100;
+    private const int MostPasses = 5;
     private const int Frames = 600;
     private readonly MapTestBed bed = new();
 
@@ -24,12 +30,27 @@ public sealed class MapUpdateBenchmarkTests(ITestOutputHelper output) : IDisposa
     }
 
     [Fact]
-    public void UpdateOfTheFlatMapWith60SpawnedCharacters() => Measure("spawned", false);
+    public void UpdateOfTheFlatMapWith60SpawnedCharacters() => MeasureSettled("spawned", false);
 
     [Fact]
-    public void UpdateOfTheFlatMapWith60EnemiesFightingTheHero() => Measure("fighting the hero", true);
+    public void UpdateOfTheFlatMapWith60EnemiesFightingTheHero() => MeasureSettled("fighting the hero", true);
 
-    private void Measure(string what, bool fighting)
+    private void MeasureSettled(string what, bool fighting)
+    {
+        output.WriteLine(Measure(what + " (first pass, code compiled as it is met)", fighting));
+        string last;
+        int pass = 1;
+        long compiled;
+        do
+        {
+            compiled = JitInfo.GetCompiledMethodCount();
+            last = Measure($"{what} (pass {++pass})", fighting);
+        }
+        while (JitInfo.GetCompiledMethodCount() - compiled > SettledCompilations && pass < MostPasses);
+        output.WriteLine(last);
+    }
+
+    private string Measure(string what, bool fighting)
     {
         DevFlatMap.Register();
         SceneManager.LoadScene(DevFlatMapScene.SceneName);
@@ -69,8 +90,8 @@ public sealed class MapUpdateBenchmarkTests(ITestOutputHelper output) : IDisposa
         int slowest = times.IndexOf(times.Max());
         times.Sort();
         string F(double ms) => ms.ToString("F3", CultureInfo.InvariantCulture);
-        output.WriteLine($"flat map, {crowd.Count} characters {what}, {Keldra.Engine.Core.Object.FindObjectsOfType<EnemyController>().Length} controllers with the ally: "
+        return $"flat map, {crowd.Count} characters {what}, {Keldra.Engine.Core.Object.FindObjectsOfType<EnemyController>().Length} controllers with the ally: "
             + $"update mean {F(times.Average())} ms, p99 {F(times[(int)(Frames * 0.99)])} ms, worst {F(times[^1])} ms (frame {slowest}) over {Frames} frames; "
-            + $"{allocated / Frames} bytes allocated a frame, {collections} collections");
+            + $"{allocated / Frames} bytes allocated a frame, {collections} collections";
     }
 }

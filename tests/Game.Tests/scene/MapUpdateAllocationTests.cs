@@ -17,8 +17,8 @@ public sealed class MapUpdateAllocationTests(ITestOutputHelper output) : IDispos
 {
     private const int Frames = 300;
 
-    /// <summary>The fighting crowd's bytes a frame may not reach; it measures about 3.1 KB.</summary>
-    public const int FightingFrameCeiling = 3600;
+    /// <summary>The fighting crowd's bytes a frame may not reach; it measures about 2.85 KB.</summary>
+    public const int FightingFrameCeiling = 3200;
 
     private const int FightingFrames = 600;
     private readonly MapTestBed bed = new();

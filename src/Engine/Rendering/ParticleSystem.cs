@@ -55,6 +55,9 @@ public sealed class ParticleSystem : Behaviour
     public int randomSeed;
 
     private const int FirstBuffer = 16;
+
+    // The particles of a step are born before the oldest of them die: a buffer holds this much more emission.
+    private const float OverlapSeconds = 1f / 30f;
     private Particle[] _particles = [];
     private ParticleRandom _random;
     private float _time;
@@ -62,6 +65,7 @@ public sealed class ParticleSystem : Behaviour
     private float _emitCarry;
     private float _distanceCarry;
     private Vector3 _lastPosition;
+    private float _seenRate;
     private int[] _burstsFired = [];
     private bool _fresh;
 
@@ -132,7 +136,7 @@ public sealed class ParticleSystem : Behaviour
         for (int i = 0; i < count && particleCount < capacity; i++)
         {
             if (particleCount == _particles.Length)
-                Resize(Math.Min(_particles.Length == 0 ? ExpectedPeak() : _particles.Length * 2, capacity));
+                Resize(Math.Min(Math.Max(_particles.Length == 0 ? ExpectedPeak() : _particles.Length * 2, ExpectedPeak(_seenRate)), capacity));
             Spawn();
         }
     }
@@ -209,14 +213,20 @@ public sealed class ParticleSystem : Behaviour
     }
 
     /// <summary>
-    /// How many particles the settings keep alive at once (emission by time over the longest life, plus every
-    /// burst that can overlap it), so that a fresh copy takes its buffer in one step rather than growing to it.
-    /// Emission by distance is left to the buffer's growth.
+    /// How many particles the settings keep alive at once (emission by time over the longest life and one more
+    /// step, plus every burst that can overlap it), so that a fresh copy takes its buffer in one step rather than
+    /// growing to it. Emission by distance is left to the buffer's growth.
     /// </summary>
-    internal int ExpectedPeak()
+    internal int ExpectedPeak() => ExpectedPeak(rateOverTime);
+
+    /// <summary>
+    /// The peak for particles born at <paramref name="rate"/> a second: a system that also emits by distance grows
+    /// at once to what the speed it was seen moving at keeps alive, rather than doubling its way there.
+    /// </summary>
+    private int ExpectedPeak(float rate)
     {
         float life = Math.Max(startLifetime.max, startLifetime.min);
-        float peak = MathF.Ceiling(rateOverTime * life);
+        float peak = MathF.Ceiling(rate * (life + OverlapSeconds));
         foreach (var burst in bursts)
         {
             int cycles = burst.cycleCount == 1 ? 1 : (int)MathF.Ceiling(life / Math.Max(burst.repeatInterval, 0.01f)) + 1;
@@ -254,7 +264,9 @@ public sealed class ParticleSystem : Behaviour
         {
             _emitCarry += rateOverTime * deltaTime;
             var position = transform.position;
-            _distanceCarry += Vector3.Distance(position, _lastPosition) * rateOverDistance;
+            float moved = Vector3.Distance(position, _lastPosition);
+            _distanceCarry += moved * rateOverDistance;
+            _seenRate = rateOverTime + (deltaTime > 0f ? moved * rateOverDistance / deltaTime : 0f);
             _lastPosition = position;
             int count = (int)_emitCarry + (int)_distanceCarry;
             _emitCarry -= (int)_emitCarry;

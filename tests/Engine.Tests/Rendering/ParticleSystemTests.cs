@@ -297,4 +297,41 @@ public class ParticleSystemTests
         Assert.InRange(peak, 1, first);
         Assert.True(first <= max, $"a buffer of {first} over the maximum of {max}");
     }
+
+    // Rate per second, fixed life, rate per unit moved, speed in units a second, most growths after the first buffer.
+    [Theory]
+    [InlineData(60f, 0.8f, 0f, 0f, 0)]
+    [InlineData(40f, 0.5f, 0f, 0f, 0)]
+    [InlineData(10f, 0.55f, 14f, 20f, 1)]
+    [InlineData(5f, 1f, 6f, 12f, 1)]
+    public void ASteadyOrMovingSystemTakesItsBufferInOneStepAtMost(float rate, float life, float perUnit, float speed, int growths)
+    {
+        using var host = new TestHost();
+        var system = System(s =>
+        {
+            s.loop = true;
+            s.rateOverTime = rate;
+            s.rateOverDistance = perUnit;
+            s.startLifetime = life;
+            s.maxParticles = 1000;
+            s.simulationSpace = ParticleSystemSimulationSpace.World;
+        });
+        int first = 0, last = 0, changes = 0, peak = 0;
+        for (int frame = 0; frame < 240; frame++)
+        {
+            system.transform.position += new Vector3(speed / 60f, 0f, 0f);
+            host.Step(1, 1f / 60f);
+            peak = Math.Max(peak, system.particleCount);
+            if (first == 0)
+                first = last = system.BufferLength;
+            else if (system.BufferLength != last)
+            {
+                changes++;
+                last = system.BufferLength;
+            }
+        }
+        Assert.True(changes <= growths, $"the buffer changed {changes} times, from {first} to {last}");
+        Assert.InRange(peak, 1, last);
+        Assert.True(last < 4 * Math.Max(peak, 16), $"a buffer of {last} for a peak of {peak}");
+    }
 }

@@ -99,6 +99,48 @@ public sealed class CombatVisualsTests : IDisposable
     }
 
     [Fact]
+    public void A_splat_shown_again_after_going_back_fades_and_returns_on_the_same_times()
+    {
+        var map = bed.Open();
+        var splat = map.Pool!.GetBloodSplat(CombatTemplates.HitFolder, "BloodSplat5")!;
+        var effect = splat.GetComponent<BloodSplatEffect>()!;
+        for (int showing = 0; showing < 2; showing++)
+        {
+            if (showing > 0)
+                Assert.Same(splat, map.Pool.GetBloodSplat(CombatTemplates.HitFolder, "BloodSplat5"));
+            effect.Initialize(new Color(0.2f, 0.6f, 0.1f, 0.04f));
+            bed.Host.StepSeconds(0.1f);
+            Assert.InRange(effect.Alpha, 0.05f, BloodSplatEffect.ALPHA_TARGET - 0.05f);
+            bed.Host.StepSeconds(0.2f);
+            Assert.Equal(BloodSplatEffect.ALPHA_TARGET, effect.Alpha, 3);
+            bed.Host.StepSeconds(4.6f);
+            Assert.Equal(BloodSplatEffect.ALPHA_TARGET, effect.Alpha, 3);
+            bed.Host.StepSeconds(0.3f);
+            Assert.InRange(effect.Alpha, 0.02f, BloodSplatEffect.ALPHA_TARGET - 0.05f);
+            Assert.True(splat.activeSelf, $"showing {showing}: gone before its fade ended");
+            bed.Host.StepSeconds(0.5f);
+            Assert.False(splat.activeSelf, $"showing {showing}: still shown");
+        }
+    }
+
+    [Fact]
+    public void A_splat_shown_again_while_it_fades_in_keeps_the_return_of_its_first_showing()
+    {
+        var map = bed.Open();
+        var splat = map.Pool!.GetBloodSplat(CombatTemplates.HitFolder, "BloodSplat4")!;
+        var effect = splat.GetComponent<BloodSplatEffect>()!;
+        effect.Initialize(new Color(0.5f, 0.1f, 0.1f, 0.04f));
+        bed.Host.StepSeconds(1f);
+        effect.Initialize(new Color(0.1f, 0.1f, 0.5f, 0.04f));
+
+        bed.Host.StepSeconds(0.3f);
+        Assert.Equal(BloodSplatEffect.ALPHA_TARGET, effect.Alpha, 3);
+        Assert.Equal(0.5f, effect.material!.GetColor(MaterialParameters.TintColor).b, 4);
+        bed.Host.StepSeconds(4.5f);
+        Assert.False(splat.activeSelf, "the first showing's return was lost");
+    }
+
+    [Fact]
     public void A_dissolve_runs_from_whole_to_gone_in_one_second_and_a_tenth()
     {
         bed.Open();

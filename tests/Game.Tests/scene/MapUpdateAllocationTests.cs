@@ -18,8 +18,8 @@ public sealed class MapUpdateAllocationTests(ITestOutputHelper output) : IDispos
 {
     private const int Frames = 300;
 
-    /// <summary>The fighting crowd's bytes a frame may not reach; it measures about 2.8 KB.</summary>
-    public const int FightingFrameCeiling = 3300;
+    /// <summary>The fighting crowd's bytes a frame may not reach; it measures about 2.5 KB.</summary>
+    public const int FightingFrameCeiling = 3000;
 
     private const int FightingFrames = 600;
     private readonly MapTestBed bed = new();

@@ -1,4 +1,3 @@
-using System.Collections;
 using Assets.Scripts;
 using Keldra.Engine.Core;
 using Keldra.Engine.Rendering;
@@ -13,7 +12,7 @@ namespace Vantor.KeldraARPG1.Controllers;
 /// stays 5 s, fades out over 0.5 s and goes back to the map's pool, pausing with the map. A failed set-up
 /// still goes back to the pool, at once.
 /// </summary>
-public class BloodSplatEffect : CoroutineBehavior
+public partial class BloodSplatEffect : CoroutineBehavior
 {
     public const float SHOW_TIME = 0.2f;
     public const float DISPLAY_TIME = 5f;
@@ -24,6 +23,14 @@ public class BloodSplatEffect : CoroutineBehavior
     private static readonly WaitForSeconds ReturnWait = new(ReturnDelay);
 
     public Material? material;
+    private readonly Action<float> setAlpha;
+    private HideRoutine? hideRoutine;
+
+    // The splat's own fades, the only tweens it owns: stopped directly instead of searching every tween.
+    private Tween? fadeIn;
+    private Tween? fadeOut;
+
+    public BloodSplatEffect() => setAlpha = SetAlpha;
 
     protected override void Awake()
     {
@@ -37,23 +44,18 @@ public class BloodSplatEffect : CoroutineBehavior
         {
             var tint = material!.GetColor(MaterialParameters.TintColor);
             material.SetColor(MaterialParameters.TintColor, new Color(c.r, c.g, c.b, tint.a));
-            Tweens.Kill(this);
-            Tweens.Value(this, 0f, ALPHA_TARGET, SHOW_TIME, SetAlpha);
-            StartPausableCoroutine(ShowAndHide());
+            fadeIn?.Kill();
+            fadeOut?.Kill();
+            fadeIn = Tweens.Value(this, 0f, ALPHA_TARGET, SHOW_TIME, setAlpha);
+            if (hideRoutine == null || !IsFree(hideRoutine.Pausable))
+                hideRoutine = new HideRoutine(this);
+            StartPausableCoroutine(hideRoutine.Restart().Pausable);
         }
         catch (Exception ex)
         {
             LogHelper.LogDebug("Error blood splat: " + ex.Message);
             this.DestroyFromPool();
         }
-    }
-
-    private IEnumerator ShowAndHide()
-    {
-        yield return DisplayWait;
-        Tweens.Value(this, ALPHA_TARGET, 0f, HIDE_TIME, SetAlpha);
-        yield return ReturnWait;
-        this.DestroyFromPool();
     }
 
     /// <summary>Only the tint's opacity changes.</summary>

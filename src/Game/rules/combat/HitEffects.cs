@@ -12,6 +12,7 @@ namespace Vantor.KeldraARPG1.Engine.Handlers;
 internal static class HitEffects
 {
     private const string HitFolder = "Particles/Hit/";
+    private static readonly string[] SplatNames = ["BloodSplat1", "BloodSplat2", "BloodSplat3", "BloodSplat4", "BloodSplat5", "BloodSplat6"];
 
     /// <summary>A particle under the target when blood is off; otherwise pooled blood bursts and a ground splat.</summary>
     public static void Place(ICombatScene scene, CombatHandlerResult result, float damageReduction, LevelCharacter? attacker,
@@ -43,7 +44,7 @@ internal static class HitEffects
         var bloodTurn = rotation * QuaternionEx.Euler(Rnd(-10, 10), Rnd(0, 360), 0f);
         scene.PlaceBloodEffect(HitFolder, isDead ? "BloodExplosion1" : "BloodEffect1", targetController, bloodAt, bloodTurn, bloodScale);
 
-        string splat = "BloodSplat" + Rnd(1, 7);
+        string splat = SplatNames[Rnd(1, 7) - 1];
         Vector3 offset;
         if (isDead)
         {

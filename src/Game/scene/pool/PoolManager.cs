@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Keldra.Engine.Audio;
 using Keldra.Engine.Core;
@@ -18,7 +17,7 @@ namespace Assets.Scripts;
 /// (a new one when all are busy, kept afterwards) and taken back by deactivating it, at once or after a delay of
 /// game time; and sound clips kept by path.
 /// </summary>
-public class PoolManager : CoroutineBehavior, IEffectReturn
+public partial class PoolManager : CoroutineBehavior, IEffectReturn
 {
     public const string ContainerName = "ITEMS";
     public const string HitFolder = "Particles/Hit/";
@@ -251,11 +250,22 @@ public class PoolManager : CoroutineBehavior, IEffectReturn
     }
 
     /// <summary>Takes a copy back after <paramref name="delay"/> seconds of game time, through a routine that outlasts a paused map.</summary>
-    public void DestroyFromPool(GameObject? obj, float delay) => StartPausableCoroutine(DestroyFromPoolDelayed(obj, delay));
-
-    public IEnumerator DestroyFromPoolDelayed(GameObject? obj, float delay)
+    public void DestroyFromPool(GameObject? obj, float delay)
     {
-        yield return new WaitForSeconds(delay);
-        DestroyFromPool(obj);
+        DelayedReturn? free = null;
+        foreach (var kept in delayedReturns)
+        {
+            if (!kept.Pausable.IsAlive && IsFree(kept.Pausable))
+            {
+                free = kept;
+                break;
+            }
+        }
+        if (free == null)
+        {
+            free = new DelayedReturn();
+            delayedReturns.Add(free);
+        }
+        StartPausableCoroutine(free.Set(obj, delay).Pausable);
     }
 }

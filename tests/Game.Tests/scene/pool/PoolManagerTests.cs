@@ -128,6 +128,58 @@ public sealed class PoolManagerTests : IDisposable
     }
 
     [Fact]
+    public void CopiesReturnedWithDelaysAtOnceGoBackEachOnItsOwnTimeAndLaterReturnsMakeNothing()
+    {
+        var map = bed.Open();
+        var pool = map.Pool!;
+        var first = pool.GetBloodEffect(Hit, "BloodEffect1")!;
+        var second = pool.GetBloodEffect(Hit, "BloodEffect1")!;
+        var third = pool.GetBloodSplat(Hit, "BloodSplat2")!;
+
+        for (int round = 0; round < 3; round++)
+        {
+            first.SetActive(true);
+            second.SetActive(true);
+            third.SetActive(true);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            first.DestroyFromPool(0.5f);
+            second.DestroyFromPool(1f);
+            third.DestroyFromPool(0.5f);
+            long made = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (round > 0)
+                Assert.Equal(0, made);
+
+            bed.Host.StepSeconds(0.4f);
+            Assert.True(first.activeSelf && second.activeSelf && third.activeSelf, $"round {round}: back before its time");
+            bed.Host.StepSeconds(0.2f);
+            Assert.False(first.activeSelf);
+            Assert.False(third.activeSelf);
+            Assert.True(second.activeSelf, $"round {round}: the longer delay was cut short");
+            bed.Host.StepSeconds(0.5f);
+            Assert.False(second.activeSelf);
+        }
+    }
+
+    [Fact]
+    public void ACopyReturnedTwiceGoesBackOnTheEarlierTime()
+    {
+        var map = bed.Open();
+        var copy = map.Pool!.GetBloodEffect(Hit, "HitEffectBlood1")!;
+        copy.DestroyFromPool(1f);
+        bed.Host.StepSeconds(0.2f);
+        copy.DestroyFromPool(0.3f);
+
+        bed.Host.StepSeconds(0.2f);
+        Assert.True(copy.activeSelf);
+        bed.Host.StepSeconds(0.2f);
+        Assert.False(copy.activeSelf);
+
+        copy.SetActive(true);
+        bed.Host.StepSeconds(0.7f);
+        Assert.False(copy.activeSelf);
+    }
+
+    [Fact]
     public void WithoutAMapADelayedReturnLeavesTheObjectAsItIsAndAnImmediateOneStillWorks()
     {
         var effect = new GameObject("Effect");

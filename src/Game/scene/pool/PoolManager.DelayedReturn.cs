@@ -1,4 +1,3 @@
-using System.Collections;
 using Keldra.Engine.Core;
 
 namespace Assets.Scripts;
@@ -7,45 +6,27 @@ public partial class PoolManager
 {
     private readonly List<DelayedReturn> delayedReturns = [];
 
-    /// <summary>
-    /// A copy's way back after a wait of game time, a pausable routine the pool keeps and starts again for the next
-    /// copy once it has ended; the wait is made anew only when its length changes.
-    /// </summary>
-    private sealed class DelayedReturn : IEnumerator
+    /// <summary>A copy's way back after a wait of game time, a pausable routine the pool keeps and starts again for the next copy once it has ended.</summary>
+    private sealed class DelayedReturn : DelayedStep
     {
         private GameObject? copy;
-        private WaitForSeconds? wait;
-        private int step;
 
         public DelayedReturn() => Pausable = new Wrapper(this);
 
         public Wrapper Pausable { get; }
 
-        public object? Current => wait;
-
         public DelayedReturn Set(GameObject? returned, float delay)
         {
             copy = returned;
-            if (wait == null || wait.seconds != delay)
-                wait = new WaitForSeconds(delay);
-            step = 0;
+            Begin(delay);
             return this;
         }
 
-        public bool MoveNext()
+        protected override void Run()
         {
-            step++;
-            if (step == 1)
-                return true;
-            if (step == 2)
-            {
-                var returned = copy;
-                copy = null;
-                DestroyFromPool(returned);
-            }
-            return false;
+            var returned = copy;
+            copy = null;
+            DestroyFromPool(returned);
         }
-
-        public void Reset() => throw new NotSupportedException();
     }
 }

@@ -38,7 +38,12 @@ if (parsed.RecordMode)
     Vantor.KeldraARPG1.DevTools.RecordMode.Install();
 if (parsed.TestPanel)
     Vantor.KeldraARPG1.DevTools.TestEnvController.Install();
-using var instanceLock = InstanceLock.TryAcquire(DataFolder.Current);
+using var instanceLock = InstanceLock.TryAcquire(DataFolder.Current, out string? unusableFolder);
+if (unusableFolder != null)
+{
+    Console.Error.WriteLine("KeldraSaga: " + InstanceLock.UnusableFolderMessage(DataFolder.Current, unusableFolder));
+    return InstanceLock.UnusableFolderExitCode;
+}
 if (instanceLock == null)
 {
     Console.Error.WriteLine("KeldraSaga: " + InstanceLock.AlreadyRunningMessage(DataFolder.Current));

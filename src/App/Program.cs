@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Keldra.Engine.Core;
 using Keldra.Engine.Platform;
 using Keldra.Engine.Rendering;
@@ -26,6 +27,7 @@ if (parsed.Options is not { } options)
 
 // From here on, awaited calls of the main thread come back to it (the frame loop runs what they post).
 MainThreadContext.Install();
+var mainThread = SynchronizationContext.Current!;
 DataFolder.SetOverride(options.DataDir);
 if (parsed.TestSlots)
     Vantor.KeldraARPG1.DevTools.TestEnvironment.UseOwnFolder();
@@ -80,6 +82,13 @@ if (options.SceneName != null && QuestsHelper.GetLocations().ContainsKey(scene))
     DevSlot.EnsureSlot(scene);
 DesktopServices.Start(hasScreen: !options.Headless);
 SceneManager.LoadScene(scene);
+// Ended from outside (a logout, a shutdown, a service manager): quit the ordinary way at the next frame, so that
+// the quitting handlers run and the saves being written are finished below.
+using var termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal =>
+{
+    signal.Cancel = true;
+    mainThread.Post(_ => Application.Quit(), null);
+});
 IHost host = options.Headless ? new HeadlessHost() : new WindowHost();
 int exitCode = host.Run(options);
 // The last saves are written before the data folder's lock is let go.

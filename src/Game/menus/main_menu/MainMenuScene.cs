@@ -143,11 +143,12 @@ public partial class MainMenuScene : BaseUIScene
         base.OnDisable();
     }
 
-    /// <summary>Closing the window asks first, as the back key does; the question's Yes quits.</summary>
+    /// <summary>Closing the window asks first, as the back key does; the question's Yes, or closing again while it is up, quits.</summary>
     public bool MainMenu_WantsToQuit()
     {
-        if (exitDlg == null)
-            ShowExitConfirmDialog();
+        if (exitDlg != null)
+            return true;
+        ShowExitConfirmDialog();
         return false;
     }
 

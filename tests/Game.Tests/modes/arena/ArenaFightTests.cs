@@ -43,6 +43,28 @@ public sealed class ArenaFightTests : IDisposable
     }
 
     [Fact]
+    public void Closing_the_window_in_the_fight_asks_the_arenas_leave_question_no_fights_on_and_a_second_close_quits()
+    {
+        var arena = world.Open();
+        world.WaitForTheFight();
+
+        Assert.False(world.Bed.Host.CloseWindow());
+        var question = arena.confirmExitDlg!;
+        Assert.True(question.IsOpen);
+        Assert.Equal(0f, Time.timeScale);
+
+        question.ButtonCancelClicked();
+        world.Bed.Host.StepSeconds(0.5f);
+        Assert.Null(arena.confirmExitDlg);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.False(Application.isQuitRequested);
+
+        Assert.False(world.Bed.Host.CloseWindow());
+        Assert.True(world.Bed.Host.CloseWindow());
+        Assert.True(Application.isQuitRequested);
+    }
+
+    [Fact]
     public void A_pause_during_the_countdown_holds_it_and_closing_the_pause_goes_on_from_there()
     {
         var arena = world.Open();

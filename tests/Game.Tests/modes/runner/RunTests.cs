@@ -65,6 +65,31 @@ public class RunTests
     }
 
     [Fact]
+    public void ClosingTheWindowWhileRidingAsksTheRunsLeaveQuestionNoRidesOnAndASecondCloseQuits()
+    {
+        using var bed = new RunnerTestBed();
+        var scene = bed.OpenRiding();
+
+        Assert.False(bed.Host.CloseWindow());
+        var question = scene.confirmExitDlg!;
+        Assert.True(question.IsOpen);
+        Assert.Equal(HorseGameScene.GameStatuses.Paused, scene.GameStatus);
+        float z = bed.Rider.transform.position.Z;
+        bed.Host.StepSeconds(1f);
+        Assert.Equal(z, bed.Rider.transform.position.Z);
+
+        question.ButtonCancelClicked();
+        bed.Host.StepSeconds(0.5f);
+        Assert.Null(scene.confirmExitDlg);
+        Assert.Equal(HorseGameScene.GameStatuses.Normal, scene.GameStatus);
+        Assert.False(Application.isQuitRequested);
+
+        Assert.False(bed.Host.CloseWindow());
+        Assert.True(bed.Host.CloseWindow());
+        Assert.True(Application.isQuitRequested);
+    }
+
+    [Fact]
     public void APauseWhileRidingStopsTheRiderAndAResumeRidesOn()
     {
         using var bed = new RunnerTestBed();

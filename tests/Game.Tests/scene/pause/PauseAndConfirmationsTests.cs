@@ -85,6 +85,50 @@ public sealed class PauseAndConfirmationsTests : IDisposable
         Assert.Equal(1f, Time.timeScale);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ClosingTheWindowOnAMapAsksTheLeaveQuestionYesQuitsNoResumesAndASecondCloseQuits(bool yes)
+    {
+        var map = Open(KDConsts.QuestLocations.A1O1);
+
+        Assert.False(world.Bed.Host.CloseWindow());
+
+        var dialog = OpenDialog()!;
+        Assert.Same(dialog, map.confirmExitDlg);
+        Assert.Equal(Vantor.KeldraARPG1.Engine.Language.KRes.GetString("gameExitConfirm"), dialog.txtBody!.text);
+        Assert.Equal(0f, Time.timeScale);
+        Assert.False(Application.isQuitRequested);
+        if (yes)
+        {
+            dialog.ButtonConfirmClicked();
+            world.Bed.Host.StepSeconds(0.5f);
+            Assert.True(Application.isQuitRequested);
+            return;
+        }
+        dialog.ButtonCancelClicked();
+        world.Bed.Host.StepSeconds(0.5f);
+        Assert.Null(map.confirmExitDlg);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.False(Application.isQuitRequested);
+
+        Assert.False(world.Bed.Host.CloseWindow());
+        Assert.True(world.Bed.Host.CloseWindow());
+        Assert.True(Application.isQuitRequested);
+    }
+
+    [Fact]
+    public void ClosingTheWindowInAHubTownSavesTheHerosSpotAndCloses()
+    {
+        Open(KDConsts.QuestLocations.A1BASE);
+
+        Assert.True(world.Bed.Host.CloseWindow());
+        KDContext.FlushSaves();
+
+        Assert.Null(OpenDialog());
+        Assert.Equal(KDConsts.SlotSaveTypes.CustomPosition, KDContext.Slot!.SaveType);
+    }
+
     [Fact]
     public void LeavingAHubTownSavesTheHerosSpotAndLeavesAtOnce()
     {

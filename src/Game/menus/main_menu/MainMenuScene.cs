@@ -131,20 +131,8 @@ public partial class MainMenuScene : BaseUIScene
         ShowExitConfirmDialog();
     }
 
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        Application.wantsToQuit += MainMenu_WantsToQuit;
-    }
-
-    protected override void OnDisable()
-    {
-        Application.wantsToQuit -= MainMenu_WantsToQuit;
-        base.OnDisable();
-    }
-
     /// <summary>Closing the window asks first, as the back key does; the question's Yes, or closing again while it is up, quits.</summary>
-    public bool MainMenu_WantsToQuit()
+    public override bool WindowCloseRequested()
     {
         if (exitDlg != null)
             return true;

@@ -1,4 +1,5 @@
 using Keldra.Engine.Core;
+using KeldraSaga.Game.Tests.common;
 using Newtonsoft.Json.Linq;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Modes.Arena;
@@ -48,20 +49,9 @@ public sealed class ArenaFightTests : IDisposable
         var arena = world.Open();
         world.WaitForTheFight();
 
-        Assert.False(world.Bed.Host.CloseWindow());
-        var question = arena.confirmExitDlg!;
-        Assert.True(question.IsOpen);
-        Assert.Equal(0f, Time.timeScale);
+        var question = WindowClosing.AsksFirst(world.Bed.Host, () => arena.confirmExitDlg, () => Time.timeScale == 1f);
 
-        question.ButtonCancelClicked();
-        world.Bed.Host.StepSeconds(0.5f);
-        Assert.Null(arena.confirmExitDlg);
-        Assert.Equal(1f, Time.timeScale);
-        Assert.False(Application.isQuitRequested);
-
-        Assert.False(world.Bed.Host.CloseWindow());
-        Assert.True(world.Bed.Host.CloseWindow());
-        Assert.True(Application.isQuitRequested);
+        WindowClosing.NoRunsOnAndASecondCloseQuits(world.Bed.Host, question, () => arena.confirmExitDlg, () => Time.timeScale == 1f);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Keldra.Engine.Core;
 using Keldra.Engine.Input;
+using KeldraSaga.Game.Tests.common;
 using Newtonsoft.Json.Linq;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Controls;
@@ -70,23 +71,14 @@ public class RunTests
         using var bed = new RunnerTestBed();
         var scene = bed.OpenRiding();
 
-        Assert.False(bed.Host.CloseWindow());
-        var question = scene.confirmExitDlg!;
-        Assert.True(question.IsOpen);
-        Assert.Equal(HorseGameScene.GameStatuses.Paused, scene.GameStatus);
+        bool riding() => scene.GameStatus == HorseGameScene.GameStatuses.Normal;
+
+        var question = WindowClosing.AsksFirst(bed.Host, () => scene.confirmExitDlg, riding);
         float z = bed.Rider.transform.position.Z;
         bed.Host.StepSeconds(1f);
         Assert.Equal(z, bed.Rider.transform.position.Z);
 
-        question.ButtonCancelClicked();
-        bed.Host.StepSeconds(0.5f);
-        Assert.Null(scene.confirmExitDlg);
-        Assert.Equal(HorseGameScene.GameStatuses.Normal, scene.GameStatus);
-        Assert.False(Application.isQuitRequested);
-
-        Assert.False(bed.Host.CloseWindow());
-        Assert.True(bed.Host.CloseWindow());
-        Assert.True(Application.isQuitRequested);
+        WindowClosing.NoRunsOnAndASecondCloseQuits(bed.Host, question, () => scene.confirmExitDlg, riding);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Keldra.Engine.Core;
+using KeldraSaga.Game.Tests.common;
 using KeldraSaga.Game.Tests.scene.quest_flow;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Controls;
@@ -92,28 +93,17 @@ public sealed class PauseAndConfirmationsTests : IDisposable
     {
         var map = Open(KDConsts.QuestLocations.A1O1);
 
-        Assert.False(world.Bed.Host.CloseWindow());
+        var dialog = WindowClosing.AsksFirst(world.Bed.Host, () => map.confirmExitDlg, () => Time.timeScale == 1f);
 
-        var dialog = OpenDialog()!;
-        Assert.Same(dialog, map.confirmExitDlg);
+        Assert.Same(dialog, OpenDialog());
         Assert.Equal(Vantor.KeldraARPG1.Engine.Language.KRes.GetString("gameExitConfirm"), dialog.txtBody!.text);
-        Assert.Equal(0f, Time.timeScale);
-        Assert.False(Application.isQuitRequested);
-        if (yes)
+        if (!yes)
         {
-            dialog.ButtonConfirmClicked();
-            world.Bed.Host.StepSeconds(0.5f);
-            Assert.True(Application.isQuitRequested);
+            WindowClosing.NoRunsOnAndASecondCloseQuits(world.Bed.Host, dialog, () => map.confirmExitDlg, () => Time.timeScale == 1f);
             return;
         }
-        dialog.ButtonCancelClicked();
+        dialog.ButtonConfirmClicked();
         world.Bed.Host.StepSeconds(0.5f);
-        Assert.Null(map.confirmExitDlg);
-        Assert.Equal(1f, Time.timeScale);
-        Assert.False(Application.isQuitRequested);
-
-        Assert.False(world.Bed.Host.CloseWindow());
-        Assert.True(world.Bed.Host.CloseWindow());
         Assert.True(Application.isQuitRequested);
     }
 

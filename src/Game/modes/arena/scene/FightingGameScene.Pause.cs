@@ -52,20 +52,8 @@ public abstract partial class FightingGameScene
         ResumeGameMusic();
     }
 
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        Application.wantsToQuit += Arena_WantsToQuit;
-    }
-
-    protected override void OnDisable()
-    {
-        Application.wantsToQuit -= Arena_WantsToQuit;
-        base.OnDisable();
-    }
-
     /// <summary>Closing the window asks the arena's leave question first; a second close while it is up closes.</summary>
-    public bool Arena_WantsToQuit()
+    public override bool WindowCloseRequested()
     {
         if (confirmExitDlg != null)
             return true;

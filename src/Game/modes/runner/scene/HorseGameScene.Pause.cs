@@ -69,20 +69,8 @@ public abstract partial class HorseGameScene
         PauseDialogs.Route(this, result, ShowConfirmExitDialog, ShowAbandonQuestDialog, ShowSettings, () => SetGamePaused(false));
     }
 
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        Application.wantsToQuit += Run_WantsToQuit;
-    }
-
-    protected override void OnDisable()
-    {
-        Application.wantsToQuit -= Run_WantsToQuit;
-        base.OnDisable();
-    }
-
     /// <summary>Closing the window asks the run's leave question first; a second close while it is up closes.</summary>
-    public bool Run_WantsToQuit()
+    public override bool WindowCloseRequested()
     {
         if (confirmExitDlg != null)
             return true;

@@ -16,7 +16,8 @@ namespace Vantor.KeldraARPG1.Panels;
 
 /// <summary>
 /// The store of the six currency packs over any scene, and its coupon panel. While it lives it is the store
-/// engine's handler: every delivered order is credited to the slot, confirmed, and the opener told. The coupon
+/// engine's handler: every delivered order is credited to the slot, confirmed once the credit is saved, and the
+/// opener told. The coupon
 /// panel sends a code only when the player confirms it, shows the service's answer as plain text, and credits
 /// a coupon's pack once.
 /// </summary>
@@ -258,7 +259,6 @@ public class IAPDialog : BaseUI, IStoreDialog, IIAPHandler
                 LogHelper.LogInfo("IAP: order " + pendingOrder.OrderId + " left with the store: the saved game could not be written.");
                 OnMarketplaceItemPurchased?.Invoke();
                 ParentScene?.ShowAlertDialog(KRes.GetString("stdErrorTitle"), KRes.GetString("marketplaceSaveFailed"), 700, 550);
-                SetActive(pnlPurchasing, false);
                 return;
             }
             if (!Application.isEditor)
@@ -271,7 +271,10 @@ public class IAPDialog : BaseUI, IStoreDialog, IIAPHandler
         {
             HandleException(ex);
         }
-        SetActive(pnlPurchasing, false);
+        finally
+        {
+            SetActive(pnlPurchasing, false);
+        }
     }
 
     public virtual void OnPurchaseFailed(FailedOrder failedOrder)

@@ -8,43 +8,27 @@ namespace KeldraSaga.App.Tests.RealInput;
 /// </summary>
 internal static unsafe partial class X11CloseButton
 {
-    private const string X11 = "libX11.so.6";
+    private const string X11 = X11Display.Library;
     private const int ClientMessage = 33;
     private const int EventSize = 192;
 
     // Field offsets of the 64-bit layout of XClientMessageEvent.
     private const int EventWindow = 32, EventMessageType = 40, EventFormat = 48, EventData = 56;
 
-    public static void Press(string windowId)
+    public static void Press(string windowId) => X11Display.With("close the window", display =>
     {
-        nint display = XOpenDisplay(0);
-        if (display == 0)
-            throw new InvalidOperationException("cannot open the X display to close the window");
-        try
-        {
-            nuint window = nuint.Parse(windowId, System.Globalization.CultureInfo.InvariantCulture);
-            byte* ev = stackalloc byte[EventSize];
-            new Span<byte>(ev, EventSize).Clear();
-            *(int*)ev = ClientMessage;
-            *(nuint*)(ev + EventWindow) = window;
-            *(nuint*)(ev + EventMessageType) = XInternAtom(display, "WM_PROTOCOLS", 0);
-            *(int*)(ev + EventFormat) = 32;
-            *(nuint*)(ev + EventData) = XInternAtom(display, "WM_DELETE_WINDOW", 0);
-            if (XSendEvent(display, window, 0, 0, ev) == 0)
-                throw new InvalidOperationException("the X server did not take the close message");
-            XFlush(display);
-        }
-        finally
-        {
-            XCloseDisplay(display);
-        }
-    }
-
-    [LibraryImport(X11)]
-    private static partial nint XOpenDisplay(nint name);
-
-    [LibraryImport(X11)]
-    private static partial int XCloseDisplay(nint display);
+        nuint window = nuint.Parse(windowId, System.Globalization.CultureInfo.InvariantCulture);
+        byte* ev = stackalloc byte[EventSize];
+        new Span<byte>(ev, EventSize).Clear();
+        *(int*)ev = ClientMessage;
+        *(nuint*)(ev + EventWindow) = window;
+        *(nuint*)(ev + EventMessageType) = XInternAtom(display, "WM_PROTOCOLS", 0);
+        *(int*)(ev + EventFormat) = 32;
+        *(nuint*)(ev + EventData) = XInternAtom(display, "WM_DELETE_WINDOW", 0);
+        if (XSendEvent(display, window, 0, 0, ev) == 0)
+            throw new InvalidOperationException("the X server did not take the close message");
+        return XFlush(display);
+    });
 
     [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]
     private static partial nuint XInternAtom(nint display, string name, int onlyIfExists);

@@ -83,9 +83,12 @@ if (options.SceneName != null && QuestsHelper.GetLocations().ContainsKey(scene))
 DesktopServices.Start(hasScreen: !options.Headless);
 SceneManager.LoadScene(scene);
 // Ended from outside (a logout, a shutdown, a service manager): quit the ordinary way at the next frame, so that
-// the quitting handlers run and the saves being written are finished below.
+// the quitting handlers run and the saves being written are finished below. A second signal is not held back.
+int terminations = 0;
 using var termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal =>
 {
+    if (Interlocked.Increment(ref terminations) > 1)
+        return;
     signal.Cancel = true;
     mainThread.Post(_ => Application.Quit(), null);
 });

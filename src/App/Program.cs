@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Keldra.Engine.Core;
 using Keldra.Engine.Platform;
 using Keldra.Engine.Rendering;
@@ -26,6 +27,7 @@ if (parsed.Options is not { } options)
 
 // From here on, awaited calls of the main thread come back to it (the frame loop runs what they post).
 MainThreadContext.Install();
+var mainThread = SynchronizationContext.Current!;
 DataFolder.SetOverride(options.DataDir);
 if (parsed.TestSlots)
     Vantor.KeldraARPG1.DevTools.TestEnvironment.UseOwnFolder();
@@ -38,7 +40,12 @@ if (parsed.RecordMode)
     Vantor.KeldraARPG1.DevTools.RecordMode.Install();
 if (parsed.TestPanel)
     Vantor.KeldraARPG1.DevTools.TestEnvController.Install();
-using var instanceLock = InstanceLock.TryAcquire(DataFolder.Current);
+using var instanceLock = InstanceLock.TryAcquire(DataFolder.Current, out string? unusableFolder);
+if (unusableFolder != null)
+{
+    Console.Error.WriteLine("KeldraSaga: " + InstanceLock.UnusableFolderMessage(DataFolder.Current, unusableFolder));
+    return InstanceLock.UnusableFolderExitCode;
+}
 if (instanceLock == null)
 {
     Console.Error.WriteLine("KeldraSaga: " + InstanceLock.AlreadyRunningMessage(DataFolder.Current));
@@ -75,6 +82,16 @@ if (options.SceneName != null && QuestsHelper.GetLocations().ContainsKey(scene))
     DevSlot.EnsureSlot(scene);
 DesktopServices.Start(hasScreen: !options.Headless);
 SceneManager.LoadScene(scene);
+// Ended from outside (a logout, a shutdown, a service manager): quit the ordinary way at the next frame, so that
+// the quitting handlers run and the saves being written are finished below. A second signal is not held back.
+int terminations = 0;
+using var termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal =>
+{
+    if (Interlocked.Increment(ref terminations) > 1)
+        return;
+    signal.Cancel = true;
+    mainThread.Post(_ => Application.Quit(), null);
+});
 IHost host = options.Headless ? new HeadlessHost() : new WindowHost();
 int exitCode = host.Run(options);
 // The last saves are written before the data folder's lock is let go.

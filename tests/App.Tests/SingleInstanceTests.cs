@@ -24,7 +24,7 @@ public sealed class SingleInstanceTests : IDisposable
     [Fact]
     public void ASecondGameOnTheSameDataFolderSaysSoAndExits()
     {
-        using var running = InstanceLock.TryAcquire(folder);
+        using var running = InstanceLock.TryAcquire(folder, out _);
         Assert.NotNull(running);
 
         var second = RunOn(folder);
@@ -33,6 +33,44 @@ public sealed class SingleInstanceTests : IDisposable
         Assert.Contains("already running with the data folder " + folder, second.Error);
         Assert.Equal(0, RunOn(folder + "-other").ExitCode);
         Directory.Delete(folder + "-other", true);
+    }
+
+    public static TheoryData<string> UnusableFolders()
+    {
+        var kinds = new TheoryData<string> { "a directory at the lock's path", "a folder below a plain file" };
+        // A folder of the kernel's own file system, which nobody (root included) can add files to.
+        if (OperatingSystem.IsLinux())
+            kinds.Add("a read-only folder");
+        return kinds;
+    }
+
+    [Theory]
+    [MemberData(nameof(UnusableFolders))]
+    public void AFolderWhereTheLockCannotBeMadeIsRefusedWithItsOwnMessageAndExitCode(string kind)
+    {
+        string dataFolder = folder;
+        switch (kind)
+        {
+            case "a directory at the lock's path":
+                Directory.CreateDirectory(Path.Combine(folder, InstanceLock.FileName));
+                break;
+            case "a folder below a plain file":
+                Directory.CreateDirectory(folder);
+                File.WriteAllText(Path.Combine(folder, "plain"), "");
+                dataFolder = Path.Combine(folder, "plain", "data");
+                break;
+            case "a read-only folder":
+                dataFolder = "/proc/self";
+                break;
+        }
+
+        var run = RunOn(dataFolder);
+
+        Assert.Equal(InstanceLock.UnusableFolderExitCode, run.ExitCode);
+        Assert.Contains("cannot use the data folder " + dataFolder, run.Error);
+        Assert.DoesNotContain("Unhandled exception", run.Error);
+        Assert.Null(InstanceLock.TryAcquire(dataFolder, out var unusable));
+        Assert.NotNull(unusable);
     }
 
     [Fact]
@@ -66,14 +104,14 @@ public sealed class SingleInstanceTests : IDisposable
     [Fact]
     public void WithinOneProcessTheLockIsExclusiveUntilReleased()
     {
-        using (var first = InstanceLock.TryAcquire(folder))
+        using (var first = InstanceLock.TryAcquire(folder, out _))
         {
             Assert.NotNull(first);
-            Assert.Null(InstanceLock.TryAcquire(folder));
-            using var elsewhere = InstanceLock.TryAcquire(folder + "-b");
+            Assert.Null(InstanceLock.TryAcquire(folder, out _));
+            using var elsewhere = InstanceLock.TryAcquire(folder + "-b", out _);
             Assert.NotNull(elsewhere);
         }
-        using var again = InstanceLock.TryAcquire(folder);
+        using var again = InstanceLock.TryAcquire(folder, out _);
         Assert.NotNull(again);
         Directory.Delete(folder + "-b", true);
     }

@@ -51,6 +51,15 @@ public sealed class TestHost : IDisposable
         return true;
     }
 
+    /// <summary>The player closes the window: the game is asked as the window host asks it, and quits when it lets the window close.</summary>
+    public bool CloseWindow()
+    {
+        if (!Application.ConfirmCloseRequest())
+            return false;
+        Application.Quit();
+        return true;
+    }
+
     public void Dispose()
     {
         EngineLoop.Reset();

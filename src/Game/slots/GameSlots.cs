@@ -9,9 +9,10 @@ namespace Vantor.KeldraARPG1.Domain;
 
 /// <summary>
 /// The index of saved games, newest first after a load. Every load squares the index with the slot files
-/// present: an entry whose file is gone, or that names a file not its own, is dropped, and a slot file the
-/// index does not name gets an entry from the file itself, so no saved game drops out of the list and no
-/// entry leads nowhere.
+/// present: an entry whose file is gone, or that names a file not its own, is dropped, a slot file the
+/// index does not name gets an entry from the file itself, and an entry whose file was written after the
+/// index (a game stopped between the two writes of a save) is refreshed from the file, so no saved game
+/// drops out of the list, none shows older facts than it holds, and no entry leads nowhere.
 /// </summary>
 public class GameSlots
 {
@@ -145,6 +146,8 @@ public class GameSlots
             changed = true;
         }
 
+        changed |= RefreshFromNewerFiles(kept);
+
         foreach (var fileName in SlotFileNames())
         {
             if (kept.Exists(e => string.Equals(e.FileName, fileName, StringComparison.Ordinal)))
@@ -160,6 +163,43 @@ public class GameSlots
         SavedSlotsInfos = kept.OrderByDescending(e => e.SaveTime).ToList();
         return changed;
     }
+
+    // A save writes the slot file first and the index after it, so only a file newer than the index can hold
+    // more than its entry says. The entry keeps its play time when it counts more.
+    private static bool RefreshFromNewerFiles(List<SaveSlotInfo> kept)
+    {
+        var indexPath = StorageEngine.BuildPath(PREF_FOLDER, PREF_NAME);
+        if (!File.Exists(indexPath))
+            return false;
+        var indexTime = File.GetLastWriteTimeUtc(indexPath);
+        bool changed = false;
+        for (int i = 0; i < kept.Count; i++)
+        {
+            var entry = kept[i];
+            if (File.GetLastWriteTimeUtc(StorageEngine.BuildPath(SlotFiles.Folder, entry.FileName!)) <= indexTime)
+                continue;
+            var fresh = EntryFromFile(entry.FileName!);
+            if (fresh == null || FactsOf(fresh) == FactsOf(entry))
+                continue;
+            fresh.TotalPlayTimeTicks = Math.Max(fresh.TotalPlayTimeTicks, entry.TotalPlayTimeTicks);
+            LogHelper.LogInfo("Slot list entry " + LogHelper.Quote(entry.SlotId) + " was older than its slot file; refreshed from it");
+            kept[i] = fresh;
+            changed = true;
+        }
+        return changed;
+    }
+
+    // What the list shows of a slot and its file also holds, without the times only the index keeps.
+    private static string FactsOf(SaveSlotInfo entry) => ObjectHelper<SaveSlotInfo>.JSonSerialize(new SaveSlotInfo
+    {
+        SlotId = entry.SlotId,
+        FileName = entry.FileName,
+        Hero = entry.Hero,
+        ActiveQuest = entry.ActiveQuest,
+        LocationId = entry.LocationId,
+        SaveType = entry.SaveType,
+        GameDifficulty = entry.GameDifficulty,
+    });
 
     private static string? ProblemOf(SaveSlotInfo entry, List<SaveSlotInfo> kept)
     {

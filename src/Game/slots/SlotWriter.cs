@@ -1,4 +1,3 @@
-using System.Text;
 using Keldra.Engine.Platform;
 using Vantor.KeldraARPG1.Common.Storage;
 
@@ -14,7 +13,6 @@ namespace Vantor.KeldraARPG1.Common.Slots;
 /// </summary>
 public static class SlotWriter
 {
-    private static readonly UTF8Encoding Utf8NoBom = new(false);
     private static readonly object Gate = new();
     private static readonly Queue<SlotSave> Written = new();
     private static Task tail = Task.CompletedTask;
@@ -75,7 +73,7 @@ public static class SlotWriter
         {
             try
             {
-                StorageEngine.ReplaceFile(file.Path, Utf8NoBom.GetBytes(file.Text));
+                StorageEngine.ReplaceFile(file.Path, file.Text);
             }
             catch (Exception ex)
             {

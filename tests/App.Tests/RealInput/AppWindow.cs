@@ -55,6 +55,12 @@ internal sealed class AppWindow : IDisposable
         => XdoTool.Run("mousemove", "--sync", "--window", _id,
             Math.Round(x).ToString(CultureInfo.InvariantCulture), Math.Round(y).ToString(CultureInfo.InvariantCulture));
 
+    /// <summary>Presses the window's close button, as a window manager would pass it on.</summary>
+    public void PressCloseButton() => X11CloseButton.Press(_id);
+
+    /// <summary>Whether the game ends within the time given, and with what exit code.</summary>
+    public int? ExitCodeWithin(TimeSpan limit) => _process.WaitForExit(limit) ? _process.ExitCode : null;
+
     /// <summary>Sends one xdotool command line to the window's display: presses, releases, pauses.</summary>
     public void Send(params string[] commands) => XdoTool.Run(commands);
 

@@ -54,16 +54,18 @@ public sealed class IAPHelperTests : IDisposable
     }
 
     [Fact]
-    public void AFailedSaveIsReportedAndTheOrderIsStillNotCreditedTwice()
+    public void AFailedSaveIsReportedUntilTheOrderDeliveredAgainIsSavedAndTheOrderIsNeverCreditedTwice()
     {
         slot.SaveSucceeds = false;
 
         var first = IAPHelper.ApplyConsumableOrder("order-1", "ksg_gold_ithrals_std1");
+        var second = IAPHelper.ApplyConsumableOrder("order-1", "ksg_gold_ithrals_std1");
         slot.SaveSucceeds = true;
-        var again = IAPHelper.ApplyConsumableOrder("order-1", "ksg_gold_ithrals_std1");
+        var third = IAPHelper.ApplyConsumableOrder("order-1", "ksg_gold_ithrals_std1");
 
-        Assert.Equal((PackCreditResult.SaveFailed, PackCreditResult.AlreadyCredited), (first, again));
+        Assert.Equal((PackCreditResult.SaveFailed, PackCreditResult.SaveFailed, PackCreditResult.AlreadyCredited), (first, second, third));
         Assert.Equal(21_000, slot.PlayerGold);
+        Assert.Equal(["order-1"], Assert.Single(slot.Saves).Orders);
     }
 
     [Theory]

@@ -60,6 +60,25 @@ public sealed class SlotIndexTests : IDisposable
         Assert.Equal(second, KDContext.Slot!.SlotId);
     }
 
+    [Fact]
+    public void AnEntryWrittenBeforeItsSlotFileIsRefreshedFromTheFileAtTheNextLoad()
+    {
+        SlotScope.NewConfirmedGame();
+        var slot = KDContext.Slot!;
+        string olderIndex = File.ReadAllText(scope.IndexPath);
+        slot.Hero!.CharLevel = 17;
+        slot.LocationId = KDConsts.QuestLocations.A2BASE;
+        Assert.True(KDContext.SaveCurrentSlot(KDConsts.SlotSaveTypes.TaskCompleted, 0).Wait());
+        // The game stopped after the slot file was moved into place and before the index was.
+        File.WriteAllText(scope.IndexPath, olderIndex);
+        File.SetLastWriteTimeUtc(scope.SlotFilePath(slot.SlotId!), File.GetLastWriteTimeUtc(scope.IndexPath).AddSeconds(2));
+
+        var loaded = GameSlots.Load().GetSlotById(slot.SlotId)!;
+
+        Assert.Equal((17, KDConsts.QuestLocations.A2BASE, KDConsts.SlotSaveTypes.TaskCompleted), (loaded.Hero!.CharLevel, loaded.LocationId, loaded.SaveType));
+        Assert.Equal(17, GameSlots.Load().GetSlotById(slot.SlotId)!.Hero!.CharLevel);
+    }
+
     [Theory]
     [InlineData("../x")]
     [InlineData("..\\x")]

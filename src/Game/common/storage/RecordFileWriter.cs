@@ -1,4 +1,3 @@
-using System.Text;
 using Vantor.KeldraARPG1.Utilities;
 
 namespace Vantor.KeldraARPG1.Common.Storage;
@@ -11,7 +10,6 @@ namespace Vantor.KeldraARPG1.Common.Storage;
 /// </summary>
 public static class RecordFileWriter
 {
-    private static readonly UTF8Encoding Utf8NoBom = new(false);
     private static readonly object Gate = new();
     private static Task<bool> tail = Task.FromResult(true);
     private static bool isHooked;
@@ -40,7 +38,7 @@ public static class RecordFileWriter
     {
         try
         {
-            StorageEngine.ReplaceFile(path, Utf8NoBom.GetBytes(text));
+            StorageEngine.ReplaceFile(path, text);
             return true;
         }
         catch (Exception ex)

@@ -41,9 +41,14 @@ public static partial class StorageEngine
         ReplaceFile(BuildPath(folderName, fileName), contents);
     }
 
+    /// <inheritdoc cref="ReplaceFile(string, byte[])"/>
+    public static void ReplaceFile(string path, string contents) => ReplaceFile(path, Utf8NoBom.GetBytes(contents));
+
     /// <summary>
-    /// Replaces the file at a path that <see cref="BuildPath"/> made, creating its folder when missing. Safe
-    /// off the main thread, for a path formed on it; the caller makes sure no two writes of one file overlap.
+    /// Replaces the file at a path that <see cref="BuildPath"/> made (or one in a folder the player chose),
+    /// creating its folder when missing, through a temporary file moved over the old one, so that a failed
+    /// write leaves the old file whole. Safe off the main thread, for a path formed on it; the caller makes sure
+    /// no two writes of one file overlap.
     /// </summary>
     public static void ReplaceFile(string path, byte[] contents)
     {

@@ -1,3 +1,4 @@
+using Keldra.Engine.Core;
 using Vantor.KeldraARPG1.Engine.Language;
 using Vantor.KeldraARPG1.Items.Base;
 using static Vantor.KeldraARPG1.Controls.GamePauseWindow;
@@ -50,6 +51,27 @@ public static class PauseDialogs
         dialog.ConfirmDialogClosed += onClosed;
         dialog.Show();
         return dialog;
+    }
+
+    /// <summary>
+    /// The scene's leave question, asked because the player closed the window: the game waits under it (paused
+    /// unless it already was); Yes quits the game, No resumes what the question paused. <paramref name="answered"/>
+    /// hears the answer before the dialog goes.
+    /// </summary>
+    public static ConfirmDialog AskBeforeClosing(BaseUIScene scene, BaseUIScene.ConfirmDialogSizes size, Action<bool> setPaused, Action answered)
+    {
+        bool wasPaused = Time.timeScale == 0f;
+        if (!wasPaused)
+            setPaused(true);
+        return Ask(scene, "gameExitConfirm", size, (dlg, result) =>
+        {
+            answered();
+            LeaveOrResume(scene, dlg, result, () => Application.Quit(), () =>
+            {
+                if (!wasPaused)
+                    setPaused(false);
+            });
+        });
     }
 
     /// <summary>Yes leaves, no resumes; the dialog goes whatever happened.</summary>

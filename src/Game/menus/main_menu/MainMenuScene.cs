@@ -131,23 +131,12 @@ public partial class MainMenuScene : BaseUIScene
         ShowExitConfirmDialog();
     }
 
-    protected override void OnEnable()
+    /// <summary>Closing the window asks first, as the back key does; the question's Yes, or closing again while it is up, quits.</summary>
+    public override bool WindowCloseRequested()
     {
-        base.OnEnable();
-        Application.wantsToQuit += MainMenu_WantsToQuit;
-    }
-
-    protected override void OnDisable()
-    {
-        Application.wantsToQuit -= MainMenu_WantsToQuit;
-        base.OnDisable();
-    }
-
-    /// <summary>Closing the window asks first, as the back key does; the question's Yes quits.</summary>
-    public bool MainMenu_WantsToQuit()
-    {
-        if (exitDlg == null)
-            ShowExitConfirmDialog();
+        if (exitDlg != null)
+            return true;
+        ShowExitConfirmDialog();
         return false;
     }
 

@@ -16,7 +16,8 @@ namespace Vantor.KeldraARPG1.Panels;
 
 /// <summary>
 /// The store of the six currency packs over any scene, and its coupon panel. While it lives it is the store
-/// engine's handler: every delivered order is credited to the slot, confirmed, and the opener told. The coupon
+/// engine's handler: every delivered order is credited to the slot, confirmed once the credit is saved, and the
+/// opener told. The coupon
 /// panel sends a code only when the player confirms it, shows the service's answer as plain text, and credits
 /// a coupon's pack once.
 /// </summary>
@@ -240,13 +241,26 @@ public class IAPDialog : BaseUI, IStoreDialog, IIAPHandler
         }
     }
 
-    /// <summary>Credits the order's pack once (an order delivered again is skipped), tells the opener, confirms and closes.</summary>
+    /// <summary>
+    /// Credits the order's pack once (an order delivered again is skipped), tells the opener, confirms and closes.
+    /// An order is confirmed only once its credit is saved: otherwise the store keeps it and delivers it again at
+    /// the next connection, and the player is told.
+    /// </summary>
     public virtual void OnPurchasePending(PendingOrder pendingOrder, StoreProduct? product)
     {
         try
         {
             string id = product!.Definition.Id;
-            IAPHelper.ApplyConsumableOrder(pendingOrder.OrderId, id);
+            var credit = IAPHelper.ApplyConsumableOrder(pendingOrder.OrderId, id);
+            if (credit == PackCreditResult.NotCredited)
+                throw new InvalidOperationException("The order " + pendingOrder.OrderId + " of " + id + " could not be credited to a saved game.");
+            if (credit == PackCreditResult.SaveFailed)
+            {
+                LogHelper.LogInfo("IAP: order " + pendingOrder.OrderId + " left with the store: the saved game could not be written.");
+                OnMarketplaceItemPurchased?.Invoke();
+                ParentScene?.ShowAlertDialog(KRes.GetString("stdErrorTitle"), KRes.GetString("marketplaceSaveFailed"), 700, 550);
+                return;
+            }
             if (!Application.isEditor)
                 AnalyticsHelper.LogEvent("IAPVerified", [new KeyValuePair<string, object?>("ProductId", id)]);
             OnMarketplaceItemPurchased?.Invoke();
@@ -257,7 +271,10 @@ public class IAPDialog : BaseUI, IStoreDialog, IIAPHandler
         {
             HandleException(ex);
         }
-        SetActive(pnlPurchasing, false);
+        finally
+        {
+            SetActive(pnlPurchasing, false);
+        }
     }
 
     public virtual void OnPurchaseFailed(FailedOrder failedOrder)
@@ -381,7 +398,11 @@ public class IAPDialog : BaseUI, IStoreDialog, IIAPHandler
             SetText(txtRedeemResult, text);
     }
 
-    /// <summary>Credits the pack the coupon names, once, whatever quantity the reply states; a coupon credited before in this run is refused.</summary>
+    /// <summary>
+    /// Credits the pack the coupon names, once, whatever quantity the reply states; a coupon credited before in
+    /// this run is refused. When the saved game could not be written the player is told so: the pack stays in
+    /// the game being played and goes to storage with its next save.
+    /// </summary>
     public void ApplyCoupon(RedeemCouponResult result)
     {
         string productId = result.PerkCode;
@@ -396,14 +417,19 @@ public class IAPDialog : BaseUI, IStoreDialog, IIAPHandler
             SetText(txtRedeemResult, KRes.GetString("couponAlreadyUsed"));
             return;
         }
-        IAPHelper.ApplyConsumableProduct(productId);
+        var credit = IAPHelper.ApplyConsumableProduct(productId);
+        if (credit == PackCreditResult.NotCredited)
+        {
+            SetText(txtRedeemResult, KRes.GetString("redeemCodeError"));
+            return;
+        }
         OnMarketplaceItemPurchased?.Invoke();
         string amounts = IAPHelper.GetGoldByProduct(productId).ToString("#,##0", CultureInfo.CurrentCulture) + " " + KRes.GetString("shopGold") + ", "
             + IAPHelper.GetIthralsByProduct(productId).ToString("#,##0", CultureInfo.CurrentCulture) + " " + KRes.GetString("allyHireIthrals");
         if (!Application.isEditor)
             AnalyticsHelper.LogEvent("CouponRedeemed", [new KeyValuePair<string, object?>("Code", result.CouponCode), new KeyValuePair<string, object?>("Product", productId)]);
         ClearCode();
-        SetText(txtRedeemResult, KRes.GetString("couponRedeemOK") + "\n" + amounts);
+        SetText(txtRedeemResult, KRes.GetString(credit == PackCreditResult.SaveFailed ? "couponSaveFailed" : "couponRedeemOK") + "\n" + amounts);
     }
 
     private void ClearCode()

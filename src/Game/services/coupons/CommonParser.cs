@@ -2,7 +2,7 @@ using Vantor.KeldraARPG1.Engine.Language;
 
 namespace Vantor.KeldraARPG1.Online.Coupons;
 
-/// <summary>The checks every reply of the coupon service goes through: its size, the service's error codes and its own message.</summary>
+/// <summary>The checks every reply of the coupon service goes through: its size, the service's error codes and its own message, taken as plain text.</summary>
 public static class CommonParser
 {
     /// <summary>False, with the error set, for an empty reply or one longer than the limit.</summary>
@@ -30,7 +30,7 @@ public static class CommonParser
         if (content.StartsWith(PCConsts.STD_RESULT_CUSTOM_MESSAGE, StringComparison.Ordinal))
         {
             var fields = content.Split(PCConsts.STD_SEPARATOR);
-            return Fail(result, fields.Length >= 2 ? fields[1] : KRes.GetString("onlineconnectionerror") + "(!777!)");
+            return Fail(result, fields.Length >= 2 ? PCHelper.GetPlainText(fields[1]) : KRes.GetString("onlineconnectionerror") + "(!777!)");
         }
         return true;
     }

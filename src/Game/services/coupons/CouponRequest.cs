@@ -4,7 +4,8 @@ namespace Vantor.KeldraARPG1.Online.Coupons;
 
 /// <summary>
 /// One redeem request of a coupon the player typed: a GET over https only, with the platform's certificate checks,
-/// no redirects and a time limit, its reply read no further than one character past the longest a reply may be.
+/// no redirects and one time limit over the whole exchange, the reply's body included, which is read no further
+/// than one character past the longest a reply may be.
 /// </summary>
 public sealed class CouponRequest(Uri baseAddress, HttpMessageHandler? handler = null, TimeSpan? timeout = null)
 {
@@ -15,26 +16,29 @@ public sealed class CouponRequest(Uri baseAddress, HttpMessageHandler? handler =
     {
         using var client = new HttpClient(handler ?? new HttpClientHandler { AllowAutoRedirect = false }, handler == null)
         {
-            Timeout = timeout ?? PCConsts.RequestTimeout,
+            Timeout = Timeout.InfiniteTimeSpan,
         };
+        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(cancel);
+        deadline.CancelAfter(timeout ?? PCConsts.RequestTimeout);
         try
         {
-            using var reply = await client.GetAsync(PCClient.GetRedeemCoupons(baseAddress, couponCode), HttpCompletionOption.ResponseHeadersRead, cancel);
+            using var reply = await client.GetAsync(PCClient.GetRedeemCoupons(baseAddress, couponCode), HttpCompletionOption.ResponseHeadersRead, deadline.Token);
             if (!reply.IsSuccessStatusCode)
                 return new Outcome(null, "HTTP " + (int)reply.StatusCode);
-            await using var body = await reply.Content.ReadAsStreamAsync(cancel);
-            return new Outcome(RedeemCouponParser.ParseResult(await ReadLimited(body, cancel)), null);
+            await using var body = await reply.Content.ReadAsStreamAsync(deadline.Token);
+            return new Outcome(RedeemCouponParser.ParseResult(await ReadLimited(body, deadline.Token)), null);
         }
-        catch (TaskCanceledException) when (!cancel.IsCancellationRequested)
+        catch (OperationCanceledException) when (!cancel.IsCancellationRequested)
         {
             return new Outcome(null, "timed out");
         }
-        catch (HttpRequestException ex)
+        catch (Exception ex) when (ex is HttpRequestException or IOException)
         {
             return new Outcome(null, ex.Message);
         }
     }
 
+    // A body whose stream does not heed the token still ends the wait at the deadline.
     private static async Task<string> ReadLimited(Stream body, CancellationToken cancel)
     {
         using var reader = new StreamReader(body, Encoding.UTF8);
@@ -42,7 +46,7 @@ public sealed class CouponRequest(Uri baseAddress, HttpMessageHandler? handler =
         int read = 0;
         while (read < buffer.Length)
         {
-            int got = await reader.ReadAsync(buffer.AsMemory(read), cancel);
+            int got = await reader.ReadAsync(buffer.AsMemory(read), cancel).AsTask().WaitAsync(cancel);
             if (got == 0)
                 break;
             read += got;

@@ -7,14 +7,20 @@ namespace Vantor.KeldraARPG1.Online.Leaderboards;
 /// <summary>
 /// The scores waiting for the leaderboard, written to the data folder ("leaderboard/outbox.json") the moment a
 /// level ends, before its window can close; each leaves the outbox only once the leaderboard accepted it, so a
-/// score whose sending failed or never started goes with the next sign-in.
+/// score whose sending failed or never started goes with the next sign-in. While the file cannot be written
+/// (a read-only folder, a full disk) the outbox is held in memory for the rest of the run, after one error line.
 /// </summary>
 public static class LeaderboardOutbox
 {
     public const string FileName = "outbox.json";
 
+    private static string? heldPath;
+    private static List<LocalLeaderboardScore> held = [];
+
     public static List<LocalLeaderboardScore> Waiting()
     {
+        if (heldPath != null && heldPath == PathOfFile())
+            return [.. held];
         try
         {
             if (!StorageEngine.FileExists(LocalLeaderboard.FolderName, FileName))
@@ -63,6 +69,20 @@ public static class LeaderboardOutbox
 
     private static void Write(List<LocalLeaderboardScore> list)
     {
-        StorageEngine.WriteFile(LocalLeaderboard.FolderName, FileName, ObjectHelper<List<LocalLeaderboardScore>>.JSonSerialize(list));
+        try
+        {
+            StorageEngine.WriteFile(LocalLeaderboard.FolderName, FileName, ObjectHelper<List<LocalLeaderboardScore>>.JSonSerialize(list));
+            heldPath = null;
+            held = [];
+        }
+        catch (Exception ex)
+        {
+            if (heldPath == null)
+                LogHelper.LogException(ex, "The leaderboard's outbox could not be written; its scores are kept until the game ends", false);
+            heldPath = PathOfFile();
+            held = [.. list];
+        }
     }
+
+    private static string PathOfFile() => StorageEngine.BuildPath(LocalLeaderboard.FolderName, FileName);
 }

@@ -18,6 +18,9 @@ public static class IAPHelper
         KDConsts.StoreProducts.GoldIthralsPackStd6,
     ];
 
+    // Orders credited in memory whose save failed: the store delivers them again until they are confirmed.
+    private static readonly HashSet<string> UnsavedOrders = [];
+
     public static IReadOnlyList<string> GetProductsGoldConsumable() => GoldConsumables;
 
     public static bool IsProductConsumable(string? productId) => productId != null && Array.IndexOf(GoldConsumables, productId) >= 0;
@@ -53,7 +56,8 @@ public static class IAPHelper
     /// <summary>
     /// Credits the pack of a store order once: the order id is remembered in the slot with the currency and
     /// the purchase count, all in one save, and an order already credited is skipped when the store delivers
-    /// it again (an order not yet confirmed comes back at every connection).
+    /// it again (an order not yet confirmed comes back at every connection). An order whose save failed is
+    /// saved again when it comes back, and reported credited only once that save succeeds.
     /// </summary>
     public static PackCreditResult ApplyConsumableOrder(string orderId, string productId) => Credit(orderId, productId);
 
@@ -73,7 +77,7 @@ public static class IAPHelper
         if (hasOrderId && slot.HasAppliedOrder(orderId!))
         {
             LogHelper.LogInfo("IAP: order " + orderId + " was credited before; skipped.");
-            return PackCreditResult.AlreadyCredited;
+            return !UnsavedOrders.Contains(orderId!) ? PackCreditResult.AlreadyCredited : Saved(slot, orderId, PackCreditResult.AlreadyCredited);
         }
         if (hasOrderId)
         {
@@ -84,7 +88,20 @@ public static class IAPHelper
             slot.AddGold(gold);
         if (ithrals != 0)
             slot.AddIthrals(ithrals);
-        return slot.Save() ? PackCreditResult.Credited : PackCreditResult.SaveFailed;
+        return Saved(slot, orderId, PackCreditResult.Credited);
+    }
+
+    private static PackCreditResult Saved(IServicesSlot slot, string? orderId, PackCreditResult credited)
+    {
+        bool saved = slot.Save();
+        if (!string.IsNullOrEmpty(orderId))
+        {
+            if (saved)
+                UnsavedOrders.Remove(orderId);
+            else
+                UnsavedOrders.Add(orderId);
+        }
+        return saved ? credited : PackCreditResult.SaveFailed;
     }
 
     /// <summary>The pack's own name; else the store's title without its parenthesised tail; "???" when the store has none.</summary>

@@ -1,5 +1,6 @@
 using Keldra.Engine.Platform;
 using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.Common.Storage;
 using Vantor.KeldraARPG1.Domain;
 using Vantor.KeldraARPG1.Domain.Status;
 using Vantor.KeldraARPG1.Engine;
@@ -11,9 +12,11 @@ namespace Vantor.KeldraARPG1.Common.Slots;
 /// The desktop's stand-in for cloud saved games: a folder the player chooses (by default "backups" in the data
 /// folder) holding one file per slot, named by the slot id, with the whole slot as JSON. A backup writes every
 /// local slot, newest save first, skipping (with a message) one whose file is missing or unreadable; where a
-/// backup of the slot already holds a longer played time, that one wins. A restore adds the slot as a new local
-/// slot or overwrites the local slot of the same id, and refuses a payload whose slot id is not a GUID or whose
-/// place is not one of the game's.
+/// backup of the slot already holds a longer played time, that one wins. Each backup file is written as the
+/// slots are, through a temporary file moved over the old one, so a failed write keeps the previous backup. A
+/// restore adds the slot as a new local slot or overwrites the local slot of the same id, and refuses a payload
+/// without a slot or a hero, whose slot id is not a GUID or not its file's name, or whose place is not one of the
+/// game's.
 /// </summary>
 public sealed class SlotBackupFolder
 {
@@ -56,8 +59,7 @@ public sealed class SlotBackupFolder
                 messages.Add("The backup of " + who + " has been played longer and is kept.");
                 continue;
             }
-            Directory.CreateDirectory(Folder);
-            File.WriteAllText(PathOf(entry.SlotId!), ObjectHelper<CloudSaveSlotInfo>.JSonSerialize(payload));
+            StorageEngine.ReplaceFile(PathOf(entry.SlotId!), ObjectHelper<CloudSaveSlotInfo>.JSonSerialize(payload));
             written.Add(entry.SlotId!);
         }
         return written;
@@ -91,7 +93,7 @@ public sealed class SlotBackupFolder
     {
         var payload = Read(itemId);
         var slot = payload?.Slot;
-        if (slot == null || !Guid.TryParse(payload!.ItemId, out _) || !SlotFiles.IsSlotId(payload.ItemId) || payload.ItemId != itemId
+        if (slot?.Hero == null || !Guid.TryParse(payload!.ItemId, out _) || !SlotFiles.IsSlotId(payload.ItemId) || payload.ItemId != itemId
             || !string.Equals(slot.SlotId, payload.ItemId, StringComparison.Ordinal)
             || slot.LocationId == null || !QuestsHelper.GetLocations().ContainsKey(slot.LocationId))
         {

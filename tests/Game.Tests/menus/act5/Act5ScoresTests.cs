@@ -105,6 +105,32 @@ public sealed class Act5ScoresTests : IDisposable
         Assert.Equal("Your score is on the leaderboard.", window.txtLeaderboardStatus.text);
     }
 
+    [Fact]
+    public void AnUnwritableLeaderboardFolderStillShowsTheWindowWithTheSendErrorAndTheRetrySendsTheScoreLater()
+    {
+        string folder = Path.Combine(bed.DataRoot, LocalLeaderboard.FolderName);
+        File.WriteAllText(folder, "a file where the folder should be");
+        var holder = new GameObject("Holder");
+        var window = Act5QuestCompletedTemplate.Build(holder.transform).GetComponentInChildren<Act5GameQuestCompleted>(true)!;
+        bed.Host.Step(1);
+
+        window.ShowQuestCompleted(ExampleRun(900.7));
+        bed.Host.Step(3);
+
+        Assert.True(window.gameObject.activeInHierarchy);
+        Assert.True(window.Win!.IsOpen);
+        Assert.StartsWith("Your score could not be sent. [", window.txtLeaderboardStatus!.text);
+        Assert.True(window.btnSubmitScore!.gameObject.activeSelf);
+        Assert.Equal([("lb_act5_level7", 11240)], LeaderboardOutbox.Waiting().Select(s => (s.Statistic, s.Value)));
+
+        File.Delete(folder);
+        window.BtnSubmitScoreClicked();
+        bed.Host.Step(3);
+
+        Assert.Equal("Your score is on the leaderboard.", window.txtLeaderboardStatus.text);
+        Assert.Empty(LeaderboardOutbox.Waiting());
+    }
+
     [Theory]
     [InlineData("", 1, false, "#1")]
     [InlineData("  ", 3, true, "Your score #3")]

@@ -136,6 +136,49 @@ public sealed class CloudSavesDialogTests : IDisposable
         Assert.Equal(2, GameSlots.Load().SavedSlotsInfos.Count);
     }
 
+    [Theory]
+    [InlineData("no slot")]
+    [InlineData("no hero")]
+    [InlineData("id not a GUID")]
+    [InlineData("id not the file name")]
+    public void ABackupThatIsNotAWholeSlotOfItsOwnIsRefusedAndTheLocalHeroStays(string fault)
+    {
+        BackUp();
+        var entry = KDContext.Slots.SavedSlotsInfos.Single(e => e.Hero!.Name == TwoSlotFixture.NewerHero);
+        string slotFile = bed.PathOf("svs", entry.FileName!);
+        string localBefore = File.ReadAllText(slotFile);
+        string backupFile = Path.Combine(dialog.Backups.Folder, entry.SlotId + SlotBackupFolder.Extension);
+        var payload = ObjectHelper<CloudSaveSlotInfo>.JSonDeserialize(File.ReadAllText(backupFile))!;
+        string fileId = entry.SlotId!;
+        switch (fault)
+        {
+            case "no slot":
+                payload.Slot = null;
+                break;
+            case "no hero":
+                payload.Slot!.Hero = null;
+                break;
+            case "id not a GUID":
+                fileId = payload.ItemId = payload.Slot!.SlotId = "not-a-guid";
+                break;
+            case "id not the file name":
+                fileId = Guid.NewGuid().ToString();
+                break;
+        }
+        File.WriteAllText(Path.Combine(dialog.Backups.Folder, fileId + SlotBackupFolder.Extension),
+            ObjectHelper<CloudSaveSlotInfo>.JSonSerialize(payload));
+        bed.Click(dialog.btnUseFolder!);
+
+        bed.Click(dialog.savesButtons.Single(r => r.SaveItem!.ItemId == fileId).btnRestore!);
+        if (dialog.overwriteConfirmDlg is { } question)
+            bed.Click(question.btnConfirm!);
+
+        Assert.Equal(KRes.GetString("cloudCorrupt"), dialog.txtStatus!.text);
+        Assert.False(dialog.shouldReloadSlots);
+        Assert.Equal(localBefore, File.ReadAllText(slotFile));
+        Assert.Equal([TwoSlotFixture.NewerHero, TwoSlotFixture.OlderHero], GameSlots.Load().SavedSlotsInfos.Select(e => e.Hero!.Name).Order());
+    }
+
     [Fact]
     public void DeleteAsksAndRemovesOnlyThatBackup()
     {

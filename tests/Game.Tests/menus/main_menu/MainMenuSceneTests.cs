@@ -143,20 +143,23 @@ public sealed class MainMenuSceneTests : IDisposable
         Assert.Null(menu.exitDlg);
     }
 
-    [Fact]
-    public void ClosingTheWindowAsksFirstOnceAndKeepsTheGameRunning()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ClosingTheWindowAsksFirstAndTheQuestionsYesOrASecondCloseQuits(bool closeAgain)
     {
         var menu = bed.OpenMenu();
 
-        Assert.False(menu.MainMenu_WantsToQuit());
+        Assert.False(bed.Host.CloseWindow());
         var question = menu.exitDlg!;
         Assert.True(question.IsOpen);
-        Assert.False(menu.MainMenu_WantsToQuit());
-        Assert.Same(question, menu.exitDlg);
         Assert.Single(Object.FindObjectsOfType<ConfirmDialog>(), d => d.IsOpen);
         Assert.False(Application.isQuitRequested);
 
-        bed.Click(question.btnConfirm!);
+        if (closeAgain)
+            Assert.True(bed.Host.CloseWindow());
+        else
+            bed.Click(question.btnConfirm!);
         Assert.True(Application.isQuitRequested);
     }
 

@@ -12,17 +12,38 @@ public sealed class StoreDialogTests : IDisposable
 {
     private readonly ShopMapBed bed = new();
     private readonly LoopbackHttpsServer service = new();
-    private readonly IAPDialog store;
+    private readonly Vantor.KeldraARPG1.Online.Desktop.SandboxStoreController sandbox;
+    private IAPDialog store;
 
     public StoreDialogTests()
     {
         Vantor.KeldraARPG1.Online.IAPEngine.ResetInstance();
-        Vantor.KeldraARPG1.Online.OnlineServices.Store = new Vantor.KeldraARPG1.Online.Desktop.SandboxStoreController(new KeldraSaga.Game.Tests.services.ScriptedPurchaseSheet());
-        var shop = bed.Open<ShopScene>(w => w.ButtonShopClicked());
+        sandbox = new Vantor.KeldraARPG1.Online.Desktop.SandboxStoreController(new KeldraSaga.Game.Tests.services.ScriptedPurchaseSheet());
+        Vantor.KeldraARPG1.Online.OnlineServices.Store = sandbox;
+        shop = bed.Open<ShopScene>(w => w.ButtonShopClicked());
+        store = OpenStore();
+    }
+
+    private readonly ShopScene shop;
+
+    private IAPDialog OpenStore()
+    {
         shop.PlayerGoldIthralsPanel_OpenIAPDialog(true);
-        store = Keldra.Engine.Core.Object.FindObjectOfType<IAPDialog>()!;
-        Assert.NotNull(store);
-        Until(() => store.itemsPanels.Count > 0 || store.txtNoProducts!.gameObject.activeSelf);
+        var opened = Keldra.Engine.Core.Object.FindObjectsOfType<IAPDialog>().Single(d => d != store);
+        Until(() => opened.itemsPanels.Count > 0 || opened.txtNoProducts!.gameObject.activeSelf);
+        return opened;
+    }
+
+    /// <summary>The slot's file can no longer be replaced, as on a full disk or a read-only folder, until the returned call.</summary>
+    private static Action BlockSlotFile()
+    {
+        var path = Vantor.KeldraARPG1.Common.Storage.StorageEngine.BuildPath(Vantor.KeldraARPG1.Domain.Status.SlotFiles.Folder,
+            Vantor.KeldraARPG1.Domain.Status.SlotFiles.FileNameOf(KDContext.Slot!.SlotId)!);
+        KDContext.FlushSaves();
+        if (File.Exists(path))
+            File.Delete(path);
+        Directory.CreateDirectory(path);
+        return () => Directory.Delete(path);
     }
 
     public void Dispose()
@@ -90,6 +111,51 @@ public sealed class StoreDialogTests : IDisposable
 
         Assert.Equal(KRes.GetString("couponAlreadyUsed"), Redeem("c-901#WINTER#ksg_gold_ithrals_std2#4#Winter pack"));
         Assert.Equal((gold + 50_000, ithrals + 15), (slot.PlayerGold, slot.PlayerIthrals));
+    }
+
+    [Fact]
+    public void AnOrderWhoseCreditCannotBeSavedStaysWithTheStoreAndTheNextConnectionConfirmsItOnce()
+    {
+        var slot = KDContext.Slot!;
+        int gold = slot.PlayerGold;
+        var unblock = BlockSlotFile();
+
+        store.itemsPanels[2].OnPurchaseButtonClick();
+
+        var order = Assert.Single(sandbox.UnconfirmedOrders);
+        Assert.Equal(KRes.GetString("marketplaceSaveFailed"), Keldra.Engine.Core.Object.FindObjectsOfType<Vantor.KeldraARPG1.Controls.ConfirmDialog>()
+            .Select(d => d.txtBody!.text).Single(t => t == KRes.GetString("marketplaceSaveFailed")));
+        Assert.False(store.pnlPurchasing!.activeSelf);
+
+        store.Hide();
+        Until(() => Keldra.Engine.Core.Object.FindObjectsOfType<IAPDialog>().Length == 0);
+        store = OpenStore();
+        Assert.Single(sandbox.UnconfirmedOrders);
+
+        unblock();
+        store.Hide();
+        Until(() => Keldra.Engine.Core.Object.FindObjectsOfType<IAPDialog>().Length == 0);
+        store = OpenStore();
+
+        Assert.Empty(sandbox.UnconfirmedOrders);
+        Assert.Equal(gold + 100_000, slot.PlayerGold);
+        Assert.Contains(order.OrderId, ReadSlotFile());
+    }
+
+    private static string ReadSlotFile() => File.ReadAllText(Vantor.KeldraARPG1.Common.Storage.StorageEngine.BuildPath(
+        Vantor.KeldraARPG1.Domain.Status.SlotFiles.Folder, Vantor.KeldraARPG1.Domain.Status.SlotFiles.FileNameOf(KDContext.Slot!.SlotId)!));
+
+    [Fact]
+    public void ACouponWhoseCreditCannotBeSavedSaysSoInsteadOfRedeemed()
+    {
+        var slot = KDContext.Slot!;
+        int gold = slot.PlayerGold;
+        BlockSlotFile();
+
+        string text = Redeem("c-903#AUTUMN#ksg_gold_ithrals_std1#1#Autumn pack");
+
+        Assert.StartsWith(KRes.GetString("couponSaveFailed") + "\n20,000", text, StringComparison.Ordinal);
+        Assert.Equal(gold + 20_000, slot.PlayerGold);
     }
 
     [Fact]

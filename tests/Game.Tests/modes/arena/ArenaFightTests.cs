@@ -1,4 +1,5 @@
 using Keldra.Engine.Core;
+using KeldraSaga.Game.Tests.common;
 using Newtonsoft.Json.Linq;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Modes.Arena;
@@ -40,6 +41,17 @@ public sealed class ArenaFightTests : IDisposable
         Assert.True(arena.heroController!.IsActivated);
         Assert.Equal(FightingEnemyController.AIStatuses.Normal, arena.enemyController!.aiStatus);
         Assert.False(intro.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void Closing_the_window_in_the_fight_asks_the_arenas_leave_question_no_fights_on_and_a_second_close_quits()
+    {
+        var arena = world.Open();
+        world.WaitForTheFight();
+
+        var question = WindowClosing.AsksFirst(world.Bed.Host, () => arena.confirmExitDlg, () => Time.timeScale == 1f);
+
+        WindowClosing.NoRunsOnAndASecondCloseQuits(world.Bed.Host, question, () => arena.confirmExitDlg, () => Time.timeScale == 1f);
     }
 
     [Fact]

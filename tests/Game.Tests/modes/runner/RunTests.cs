@@ -1,5 +1,6 @@
 using Keldra.Engine.Core;
 using Keldra.Engine.Input;
+using KeldraSaga.Game.Tests.common;
 using Newtonsoft.Json.Linq;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Controls;
@@ -62,6 +63,22 @@ public class RunTests
         Assert.True(bed.Rider.HorseController!.IsMoving);
         bed.Host.StepSeconds(0.5f);
         Assert.True(bed.Rider.transform.position.Z > z + 5f);
+    }
+
+    [Fact]
+    public void ClosingTheWindowWhileRidingAsksTheRunsLeaveQuestionNoRidesOnAndASecondCloseQuits()
+    {
+        using var bed = new RunnerTestBed();
+        var scene = bed.OpenRiding();
+
+        bool riding() => scene.GameStatus == HorseGameScene.GameStatuses.Normal;
+
+        var question = WindowClosing.AsksFirst(bed.Host, () => scene.confirmExitDlg, riding);
+        float z = bed.Rider.transform.position.Z;
+        bed.Host.StepSeconds(1f);
+        Assert.Equal(z, bed.Rider.transform.position.Z);
+
+        WindowClosing.NoRunsOnAndASecondCloseQuits(bed.Host, question, () => scene.confirmExitDlg, riding);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Keldra.Engine.Core;
+using KeldraSaga.Game.Tests.common;
 using KeldraSaga.Game.Tests.scene.quest_flow;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Controls;
@@ -83,6 +84,39 @@ public sealed class PauseAndConfirmationsTests : IDisposable
 
         Assert.Null(OpenDialog());
         Assert.Equal(1f, Time.timeScale);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ClosingTheWindowOnAMapAsksTheLeaveQuestionYesQuitsNoResumesAndASecondCloseQuits(bool yes)
+    {
+        var map = Open(KDConsts.QuestLocations.A1O1);
+
+        var dialog = WindowClosing.AsksFirst(world.Bed.Host, () => map.confirmExitDlg, () => Time.timeScale == 1f);
+
+        Assert.Same(dialog, OpenDialog());
+        Assert.Equal(Vantor.KeldraARPG1.Engine.Language.KRes.GetString("gameExitConfirm"), dialog.txtBody!.text);
+        if (!yes)
+        {
+            WindowClosing.NoRunsOnAndASecondCloseQuits(world.Bed.Host, dialog, () => map.confirmExitDlg, () => Time.timeScale == 1f);
+            return;
+        }
+        dialog.ButtonConfirmClicked();
+        world.Bed.Host.StepSeconds(0.5f);
+        Assert.True(Application.isQuitRequested);
+    }
+
+    [Fact]
+    public void ClosingTheWindowInAHubTownSavesTheHerosSpotAndCloses()
+    {
+        Open(KDConsts.QuestLocations.A1BASE);
+
+        Assert.True(world.Bed.Host.CloseWindow());
+        KDContext.FlushSaves();
+
+        Assert.Null(OpenDialog());
+        Assert.Equal(KDConsts.SlotSaveTypes.CustomPosition, KDContext.Slot!.SaveType);
     }
 
     [Fact]

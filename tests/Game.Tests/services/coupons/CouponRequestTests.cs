@@ -28,6 +28,7 @@ public sealed class CouponRequestTests : IDisposable
         { "997", "error", ConnectionError + "(997)" },
         { "996", "error", ConnectionError + "(996)" },
         { "XXX#The <b>winter</b> code ends today#", "error", "The <b>winter</b> code ends today" },
+        { "XXX#Come\u0007 back\u001b[2J\r\n tomorrow\u0000#", "error", "Come back[2J\n tomorrow" },
         { "XXX", "error", ConnectionError + "(!777!)" },
         { "10", "notFound", "" },
         { "11", "expired", "" },
@@ -120,6 +121,62 @@ public sealed class CouponRequestTests : IDisposable
         Assert.Equal("timed out", outcome.Error);
         Assert.True(watch.Elapsed < TimeSpan.FromSeconds(4));
         Assert.Equal(TimeSpan.FromSeconds(15), PCConsts.RequestTimeout);
+    }
+
+    [Theory]
+    [InlineData(false, "timed out")]
+    [InlineData(true, "The connection was reset.")]
+    public async Task AReplyWhoseBodyStallsOrBreaksEndsTheRequestWithinItsTimeLimit(bool breaks, string error)
+    {
+        var request = new CouponRequest(PCClient.SecureBase(server.Address)!, new StalledBodyHandler(breaks), TimeSpan.FromMilliseconds(400));
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+
+        var outcome = await request.RedeemAsync("ABC").WaitAsync(TimeSpan.FromSeconds(10));
+
+        Assert.Null(outcome.Result);
+        Assert.Equal(error, outcome.Error);
+        Assert.True(watch.Elapsed < TimeSpan.FromSeconds(4));
+    }
+
+    /// <summary>Headers at once, then one character of body, then a stream that stalls for ever (deaf to cancelling) or breaks.</summary>
+    private sealed class StalledBodyHandler(bool breaks) : HttpMessageHandler
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>
+            Task.FromResult(new HttpResponseMessage(System.Net.HttpStatusCode.OK) { Content = new StreamContent(new StalledStream(breaks)) });
+    }
+
+    private sealed class StalledStream(bool breaks) : Stream
+    {
+        private bool sentFirst;
+
+        public override bool CanRead => true;
+        public override bool CanSeek => false;
+        public override bool CanWrite => false;
+        public override long Length => throw new NotSupportedException();
+        public override long Position { get => throw new NotSupportedException(); set => throw new NotSupportedException(); }
+
+        public override async ValueTask<int> ReadAsync(Memory<byte> buffer, CancellationToken cancellationToken = default)
+        {
+            if (!sentFirst)
+            {
+                sentFirst = true;
+                buffer.Span[0] = (byte)'1';
+                return 1;
+            }
+            if (breaks)
+                throw new IOException("The connection was reset.");
+            await new TaskCompletionSource<int>().Task;
+            return 0;
+        }
+
+        public override Task<int> ReadAsync(byte[] buffer, int offset, int count, CancellationToken cancellationToken) =>
+            ReadAsync(buffer.AsMemory(offset, count), cancellationToken).AsTask();
+
+        public override int Read(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+        public override void Flush() { }
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+        public override void SetLength(long value) => throw new NotSupportedException();
+        public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
     }
 
     [Fact]

@@ -102,6 +102,26 @@ public sealed class SlotBackupFolderTests : IDisposable
         Assert.Equal("Twelve", reloaded.GetSlotById(twelve)!.Hero!.Name);
     }
 
+    [SmallDiskFact]
+    public void ABackupThatRunsOutOfSpaceKeepsThePreviousBackupWhole()
+    {
+        using var disk = SmallDisk.Mount("1024");
+        var onDisk = new SlotBackupFolder(disk.Folder);
+        onDisk.Backup(KDContext.Slots, [], DateTime.Now);
+        var twelve = KDContext.Slots.SavedSlotsInfos.Single(e => e.Hero!.Name == "Twelve");
+        string kept = Path.Combine(disk.Folder, twelve.SlotId + SlotBackupFolder.Extension);
+        string before = File.ReadAllText(kept);
+        string slotFile = bed.PathOf("svs", twelve.FileName!);
+        File.WriteAllText(slotFile, File.ReadAllText(slotFile).Replace("\"Twelve\"", "\"Twelve " + new string('e', 64 * 1024) + "\"", StringComparison.Ordinal));
+        twelve.TotalPlayTimeTicks += TimeSpan.FromHours(1).Ticks;
+        disk.Fill();
+
+        Assert.ThrowsAny<IOException>(() => onDisk.Backup(KDContext.Slots, [], DateTime.Now));
+
+        Assert.Equal(before, File.ReadAllText(kept));
+        Assert.Contains("Twelve", onDisk.List().Select(i => i.Title));
+    }
+
     [Fact]
     public void ADeletedBackupLeavesTheList()
     {

@@ -5,8 +5,9 @@ using Vantor.KeldraARPG1.Controls;
 namespace Vantor.KeldraARPG1.Modes.Arena;
 
 /// <summary>
-/// The pause and what opens from it: the exit and give-up confirmations and the settings. The fight stays paused
-/// while any is up; every answer that does not leave the arena resumes it.
+/// The pause and what opens from it: the exit and give-up confirmations and the settings, and the leave
+/// question a closed window asks. The fight stays paused while any is up; every answer that does not leave the
+/// arena resumes it.
 /// </summary>
 public abstract partial class FightingGameScene
 {
@@ -49,6 +50,15 @@ public abstract partial class FightingGameScene
     {
         SetGameTimePaused(false);
         ResumeGameMusic();
+    }
+
+    /// <summary>Closing the window asks the arena's leave question first; a second close while it is up closes.</summary>
+    public override bool WindowCloseRequested()
+    {
+        if (confirmExitDlg != null)
+            return true;
+        confirmExitDlg = PauseDialogs.AskBeforeClosing(this, ConfirmDialogSizes.Medium, SetGamePaused, () => confirmExitDlg = null);
+        return false;
     }
 
     public void ShowConfirmExitDialog()

@@ -7,7 +7,8 @@ using Vantor.KeldraARPG1.Utilities;
 namespace Vantor.KeldraARPG1.Modes.Runner;
 
 /// <summary>
-/// Pausing a run, the pause window's choices (leave, abandon, settings) and their confirmations, and the back key.
+/// Pausing a run, the pause window's choices (leave, abandon, settings) and their confirmations, the back key, and
+/// the leave question a closed window asks.
 /// A resume gives back the state that was paused, so a pause during the countdown resumes the countdown and the
 /// run starts only when it ends, with its animations and its chaser.
 /// </summary>
@@ -66,6 +67,15 @@ public abstract partial class HorseGameScene
         if (GameStatus == GameStatuses.Intro)
             return;
         PauseDialogs.Route(this, result, ShowConfirmExitDialog, ShowAbandonQuestDialog, ShowSettings, () => SetGamePaused(false));
+    }
+
+    /// <summary>Closing the window asks the run's leave question first; a second close while it is up closes.</summary>
+    public override bool WindowCloseRequested()
+    {
+        if (confirmExitDlg != null)
+            return true;
+        confirmExitDlg = PauseDialogs.AskBeforeClosing(this, ConfirmDialogSizes.Medium, SetGamePaused, () => confirmExitDlg = null);
+        return false;
     }
 
     public void ShowConfirmExitDialog()

@@ -3,6 +3,7 @@ using Keldra.Engine.Core;
 using Keldra.Engine.Platform;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Domain;
+using Vantor.KeldraARPG1.Engine;
 using Vantor.KeldraARPG1.Game.Controllers.Player;
 using Vantor.KeldraARPG1.Templates;
 
@@ -22,6 +23,8 @@ public sealed class MusicControllerTests : IDisposable
         UIFrameworkResources.Register();
         KDContext.Settings = new GameSettings();
         music = new GameObject("GameMusic").AddComponent<MusicController>();
+        // The tracks are made on a worker; these tests are about fades, so they start from tracks already made.
+        Assert.True(SpinWait.SpinUntil(() => MusicTracks.IsReady(TrackA) && MusicTracks.IsReady(TrackB) && MusicTracks.IsReady(TrackC), 20000));
     }
 
     public void Dispose()
@@ -179,5 +182,51 @@ public sealed class MusicControllerTests : IDisposable
         Assert.Equal("no-such-track", music.CurrentMusicName);
         Assert.Null(Playing(S2));
         SecondsUntilStopped(S1);
+    }
+
+    [Fact]
+    public void ATrackStillBeingMadeStartsOnceItIsReadyWithoutHoldingTheFrame()
+    {
+        const string Fresh = "track-made-for-this-test";
+        MusicTracks.Register(Fresh);
+        try
+        {
+            music.Play(TrackA, false, false);
+            music.Play(Fresh, true, false);
+
+            Assert.Equal(Fresh, music.CurrentMusicName);
+            Assert.Null(Playing(S2));
+            host.Step();
+            Assert.Equal(TrackA, Playing(S1));
+            Assert.True(SpinWait.SpinUntil(() => MusicTracks.IsReady(Fresh), 20000));
+            host.Step();
+            Assert.Equal(Fresh, Playing(S2));
+            Assert.Equal(0.85f, S2.volume);
+            Assert.True(SecondsUntilStopped(S1) > 0f);
+        }
+        finally
+        {
+            Resources.Unregister(MusicManager.MusicFolder + Fresh);
+        }
+    }
+
+    [Fact]
+    public void AStopWhileATrackIsBeingMadeKeepsItFromStartingLater()
+    {
+        const string Fresh = "track-stopped-while-made";
+        MusicTracks.Register(Fresh);
+        try
+        {
+            music.Play(Fresh, false, false);
+            music.Stop();
+            Assert.True(SpinWait.SpinUntil(() => MusicTracks.IsReady(Fresh), 20000));
+            host.Step(3);
+            Assert.Null(Playing(S1));
+            Assert.Null(Playing(S2));
+        }
+        finally
+        {
+            Resources.Unregister(MusicManager.MusicFolder + Fresh);
+        }
     }
 }

@@ -184,49 +184,45 @@ public sealed class MusicControllerTests : IDisposable
         SecondsUntilStopped(S1);
     }
 
-    [Fact]
-    public void ATrackStillBeingMadeStartsOnceItIsReadyWithoutHoldingTheFrame()
+    /// <summary>Runs the test with a track of its own, one that no other test has had made yet.</summary>
+    private static void WithFreshTrack(string track, Action test)
     {
-        const string Fresh = "track-made-for-this-test";
-        MusicTracks.Register(Fresh);
+        MusicTracks.Register(track);
         try
         {
-            music.Play(TrackA, false, false);
-            music.Play(Fresh, true, false);
-
-            Assert.Equal(Fresh, music.CurrentMusicName);
-            Assert.Null(Playing(S2));
-            host.Step();
-            Assert.Equal(TrackA, Playing(S1));
-            Assert.True(SpinWait.SpinUntil(() => MusicTracks.IsReady(Fresh), 20000));
-            host.Step();
-            Assert.Equal(Fresh, Playing(S2));
-            Assert.Equal(0.85f, S2.volume);
-            Assert.True(SecondsUntilStopped(S1) > 0f);
+            test();
         }
         finally
         {
-            Resources.Unregister(MusicManager.MusicFolder + Fresh);
+            Resources.Unregister(MusicManager.MusicFolder + track);
         }
     }
 
     [Fact]
-    public void AStopWhileATrackIsBeingMadeKeepsItFromStartingLater()
+    public void ATrackStillBeingMadeStartsOnceItIsReadyWithoutHoldingTheFrame() => WithFreshTrack("track-made-for-this-test", () =>
     {
-        const string Fresh = "track-stopped-while-made";
-        MusicTracks.Register(Fresh);
-        try
-        {
-            music.Play(Fresh, false, false);
-            music.Stop();
-            Assert.True(SpinWait.SpinUntil(() => MusicTracks.IsReady(Fresh), 20000));
-            host.Step(3);
-            Assert.Null(Playing(S1));
-            Assert.Null(Playing(S2));
-        }
-        finally
-        {
-            Resources.Unregister(MusicManager.MusicFolder + Fresh);
-        }
-    }
+        music.Play(TrackA, false, false);
+        music.Play("track-made-for-this-test", true, false);
+
+        Assert.Equal("track-made-for-this-test", music.CurrentMusicName);
+        Assert.Null(Playing(S2));
+        host.Step();
+        Assert.Equal(TrackA, Playing(S1));
+        Assert.True(SpinWait.SpinUntil(() => MusicTracks.IsReady("track-made-for-this-test"), 20000));
+        host.Step();
+        Assert.Equal("track-made-for-this-test", Playing(S2));
+        Assert.Equal(0.85f, S2.volume);
+        Assert.True(SecondsUntilStopped(S1) > 0f);
+    });
+
+    [Fact]
+    public void AStopWhileATrackIsBeingMadeKeepsItFromStartingLater() => WithFreshTrack("track-stopped-while-made", () =>
+    {
+        music.Play("track-stopped-while-made", false, false);
+        music.Stop();
+        Assert.True(SpinWait.SpinUntil(() => MusicTracks.IsReady("track-stopped-while-made"), 20000));
+        host.Step(3);
+        Assert.Null(Playing(S1));
+        Assert.Null(Playing(S2));
+    });
 }

@@ -110,6 +110,15 @@ public static class AIUtils
         GameObject targetObject, Vector3 targetOffset, bool usePhysics2D, out float distance, out float angle, int ignoreLayerMask,
         bool skipLinecast, bool seeCloseObjects)
     {
+        if (!InViewCone(transform, fieldOfViewAngle, viewDistance, targetObject, usePhysics2D, out distance, out angle, seeCloseObjects))
+            return null;
+        return IsSeen(transform, positionOffset, targetObject, targetOffset, ignoreLayerMask, viewDistance, skipLinecast) ? targetObject : null;
+    }
+
+    /// <summary>Whether the target's rim is within reach and its centre inside the cone, flat on the ground plane (or the 2D plane).</summary>
+    private static bool InViewCone(Transform transform, float fieldOfViewAngle, float viewDistance, GameObject targetObject, bool usePhysics2D,
+        out float distance, out float angle, bool seeCloseObjects)
+    {
         var direction = targetObject.transform.position - transform.position;
         Vector3 facing;
         if (usePhysics2D)
@@ -125,13 +134,16 @@ public static class AIUtils
         angle = AngleBetween(facing, direction);
         distance = direction.Length() - TargetRadius(targetObject);
         float half = HalfAngle(fieldOfViewAngle, distance, seeCloseObjects);
-        if (distance >= viewDistance || angle > half)
-            return null;
-        if (skipLinecast)
-            return targetObject;
-        if (LineOfSight(transform, positionOffset, targetObject, targetOffset, ignoreLayerMask, viewDistance) != null)
-            return targetObject;
-        return targetObject.activeInHierarchy && targetObject.GetComponentInChildren<Collider>(true) == null ? targetObject : null;
+        return distance < viewDistance && angle <= half;
+    }
+
+    /// <summary>A clear line to the target, or no line test at all, or a target without any shape that is active.</summary>
+    private static bool IsSeen(Transform transform, Vector3 positionOffset, GameObject targetObject, Vector3 targetOffset, int ignoreLayerMask,
+        float viewDistance, bool skipLinecast)
+    {
+        if (skipLinecast || LineOfSight(transform, positionOffset, targetObject, targetOffset, ignoreLayerMask, viewDistance) != null)
+            return true;
+        return targetObject.activeInHierarchy && targetObject.GetComponentInChildren<Collider>(true) == null;
     }
 
     private static float AngleBetween(Vector3 a, Vector3 b)
@@ -220,17 +232,17 @@ public static class AIUtils
 
     /// <summary>
     /// Whether <see cref="GetCharactersInSight"/> with these arguments would find <paramref name="target"/>, asked of
-    /// the target's own shapes alone rather than of every character within reach.
+    /// the target's own shapes alone rather than of every character within reach. Distance and angle come first:
+    /// only a target that passes them costs a physics query.
     /// </summary>
     public static bool IsCharacterInSight(Transform transform, Vector3 positionOffset, float fieldOfViewAngle, float viewDistance,
         int objectLayerMask, CharBaseController target, Vector3 targetOffset, int ignoreLayerMask, bool skipLinecast, bool seeCloseObjects)
     {
         var targetObject = target.gameObject;
-        if (!ReferenceEquals(targetObject.GetComponent<CharBaseController>(), target)
-            || !Physics.CheckSphereOn(targetObject, transform.TransformPoint(positionOffset), viewDistance, objectLayerMask))
-            return false;
-        return IsTargetInSight(transform, positionOffset, fieldOfViewAngle, viewDistance, targetObject, targetOffset, false, out _, out _,
-            ignoreLayerMask, skipLinecast, seeCloseObjects) != null;
+        return ReferenceEquals(targetObject.GetComponent<CharBaseController>(), target)
+            && InViewCone(transform, fieldOfViewAngle, viewDistance, targetObject, false, out _, out _, seeCloseObjects)
+            && Physics.CheckSphereOn(targetObject, transform.TransformPoint(positionOffset), viewDistance, objectLayerMask)
+            && IsSeen(transform, positionOffset, targetObject, targetOffset, ignoreLayerMask, viewDistance, skipLinecast);
     }
 
     /// <summary>

@@ -4,6 +4,7 @@ using Keldra.Engine.Core;
 using Keldra.Engine.Timeline;
 using Keldra.Engine.UI;
 using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.Engine;
 using Vantor.KeldraARPG1.Game.Scenes;
 
 namespace Vantor.KeldraARPG1.Maps;
@@ -18,6 +19,7 @@ public sealed record HubIntro(GameObject? Canvas, Text? Text, GameObject? StartC
     /// <summary>At the act's first task the intro plays; otherwise the card goes, input comes back and the music plays.</summary>
     public void Start(GameScene map, bool playIntro)
     {
+        MusicTracks.Prepare(Music);
         if (!playIntro)
         {
             if (Canvas != null)

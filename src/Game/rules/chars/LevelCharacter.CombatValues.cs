@@ -7,7 +7,8 @@ namespace Vantor.KeldraARPG1.Domain.Chars;
 
 /// <summary>
 /// Every combat value, recomputed on each call from attributes, level, worn pieces, passive spells and
-/// active effects; nothing is cached. Products are single precision; each value names its rounding.
+/// active effects; only the attack speed's sums over the worn pieces, asked for every frame of a fight, are kept
+/// until the pieces change. Products are single precision; each value names its rounding.
 /// </summary>
 public abstract partial class LevelCharacter
 {
@@ -16,6 +17,9 @@ public abstract partial class LevelCharacter
 
     private const float MaxChancePct = 90f;
     private const float MinSpellCooldownFactor = 0.1f;
+
+    private readonly WornSum wornAttackSpeed = new(static e => e.GetAttackSpeedPct());
+    private readonly WornSum wornDex = new(static e => e.GetIncreaseStatsDexAmount());
 
     /// <summary>Base plus assigned attributes with the bonuses of the worn pieces; a flag marks each raised one.</summary>
     public StdStats GetCurrentStats()
@@ -203,10 +207,11 @@ public abstract partial class LevelCharacter
     /// </summary>
     public float GetAttackSpeedFactor()
     {
-        float factor = 1f + SumEquipment(static e => e.GetAttackSpeedPct()) / 100f + FirstSpeedEffect();
+        float factor = 1f + wornAttackSpeed.Of(EquipmentSlots) / 100f + FirstSpeedEffect();
         if (CharType == KDConsts.CharTypes.Hero)
         {
-            float d = GetCurrentStats().Dex * KDConsts.Defaults.DEX_SpeedIncreasePctPerPoint;
+            int dex = Stats.BaseDex + Stats.UserDex + wornDex.Of(EquipmentSlots);
+            float d = dex * KDConsts.Defaults.DEX_SpeedIncreasePctPerPoint;
             factor += d / (d + 1f);
         }
 

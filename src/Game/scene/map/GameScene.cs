@@ -130,6 +130,7 @@ public abstract partial class GameScene : BaseUIScene, IMapFloatingTexts
         AIContext.Initialize();
         InitSceneObjects();
         GameStatus = GameStatuses.Normal;
+        MusicTracks.Prepare(AutoGameMusicName);
     }
 
     /// <summary>The first-frame step; see <see cref="InitFirstFrame"/>.</summary>

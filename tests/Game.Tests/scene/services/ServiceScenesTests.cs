@@ -1,5 +1,8 @@
 using System.Numerics;
 using Keldra.Engine.Core;
+using Keldra.Engine.Input;
+using KeldraSaga.Game.Tests.common;
+using KeldraSaga.Game.Tests.menus;
 using KeldraSaga.Game.Tests.scene.quest_flow;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Controllers;
@@ -16,9 +19,12 @@ public sealed class ServiceScenesTests : IDisposable
     private static readonly Vector3 RecruiterAt = new(-6f, 0f, -6f);
 
     private readonly QuestWorld world = new(withAlly: true);
+    private readonly ScriptedKeys keys = new();
+    private readonly LogCapture log = new();
 
     public ServiceScenesTests()
     {
+        VirtualInput.Source = keys;
         Action<GameObject> npcs = root =>
         {
             var merchant = QuestWorld.Child(root, "Merchant", MerchantAt).AddComponent<NpcMerchantController>();
@@ -33,7 +39,12 @@ public sealed class ServiceScenesTests : IDisposable
         KDContext.BeginPrimaryQuest("Q1_01P");
     }
 
-    public void Dispose() => world.Dispose();
+    public void Dispose()
+    {
+        VirtualInput.Source = NullInputSource.Instance;
+        log.Dispose();
+        world.Dispose();
+    }
 
     private GameScene Open(string place)
     {
@@ -66,11 +77,33 @@ public sealed class ServiceScenesTests : IDisposable
         return Keldra.Engine.Core.Object.FindObjectOfType<HeroManagementScene>()!;
     }
 
+    /// <summary>Back to the map; the hero is rebuilt on the live map at once, not a frame later.</summary>
     private void Back(Vantor.KeldraARPG1.Items.Base.BaseUIScene service)
     {
         service.ButtonBackClicked();
+        Assert.NotEmpty(GameScene.Instance!.heroController!.animators);
         world.Bed.Host.Step(2);
         KDContext.FlushSaves();
+    }
+
+    /// <summary>Back on the map the hero still fights: J starts a blow, and button 1 casts its spell once the blow's lock is over.</summary>
+    private void AssertTheHeroAttacksAndCasts(GameScene map)
+    {
+        var hero = map.heroController!;
+        Assert.NotEmpty(hero.animators);
+        int attack = hero.attackId;
+        keys.Keys.Add(KeyCode.J);
+        Assert.True(world.Bed.Host.RunUntil(() => hero.attackId != attack, 2f), "J did not attack");
+        keys.Keys.Remove(KeyCode.J);
+        Assert.True(world.Bed.Host.RunUntil(() => hero.canAction, 3f), "the blow's lock never ended");
+
+        var spell = hero.Hero!.GetSpellsCastableInGame().First(s => s.ButtonBinding == 1);
+        hero.Char!.MPCurrent = hero.Char.GetMaxMagicPoints();
+        keys.Keys.Add(KeyCode.Alpha1);
+        world.Bed.Host.Step();
+        keys.Keys.Remove(KeyCode.Alpha1);
+        Assert.True(spell.CurrentCooldown > 0f, "button 1 did not cast");
+        Assert.DoesNotContain(log.Lines, l => l.Text.Contains("There is no animator"));
     }
 
     [Theory]
@@ -104,6 +137,25 @@ public sealed class ServiceScenesTests : IDisposable
         Assert.Null(OpenService());
         world.Bed.Host.StepSeconds(2.5f);
         Assert.True(probe.RoutineDone);
+        AssertTheHeroAttacksAndCasts(map);
+    }
+
+    [Fact]
+    public void TheStoreOpenedAndClosedInAShopLeavesTheHeroFightingBackOnTheMap()
+    {
+        var map = Open(KDConsts.QuestLocations.A1O1);
+        map.MerchantActivated(map.GetComponentInChildren<NpcMerchantController>()!);
+        map.merchantDlg!.ButtonShopClicked();
+        var shop = WaitForService(GameScene.ShopSceneName);
+
+        shop.PlayerGoldIthralsPanel_OpenIAPDialog(true);
+        var store = Keldra.Engine.Core.Object.FindObjectOfType<Vantor.KeldraARPG1.Panels.IAPDialog>()!;
+        store.ButtonCloseClicked();
+        Assert.True(world.Bed.Host.RunUntil(() => Keldra.Engine.Core.Object.FindObjectOfType<Vantor.KeldraARPG1.Panels.IAPDialog>() == null, 3f), "the store did not close");
+        Back(shop);
+
+        Assert.True(map.gameObject.activeSelf);
+        AssertTheHeroAttacksAndCasts(map);
     }
 
     [Fact]
@@ -135,6 +187,7 @@ public sealed class ServiceScenesTests : IDisposable
 
         Assert.True(map.gameObject.activeSelf);
         Assert.Equal(saves ? KDConsts.SlotSaveTypes.CustomPosition : saveType, KDContext.Slot.SaveType);
+        AssertTheHeroAttacksAndCasts(map);
     }
 
     [Fact]
@@ -152,6 +205,7 @@ public sealed class ServiceScenesTests : IDisposable
 
         Assert.Equal(KDConsts.GameRespecResults.None, KDContext.HeroManagementRespec);
         Assert.Equal(trainer.HeroPlaceholder!.transform.position, map.heroController!.transform.position);
+        AssertTheHeroAttacksAndCasts(map);
     }
 
     [Fact]
@@ -171,6 +225,7 @@ public sealed class ServiceScenesTests : IDisposable
         Assert.Equal(KDConsts.QuestLocations.A1BASE, KDContext.Slot.LocationId);
         Assert.Equal(recruiter.HeroPlaceholder!.transform.position, map.heroController!.transform.position);
         Assert.True(map.IsInputEnabled);
+        AssertTheHeroAttacksAndCasts(map);
     }
 
     [Fact]

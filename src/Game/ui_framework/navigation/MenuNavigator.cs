@@ -10,7 +10,8 @@ namespace Vantor.KeldraARPG1.Controls;
 /// Lets the keyboard and the gamepad reach every control of a menu scene, or of the windows over a map. The
 /// front-most open window, or the scene itself when none is open (and <see cref="windowsOnly"/> is off), holds
 /// the controls that can be chosen; a direction moves the choice to the
-/// nearest control that way (scrolling a list to it), a submit presses it, left and right move a chosen slider,
+/// nearest control that way (scrolling a list to it; the first step only shows the choice), a submit presses it
+/// (the first one too, on the default choice when none is shown), left and right move a chosen slider,
 /// and the back key closes a window that was already fully shown when it went down by its cancel, close or resume
 /// button (so the key that opened a window does not close it again on its release). The choice is the event
 /// system's selected object; the pointer moving hides the frame around it until the next step.
@@ -69,9 +70,13 @@ public sealed class MenuNavigator : Behaviour
         var chosen = Chosen;
         if (!showing || chosen == null || !IsIn(chosen, layer))
         {
-            // The first step only shows where the choice stands.
-            Choose(chosen != null && IsIn(chosen, layer) ? chosen : DefaultChoice(layer));
+            // The first step only shows where the choice stands; a submit presses it at once, unless the window
+            // is still opening (a key pressed for the map as a window appears is not an answer to it).
+            var start = chosen != null && IsIn(chosen, layer) ? chosen : DefaultChoice(layer);
+            Choose(start);
             showing = true;
+            if (intent.Submit && start != null && (layer == null || layer.visualState == VisualState.Shown))
+                Press(start);
             return;
         }
         if (intent.Step != Vector2.Zero)

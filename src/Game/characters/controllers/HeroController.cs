@@ -126,12 +126,20 @@ public partial class HeroController : CharBaseController
         UpdateSpeedFactor();
         if (!KDContext.IsTutorial)
             DressArmour(hero);
-        InitAnimators();
-        CharacterRootMotion.Attach(this, cc);
-        AnimationHelper.SetupAnimationClips(this);
+        InitHeroAnimators();
         InitMeshes();
         InitCharacterStats();
     }
+
+    /// <summary>The model's animators with the root motion handed to the capsule and the primary weapon's clips.</summary>
+    private void InitHeroAnimators()
+    {
+        InitAnimators();
+        CharacterRootMotion.Attach(this, cc);
+        AnimationHelper.SetupAnimationClips(this);
+    }
+
+    protected override void RecollectAnimators() => InitHeroAnimators();
 
     private void DressArmour(Hero hero)
     {

@@ -73,12 +73,12 @@ public abstract partial class GameScene
 
     /// <summary>
     /// One hit resolved by the combat rules; a damaging hit takes the enemy bar, and a hit enemy wakes against
-    /// its attacker whatever the roll gave, a miss or a dodge included.
+    /// its attacker whatever the roll gave, a miss or a dodge included. The hero's grace turns hits on him away.
     /// </summary>
     public CombatHandlerResult? HandleAttack(CharBaseController attacker, CharBaseController target, bool isRanged,
         ProjectileController? projectile, bool hasExplosion, int splashDamage)
     {
-        if (!IsNormalStatus || attacker == null || target == null || attacker.Char == null || target.Char == null)
+        if (!IsNormalStatus || attacker == null || target == null || attacker.Char == null || target.Char == null || IsSparedByGrace(target))
             return null;
         var result = CombatHandler.CharacterAttacked(RulesHooks.CombatScene, attacker, target, isRanged, projectile, hasExplosion, splashDamage);
         if (result.IsDamaged)

@@ -105,7 +105,7 @@ public sealed class A5P1Scene : MapScriptScene
         var adapter = GetComponent<DungeonNavMeshAdapter>() ?? gameObject.AddComponent<DungeonNavMeshAdapter>();
         if (!adapter.BuildNavMesh(dungeon))
             return false;
-        A5P1Rooms.Furnish(gameObject, dungeon, level);
+        A5P1Rooms.Furnish(gameObject, dungeon);
         return true;
     }
 

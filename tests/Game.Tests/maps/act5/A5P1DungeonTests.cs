@@ -69,6 +69,60 @@ public sealed class A5P1DungeonTests : IDisposable
         Assert.Empty(bed.Faults());
     }
 
+    [Theory]
+    [InlineData("Q5_01T")]
+    [InlineData("Q5_07T")]
+    [InlineData("Q5_11T")]
+    public void ACryptHoldsAtMostOneLeaderWanderingGroupsAndAGuardedBossRoom(string questId)
+    {
+        bed.Dispose();
+        var level = QuestsHelper.GetAct5QuestById(questId)!;
+        int leaders = 0;
+        for (int seed = 1; seed <= 4; seed++)
+        {
+            using var run = new StoryMapBed();
+            A5P1Map.Register();
+            run.WithoutQuest(KDConsts.QuestLocations.A5P1);
+            KDGameContext.Seed(seed);
+            KDContext.BeginAct5Quest(level);
+            var map = Assert.IsType<A5P1Scene>(run.Open());
+
+            var regions = map.GetComponentsInChildren<Act5EnemiesContainer>(true);
+            var bossRoom = Assert.Single(regions, r => r.BossRegionCode.Length > 0);
+            Assert.Equal(GameScene.EnemiesObjectName, bossRoom.transform.parent!.name);
+            Assert.Equal(EnemyRegionSpawner.EnemyBehaviors.StandBy, bossRoom.EnemyBehavior);
+            var guard = bossRoom.Enemies.Where(e => e.Enemy!.EnemyGrade == KDConsts.EnemiesGrades.normal).ToList();
+            Assert.InRange(guard.Count, 4, 6);
+            Assert.Equal(level.BossType, Assert.Single(bossRoom.Enemies, e => e.Enemy!.EnemyGrade == KDConsts.EnemiesGrades.boss).Enemy!.EnemyType);
+            Assert.DoesNotContain(bossRoom.Enemies, e => e.Enemy!.EnemyGrade == KDConsts.EnemiesGrades.leader);
+            foreach (var room in regions.Where(r => r != bossRoom))
+            {
+                Assert.Equal(EnemyRegionSpawner.EnemyBehaviors.Wander, room.EnemyBehavior);
+                Assert.InRange(room.Enemies.Count(e => e.Enemy!.EnemyGrade == KDConsts.EnemiesGrades.normal), 4, 7);
+                Assert.DoesNotContain(room.Enemies, e => e.Enemy!.EnemyGrade == KDConsts.EnemiesGrades.boss);
+            }
+            int placed = regions.SelectMany(r => r.Enemies).Count(e => e.Enemy!.EnemyGrade == KDConsts.EnemiesGrades.leader);
+            Assert.InRange(placed, 0, 1);
+            leaders += placed;
+            Assert.Empty(run.Faults());
+        }
+        // The leader's roll cannot fail in the fourth room past the start, so a crypt with four rooms before the boss's always holds one.
+        Assert.True(leaders >= (level.RoomsCount >= 6 ? 4 : 0), leaders + " leaders in four crypts");
+    }
+
+    [Fact]
+    public void ACryptOpenedAgainOnTheWayOutHoldsNoEnemies()
+    {
+        bed.WithoutQuest(KDConsts.QuestLocations.A5P1);
+        KDContext.BeginAct5Quest(QuestsHelper.GetAct5QuestById("Q5_06T")!);
+        KDContext.ActiveTaskCompleted();
+        var map = Assert.IsType<A5P1Scene>(bed.Open());
+
+        Assert.True(KDContext.ActiveTask!.Info!.IsFinal);
+        Assert.Empty(map.GetComponentsInChildren<Act5EnemiesContainer>(true).SelectMany(r => r.Enemies));
+        Assert.Empty(bed.Faults());
+    }
+
     [Fact]
     public void OneRunsSeedGivesTheSameCryptAndAnotherSeedADifferentOne()
     {

@@ -95,6 +95,23 @@ public sealed class HudWindowsTests : IDisposable
     }
 
     [Theory]
+    [InlineData(1, "gameFree", false)]
+    [InlineData(3, "15", true)]
+    public void ARespecPriceStandsBesideTheIthralIconUnlessItIsFree(int act, string shown, bool withIcon)
+    {
+        var map = bed.Open();
+        KDContext.Slot!.ActiveAct = new ActStatus { ActNumber = act };
+        var respec = map.respecDlg!;
+
+        respec.Show();
+        bed.Host.StepSeconds(0.3f);
+
+        var price = respec.txtCostStatsAndSkills!;
+        Assert.Equal(act == 1 ? KRes.GetString(shown) : shown, price.text);
+        Assert.Equal(withIcon, price.transform.Find(GameRespecWindow.IthralIconName)!.gameObject.activeInHierarchy);
+    }
+
+    [Theory]
     [InlineData(1, 0, KDConsts.GameRespecResults.StatsAndSkills, true)]
     [InlineData(3, 12, KDConsts.GameRespecResults.Stats, true)]
     [InlineData(3, 12, KDConsts.GameRespecResults.Skills, true)]

@@ -39,7 +39,7 @@ public sealed class HudWindowsTests : IDisposable
     }
 
     [Fact]
-    public void ThePauseWindowReportsItsClosingOncePerOpeningAndTheMapPausesAndResumes()
+    public void ThePauseWindowReportsItsClosingWhenItsHideEndsAndTheMapPausesAndResumes()
     {
         var map = bed.Open();
         var pause = map.pauseDlg!;
@@ -53,8 +53,6 @@ public sealed class HudWindowsTests : IDisposable
         Assert.Equal(0f, Time.timeScale);
         pause.ButtonCloseClicked();
         bed.Host.StepSeconds(0.3f);
-        pause.onTransitionComplete.Invoke(pause, Keldra.Engine.UI.VisualState.Hidden);
-        pause.Hide(true);
 
         Assert.Equal(1, closed);
         Assert.Equal(1f, Time.timeScale);

@@ -104,17 +104,19 @@ public partial class MainMenuScene
         }
     }
 
-    /// <summary>
-    /// The promotion buttons show only for what the build promotes. The sequel's button draws attention to
-    /// itself the first time a device sees it.
-    /// </summary>
+    /// <summary>The promotion buttons show only for what the build promotes.</summary>
     private void EnablePromotionButtons()
     {
-        var catalogue = PromotionCatalogue.Current;
-        SetActive(btnMoreGames, catalogue.HasOtherGames);
+        SetActive(btnMoreGames, PromotionCatalogue.Current.HasOtherGames);
+        EnableSequelButton();
+    }
+
+    /// <summary>The sequel's button, where the build has a sequel; it draws attention to itself the first time a device sees it.</summary>
+    public void EnableSequelButton()
+    {
         try
         {
-            if (!catalogue.HasSequel || btnSequel == null)
+            if (!PromotionCatalogue.Current.HasSequel || btnSequel == null)
             {
                 SetActive(btnSequel, false);
                 return;

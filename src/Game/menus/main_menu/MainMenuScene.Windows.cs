@@ -135,6 +135,19 @@ public partial class MainMenuScene
         }
     }
 
+    /// <summary>The game's page in the store, through the link opener, which takes web addresses only.</summary>
+    public void RateButtonClicked()
+    {
+        try
+        {
+            Application.OpenURL(KDContext.GetAppStoreUrl());
+        }
+        catch (Exception ex)
+        {
+            HandleException(ex);
+        }
+    }
+
     public void VantorGamesButtonClicked()
     {
         try
@@ -193,7 +206,7 @@ public partial class MainMenuScene
                     break;
                 case MainReviewDialogResults.Yes:
                     KDContext.Settings.SetReviewAnswer(1);
-                    Application.OpenURL(KDContext.GetAppStoreUrl());
+                    RateButtonClicked();
                     AnalyticsHelper.LogReviewAnwswered("yes");
                     break;
                 default:

@@ -130,6 +130,11 @@ public partial class HeroController : CharBaseController
         CharacterRootMotion.Attach(this, cc);
         AnimationHelper.SetupAnimationClips(this);
         InitMeshes();
+        if (Visual != null)
+        {
+            GameUtils.ApplyMobileDiffuseColorShader(Visual);
+            GameUtils.SetBlendProbes(Visual);
+        }
         InitCharacterStats();
     }
 

@@ -117,13 +117,7 @@ public static class TestEnvironment
         try
         {
             var slot = KDContext.Slot!;
-            targetLevel = Math.Min(targetLevel, MaxHeroLevel);
-            for (int step = 0; step < MaxLevelSteps && hero.CharLevel < targetLevel; step++)
-            {
-                if (!hero.IncreaseCurrentXP(Math.Max(1, hero.NextLevelRequiredXP - hero.CurrentXP)))
-                    break;
-            }
-            AutoPlayRules.AutoIncreaseHeroesStats(hero);
+            RaiseToLevel(hero, targetLevel);
             slot.PlayerGold = TestGold;
             slot.PlayerIthrals = TestIthrals;
             var owned = slot.Equipments ??= [];
@@ -159,6 +153,18 @@ public static class TestEnvironment
         {
             LogHelper.LogException(ex, "TEST ENV - hero " + hero.Name + " failed");
         }
+    }
+
+    /// <summary>The hero gains the experience of the levels up to the one asked for (at most <see cref="MaxHeroLevel"/>) and spends the points they bring.</summary>
+    public static void RaiseToLevel(Hero hero, int targetLevel)
+    {
+        targetLevel = Math.Min(targetLevel, MaxHeroLevel);
+        for (int step = 0; step < MaxLevelSteps && hero.CharLevel < targetLevel; step++)
+        {
+            if (!hero.IncreaseCurrentXP(Math.Max(1, hero.NextLevelRequiredXP - hero.CurrentXP)))
+                break;
+        }
+        AutoPlayRules.AutoIncreaseHeroesStats(hero);
     }
 
     /// <summary>A ranger holds a bow, a mage a staff and a warrior neither; the class is told by the main weapon, and pieces of other kinds pass.</summary>

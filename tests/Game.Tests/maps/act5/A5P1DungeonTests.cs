@@ -66,6 +66,10 @@ public sealed class A5P1DungeonTests : IDisposable
         var boss = Assert.Single(enemies, e => e.Enemy!.EnemyGrade == KDConsts.EnemiesGrades.boss);
         Assert.Equal(level.BossType, boss.Enemy!.EnemyType);
         Assert.Contains(boss, regions[^1].Enemies);
+        Assert.NotNull(map.minimap);
+        Assert.True(map.minimap!.gameObject.activeInHierarchy);
+        Assert.Equal("enemy_boss", boss.GetComponent<Keldra.Engine.Rendering.MinimapIcon>()!.iconName);
+        Assert.Equal("hero", map.heroController!.GetComponent<Keldra.Engine.Rendering.MinimapIcon>()!.iconName);
         Assert.Empty(bed.Faults());
     }
 

@@ -115,6 +115,30 @@ public sealed class A5P1DungeonTests : IDisposable
     }
 
     [Fact]
+    public void TheWallsBetweenTheCameraAndTheRoomsAreHiddenButStillStopTheHero()
+    {
+        var map = Play("Q5_06T");
+        float yaw = map.camera!.originRotation.X * MathF.PI / 180f;
+        var toCamera = -new System.Numerics.Vector2(MathF.Sin(yaw), MathF.Cos(yaw));
+        var walls = map.Dungeon!.root!.GetComponentsInChildren<Keldra.Engine.Rendering.MeshRenderer>(true)
+            .Where(r => r.gameObject.name.StartsWith(A5P1NearWalls.WallPrefix, StringComparison.Ordinal)).ToList();
+
+        float Facing(Keldra.Engine.Rendering.MeshRenderer wall)
+        {
+            var outward = wall.transform.position - wall.transform.parent!.position;
+            return System.Numerics.Vector2.Dot(System.Numerics.Vector2.Normalize(new System.Numerics.Vector2(outward.X, outward.Z)), toCamera);
+        }
+
+        var near = walls.Where(w => Facing(w) > 0.9f).ToList();
+        var far = walls.Where(w => Facing(w) < 0f).ToList();
+        Assert.NotEmpty(near);
+        Assert.NotEmpty(far);
+        Assert.All(near, w => Assert.False(w.enabled, w.name + " still hides the room"));
+        Assert.All(near, w => Assert.NotNull(w.GetComponent<Keldra.Engine.Physics.Collider>()));
+        Assert.All(far, w => Assert.True(w.enabled, w.name + " is gone"));
+    }
+
+    [Fact]
     public void ACryptOpenedAgainOnTheWayOutHoldsNoEnemies()
     {
         bed.WithoutQuest(KDConsts.QuestLocations.A5P1);

@@ -62,6 +62,10 @@ public sealed class IdentifyShopTests : IDisposable
         Assert.False(shop.identifyDetailsPanel.gameObject.activeSelf);
         Assert.False(shop.categoriesButtons[(int)KDConsts.EquipCategories.Body].IsGrayed);
         Assert.Null(shop.confirmDlg);
+        bed.Bed.Host.Step(2);
+        var row = Assert.Single(shop.equipmentListPanel!.Rows, r => r.Item == piece);
+        Assert.False(row.imgUnidentified!.gameObject.activeSelf);
+        Assert.True(row.txtGoldCost!.gameObject.activeSelf);
     }
 
     [Fact]

@@ -1,6 +1,4 @@
 using Vantor.KeldraARPG1.Common;
-using Vantor.KeldraARPG1.Modes.Arena;
-using static Vantor.KeldraARPG1.Common.KDConsts.Fighting;
 
 namespace KeldraSaga.Game.Tests.modes.arena;
 
@@ -17,12 +15,7 @@ public sealed class ArenaOutsideAFightQuestTests : IDisposable
         KDContext.BeginPrimaryQuest("Q1_01P");
         KDContext.Slot!.LocationId = "A1O3F1";
         var arena = world.Open();
-        world.WaitForTheFight();
-        var hero = arena.heroController!;
-        arena.enemyController!.DamageHigh = 500;
-        hero.HPCurrent = 1;
-        arena.enemyController.transform.position = hero.transform.position + new System.Numerics.Vector3(0.9f, 0f, 0f);
-        arena.enemyController.AttackMelee(AttackTypes.PunchX);
+        world.LoseTheFight();
 
         Assert.True(world.Bed.Host.RunUntil(() => arena.gameOverPanel!.IsOpen, 8f));
         var panel = arena.gameOverPanel!;

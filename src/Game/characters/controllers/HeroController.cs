@@ -128,6 +128,11 @@ public partial class HeroController : CharBaseController
             DressArmour(hero);
         InitHeroAnimators();
         InitMeshes();
+        if (Visual != null)
+        {
+            GameUtils.ApplyMobileDiffuseColorShader(Visual);
+            GameUtils.SetBlendProbes(Visual);
+        }
         InitCharacterStats();
     }
 

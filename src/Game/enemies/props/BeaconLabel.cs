@@ -6,14 +6,16 @@ using Keldra.Engine.UI;
 namespace Vantor.KeldraARPG1.Controllers.Props;
 
 /// <summary>
-/// The floating label over a beacon, asked for anew every frame: white text 3 units above the beacon, its size
-/// following the screen's width (20 at 1280 pixels). It remembers where on the screen it last stood.
+/// The floating label over a beacon, asked for anew every frame: white text word-wrapped in a 300 by 60 pixel box
+/// whose top edge's middle stands 3 units above the beacon, its size following the screen's width (20 at 1280
+/// pixels). It remembers the box's top-left corner on the screen where it last stood.
 /// </summary>
 public sealed class BeaconLabel
 {
     public const float Height = 3f;
     public const int ReferenceWidth = 1280;
     public const int ReferenceSize = 20;
+    public static readonly Vector2 Box = new(300f, 60f);
 
     public float LastX;
     public float LastY;
@@ -28,9 +30,9 @@ public sealed class BeaconLabel
             return false;
         var point = beaconPosition + new Vector3(0f, Height, 0f);
         var screen = camera.WorldToScreenPoint(point);
-        LastX = screen.X;
+        LastX = screen.X - Box.X / 2f;
         LastY = Screen.height - screen.Y;
-        WorldLabels.Draw(point, text, Color.white, FontSize(Screen.width));
+        WorldLabels.DrawBoxed(point, text, Color.white, FontSize(Screen.width), Box);
         return true;
     }
 }

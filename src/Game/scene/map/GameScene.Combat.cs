@@ -158,15 +158,22 @@ public abstract partial class GameScene
     /// <summary>A hit's stun: a lasting Stun effect with the stars over the head, from no spell.</summary>
     public void StunTarget(CharBaseController target, float stunLength)
     {
-        if (target == null || target.Char == null)
-            return;
-        var effect = new GameCardSpellEffect
+        try
         {
-            EffectType = GameCardSpell.EffectTypes.Stun,
-            Length = GameCardSpell.SpellLengths.OverTime,
-            LengthTime = stunLength,
-        };
-        effect.TargetEffects.Add(new GameCardSpellParticle(StunParticle, true, GameCardSpell.ParticlePositions.TopOfHead));
-        SpellEffectController.Generate(target.gameObject).Initialize(target, effect, null);
+            if (target == null || target.Char == null)
+                return;
+            var effect = new GameCardSpellEffect
+            {
+                EffectType = GameCardSpell.EffectTypes.Stun,
+                Length = GameCardSpell.SpellLengths.OverTime,
+                LengthTime = stunLength,
+            };
+            effect.TargetEffects.Add(new GameCardSpellParticle(StunParticle, true, GameCardSpell.ParticlePositions.TopOfHead));
+            SpellEffectController.Generate(target.gameObject).Initialize(target, effect, null);
+        }
+        catch (Exception)
+        {
+            // A failed stun leaves the hit that caused it as it was.
+        }
     }
 }

@@ -30,7 +30,7 @@ public sealed class MenuNavigatorTests : IDisposable
             bed.Tap(KeyCode.DownArrow);
             visited.Add(Chosen(menu));
         }
-        Assert.Equal(["btnContinueAdventure", "btnDeleteSlot", "btnSettings", "btnCloudSaves", "btnInfo", "btnAchievements", "btnAchievements"], visited);
+        Assert.Equal(["btnContinueAdventure", "btnDeleteSlot", "btnSettings", "btnCloudSavesWithSlots", "btnInfo", "btnAchievements", "btnAchievements"], visited);
 
         for (int i = 0; i < 5; i++)
             bed.Tap(KeyCode.W);

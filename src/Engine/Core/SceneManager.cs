@@ -182,6 +182,7 @@ public static class SceneManager
         var scene = new Scene(data.Handle);
         foreach (GameObject root in data.Roots.ToArray())
             Object.DestroyImmediate(root);
+        data.ReleaseResources();
         data.IsLoaded = false;
         data.Live = false;
         Raise(() => sceneUnloaded?.Invoke(scene));

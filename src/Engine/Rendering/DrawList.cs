@@ -124,11 +124,7 @@ internal sealed class DrawList
         if (frame == _frame)
             return;
         _frame = frame;
-        for (int i = StaticBatch.All.Count - 1; i >= 0; i--)
-        {
-            if (!StaticBatch.All[i].Refresh())
-                StaticBatch.All.RemoveAt(i);
-        }
+        StaticBatch.RefreshAll();
         if (frame - _lastSweep >= SweepEveryFrames)
         {
             _lastSweep = frame;

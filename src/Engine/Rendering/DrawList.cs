@@ -31,6 +31,7 @@ internal sealed class DrawList
     private int _matrixCount;
     private int _frame = -1;
     private int _lastSweep;
+    private int _unloadsSeen;
     private Frustum _frustum;
     private Vector3 _eye;
     private float _farthestSquared;
@@ -117,7 +118,10 @@ internal sealed class DrawList
         }
     }
 
-    /// <summary>Once a frame: static batches brought up to date, and now and then unused skeletons and merges forgotten.</summary>
+    /// <summary>
+    /// Once a frame: static batches brought up to date, and now and then (and right after a scene unloaded, so that
+    /// its skeletons do not hold it) unused skeletons and merges forgotten.
+    /// </summary>
     private void BeginFrame()
     {
         int frame = Time.frameCount;
@@ -125,9 +129,10 @@ internal sealed class DrawList
             return;
         _frame = frame;
         StaticBatch.RefreshAll();
-        if (frame - _lastSweep >= SweepEveryFrames)
+        if (frame - _lastSweep >= SweepEveryFrames || SceneManager.unloadCount != _unloadsSeen)
         {
             _lastSweep = frame;
+            _unloadsSeen = SceneManager.unloadCount;
             _poses.Sweep(frame);
             _combiner.Sweep(frame);
         }

@@ -49,7 +49,10 @@ internal sealed class ContactTracker
         step++;
         events.Clear();
         foreach (ContactPair pair in retired)
+        {
+            pair.Forget();
             spare.Push(pair);
+        }
         retired.Clear();
         FindTriggerPairs();
         FindCollisionPairs();
@@ -312,6 +315,7 @@ internal sealed class ContactTracker
             }
         }
 
+        receivers.Clear();
         receiverLists.Push(receivers);
     }
 
@@ -349,6 +353,7 @@ internal sealed class ContactTracker
             }
         }
 
+        receivers.Clear();
         receiverLists.Push(receivers);
     }
 
@@ -373,6 +378,7 @@ internal sealed class ContactTracker
             }
         }
 
+        more.Clear();
         receiverLists.Push(more);
         return receivers;
     }

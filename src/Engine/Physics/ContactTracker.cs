@@ -150,6 +150,8 @@ internal sealed class ContactTracker
                 }
             }
         }
+
+        candidates.Clear();
     }
 
     private void FindCollisionPairs()

@@ -16,7 +16,7 @@ public sealed class MapLoadCycleDriver : Behaviour
     public const string SteadyPrefix = "[steady] ";
 
     public string[] places = [];
-    public int framesPerPlace = 120;
+    public int framesPerPlace = 60;
 
     private int _frames;
     private int _next;

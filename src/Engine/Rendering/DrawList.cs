@@ -32,6 +32,7 @@ internal sealed class DrawList
     private int _frame = -1;
     private int _lastSweep;
     private int _unloadsSeen;
+    private int _unloadFrame = -1;
     private Frustum _frustum;
     private Vector3 _eye;
     private float _farthestSquared;
@@ -119,8 +120,9 @@ internal sealed class DrawList
     }
 
     /// <summary>
-    /// Once a frame: static batches brought up to date, and now and then (and right after a scene unloaded, so that
-    /// its skeletons do not hold it) unused skeletons and merges forgotten.
+    /// Once a frame: static batches brought up to date, and now and then unused skeletons and merges forgotten. After
+    /// a scene unloaded its skeletons go at once and, a frame later, every merge the scenes left did not draw, so
+    /// that nothing here holds the scene that went.
     /// </summary>
     private void BeginFrame()
     {
@@ -129,10 +131,20 @@ internal sealed class DrawList
             return;
         _frame = frame;
         StaticBatch.RefreshAll();
-        if (frame - _lastSweep >= SweepEveryFrames || SceneManager.unloadCount != _unloadsSeen)
+        if (SceneManager.unloadCount != _unloadsSeen)
+        {
+            _unloadsSeen = SceneManager.unloadCount;
+            _unloadFrame = frame;
+            _poses.Sweep(frame);
+        }
+        else if (_unloadFrame >= 0 && frame > _unloadFrame)
+        {
+            _combiner.ForgetNotDrawnSince(_unloadFrame);
+            _unloadFrame = -1;
+        }
+        if (frame - _lastSweep >= SweepEveryFrames)
         {
             _lastSweep = frame;
-            _unloadsSeen = SceneManager.unloadCount;
             _poses.Sweep(frame);
             _combiner.Sweep(frame);
         }

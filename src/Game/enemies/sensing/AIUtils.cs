@@ -20,6 +20,7 @@ public static class AIUtils
     public const float CloseRange3 = 3f;
     public const int RandomPointAttempts = 40;
 
+    // Emptied after every query, so that no shape of a map that went is held here.
     private static readonly Collider[] Found = new Collider[MaxQueryColliders];
     private static readonly List<GameObject> SightBuffer = new(MaxQueryColliders);
 
@@ -54,6 +55,7 @@ public static class AIUtils
             if (character != null && character.IsPlaying)
                 results.Add(character);
         }
+        Array.Clear(Found, 0, count);
         if (sortByDistance && results.Count > 1)
             SortByDistance(results, transform.position);
     }
@@ -79,7 +81,9 @@ public static class AIUtils
     public static GameObject? GetFirstInRange(Transform transform, Vector3 positionOffset, float distance, int layerMask)
     {
         int count = Physics.OverlapSphereNonAlloc(transform.TransformPoint(positionOffset), distance, Found, layerMask, QueryTriggerInteraction.Collide);
-        return count > 0 ? Found[0].gameObject : null;
+        var first = count > 0 ? Found[0].gameObject : null;
+        Array.Clear(Found, 0, count);
+        return first;
     }
 
     public static bool IsEnemyTarget(GameObject? target) => target != null && target.GetComponent<EnemyController>() != null;
@@ -204,6 +208,7 @@ public static class AIUtils
                     ignoreLayerMask, skipLinecast, seeCloseObjects) != null)
                 results.Add(shape.gameObject);
         }
+        Array.Clear(Found, 0, count);
     }
 
     public static List<CharBaseController> GetCharactersInSight(Transform transform, Vector3 positionOffset, float fieldOfViewAngle, float viewDistance,
@@ -276,6 +281,7 @@ public static class AIUtils
             if (best == null || candidate.layer < best.layer || (candidate.layer == best.layer && score < bestScore))
                 (best, bestScore, bestAngle, bestDistance) = (candidate, score, angle, distance);
         }
+        Array.Clear(Found, 0, count);
         if (best != null)
         {
             LastAngle = bestAngle;

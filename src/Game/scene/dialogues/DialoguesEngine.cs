@@ -124,6 +124,14 @@ public class DialoguesEngine : Behaviour
 
     public void DialogueSkipClicked() => Run(ContinueDialogue(ControlStepDelay));
 
+    /// <summary>Enter, Space or a click moves on to the next line, once a line is on screen and while play runs.</summary>
+    protected override void Update()
+    {
+        base.Update();
+        if (!isPaused && !isCompleted && !isWinQuestConfirmVisible && PanelDialogueRight != null && PanelDialogueRight.activeSelf && DialogueAdvanceInput.Pressed())
+            DialogueSkipClicked();
+    }
+
     /// <summary>Pausing keeps the line on screen; resuming goes on with the next line.</summary>
     public void DialoguePauseClicked()
     {

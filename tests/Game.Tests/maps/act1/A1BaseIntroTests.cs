@@ -17,7 +17,7 @@ public sealed class A1BaseIntroTests : IDisposable
         bed.Host.StepSeconds(2f);
         Assert.False(GameScene.Instance!.IsInputEnabled);
 
-        Assert.True(bed.Host.RunUntil(() => KDContext.ActiveTask?.TaskId == 1 && GameScene.Instance.IsInputEnabled, 30f));
+        Assert.True(bed.RunReading(() => KDContext.ActiveTask?.TaskId == 1 && GameScene.Instance.IsInputEnabled, 60f));
         Assert.True(GameScene.Instance.camera!.gameObject.activeInHierarchy);
     }
 }

@@ -1,6 +1,8 @@
 using KeldraSaga.Game.Tests.Authoring;
 using KeldraSaga.Game.Tests.maps.story;
 using Keldra.Engine.Platform;
+using Vantor.KeldraARPG1.Engine.UI;
+using Object = Keldra.Engine.Core.Object;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Engine;
 using Vantor.KeldraARPG1.Maps.Authoring;
@@ -63,7 +65,7 @@ public sealed class SpokenTaskTableTests
 
     /// <summary>
     /// Opened at the task, or at the task before it on the same map with that one completed, the map's script
-    /// hands the task's lines to a cut-scene's subtitles.
+    /// hands the task's lines to a cut-scene, and its subtitles come on screen.
     /// </summary>
     [Theory]
     [MemberData(nameof(CutsceneTasks))]
@@ -88,6 +90,7 @@ public sealed class SpokenTaskTableTests
             bed.Host.StepSeconds(0.5f);
             map.TaskCompleted(false);
         }
-        return bed.Host.RunUntil(() => KDContext.CutsceneDialogueTask is { } told && told.TaskId == taskId && KDContext.ActiveQuest?.QuestId == questId, CutsceneWait);
+        return bed.Host.RunUntil(() => KDContext.CutsceneDialogueTask is { } told && told.TaskId == taskId && KDContext.ActiveQuest?.QuestId == questId
+            && Object.FindObjectsOfType<DialoguesCutscene>().Any(box => box.isOpen), CutsceneWait);
     }
 }

@@ -41,13 +41,13 @@ public static class A2BaseMap
             [
                 new MapQuest("Q2_01P",
                 [
-                    new MapTask("Start", 0, hero, MapTaskGoal.Scripted) { IsToldByCutscene = true },
+                    new MapTask("Start", 0, hero, MapTaskGoal.Scripted),
                     Enter("EnterCastle", 1, castle),
                     new MapTask("ExitCastle", 9, ExitBuilder.Arrival(castle), MapTaskGoal.Scripted) { UseExitMarkers = Loc.A2O1 },
                 ]),
                 new MapQuest("Q2_02P",
                 [
-                    new MapTask("Start", 0, hero, MapTaskGoal.Scripted) { IsToldByCutscene = true },
+                    new MapTask("Start", 0, hero, MapTaskGoal.Scripted),
                     Enter("EnterGrave", 1, graveyard),
                 ]),
                 new MapQuest("Q2_03S",
@@ -60,7 +60,7 @@ public static class A2BaseMap
                 Fight("Q2_06F", arenaMaster, arena),
                 new MapQuest("Q2_08P",
                 [
-                    new MapTask("Start", 0, hero, MapTaskGoal.Scripted) { IsToldByCutscene = true },
+                    new MapTask("Start", 0, hero, MapTaskGoal.Scripted),
                     Enter("GoToFort", 1, forest),
                     Enter("EnterGrave2", 9, graveyard),
                     new MapTask("SpeakBaron2", 13, baron.Offset(2.4f), MapTaskGoal.Reach) { TriggerRadius = 2.2f, Speaker = "NpcsBaron/Baron", HeroAt = byTeleport, AllyAt = byTeleport.Offset(-1f, 1.4f) },

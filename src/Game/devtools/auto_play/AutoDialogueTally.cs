@@ -42,10 +42,16 @@ public sealed class AutoDialogueTally : Behaviour
     {
         base.Update();
         if (GameScene.Instance?.currentDialogue is { Quest.Id: { } questId, Task: { } task })
-            seen.Add((questId, task.Id));
+            See(questId, task.Id, "dialogue");
         if (++frame % SubtitleLookFrames == 0 && KDContext.CutsceneDialogueTask is { } told && KDContext.ActiveQuest?.QuestId is { } active
             && Object.FindObjectOfType<DialoguesCutscene>() is { isOpen: true })
-            seen.Add((active, told.TaskId));
+            See(active, told.TaskId, "subtitles");
+    }
+
+    private void See(string questId, int taskId, string how)
+    {
+        if (seen.Add((questId, taskId)))
+            AutoPlay.Log.Log("DIALOGUE", questId + "/" + taskId + " " + how);
     }
 
     /// <summary>The completed tasks that have lines, each as "quest/task code"; those among them never seen.</summary>

@@ -21,7 +21,7 @@ public sealed class MapMusicSwitchTests : IDisposable
         var map = bed.Open();
         map.SetCurrentMusic(KDConsts.Musics.game_dark_1, true);
         var track = map.music!;
-        Assert.True(track.currentSource!.isPlaying);
+        Assert.True(bed.Host.RunUntil(() => track.currentSource?.isPlaying == true, 10f), "the map's track never started");
         var menuMusic = MusicManager.Instance?.PlayingMusic;
         var dialog = map.settingsDlg!;
         map.ShowSettings();
@@ -33,7 +33,7 @@ public sealed class MapMusicSwitchTests : IDisposable
         Assert.False(track.source1!.isPlaying || track.source2!.isPlaying);
 
         dialog.chkMusic.isOn = true;
-        Assert.True(track.currentSource.isPlaying);
+        Assert.True(bed.Host.RunUntil(() => track.currentSource?.isPlaying == true, 10f), "the map's track never came back");
         Assert.Equal(KDConsts.Musics.game_dark_1, track.CurrentMusicName);
         Assert.Equal(menuMusic, MusicManager.Instance?.PlayingMusic);
     }

@@ -21,10 +21,22 @@ public class MapCheckerTests(ITestOutputHelper output)
     {
         using var host = new TestHost();
         MapLayout layout = LayoutJson.Read(sceneName, File.ReadAllText(Path.Combine(RepositoryFolders.Scenes, sceneName + ".json")));
-        MapCheckReport report = MapChecker.Check(layout, MapCatalog.Get(sceneName));
+        MapCheckReport report = MapChecker.Check(layout, MapCatalog.Get(sceneName), MapWalkers.For(sceneName));
         output.WriteLine(report.ToString());
         Assert.True(report.Passed, report.ToString());
         Assert.NotEmpty(report.Reached);
+    }
+
+    [Fact]
+    public void The_escort_forest_with_its_escort_standing_across_the_road_fails_the_check()
+    {
+        using var host = new TestHost();
+        string file = Path.Combine(AppContext.BaseDirectory, "authoring", "A1O4-escort-on-the-road.json");
+        MapLayout layout = LayoutJson.Read("A1O4", File.ReadAllText(file));
+        MapCheckReport report = MapChecker.Check(layout, MapCatalog.Get("A1O4"), MapWalkers.For("A1O4"));
+        output.WriteLine(report.ToString());
+        Assert.True(report.Has(MapProblemKind.Blocked, "A1O4/QuestAllies/Allies1/baron_daughter1"), report.ToString());
+        Assert.True(report.Has(MapProblemKind.Blocked, "A1O4/QuestAllies/Allies1/baron_soldier1"), report.ToString());
     }
 
     private static MapLayout TestMap() => MapBuilder.Build(TestMapDescription.Build());

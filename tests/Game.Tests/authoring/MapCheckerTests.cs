@@ -1,5 +1,6 @@
 using System.Numerics;
 using Keldra.Engine.Platform;
+using Vantor.KeldraARPG1.Maps;
 using Vantor.KeldraARPG1.Maps.Authoring;
 using Xunit.Abstractions;
 
@@ -25,6 +26,40 @@ public class MapCheckerTests(ITestOutputHelper output)
         output.WriteLine(report.ToString());
         Assert.True(report.Passed, report.ToString());
         Assert.NotEmpty(report.Reached);
+    }
+
+    public static TheoryData<string> WalledMaps()
+    {
+        var data = new TheoryData<string>();
+        foreach (MapDescription map in MapCatalog.All.Where(m => m.Walls.Count > 0 && MapScriptTable.ForLocation(m.LocationId) is not null))
+            data.Add(map.LocationId);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(WalledMaps))]
+    public void At_every_task_the_hero_reaches_its_trigger_past_the_walls_the_script_has_raised(string sceneName)
+    {
+        MapDescription description = MapCatalog.Get(sceneName)!;
+        List<MapTaskState> states = ScriptedWallStates.Of(description);
+        using var host = new TestHost();
+        MapLayout layout = LayoutJson.Read(sceneName, File.ReadAllText(Path.Combine(RepositoryFolders.Scenes, sceneName + ".json")));
+        MapCheckReport report = MapChecker.Check(layout, description, MapWalkers.For(sceneName), states);
+        foreach (MapTaskState state in states)
+            output.WriteLine($"{state.QuestId}/{state.TaskId}: {string.Join(", ", state.RaisedWalls)}");
+        output.WriteLine(report.ToString());
+        Assert.True(report.Passed, report.ToString());
+    }
+
+    [Fact]
+    public void A_wall_the_script_keeps_raised_at_a_task_is_named_with_the_way_it_closes()
+    {
+        using var host = new TestHost();
+        MapLayout layout = LayoutJson.Read("A2O1", File.ReadAllText(Path.Combine(RepositoryFolders.Scenes, "A2O1.json")));
+        MapTaskState stairBarred = new("Q2_01P", 3, new HashSet<string> { "MagicWall1" });
+        MapCheckReport report = MapChecker.Check(layout, MapCatalog.Get("A2O1"), MapWalkers.For("A2O1"), [stairBarred]);
+        output.WriteLine(report.ToString());
+        Assert.True(report.Has(MapProblemKind.Unreachable, "A2O1/Locations/A2O1P1/Exit"), report.ToString());
     }
 
     [Fact]
@@ -118,6 +153,24 @@ public class MapCheckerTests(ITestOutputHelper output)
             wall.AddComponent(LevelClasses.BoxCollider).Set("size", size);
         }
         return layout;
+    }
+
+    [Theory]
+    [InlineData(0.4f, 45f, true)]
+    [InlineData(0.25f, 20f, false)]
+    public void A_ledge_across_the_map_is_climbed_only_by_a_hero_whose_step_takes_it(float stepOffset, float slopeLimit, bool climbs)
+    {
+        using var host = new TestHost();
+        MapLayout layout = TestMap();
+        LayoutObject ledge = layout.Find("TestMap/Ground")!.Child("Ledge");
+        ledge.Layer = "Environment";
+        ledge.Position = new Vector3(38f, 0.15f, 0f);
+        ledge.AddComponent(LevelClasses.BoxCollider).Set("size", new Vector3(60f, 0.3f, 60f));
+
+        MapCheckReport report = MapChecker.Check(layout, walker: new MapWalker(0.4f, stepOffset, slopeLimit));
+
+        output.WriteLine(report.ToString());
+        Assert.Equal(climbs, !report.Has(MapProblemKind.Unreachable, "TestMap/Chests/Chest1"));
     }
 
     private static MapLayout WallAcrossTheMap()

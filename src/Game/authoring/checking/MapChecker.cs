@@ -170,8 +170,13 @@ public static class MapChecker
             if (task.RefPath("LocationPlaceholders") is not null && Target(world, report, go, task, "LocationPlaceholders") is { } exit
                 && world.Component(exit, LevelClasses.GameLocation) is null)
                 report.Add(MapProblemKind.Invalid, ShadowWorld.PathOf(exit), $"the task's LocationPlaceholders is no {LevelClasses.GameLocation}");
-            if (task.Fields.Value<string>("CompleteOnLocationEnter") is { Length: > 0 } place && !exitIds.Contains(place))
-                report.Add(MapProblemKind.Missing, place, $"{where} completes on going through the exit to \"{place}\", and the map has no such exit");
+            if (task.Fields.Value<string>("CompleteOnLocationEnter") is { Length: > 0 } place)
+            {
+                if (!exitIds.Contains(place))
+                    report.Add(MapProblemKind.Missing, place, $"{where} completes on going through the exit to \"{place}\", and the map has no such exit");
+                else if (ExitTrigger(world, place) is { } way)
+                    reach ??= (ShadowWorld.PathOf(way), TriggerCenter(way), 1.4f);
+            }
             foreach (Transform child in go.transform)
             {
                 if (world.Component(child.gameObject, LevelClasses.CharPlaceholder) is not { } charPlace)
@@ -183,6 +188,12 @@ public static class MapChecker
             if (QuestOf(world, go)?.Fields.Value<string>("QuestId") is { } questId && taskId >= 0)
                 walking.Tasks.Add((questId, taskId, where, starts, reach));
         }
+    }
+
+    private static GameObject? ExitTrigger(ShadowWorld world, string locationId)
+    {
+        var (exit, location) = world.AllWith(LevelClasses.GameLocation).FirstOrDefault(e => e.Object.name == locationId);
+        return exit is null || location.RefPath(LevelClasses.Exit) is not { } path ? null : world.Resolve(path);
     }
 
     private static LayoutComponent? QuestOf(ShadowWorld world, GameObject task)

@@ -67,9 +67,13 @@ internal static class AppProcess
     }
 
     /// <summary>Starts the executable and returns at once; what it prints is added to <paramref name="log"/> as it comes.</summary>
-    public static Process Start(IEnumerable<string> args, StringBuilder log)
+    public static Process Start(IEnumerable<string> args, StringBuilder log, IReadOnlyDictionary<string, string>? environment = null)
     {
-        var process = new Process { StartInfo = StartInfo(args) };
+        var process = new Process { StartInfo = StartInfo(args, info =>
+        {
+            foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+                info.Environment[name] = value;
+        }) };
         DataReceivedEventHandler append = (_, e) =>
         {
             if (e.Data is null)

@@ -19,9 +19,9 @@ internal sealed class AppWindow : IDisposable
     private readonly StringBuilder _log = new();
     private readonly string _id;
 
-    private AppWindow(IEnumerable<string> args)
+    private AppWindow(IEnumerable<string> args, IReadOnlyDictionary<string, string>? environment)
     {
-        _process = AppProcess.Start(args, _log);
+        _process = AppProcess.Start(args, _log, environment);
         string? found = null;
         Until("its window appears", StartLimit, () =>
         {
@@ -46,7 +46,10 @@ internal sealed class AppWindow : IDisposable
     public int Height { get; }
 
     /// <summary>Starts the executable with the options (a scene, usually) and waits for its window.</summary>
-    public static AppWindow Start(params string[] args) => new(args);
+    public static AppWindow Start(params string[] args) => new(args, null);
+
+    /// <summary>Starts the executable with the options and the environment variables (a story stage, usually).</summary>
+    public static AppWindow Start(IReadOnlyDictionary<string, string> environment, params string[] args) => new(args, environment);
 
     public ScreenImage Grab() => X11Screen.Grab(Left, Top, Width, Height);
 

@@ -186,7 +186,7 @@ public static class MapChecker
                     starts.Add(child.position);
             }
             if (QuestOf(world, go)?.Fields.Value<string>("QuestId") is { } questId && taskId >= 0)
-                walking.Tasks.Add((questId, taskId, where, starts, reach));
+                walking.Tasks.Add(new TaskWalk(questId, taskId, where, starts, reach));
         }
     }
 

@@ -43,8 +43,7 @@ internal sealed class MapWalks(ShadowWorld world, MapCheckReport report, MapWalk
     /// <summary>The exits' arrival places, where the hero stands after coming through one, and the way each faces.</summary>
     public List<(string Where, Vector3 At, Vector3 Forward)> Arrivals { get; } = [];
 
-    /// <summary>Each task with the places the hero starts from while it is active and the trigger he must reach.</summary>
-    public List<(string QuestId, int TaskId, string Where, List<Vector3> Starts, (string Where, Vector3 At, float Within)? Trigger)> Tasks { get; } = [];
+    public List<TaskWalk> Tasks { get; } = [];
 
     public void Run(GameObject? hero, IReadOnlyList<MapTaskState>? states)
     {
@@ -70,21 +69,25 @@ internal sealed class MapWalks(ShadowWorld world, MapCheckReport report, MapWalk
         }
         foreach (var (arrival, at, _) in Arrivals)
             FromArrival(arrival, at);
-        foreach (var task in Tasks)
+        AtEachTask(states);
+    }
+
+    /// <summary>At each task, from every place the hero may start while it is active, to its goal, with the walls its state raises.</summary>
+    private void AtEachTask(IReadOnlyList<MapTaskState>? states)
+    {
+        foreach (TaskWalk task in Tasks)
         {
-            if (task.Trigger is not { } trigger)
+            if (task.Goal is not { } goal)
                 continue;
             MapTaskState? state = states?.FirstOrDefault(s => s.QuestId == task.QuestId && s.TaskId == task.TaskId);
             if (!Build(state?.RaisedWalls ?? new HashSet<string>()))
                 return;
             foreach (Vector3 from in task.Starts.Append(heroAt).Concat(Arrivals.Select(a => a.At)))
             {
-                if (Sample(from) is not { } begin || !Reaches(begin, trigger.At, trigger.Within))
-                {
-                    string walls = state is null || state.RaisedWalls.Count == 0 ? "no scripted wall" : "walls " + string.Join(", ", state.RaisedWalls.Order(StringComparer.Ordinal));
-                    report.Add(MapProblemKind.Unreachable, trigger.Where,
-                        $"while {task.Where} is active ({walls} raised), no walk leads to its trigger from {Describe(from)}");
-                }
+                if (Sample(from) is { } begin && Reaches(begin, goal.At, goal.Within))
+                    continue;
+                string walls = state is null || state.RaisedWalls.Count == 0 ? "no scripted wall" : "walls " + string.Join(", ", state.RaisedWalls.Order(StringComparer.Ordinal));
+                report.Add(MapProblemKind.Unreachable, goal.Where, $"while {task.Where} is active ({walls} raised), no walk leads there from {Describe(from)}");
             }
         }
     }

@@ -87,9 +87,23 @@ public sealed class HeroOnFoot : IDisposable
         return done && !stalled;
     }
 
-    /// <summary>A window a character opened when the hero walked by (a merchant's, a trainer's) is closed, as a player walking on closes it.</summary>
+    /// <summary>
+    /// A window a character opened when the hero walked by (a merchant's, a trainer's) is closed, and a dialogue
+    /// that started is read on with its next button, as a player walking on does.
+    /// </summary>
     private bool ClosesWindow(GameScene map)
     {
+        if (map.currentDialogue is { } dialogue)
+        {
+            if (++framesInWindow % StoryDriver.FramesPerLine == 0)
+            {
+                if (dialogue.IsConfirmDialogOpen)
+                    dialogue.AutoAcceptQuest();
+                else
+                    dialogue.DialogueSkipClicked();
+            }
+            return true;
+        }
         if (map.GetComponentsInChildren<HudResultWindow>(false).FirstOrDefault(w => w.IsOpen) is not { } window)
             return false;
         if (++framesInWindow % StoryDriver.FramesPerLine == 0)

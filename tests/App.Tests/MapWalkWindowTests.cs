@@ -98,24 +98,11 @@ public sealed class MapWalkWindowTests(ITestOutputHelper output) : IDisposable
     private static (double X, double Y)? HeroArrow(ScreenImage screen, double s)
         => InMinimap(screen, s, (r, g, b) => g > 150 && g > r + 60 && g > b + 60, atLeast: 10);
 
+    /// <summary>The centre of the minimap's pixels that pass the test, in window pixels.</summary>
     private static (double X, double Y)? InMinimap(ScreenImage screen, double s, Func<int, int, int, bool> test, int atLeast = 30)
     {
         int left = (int)(1062 * s), top = (int)(14 * s), side = (int)(204 * s);
-        double sx = 0, sy = 0;
-        int count = 0;
-        for (int y = top; y < top + side && y < screen.Height; y++)
-        {
-            for (int x = left; x < left + side && x < screen.Width; x++)
-            {
-                var (r, g, b) = ScreenImage.Channels(screen[x, y]);
-                if (!test(r, g, b))
-                    continue;
-                sx += x;
-                sy += y;
-                count++;
-            }
-        }
-        return count >= atLeast ? (sx / count, sy / count) : null;
+        return screen.Part(left, top, side, side).Centroid(test, atLeast) is { } at ? (at.X + left, at.Y + top) : null;
     }
 
     private void Save(ScreenImage screen, string name)

@@ -33,6 +33,18 @@ public sealed class HeroOnFoot : IDisposable
         VirtualInput.Source = NullInputSource.Instance;
     }
 
+    /// <summary>Reads on through what the map opens with (cut-scene, dialogue) until the hero is free to move.</summary>
+    public static void WaitUntilFree(StoryMapBed bed, GameScene map)
+        => new StoryDriver(bed) { KeepsHeroAlive = true }.WaitFor(
+            () => map.IsInputEnabled && !StoryDriver.IsCutscenePlaying() && map.currentDialogue == null, "for the hero to be free to move");
+
+    /// <summary>The hero's health filled, for a walk through fights he does not take up.</summary>
+    public static void KeepAlive(GameScene map)
+    {
+        if (map.heroController is { IsDead: false, Char: { } hero })
+            hero.IncreaseCurrentHealthPoints(hero.GetMaxHealthPoints());
+    }
+
     /// <summary>
     /// Steers until <paramref name="arrived"/> holds; false when the hero stalls or the time runs out, with
     /// <paramref name="report"/> saying where. Each frame <paramref name="everyFrame"/> runs first (reading a

@@ -39,22 +39,16 @@ public sealed class QuestAllyGroupWalkTests(ITestOutputHelper output) : IDisposa
         bed.At(map, quest, task);
         KDContext.MovingFromLocationId = from;
         GameScene scene = bed.Open();
-        var driver = new StoryDriver(bed) { KeepsHeroAlive = true };
-        driver.WaitFor(() => scene.IsInputEnabled && !StoryDriver.IsCutscenePlaying() && scene.currentDialogue == null, "for the hero to be free to move");
+        HeroOnFoot.WaitUntilFree(bed, scene);
         Assert.Contains(scene.GetComponentsInChildren<AllyController>(false), a => a.Ally?.AllyType is not KDConsts.AllyTypes.default_knight);
         var trigger = scene.activeTaskController?.CompleteOnTrigger;
         Assert.NotNull(trigger);
 
         bool reached = feet.WalkTo(bed, trigger.transform.position,
-            () => KDContext.ActiveTask?.TaskId != task || scene.currentDialogue != null, 120f, () => KeepAlive(scene), out string report);
+            () => KDContext.ActiveTask?.TaskId != task || scene.currentDialogue != null, 120f, () => HeroOnFoot.KeepAlive(scene), out string report);
 
         output.WriteLine(report);
         Assert.True(reached, $"{map} at {quest}/{task}, arriving from {from}: {report}");
     }
 
-    private static void KeepAlive(GameScene scene)
-    {
-        if (scene.heroController is { IsDead: false, Char: { } hero })
-            hero.IncreaseCurrentHealthPoints(hero.GetMaxHealthPoints());
-    }
 }

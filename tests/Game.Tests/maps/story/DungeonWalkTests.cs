@@ -9,11 +9,12 @@ using Loc = Vantor.KeldraARPG1.Common.KDConsts.QuestLocations;
 namespace KeldraSaga.Game.Tests.maps.story;
 
 /// <summary>
-/// The dungeon tasks the play-test bot once had to be set down for, walked on the stick with the ally from the
-/// way in the story arrives by to the place the task sends the hero: its trigger, its exit, its quest item or
-/// the spot its boss holds. The hero only walks; his health is kept up.
+/// Dungeons walked on the stick with the ally: the Webbed Caverns' first corridor to its checkpoint, the jungle
+/// temple's escape out by the back way, and the tasks the play-test bot once had to be set down for, from the way
+/// in the story arrives by to the place the task sends the hero (its trigger, its exit, its quest item or the
+/// spot its boss holds). The hero only walks; his health is kept up.
 /// </summary>
-public sealed class StoryTaskWalkTests(ITestOutputHelper output) : IDisposable
+public sealed class DungeonWalkTests(ITestOutputHelper output) : IDisposable
 {
     public const float BesideTheGoal = 2.5f;
 
@@ -27,6 +28,42 @@ public sealed class StoryTaskWalkTests(ITestOutputHelper output) : IDisposable
     {
         feet.Dispose();
         bed.Dispose();
+    }
+
+    [Fact]
+    public void The_hero_and_his_ally_walk_through_the_webbed_caverns_first_corridor_to_its_checkpoint()
+    {
+        bed.At(Loc.A1O1P1, "Q1_01P", 3);
+        KDContext.MovingFromLocationId = Loc.A1O1;
+        GameScene map = bed.Open();
+        HeroOnFoot.WaitUntilFree(bed, map);
+        Assert.NotNull(map.allyController);
+        var checkpoint = map.saveCheckpoints[0];
+        Vector3 at = checkpoint.transform.position;
+
+        bool reached = feet.WalkTo(bed, at, () => !checkpoint.IsCheckpointActive, 90f,
+            () => HeroOnFoot.KeepAlive(map), out string report);
+
+        output.WriteLine(report);
+        Assert.True(reached, report);
+        Assert.True(Vector3.Distance(map.allyController!.transform.position, map.heroController!.transform.position) < 8f, "the ally stayed behind");
+    }
+
+    [Fact]
+    public void In_the_jungle_temples_escape_the_hero_and_his_ally_walk_the_back_way_out_to_the_town()
+    {
+        bed.At(Loc.A3O3P1, "Q3_03P", 7);
+        GameScene map = bed.Open();
+        HeroOnFoot.WaitUntilFree(bed, map);
+        Assert.NotNull(map.allyController);
+        var way = map.GetComponentsInChildren<GameLocation>(true).Single(l => l.LocationId == Loc.A3BASE).Exit!;
+        Vector3 at = way.transform.position;
+
+        bool reached = feet.WalkTo(bed, at, () => GameScene.Instance != map || Flat(map.heroController!.transform.position - at).Length() < 1.5f, 120f,
+            () => HeroOnFoot.KeepAlive(map), out string report);
+
+        output.WriteLine(report);
+        Assert.True(reached, report);
     }
 
     public static TheoryData<string, string, int, string> Tasks() => new()
@@ -47,17 +84,18 @@ public sealed class StoryTaskWalkTests(ITestOutputHelper output) : IDisposable
         bed.At(map, quest, task).WithHeroLevel(HeroLevel);
         KDContext.MovingFromLocationId = from;
         GameScene scene = bed.Open();
-        var driver = new StoryDriver(bed) { KeepsHeroAlive = true };
-        driver.WaitFor(() => scene.IsInputEnabled && !StoryDriver.IsCutscenePlaying() && scene.currentDialogue == null, "for the hero to be free to move");
+        HeroOnFoot.WaitUntilFree(bed, scene);
         Vector3 goal = Goal(scene);
 
         bool reached = feet.WalkTo(bed, goal, () => KDContext.ActiveTask?.TaskId != task || GameScene.Instance != scene
-            || (scene.heroController!.transform.position - goal with { Y = scene.heroController.transform.position.Y }).Length() < BesideTheGoal,
-            120f, () => KeepAlive(scene), out string report);
+            || Flat(scene.heroController!.transform.position - goal).Length() < BesideTheGoal,
+            120f, () => HeroOnFoot.KeepAlive(scene), out string report);
 
         output.WriteLine(report);
         Assert.True(reached, $"{map} at {quest}/{task}, arriving from {from}: {report}");
     }
+
+    private static Vector3 Flat(Vector3 v) => v with { Y = 0f };
 
     /// <summary>Where the active task sends the hero: its trigger, the exit it ends at, its first quest item, else its own place.</summary>
     private static Vector3 Goal(GameScene scene)
@@ -73,9 +111,4 @@ public sealed class StoryTaskWalkTests(ITestOutputHelper output) : IDisposable
         return task.transform.position;
     }
 
-    private static void KeepAlive(GameScene scene)
-    {
-        if (scene.heroController is { IsDead: false, Char: { } hero })
-            hero.IncreaseCurrentHealthPoints(hero.GetMaxHealthPoints());
-    }
 }

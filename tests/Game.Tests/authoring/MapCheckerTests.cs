@@ -93,6 +93,7 @@ public class MapCheckerTests(ITestOutputHelper output)
         ["a region without its spawn trigger"] = (() => Without(TestMap(), "TestMap/Enemies/Region_GOBLINS/SpawnTrigger"), MapProblemKind.Missing, "TestMap/Enemies/Region_GOBLINS/SpawnTrigger"),
         ["a checkpoint walled in"] = (WalledInCheckpoint, MapProblemKind.Unreachable, "TestMap/Checkpoints/Checkpoint1"),
         ["a chest behind a wall across the map"] = (WallAcrossTheMap, MapProblemKind.Unreachable, "TestMap/Chests/Chest1"),
+        ["a chest behind a row of people across the map"] = (PeopleAcrossTheMap, MapProblemKind.Unreachable, "TestMap/Chests/Chest1"),
         ["no map script on the root"] = (() => Edit(TestMap(), "TestMap", o => o.Components.RemoveAll(c => c.Type == "TestMapScene")), MapProblemKind.Missing, "TestMap"),
     };
 
@@ -180,6 +181,19 @@ public class MapCheckerTests(ITestOutputHelper output)
         wall.Layer = "Environment";
         wall.Position = new Vector3(8f, 1.5f, 0f);
         wall.AddComponent(LevelClasses.BoxCollider).Set("size", new Vector3(1f, 3f, 60f));
+        return layout;
+    }
+
+    private static MapLayout PeopleAcrossTheMap()
+    {
+        MapLayout layout = TestMap();
+        LayoutObject crowd = layout.Find("TestMap")!.Child("Crowd");
+        for (int i = 0; i < 80; i++)
+        {
+            LayoutObject person = crowd.Child("Bystander" + i);
+            person.Position = new Vector3(8f, 0f, -32f + i * 0.8f);
+            person.AddComponent(LevelClasses.NpcSimpleController);
+        }
         return layout;
     }
 

@@ -164,9 +164,11 @@ public static class MapChecker
                 if (!HasTrigger(trigger))
                     report.Add(MapProblemKind.Invalid, ShadowWorld.PathOf(trigger), "the task's CompleteOnTrigger object has no trigger collider");
                 else
-                    walks.Add((reach = (ShadowWorld.PathOf(trigger), TriggerCenter(trigger), TriggerReach(trigger))).Value);
+                {
+                    reach = (ShadowWorld.PathOf(trigger), TriggerCenter(trigger), TriggerReach(trigger));
+                    walks.Add(reach.Value);
+                }
             }
-            var starts = new List<Vector3>();
             if (task.RefPath("LocationPlaceholders") is not null && Target(world, report, go, task, "LocationPlaceholders") is { } exit
                 && world.Component(exit, LevelClasses.GameLocation) is null)
                 report.Add(MapProblemKind.Invalid, ShadowWorld.PathOf(exit), $"the task's LocationPlaceholders is no {LevelClasses.GameLocation}");
@@ -177,6 +179,7 @@ public static class MapChecker
                 else if (ExitTrigger(world, place) is { } way)
                     reach ??= (ShadowWorld.PathOf(way), TriggerCenter(way), 1.4f);
             }
+            var starts = new List<Vector3>();
             foreach (Transform child in go.transform)
             {
                 if (world.Component(child.gameObject, LevelClasses.CharPlaceholder) is not { } charPlace)

@@ -21,8 +21,6 @@ public static class A1O4Map
         MapSpot crossing = new(-12f, -2f, 90f);
         MapSpot ambush = new(20f, 4f, 270f);
         MapSpot edge = new(54f, 0f, 90f);
-        MapSpot protectFrom = crossing.Offset(2f);
-        MapSpot leaveFrom = new(38f, 0f, 90f);
         return new MapDescription
         {
             LocationId = Loc.A1O4,
@@ -40,8 +38,8 @@ public static class A1O4Map
                 new MapQuest("Q1_07P",
                 [
                     new MapTask("CrossWoods", 2, crossing) { TriggerRadius = 4f },
-                    new MapTask("ProtectDaughter", 3, ambush, MapTaskGoal.KillBoss) { HeroAt = protectFrom, AllyAt = crossing.Offset(1f, 1.4f) },
-                    new MapTask("LeaveForest", 4, edge, MapTaskGoal.Scripted) { HeroAt = leaveFrom, AllyAt = new MapSpot(37f, 1.4f, 90f) },
+                    new MapTask("ProtectDaughter", 3, ambush, MapTaskGoal.KillBoss) { HeroAt = crossing.Offset(2f), AllyAt = crossing.Offset(1f, 1.4f) },
+                    new MapTask("LeaveForest", 4, edge, MapTaskGoal.Scripted) { HeroAt = new MapSpot(38f, 0f, 90f), AllyAt = new MapSpot(37f, 1.4f, 90f) },
                 ]),
             ],
             Spawners =
@@ -62,8 +60,8 @@ public static class A1O4Map
                         new MapQuestAlly(KDConsts.AllyTypes.baron_soldier, start.Offset(-2.5f, 2.6f)),
                     ],
                 },
-                new MapAllyGroup("Allies2", protectFrom.Offset(-1f)),
-                new MapAllyGroup("Allies3", leaveFrom.Offset(-1f)),
+                new MapAllyGroup("Allies2", crossing.Offset(1f)),
+                new MapAllyGroup("Allies3", new MapSpot(37f, 0f, 90f)),
             ],
             Checkpoints = [new MapSpot(-28f, -2f), new MapSpot(34f, 3f)],
             Chests = [new MapSpot(-6f, 22f, 180f), new MapSpot(46f, -20f, 0f)],

@@ -15,7 +15,8 @@ namespace Vantor.KeldraARPG1.Common.Slots;
 /// backup of the slot already holds a longer played time, that one wins. Each backup file is written as the slots
 /// are, through a temporary file moved over the old one, so a failed write keeps the previous backup. A restore adds
 /// the slot as a new local slot or overwrites the local slot of the same id, and refuses a payload without a slot or
-/// a hero, whose slot id is not a GUID or not its file's name, or whose place is not one of the game's.
+/// a hero, whose slot id is not a GUID or not its file's name, or whose place is not one of the game's (a slot
+/// saved between acts has no place).
 /// <see cref="BackupFolderSavedGames"/> offers the folder as saved games.
 /// </summary>
 public sealed class SlotBackupFolder
@@ -104,7 +105,7 @@ public sealed class SlotBackupFolder
         var slot = payload?.Slot;
         if (slot?.Hero == null || !Guid.TryParse(payload!.ItemId, out _) || !SlotFiles.IsSlotId(payload.ItemId) || payload.ItemId != itemId
             || !string.Equals(slot.SlotId, payload.ItemId, StringComparison.Ordinal)
-            || slot.LocationId == null || !QuestsHelper.GetLocations().ContainsKey(slot.LocationId))
+            || (slot.LocationId != null && !QuestsHelper.GetLocations().ContainsKey(slot.LocationId)))
         {
             LogHelper.LogInfo("A backup was refused: " + LogHelper.Quote(itemId) + " is not a slot of this game.");
             return null;

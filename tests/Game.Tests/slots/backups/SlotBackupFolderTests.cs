@@ -164,4 +164,22 @@ public sealed class SlotBackupFolderTests : IDisposable
         Assert.Equal(TimeSpan.FromHours(12), kept!.TotalTimePlayed);
         Assert.Equal(before, File.ReadAllText(Path.Combine(backups.Folder, twelve + SlotBackupFolder.Extension)));
     }
+
+    [Fact]
+    public void ASlotSavedBetweenActsWithoutAPlaceIsRestored()
+    {
+        var entry = KDContext.Slots.SavedSlotsInfos.Single(e => e.Hero!.Name == "Ten");
+        KDContext.LoadSavedSlot(entry);
+        KDContext.Slot!.ActiveQuest = null;
+        KDContext.Slot.LocationId = null;
+        Assert.True(KDContext.SaveCurrentSlot(KDConsts.SlotSaveTypes.ActCompleted, 0).Wait());
+        KDContext.Slot = null;
+        backups.Backup(KDContext.Slots, [], DateTime.Now);
+        KDContext.Slots.DeleteSlotById(entry.SlotId);
+
+        Assert.True(backups.Restore(KDContext.Slots, entry.SlotId!, false));
+
+        var restored = GameSlots.Load().GetSlotById(entry.SlotId)!;
+        Assert.Equal(("Ten", null, KDConsts.SlotSaveTypes.ActCompleted), (restored.Hero!.Name, restored.LocationId, restored.SaveType));
+    }
 }

@@ -289,7 +289,8 @@ public class CloudSavesDialog : BaseUIWindow
                 SetLoading(true, string.Format(KRes.GetString("cloudSaving"), left.Count));
                 var entry = left[0];
                 left.RemoveAt(0);
-                if (PayloadOf(entry) is not { } payload)
+                // An entry without a hero is skipped quietly; a slot whose file cannot give one is skipped with a note, so the others are still backed up.
+                if (entry.Hero == null || SlotBackupFolder.PayloadOf(entry, DateTime.Now, backupNotes) is not { } payload)
                     continue;
                 StoreSaveGame(payload);
                 return;
@@ -303,31 +304,6 @@ public class CloudSavesDialog : BaseUIWindow
         {
             DisplayError(ex, "");
         }
-    }
-
-    // The entry's slot as one saved game; none for an entry without a hero, and none, with a note, for a slot whose
-    // file is missing or cannot be read, so that the other slots are still backed up.
-    private CloudSaveSlotInfo? PayloadOf(SaveSlotInfo entry)
-    {
-        if (entry.Hero == null)
-            return null;
-        string who = LogHelper.Quote(entry.Hero.Name ?? entry.SlotId);
-        SaveSlotStatus? slot;
-        try
-        {
-            slot = SaveSlotStatus.Load(entry);
-        }
-        catch (Exception ex)
-        {
-            backupNotes.Add("The saved game " + who + " could not be read and was not backed up: " + ex.Message);
-            return null;
-        }
-        if (slot?.Hero == null || !SlotFiles.IsSlotId(entry.SlotId))
-        {
-            backupNotes.Add("The saved game " + who + " has no file and was not backed up.");
-            return null;
-        }
-        return new CloudSaveSlotInfo { ItemId = entry.SlotId, SaveTime = DateTime.Now, TotalPlayTimeTicks = entry.TotalPlayTimeTicks, Slot = slot };
     }
 
     private void StoreSaveGame(CloudSaveSlotInfo payload)

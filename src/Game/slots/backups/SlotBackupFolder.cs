@@ -38,32 +38,44 @@ public sealed class SlotBackupFolder
         var written = new List<string>();
         foreach (var entry in index.SavedSlotsInfos.Where(e => e != null).OrderByDescending(e => e.SaveTime))
         {
-            string who = LogHelper.Quote(entry.Hero?.Name ?? entry.SlotId);
-            SaveSlotStatus? slot;
-            try
-            {
-                slot = SaveSlotStatus.Load(entry);
-            }
-            catch (Exception ex)
-            {
-                messages.Add("The saved game " + who + " could not be read and was not backed up: " + ex.Message);
+            if (PayloadOf(entry, now, messages) is not { } payload)
                 continue;
-            }
-            if (slot == null || !SlotFiles.IsSlotId(entry.SlotId))
-            {
-                messages.Add("The saved game " + who + " has no file and was not backed up.");
-                continue;
-            }
-            var payload = new CloudSaveSlotInfo { ItemId = entry.SlotId, SaveTime = now, TotalPlayTimeTicks = entry.TotalPlayTimeTicks, Slot = slot };
             if (KeepsLonger(entry.SlotId!, payload.TotalPlayTimeTicks))
             {
-                messages.Add(KeptMessage(who));
+                messages.Add(KeptMessage(LogHelper.Quote(entry.Hero?.Name ?? entry.SlotId)));
                 continue;
             }
             StorageEngine.ReplaceFile(PathOf(entry.SlotId!), ObjectHelper<CloudSaveSlotInfo>.JSonSerialize(payload));
             written.Add(entry.SlotId!);
         }
         return written;
+    }
+
+    /// <summary>The entry's slot as a backup made now; none, with a message, when its file is missing or unreadable or holds no hero.</summary>
+    public static CloudSaveSlotInfo? PayloadOf(SaveSlotInfo entry, DateTime now, List<string> messages)
+    {
+        string who = LogHelper.Quote(entry.Hero?.Name ?? entry.SlotId);
+        SaveSlotStatus? slot;
+        try
+        {
+            slot = SaveSlotStatus.Load(entry);
+        }
+        catch (Exception ex)
+        {
+            messages.Add("The saved game " + who + " could not be read and was not backed up: " + ex.Message);
+            return null;
+        }
+        if (slot == null || !SlotFiles.IsSlotId(entry.SlotId))
+        {
+            messages.Add("The saved game " + who + " has no file and was not backed up.");
+            return null;
+        }
+        if (slot.Hero == null)
+        {
+            messages.Add("The saved game " + who + " holds no hero and was not backed up.");
+            return null;
+        }
+        return new CloudSaveSlotInfo { ItemId = entry.SlotId, SaveTime = now, TotalPlayTimeTicks = entry.TotalPlayTimeTicks, Slot = slot };
     }
 
     /// <summary>The message of a backup not written because the one in the folder has been played longer.</summary>

@@ -32,10 +32,10 @@ public static class SlotStore
     /// Saves the current slot. The frame only serialises the slot and the index with the slot's new entry;
     /// the files are written off the frame, the slot file first, so that the index never names a file that
     /// failed to write. The index also lists the slots of the saves still queued before this one, so several
-    /// slots saved within one frame are all in the index file. The save succeeds only when both were written: then the index entry takes the new
-    /// values, the play-time clock restarts and the game-saved notice is asked for. A failed save leaves the
-    /// entry and the clock as they were, so the next save counts the time again; the slot in memory stays
-    /// what the player plays. A slot without an entry gets one.
+    /// slots saved within one frame are all in the index file. The save succeeds only when both were written:
+    /// then the index entry takes the new values, the play-time clock restarts and the game-saved notice is
+    /// asked for. A failed save leaves the entry and the clock as they were, so the next save counts the time
+    /// again; the slot in memory stays what the player plays. A slot without an entry gets one.
     /// </summary>
     public static SlotSave SaveCurrentSlot(KDConsts.SlotSaveTypes saveType, long totalPlaytimeTicksToUse)
     {

@@ -19,25 +19,33 @@ public static class FrameworkSounds
     {
         foreach (var track in ConstantTexts(typeof(KDConsts.Musics)))
             MusicTracks.Register(track);
-        foreach (var (sound, category) in Effects())
-            SoundSynth.Register(GameUtils.SfxFolder + sound, category);
+        foreach (var (sound, kind) in Effects())
+            SoundSynth.Register(GameUtils.SfxFolder + sound, kind);
     }
 
-    /// <summary>Every effect name the scenes, menus, props and items play, with the family it is made in.</summary>
-    public static IEnumerable<(string Name, SoundCategory Category)> Effects()
+    /// <summary>Every effect name the scenes, menus, props and items play, with what it is made of.</summary>
+    public static IEnumerable<(string Name, SoundKind Kind)> Effects()
     {
         foreach (var sound in ConstantTexts(typeof(KDConsts.Sfx.General)))
-            yield return (sound, sound == KDConsts.Sfx.General.LearnSpell ? SoundCategory.Spell : SoundCategory.Interface);
-        foreach (var sound in ConstantTexts(typeof(KDConsts.Sfx.Game)))
-            yield return (sound, sound == KDConsts.Sfx.Game.LevelUp ? SoundCategory.Spell : SoundCategory.Interface);
-        yield return (KDConsts.Sfx.Env.BarrelBreak, SoundCategory.Impact);
-        yield return (KDConsts.Sfx.Env.UrnBreak, SoundCategory.Impact);
-        yield return (KDConsts.Sfx.Env.DropOthers, SoundCategory.Impact);
+            yield return (sound, sound == KDConsts.Sfx.General.LearnSpell ? new SoundKind(SoundCategory.Spell, SoundVariety.Holy) : SoundCategory.Interface);
+        yield return (KDConsts.Sfx.Game.DialogueOpen, SoundCategory.Interface);
+        yield return (KDConsts.Sfx.Game.QuestDialogOpen, Event(SoundVariety.Chime));
+        yield return (KDConsts.Sfx.Game.NewQuestTask, Event(SoundVariety.Chime));
+        yield return (KDConsts.Sfx.Game.SaveCheckpoint, Event(SoundVariety.Chime));
+        yield return (KDConsts.Sfx.Game.LevelUp, Event(SoundVariety.Rise));
+        yield return (KDConsts.Sfx.Game.QuestCompleted, Event(SoundVariety.Rise));
+        yield return (KDConsts.Sfx.Game.GameOver, Event(SoundVariety.Fall));
+        yield return (KDConsts.Sfx.Game.Negative, Event(SoundVariety.Denied));
+        yield return (KDConsts.Sfx.Env.BarrelBreak, new SoundKind(SoundCategory.Impact, SoundVariety.WoodBreak));
+        yield return (KDConsts.Sfx.Env.UrnBreak, new SoundKind(SoundCategory.Impact, SoundVariety.PotteryBreak));
+        yield return (KDConsts.Sfx.Env.DropOthers, new SoundKind(SoundCategory.Impact, SoundVariety.Thud));
         yield return (KDConsts.Sfx.Env.DropPotion, SoundCategory.Potion);
         yield return (KDConsts.Sfx.Env.PickupCoin, SoundCategory.Coin);
         foreach (var name in ItemSounds())
             yield return (ItemsFolder + name, SoundCategory.Potion);
     }
+
+    private static SoundKind Event(SoundVariety phrase) => new(SoundCategory.Interface, phrase);
 
     private static IEnumerable<string> ItemSounds()
         => Enum.GetValues<KDConsts.ItemCardTypes>()

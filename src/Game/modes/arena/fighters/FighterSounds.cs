@@ -6,29 +6,29 @@ namespace Vantor.KeldraARPG1.Modes.Arena;
 
 /// <summary>
 /// Generated clips of every sound the arena's sound table names (the punches, the block, the hero's and the
-/// opponents' voices) that no other part of the game has registered already, each in the family of its role.
+/// opponents' voices) that no other part of the game has registered already: the voices in the creature the
+/// table gives the fighter, the punches as fists, the block as a clang.
 /// </summary>
 public static class FighterSounds
 {
     public static void Register()
     {
-        foreach (var (name, category) in Sounds().Distinct())
+        var sounds = new Dictionary<string, SoundKind>(StringComparer.Ordinal);
+        foreach (var set in FighterSoundSets.All)
+        {
+            sounds.TryAdd(set.Win, SoundKind.Voice(set.Creature, set.Size, VoiceMood.Call));
+            sounds.TryAdd(set.Death, SoundKind.Voice(set.Creature, set.Size, VoiceMood.Death));
+            foreach (var hurt in set.Hurts)
+                sounds.TryAdd(hurt, SoundKind.Voice(set.Creature, set.Size, VoiceMood.Hurt));
+            foreach (var punch in set.Attacks)
+                sounds.TryAdd(punch, new SoundKind(SoundCategory.Swing, SoundVariety.Fist));
+            sounds.TryAdd(set.Block, new SoundKind(SoundCategory.Impact, SoundVariety.Block));
+        }
+        foreach (var (name, kind) in sounds)
         {
             string path = GameUtils.SfxFolder + name;
             if (!Resources.IsRegistered(path))
-                SoundSynth.Register(path, category);
-        }
-    }
-
-    private static IEnumerable<(string Name, SoundCategory Category)> Sounds()
-    {
-        foreach (var set in FighterSoundSets.All)
-        {
-            foreach (var voice in set.VoiceNames)
-                yield return (voice, SoundCategory.Voice);
-            foreach (var punch in set.Attacks)
-                yield return (punch, SoundCategory.Swing);
-            yield return (set.Block, SoundCategory.Impact);
+                SoundSynth.Register(path, kind);
         }
     }
 }

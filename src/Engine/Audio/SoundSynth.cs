@@ -44,13 +44,13 @@ public static class SoundSynth
         return SoundCategory.Interface;
     }
 
-    /// <summary>The natural length of a sound of the kind; music loops last eight seconds.</summary>
+    /// <summary>The natural length of a sound of the kind; a music loop lasts as many bars as its style plays.</summary>
     public static float DefaultLength(string path, SoundKind kind)
     {
         var rnd = new SynthRandom(SynthRandom.SeedOf("length/" + path));
         return kind.Category switch
         {
-            SoundCategory.Music => 8f,
+            SoundCategory.Music => MusicSynth.Length(kind.Variety),
             SoundCategory.Interface => kind.Variety == SoundVariety.Plain ? rnd.Range(0.08f, 0.14f) : JingleSynth.Length(kind.Variety),
             SoundCategory.Swing => SwingSynth.Length(kind.Variety, ref rnd),
             SoundCategory.Impact => HitSynth.Length(kind.Variety, ref rnd),
@@ -72,7 +72,7 @@ public static class SoundSynth
         var samples = new float[count];
         var rnd = new SynthRandom(SynthRandom.SeedOf(kind.Category + "/" + path));
         if (kind.Category == SoundCategory.Music)
-            MusicSynth.Render(ref rnd, samples, SampleRate);
+            MusicSynth.Render(kind.Variety, ref rnd, samples, SampleRate);
         else
             EffectSynth.Render(kind, ref rnd, samples, SampleRate);
         Normalize(samples);

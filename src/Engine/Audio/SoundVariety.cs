@@ -2,7 +2,7 @@ namespace Keldra.Engine.Audio;
 
 /// <summary>
 /// What a sound of a family is made of: the weapon of a swing, the kind of a hit, the element of a spell, the
-/// pace of steps, the creature of a voice, the event of an interface sound. Plain is the family's own sound.
+/// pace of steps, the creature of a voice, the event of an interface sound, the place of a music track. Plain is the family's own sound.
 /// </summary>
 public enum SoundVariety
 {
@@ -53,4 +53,15 @@ public enum SoundVariety
     Chime,
     Fall,
     Denied,
+
+    // Music, by the place or moment it is played in.
+    Menu,
+    Town,
+    Forest,
+    Dungeon,
+    Battle,
+    Boss,
+    Tension,
+    Victory,
+    Defeat,
 }

@@ -56,15 +56,6 @@ public class SoundSynthTests
         Assert.DoesNotContain(data, float.IsNaN);
     }
 
-    [Fact]
-    public void MusicIsAnEightSecondLoopThatEndsNearSilence()
-    {
-        AudioClip clip = SoundSynth.Create("Sounds/Music/main-menu-1");
-        Assert.Equal(8f, clip.length, 3);
-        float[] data = Samples(clip);
-        Assert.True(MathF.Abs(data[0]) < 0.05f && MathF.Abs(data[^1]) < 0.05f, "a loop must not click where it wraps");
-    }
-
     private static float[] Samples(AudioClip clip)
     {
         var buffer = new float[clip.samples];

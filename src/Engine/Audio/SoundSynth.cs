@@ -9,7 +9,6 @@ namespace Keldra.Engine.Audio;
 public static class SoundSynth
 {
     public const int SampleRate = 22050;
-    private const float Peak = 0.8f;
 
     private static readonly (string Word, SoundCategory Category)[] Keywords =
     [
@@ -75,7 +74,15 @@ public static class SoundSynth
             MusicSynth.Render(kind.Variety, ref rnd, samples, SampleRate);
         else
             EffectSynth.Render(kind, ref rnd, samples, SampleRate);
-        Normalize(samples);
+        if (kind.Category == SoundCategory.Music)
+        {
+            Loudness.Level(samples, Loudness.MusicRms, SampleRate);
+        }
+        else
+        {
+            Loudness.Level(samples, Loudness.EffectRms, SampleRate);
+            Loudness.FadeOut(samples, SampleRate);
+        }
         return AudioClip.Create(ClipName(path), samples, SampleRate);
     }
 
@@ -90,17 +97,5 @@ public static class SoundSynth
     {
         int slash = path.LastIndexOf('/');
         return slash < 0 ? path : path[(slash + 1)..];
-    }
-
-    private static void Normalize(float[] samples)
-    {
-        float max = 0f;
-        foreach (float s in samples)
-            max = MathF.Max(max, MathF.Abs(s));
-        if (max <= 1e-6f)
-            return;
-        float gain = Peak / max;
-        for (int i = 0; i < samples.Length; i++)
-            samples[i] *= gain;
     }
 }

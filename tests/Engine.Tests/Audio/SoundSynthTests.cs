@@ -45,14 +45,14 @@ public class SoundSynthTests
 
     [Theory]
     [MemberData(nameof(Lengths))]
-    public void ClipsHaveTheRequestedLengthAndAreAudibleWithoutClipping(SoundCategory category, float seconds)
+    public void ClipsHaveTheRequestedLengthAndAreHeardWithoutClipping(SoundCategory category, float seconds)
     {
         AudioClip clip = SoundSynth.Create("Sounds/Sfx/test", category, seconds);
         Assert.Equal((int)MathF.Round(seconds * SoundSynth.SampleRate), clip.samples);
         Assert.Equal(seconds, clip.length, 3);
         float[] data = Samples(clip);
         Assert.All(data, s => Assert.InRange(s, -1f, 1f));
-        Assert.True(data.Max(MathF.Abs) > 0.5f, "the sound is close to silent");
+        Assert.True(Loudness.RmsAtHeight(data, clip.frequency) > Loudness.MusicRms * 0.7f, "the sound is close to silent");
         Assert.DoesNotContain(data, float.IsNaN);
     }
 

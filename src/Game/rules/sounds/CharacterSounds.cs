@@ -56,7 +56,8 @@ public static class CharacterSounds
             HeroStatsHelper.InitHeroStats(hero);
             foreach (var name in new[] { hero.SfxHurtName, hero.SfxAttackName, hero.SfxDeathName })
                 Voices(sounds, HeroFolder, name, VoiceFamilies.Hero(female, VoiceFamilies.MoodOf(name)));
-            Add(sounds, Folder + "Steps/", hero.SfxSteps, new SoundKind(SoundCategory.Steps, SoundVariety.Walk));
+            // The hero runs wherever he goes: his loop is a running stride.
+            Add(sounds, Folder + "Steps/", hero.SfxSteps, new SoundKind(SoundCategory.Steps, SoundVariety.Run));
         }
         foreach (var key in EnemyRowKey.All())
             Row(sounds, EnemyFolder, EnemyStatTable.GetRow(key.Type, key.Variant));

@@ -19,6 +19,9 @@ public sealed class MapMusicSwitchTests : IDisposable
         SettingsDialogTemplate.Register();
         KDContext.Settings.IsMusicOn = true;
         var map = bed.Open();
+        // A map names its track while it loads, and the track is made on a worker meanwhile.
+        MusicTracks.Prepare(KDConsts.Musics.game_dark_1);
+        Assert.True(SpinWait.SpinUntil(() => MusicTracks.IsReady(KDConsts.Musics.game_dark_1), TimeSpan.FromSeconds(10)));
         map.SetCurrentMusic(KDConsts.Musics.game_dark_1, true);
         var track = map.music!;
         Assert.True(bed.Host.RunUntil(() => track.currentSource?.isPlaying == true, 10f), "the map's track never started");

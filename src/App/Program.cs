@@ -71,6 +71,7 @@ MapResources.Register();
 DevFlatMap.Register();
 RunnerScenes.Register();
 MobileBloomBootstrap.Install();
+KeldraSaga.App.Benchmarks.MinimapSwitch.Install();
 string scene = options.SceneName ?? StartScene.Default;
 if (!SceneManager.Exists(scene))
 {

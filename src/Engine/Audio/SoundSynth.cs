@@ -1,14 +1,19 @@
+using System.Collections.Concurrent;
 using Keldra.Engine.Core;
 
 namespace Keldra.Engine.Audio;
 
 /// <summary>
 /// Generated sounds for clips that no file provides. A clip depends only on its name, category and length,
-/// so the same name always sounds the same.
+/// so the same name always sounds the same. A registered clip is made once, on its first load or ahead of it on a
+/// worker (see <see cref="PrepareRegistered"/>).
 /// </summary>
 public static class SoundSynth
 {
     public const int SampleRate = 22050;
+
+    private static readonly ConcurrentDictionary<string, Lazy<AudioClip>> Registered = new(StringComparer.Ordinal);
+    private static Task? _preparing;
 
     private static readonly (string Word, SoundCategory Category)[] Keywords =
     [
@@ -90,7 +95,37 @@ public static class SoundSynth
     public static void Register(string path, SoundKind? kind = null)
     {
         SoundKind chosen = kind ?? CategoryOf(path);
-        Resources.Register(path, () => Create(path, chosen));
+        Registered[path] = Making(path, chosen);
+        Resources.Register(path, () =>
+        {
+            var clip = Registered[path].Value;
+            // A clip destroyed with the engine's objects is made again.
+            if (clip.IsDestroyed)
+                clip = (Registered[path] = Making(path, chosen)).Value;
+            return clip;
+        });
+    }
+
+    private static Lazy<AudioClip> Making(string path, SoundKind kind)
+        => new(() => Create(path, kind), LazyThreadSafetyMode.ExecutionAndPublication);
+
+    /// <summary>Whether the registered clip at the path is made already.</summary>
+    internal static bool IsMade(string path) => Registered.TryGetValue(path, out var clip) && clip.IsValueCreated;
+
+    /// <summary>
+    /// Makes every registered clip not made yet on one worker, so that playing one later only picks it up. A clip
+    /// loaded before the worker reached it is made by the caller; one the worker is making is waited for.
+    /// </summary>
+    public static Task PrepareRegistered()
+    {
+        if (_preparing is { IsCompleted: false } running)
+            return running;
+        var waiting = Registered.Values.Where(clip => !clip.IsValueCreated).ToList();
+        return _preparing = waiting.Count == 0 ? Task.CompletedTask : Task.Run(() =>
+        {
+            foreach (var clip in waiting)
+                _ = clip.Value;
+        });
     }
 
     private static string ClipName(string path)

@@ -106,9 +106,10 @@ public static class SlotStore
     }
 
     /// <summary>
-    /// Describes every record a slot and the index reach, then serialises, reads back and rebuilds a slot and an
-    /// index once, so that neither the first save nor the first load of the process pays for building the
-    /// serialiser's contracts and member accessors and preparing its code.
+    /// Describes every record a slot and the index reach, then serialises and reads back a slot and an index
+    /// once, so that neither the first save nor the first load of the process pays for building the serialiser's
+    /// contracts and member accessors and preparing its code. It touches only fresh records, none of the game's
+    /// tables or state, so it may run on a worker while the game starts.
     /// </summary>
     public static void WarmUp()
     {
@@ -123,8 +124,8 @@ public static class SlotStore
         slot.VideoRewards!.Add(new VideoRewardStatus());
         var index = new GameSlots();
         index.SavedSlotsInfos.Add(new SaveSlotInfo { SlotId = slot.SlotId, Hero = slot.Hero });
-        ObjectHelper<SaveSlotStatus>.JSonDeserialize(ObjectHelper<SaveSlotStatus>.JSonSerialize(slot))!.InitAfterLoad();
-        ObjectHelper<GameSlots>.JSonDeserialize(ObjectHelper<GameSlots>.JSonSerialize(index))!.SavedSlotsInfos[0].Init();
+        ObjectHelper<SaveSlotStatus>.JSonDeserialize(ObjectHelper<SaveSlotStatus>.JSonSerialize(slot));
+        ObjectHelper<GameSlots>.JSonDeserialize(ObjectHelper<GameSlots>.JSonSerialize(index));
     }
 
     // On the main thread, in save order. The entry is looked up again: a new slot's first saves may all be

@@ -35,4 +35,15 @@ public class PropTemplateTests
         var missing = Enum.GetValues<MapPropKind>().Select(PropTemplates.PathOf).Where(path => !PropTemplates.Paths.Contains(path)).ToList();
         Assert.True(missing.Count == 0, "No template for: " + string.Join(", ", missing));
     }
+
+    /// <summary>Without the glow pass (low quality) a solid burst would stand on a used checkpoint as an opaque pillar.</summary>
+    [Fact]
+    public void A_checkpoints_burst_is_light_added_over_what_lies_behind_it()
+    {
+        using var host = new TestHost();
+        var checkpoint = Resources.Load<GameObject>("Props/Checkpoint")!;
+        var burst = checkpoint.transform.Find("ActivateEffect")!.GetComponent<MeshRenderer>()!;
+
+        Assert.Same(Shader.Find("Mobile/Particles/Additive"), burst.sharedMaterial!.shader);
+    }
 }

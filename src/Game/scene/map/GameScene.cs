@@ -1,4 +1,5 @@
 using Assets.Scripts;
+using Keldra.Engine.Audio;
 using Keldra.Engine.Core;
 using Keldra.Engine.Rendering;
 using Keldra.Engine.UI;
@@ -131,6 +132,7 @@ public abstract partial class GameScene : BaseUIScene, IMapFloatingTexts, IMusic
         InitSceneObjects();
         GameStatus = GameStatuses.Normal;
         MusicTracks.Prepare(AutoGameMusicName);
+        SoundSynth.PrepareRegistered();
     }
 
     /// <summary>The first-frame step; see <see cref="InitFirstFrame"/>.</summary>

@@ -88,7 +88,7 @@ public class GameSlots
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error deleting slot file: " + ex.Message);
+            LogHelper.LogCaught(ex, "Error deleting slot file");
         }
     }
 
@@ -106,7 +106,7 @@ public class GameSlots
             }
             catch (Exception ex)
             {
-                LogHelper.LogDebug("Error deleting slot file: " + ex.Message);
+                LogHelper.LogCaught(ex, "Error deleting slot file");
             }
         }
     }

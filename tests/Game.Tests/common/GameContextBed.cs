@@ -16,6 +16,7 @@ namespace KeldraSaga.Game.Tests.common;
 /// </summary>
 internal sealed class GameContextBed : IDisposable
 {
+    private readonly CaughtFailureWatch caught = new();
     private readonly TempDataFolder data = new();
 
     public GameContextBed(int seed)
@@ -72,5 +73,6 @@ internal sealed class GameContextBed : IDisposable
         OnlineServices.Reset();
         GameUIHelper.MapTexts = null;
         data.Dispose();
+        caught.Dispose();
     }
 }

@@ -21,6 +21,7 @@ namespace KeldraSaga.Game.Tests.menus;
 /// </summary>
 internal sealed class MenuTestBed : IDisposable
 {
+    private readonly CaughtFailureWatch caught = new();
     private readonly TempDataFolder data = new();
 
     public MenuTestBed()
@@ -98,6 +99,7 @@ internal sealed class MenuTestBed : IDisposable
         PromotionCatalogue.Current = PromotionCatalogue.Desktop;
         RemoteConfigValues.ApplyJson(null);
         data.Dispose();
+        caught.Dispose();
     }
 
     private static void ResetContext()

@@ -10,6 +10,7 @@ namespace KeldraSaga.Game.Tests.ui_framework;
 /// <summary>A fresh engine on a private data folder with the two empty scenes registered under their class names.</summary>
 public sealed class SceneTestBed : IDisposable
 {
+    private readonly CaughtFailureWatch caught = new();
     private readonly TempDataFolder data = new();
 
     public SceneTestBed()
@@ -40,6 +41,7 @@ public sealed class SceneTestBed : IDisposable
         ResetContext();
         MenuScene.SceneTrack = null;
         data.Dispose();
+        caught.Dispose();
     }
 
     private static void ResetContext()

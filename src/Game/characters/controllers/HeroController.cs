@@ -154,7 +154,7 @@ public partial class HeroController : CharBaseController
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error: " + ex.Message);
+            LogHelper.LogCaught(ex);
         }
     }
 

@@ -146,9 +146,10 @@ public abstract partial class GameScene : BaseUIScene, IMapFloatingTexts, IMusic
         {
             AdsEngine.Instance.ClearRewardedVideoListener(videoRewardResultHandler);
         }
-        catch (Exception)
+        catch (Exception ex)
         {
             // Leaving the map never fails on the ads service.
+            LogHelper.LogCaught(ex);
         }
         if (Instance == this)
             Instance = null;
@@ -168,9 +169,10 @@ public abstract partial class GameScene : BaseUIScene, IMapFloatingTexts, IMusic
         {
             sounds?.PlaySfx(sfxName);
         }
-        catch (Exception)
+        catch (Exception ex)
         {
             // A missing sound is no fault of the map.
+            LogHelper.LogCaught(ex);
         }
     }
 

@@ -1,10 +1,15 @@
 using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.Common.Progression;
+using Vantor.KeldraARPG1.Common.Storage;
+using Vantor.KeldraARPG1.Controllers.Enemies;
 using Vantor.KeldraARPG1.Controls;
 using Vantor.KeldraARPG1.Domain;
 using Vantor.KeldraARPG1.Domain.Cards;
 using Vantor.KeldraARPG1.Engine;
 using Vantor.KeldraARPG1.Engine.Stats;
+using Vantor.KeldraARPG1.Modes.Runner;
 using Vantor.KeldraARPG1.Online;
+using Vantor.KeldraARPG1.Online.Leaderboards;
 
 namespace Vantor.KeldraARPG1.DevTools;
 
@@ -15,10 +20,11 @@ namespace Vantor.KeldraARPG1.DevTools;
 /// </summary>
 public static class ProcessState
 {
-    /// <summary>Waits for the saves under way, then puts every shared value back.</summary>
+    /// <summary>Waits for the saves and the record writes under way, then puts every shared value back.</summary>
     public static void Reset()
     {
         KDContext.FlushSaves();
+        RecordFileWriter.Flush();
         KDContext.IsInitialized = false;
         KDContext.IsEscKeyConsumed = false;
         KDContext.Settings = new GameSettings();
@@ -39,11 +45,18 @@ public static class ProcessState
         KDContext.HeroManagementRespec = KDConsts.GameRespecResults.None;
         KDContext.ActCompletedResult = null;
         KDContext.CutsceneDialogueTask = null;
+        KDContext.IsGamesServiceInitialized = false;
+        Act5Clock.Forget();
+        AIUtils.LastAngle = 0f;
+        AIUtils.LastDistance = 0f;
+        CheckPointsMainCS.fPathLength = CheckPointsMainCS.DefaultPatchLength;
+        CheckPointsMainCS.fNextPathLength = CheckPointsMainCS.DefaultPatchLength;
         CardServices.Reset();
         QuestServices.Reset();
         LevelServices.Reset();
         RulesHooks.Reset();
         OnlineServices.Reset();
+        Leaderboards.Reset();
         RemoteConfigValues.ApplyJson(null);
         PromotionCatalogue.Current = PromotionCatalogue.Desktop;
         GameUIHelper.MapTexts = null;

@@ -25,6 +25,9 @@ public sealed class ProcessStateTests
         "Vantor.KeldraARPG1.Templates.UIFrameworkResources.registered",
         "Vantor.KeldraARPG1.Maps.Authoring.PropTemplates.Registered",
         "Vantor.KeldraARPG1.Common.ContextHooks.<ClearAnimationCache>k__BackingField",
+        "Vantor.KeldraARPG1.Modes.Runner.RunnerScenes.registered",
+        "Vantor.KeldraARPG1.Modes.Arena.FighterBodies.registered",
+        "Vantor.KeldraARPG1.Modes.Arena.ArenaHudTemplates.registered",
         // Tables read from the content on first use.
         "Vantor.KeldraARPG1.Content.Equipment.EquipmentTemplates.Templates",
         "Vantor.KeldraARPG1.Content.Equipment.EquipmentTemplates.Textures",
@@ -35,6 +38,14 @@ public sealed class ProcessStateTests
         "Vantor.KeldraARPG1.Controllers.Enemies.EnemyTemplates.<KindsBuilt>k__BackingField",
         "Vantor.KeldraARPG1.Controllers.Enemies.EnemyTemplates.Controllers",
         "Vantor.KeldraARPG1.Controllers.Enemies.EnemyTemplates.lying",
+        "Vantor.KeldraARPG1.Content.Portraits.Painted",
+        "Vantor.KeldraARPG1.Content.EquipmentIconNames.subjects",
+        "Vantor.KeldraARPG1.Maps.Authoring.PropMesh.Shapes",
+        "Vantor.KeldraARPG1.Controllers.Enemies.AnimationHelper.CachedClips",
+        "Vantor.KeldraARPG1.Modes.Runner.RiderTemplates.riding",
+        "Vantor.KeldraARPG1.Modes.Arena.FighterAnimator.shared",
+        "Vantor.KeldraARPG1.Modes.Arena.ArenaCrowd.cheering",
+        "Vantor.KeldraARPG1.Templates.SplashSceneBuilder.crest",
         "Vantor.KeldraARPG1.Engine.MusicTracks.Known",
         "Vantor.KeldraARPG1.Engine.MusicTracks.Made",
         // The serialiser's contracts, made once per type.
@@ -43,6 +54,12 @@ public sealed class ProcessStateTests
         "Vantor.KeldraARPG1.Online.FrameTasks.hooked",
         "Vantor.KeldraARPG1.Common.Slots.SlotWriter.isHooked",
         "Vantor.KeldraARPG1.Common.Storage.RecordFileWriter.isHooked",
+        // What the computer is, read once.
+        "Vantor.KeldraARPG1.Online.Coupons.PCContext.initialized",
+        "Vantor.KeldraARPG1.Online.Coupons.PCContext.deviceId",
+        "Vantor.KeldraARPG1.Online.Coupons.PCContext.osVersion",
+        // The play-test bot's log of its last run, read after the run; each new run starts a log of its own.
+        "Vantor.KeldraARPG1.DevTools.AutoPlay.<Log>k__BackingField",
         // Attack ids never repeat within a process.
         "Vantor.KeldraARPG1.Engine.Handlers.AttackIds._last",
         // Readied by the first map of the process for all that follow.

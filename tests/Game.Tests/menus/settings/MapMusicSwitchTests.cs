@@ -20,6 +20,9 @@ public sealed class MapMusicSwitchTests : IDisposable
         KDContext.Settings.IsMusicOn = true;
         var map = bed.Open();
         map.SetCurrentMusic(KDConsts.Musics.game_dark_1, true);
+        // The first ask of a process makes the track off the frame; the map starts it on the frame after.
+        Assert.True(SpinWait.SpinUntil(() => MusicTracks.IsReady(KDConsts.Musics.game_dark_1), TimeSpan.FromSeconds(30)), "the track was never made");
+        bed.Host.Step();
         var track = map.music!;
         Assert.True(track.currentSource!.isPlaying);
         var menuMusic = MusicManager.Instance?.PlayingMusic;

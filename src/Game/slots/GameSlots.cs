@@ -91,7 +91,7 @@ public class GameSlots
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error deleting slot file: " + ex.Message);
+            LogHelper.LogCaught(ex, "Error deleting slot file");
         }
     }
 
@@ -110,7 +110,7 @@ public class GameSlots
             }
             catch (Exception ex)
             {
-                LogHelper.LogDebug("Error deleting slot file: " + ex.Message);
+                LogHelper.LogCaught(ex, "Error deleting slot file");
             }
         }
     }

@@ -47,7 +47,7 @@ public static class TextCulture
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error: " + ex.Message);
+            LogHelper.LogCaught(ex);
         }
     }
 }

@@ -75,15 +75,16 @@ public static class KDHelper
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("== ERROR UNLOADING ASSETS: " + ex.Message);
+            LogHelper.LogCaught(ex, "== ERROR UNLOADING ASSETS");
         }
         try
         {
             ContextHooks.ClearAnimationCache?.Invoke();
         }
-        catch (Exception)
+        catch (Exception ex)
         {
             // A stale animation cache costs memory only.
+            LogHelper.LogCaught(ex);
         }
     }
 

@@ -4,6 +4,7 @@ using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Game.Scenes;
 using Vantor.KeldraARPG1.Items.Base;
 using Vantor.KeldraARPG1.Maps;
+using Vantor.KeldraARPG1.Utilities;
 
 using Object = Keldra.Engine.Core.Object;
 
@@ -12,7 +13,7 @@ namespace Vantor.KeldraARPG1.DevTools;
 /// <summary>
 /// Switches the play-test bot on for the process: the game's data folder becomes the bot's own folder beside the
 /// player's, every scene that opens gets the bot's routine, and a watch ends the run when the asked acts are done
-/// (exit 0) or when the story stops moving or an error is logged (exit <see cref="FailedExitCode"/>, after printing the play log).
+/// (exit 0) or when the story stops moving or an error is logged, a failure the game caught and survived included (exit <see cref="FailedExitCode"/>, after printing the play log).
 /// </summary>
 public static class AutoPlay
 {
@@ -39,6 +40,7 @@ public static class AutoPlay
         Log = new AutoLogEngine();
         KDConsts.AUTOMODE = true;
         KDConsts.AUTOMODE_PLAY_TUTORIAL = asked.PlayPrologue;
+        LogHelper.ShowCaughtFailures = true;
         playerFolder = DataFolder.Current;
         DataFolder.SetOverride(DataFolderFor(playerFolder));
         Directory.CreateDirectory(DataFolder.Current);
@@ -60,6 +62,7 @@ public static class AutoPlay
     {
         KDConsts.AUTOMODE = false;
         KDConsts.AUTOMODE_PLAY_TUTORIAL = false;
+        LogHelper.ShowCaughtFailures = false;
         SceneManager.sceneLoaded -= SceneLoaded;
         Application.quitting -= WriteReportIfAsked;
         if (playerSink != null)

@@ -86,7 +86,7 @@ public class GameRespecWindow : HudResultWindow
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error: " + ex.Message);
+            LogHelper.LogCaught(ex);
             return false;
         }
     }

@@ -173,9 +173,10 @@ public class ActCompleteScene : BaseUIScene
         {
             AdsEngine.Instance.ClearRewardedVideoListener(HandleRewardVideoResult);
         }
-        catch (Exception)
+        catch (Exception ex)
         {
             // A scene on its way out has nothing left to tell.
+            LogHelper.LogCaught(ex);
         }
         base.OnDestroy();
     }

@@ -8,6 +8,7 @@ using Vantor.KeldraARPG1.Engine.Language;
 using Vantor.KeldraARPG1.Game.Scenes;
 using Vantor.KeldraARPG1.Online;
 using Vantor.KeldraARPG1.Panels;
+using Vantor.KeldraARPG1.Utilities;
 
 namespace Vantor.KeldraARPG1.Scenes;
 
@@ -165,9 +166,10 @@ public class AllySelectionScene : ShopBaseScene
         {
             AnalyticsHelper.LogEvent("Ally_Hired", [new KeyValuePair<string, object?>("AllyType", hired.AllyType.ToString())]);
         }
-        catch (Exception)
+        catch (Exception ex)
         {
             // The hire stands whatever the report does.
+            LogHelper.LogCaught(ex);
         }
     }
 

@@ -74,9 +74,10 @@ public class LoadingGameScene : BaseUIScene
             SetText(labelProgress, (pct * 100f).ToString("0", CultureInfo.CurrentCulture) + "%");
             barFill!.fillAmount = pct;
         }
-        catch (Exception)
+        catch (Exception ex)
         {
             // The bar is only a picture of the progress.
+            LogHelper.LogCaught(ex);
         }
     }
 

@@ -147,9 +147,10 @@ public class IAPDialog : BaseUI, IStoreDialog, IIAPHandler
             if (ReferenceEquals(IAPEngine.Instance.IAPHandler, this))
                 IAPEngine.Instance.IAPHandler = null;
         }
-        catch (Exception)
+        catch (Exception ex)
         {
             // Nothing to release.
+            LogHelper.LogCaught(ex);
         }
         base.OnDestroy();
     }

@@ -9,6 +9,7 @@ using Vantor.KeldraARPG1.Controls;
 using Vantor.KeldraARPG1.Engine;
 using Vantor.KeldraARPG1.Game.Controllers.Player;
 using Vantor.KeldraARPG1.Panels;
+using Vantor.KeldraARPG1.Utilities;
 
 namespace Vantor.KeldraARPG1.Game.Scenes;
 
@@ -129,9 +130,10 @@ public abstract partial class GameScene
                 foreach (var renderer in marker.Placeholder.GetComponentsInChildren<MeshRenderer>(true))
                     renderer.enabled = false;
             }
-            catch (Exception)
+            catch (Exception ex)
             {
                 // A marker without a figure needs nothing switched off.
+                LogHelper.LogCaught(ex);
             }
         }
     }

@@ -213,7 +213,7 @@ public abstract partial class GameScene
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Gold text: " + ex.Message);
+            LogHelper.LogCaught(ex, "Gold text");
         }
     }
 
@@ -233,7 +233,7 @@ public abstract partial class GameScene
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error dropping item: " + ex.Message);
+            LogHelper.LogCaught(ex, "Error dropping item");
         }
     }
 

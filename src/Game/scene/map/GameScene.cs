@@ -148,9 +148,10 @@ public abstract partial class GameScene : BaseUIScene, IMapFloatingTexts, IMusic
         {
             AdsEngine.Instance.ClearRewardedVideoListener(videoRewardResultHandler);
         }
-        catch (Exception)
+        catch (Exception ex)
         {
             // Leaving the map never fails on the ads service.
+            LogHelper.LogCaught(ex);
         }
         if (Instance == this)
             Instance = null;
@@ -170,9 +171,10 @@ public abstract partial class GameScene : BaseUIScene, IMapFloatingTexts, IMusic
         {
             sounds?.PlaySfx(sfxName);
         }
-        catch (Exception)
+        catch (Exception ex)
         {
             // A missing sound is no fault of the map.
+            LogHelper.LogCaught(ex);
         }
     }
 

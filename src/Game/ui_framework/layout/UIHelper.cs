@@ -133,7 +133,7 @@ public static partial class UIHelper
         }
         catch (FormatException ex)
         {
-            LogHelper.LogDebug("Error formatting string: " + ex.Message);
+            LogHelper.LogCaught(ex, "Error formatting string");
             return str;
         }
     }

@@ -53,7 +53,7 @@ public class Act5GameQuestCompleted : GameQuestCompleted
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error opening act-5 quest completed: " + ex.Message);
+            LogHelper.LogCaught(ex, "Error opening act-5 quest completed");
             isWindowVisible = false;
             NotifyWindowClosed(result);
         }

@@ -42,7 +42,7 @@ public class HeroDetailsSpellsPanel : BaseUI
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error: " + ex.Message);
+            LogHelper.LogCaught(ex);
         }
     }
 

@@ -119,7 +119,7 @@ public class CharStatsPanel : BaseUI
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error: " + ex.Message);
+            LogHelper.LogCaught(ex);
         }
     }
 
@@ -208,7 +208,7 @@ public class CharStatsPanel : BaseUI
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("ERROR:" + ex.Message);
+            LogHelper.LogCaught(ex);
         }
     }
 

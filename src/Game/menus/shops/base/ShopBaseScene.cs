@@ -193,9 +193,10 @@ public abstract class ShopBaseScene : BaseUIScene
             foreach (var button in categoriesButtons)
                 button.IsGrayed = !CategoryHasItems(button.EquipmentCategory, button.IsConsumableCategory);
         }
-        catch (Exception)
+        catch (Exception ex)
         {
             // A stale bar is redrawn on the next filter.
+            LogHelper.LogCaught(ex);
         }
     }
 

@@ -390,7 +390,7 @@ public abstract class FightingBaseController : CoroutineBehavior, IFighterStats
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error checking animators: " + ex.Message);
+            LogHelper.LogCaught(ex, "Error checking animators");
         }
     }
 
@@ -404,7 +404,7 @@ public abstract class FightingBaseController : CoroutineBehavior, IFighterStats
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Animtator error: " + ex.Message);
+            LogHelper.LogCaught(ex, "Animtator error");
         }
     }
 
@@ -429,9 +429,10 @@ public abstract class FightingBaseController : CoroutineBehavior, IFighterStats
             if (mainAnimator != null)
                 mainAnimator.applyRootMotion = value;
         }
-        catch (Exception)
+        catch (Exception ex)
         {
             // Root motion is a nicety of the main animator only.
+            LogHelper.LogCaught(ex);
         }
     }
 }

@@ -83,9 +83,10 @@ public class FightingCharSounds
             if (hurtDeath.isPlaying)
                 hurtDeath.Stop();
         }
-        catch (Exception)
+        catch (Exception ex)
         {
             // A source that is already gone has nothing left to stop.
+            LogHelper.LogCaught(ex);
         }
     }
 
@@ -106,7 +107,7 @@ public class FightingCharSounds
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("SFX ERROR: " + ex.Message);
+            LogHelper.LogCaught(ex, "SFX ERROR");
         }
     }
 

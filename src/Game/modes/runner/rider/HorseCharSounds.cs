@@ -48,7 +48,7 @@ public class HorseCharSounds
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("SFX ERROR: " + ex.Message);
+            LogHelper.LogCaught(ex, "SFX ERROR");
         }
     }
 
@@ -84,7 +84,7 @@ public class HorseCharSounds
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("SFX ERROR: " + ex.Message);
+            LogHelper.LogCaught(ex, "SFX ERROR");
         }
     }
 
@@ -125,9 +125,10 @@ public class HorseCharSounds
                 if (source != null && source.isPlaying)
                     source.Stop();
             }
-            catch (Exception)
+            catch (Exception ex)
             {
                 // A source torn down with the scene has nothing left to stop.
+                LogHelper.LogCaught(ex);
             }
         }
     }

@@ -32,6 +32,7 @@ public sealed class ProcessStateTests
         "Vantor.KeldraARPG1.Content.Equipment.EquipmentTemplates.Templates",
         "Vantor.KeldraARPG1.Content.Equipment.EquipmentTemplates.Textures",
         "Vantor.KeldraARPG1.Content.EffectNames.all",
+        "Vantor.KeldraARPG1.Engine.CharacterSounds.kinds",
         "Vantor.KeldraARPG1.Content.SpellIcons.types",
         "Vantor.KeldraARPG1.Controllers.CharacterTemplates.humanoid",
         "Vantor.KeldraARPG1.Scenes.HeroSummaryPanel.classIcons",
@@ -48,6 +49,7 @@ public sealed class ProcessStateTests
         "Vantor.KeldraARPG1.Templates.SplashSceneBuilder.crest",
         "Vantor.KeldraARPG1.Engine.MusicTracks.Known",
         "Vantor.KeldraARPG1.Engine.MusicTracks.Made",
+        "Vantor.KeldraARPG1.Engine.MusicTracks.Named",
         // The serialiser's contracts, made once per type.
         "Vantor.KeldraARPG1.Common.JsonContracts.created",
         // Hooks laid once into the engine's loop, which keeps them across engine resets.

@@ -15,6 +15,7 @@ public class KDHelperTests
     [InlineData(SystemLanguage.ChineseSimplified, "ch")]
     [InlineData(SystemLanguage.Italian, "it")]
     [InlineData(SystemLanguage.Russian, "ru")]
+    [InlineData(SystemLanguage.Filipino, "ph")]
     [InlineData(SystemLanguage.Portuguese, "en")]
     [InlineData(SystemLanguage.Unknown, "en")]
     public void DeviceLanguageMapsToAGameLanguage(SystemLanguage device, string code)
@@ -22,6 +23,16 @@ public class KDHelperTests
         Application.systemLanguage = device;
         Assert.Equal(code, KDHelper.GetApplicationLanguage());
         Application.systemLanguage = SystemLanguage.English;
+    }
+
+    [Theory]
+    [InlineData("fil-PH", SystemLanguage.Filipino)]
+    [InlineData("fil", SystemLanguage.Filipino)]
+    [InlineData("de-DE", SystemLanguage.German)]
+    [InlineData("zh-TW", SystemLanguage.ChineseTraditional)]
+    public void TheDeviceCultureNamesItsLanguage(string culture, SystemLanguage language)
+    {
+        Assert.Equal(language, Application.LanguageOf(CultureInfo.GetCultureInfo(culture)));
     }
 
     [Theory]

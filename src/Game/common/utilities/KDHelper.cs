@@ -25,6 +25,7 @@ public static class KDHelper
                 SystemLanguage.Spanish => KDConsts.GameLanguages.ES,
                 SystemLanguage.Russian => KDConsts.GameLanguages.RU,
                 SystemLanguage.Chinese or SystemLanguage.ChineseSimplified or SystemLanguage.ChineseTraditional => KDConsts.GameLanguages.CH,
+                SystemLanguage.Filipino => KDConsts.GameLanguages.PH,
                 _ => KDConsts.GameLanguages.EN,
             };
         }

@@ -39,12 +39,12 @@ public static partial class CardsHelper
         var (key, value) = equip.EquipmentCategory switch
         {
             KDConsts.EquipCategories.Weapon =>
-                ("attrDAMAGE", equip.GetDamagePerSecond().ToString("0.0", CultureInfo.CurrentCulture)),
+                ("attrDAMAGE", equip.GetDamagePerSecond().ToString("0.0", GameText.Culture)),
             KDConsts.EquipCategories.Body or KDConsts.EquipCategories.Shield or KDConsts.EquipCategories.Gloves
                 or KDConsts.EquipCategories.Head or KDConsts.EquipCategories.Boots or KDConsts.EquipCategories.Lower =>
-                ("attrARMOR", equip.GetArmorClass().ToString(CultureInfo.CurrentCulture)),
+                ("attrARMOR", equip.GetArmorClass().ToString(GameText.Culture)),
             KDConsts.EquipCategories.Belt =>
-                ("attrINVENTORY", "+" + equip.Effects.IncreaseInventorySize.ToString(CultureInfo.CurrentCulture)),
+                ("attrINVENTORY", "+" + equip.Effects.IncreaseInventorySize.ToString(GameText.Culture)),
             _ => (string.Empty, string.Empty),
         };
         if (value.Length == 0)
@@ -93,5 +93,5 @@ public static partial class CardsHelper
     }
 
     private static string Number(GameCardEquipment equip, int value) =>
-        equip.IsUnidentified ? UnidentifiedNumber : value.ToString(CultureInfo.CurrentCulture);
+        equip.IsUnidentified ? UnidentifiedNumber : value.ToString(GameText.Culture);
 }

@@ -3,6 +3,7 @@ using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Domain.Quests;
 using Vantor.KeldraARPG1.Engine.Stats;
 using Vantor.KeldraARPG1.Utilities;
+using Vantor.KeldraARPG1.Engine.Language;
 
 namespace Vantor.KeldraARPG1.Engine;
 
@@ -110,17 +111,7 @@ public static class QuestsHelper
     public static string? GetFirstQuestIdByAct(int actNumber) => GameActsTable.GetFirstQuestIdByAct(actNumber);
 
     /// <summary>Composite formatting that gives the text back unchanged when it cannot be formatted.</summary>
-    public static string FormatString(string value, params object?[] parameters)
-    {
-        try
-        {
-            return string.Format(CultureInfo.CurrentCulture, value, parameters);
-        }
-        catch (FormatException)
-        {
-            return value;
-        }
-    }
+    public static string FormatString(string value, params object?[] parameters) => GameText.Format(value, parameters);
 
     /// <summary>How many distinct quests of the act's list of that kind the slot has completed.</summary>
     public static int GetCompletedQuestsCount(GameActInfo act, KDConsts.QuestTypes questType)

@@ -4,6 +4,7 @@ using Keldra.Engine.Core;
 using Keldra.Engine.Navigation;
 using Keldra.Engine.Physics;
 using Keldra.Engine.Platform;
+using Vantor.KeldraARPG1.Engine.Language;
 using Vantor.KeldraARPG1.Common;
 
 namespace KeldraSaga.Game.Tests.common;
@@ -49,19 +50,21 @@ public class KDHelperTests
     public void RoundValueUpOfAFractionGoesUpToo() => Assert.Equal(10f, KDHelper.RoundValueUp(7.2f, 5f));
 
     [Fact]
-    public void FormatValueGroupsThousandsWithoutDecimals()
+    public void FormatValueGroupsThousandsInTheGamesLanguage()
     {
-        var saved = CultureInfo.CurrentCulture;
+        var saved = (CultureInfo.CurrentCulture, TextCulture.Current);
         try
         {
-            CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
-            Assert.Equal("1,234,567", KDHelper.FormatValue(1234567));
             CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
+            TextCulture.Current = "en";
+            Assert.Equal("1,234,567", KDHelper.FormatValue(1234567));
+            CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
+            TextCulture.Current = "de";
             Assert.Equal("1.234.567", KDHelper.FormatCost(1234567, true));
         }
         finally
         {
-            CultureInfo.CurrentCulture = saved;
+            (CultureInfo.CurrentCulture, TextCulture.Current) = saved;
         }
     }
 

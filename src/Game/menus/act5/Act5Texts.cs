@@ -7,8 +7,7 @@ namespace Vantor.KeldraARPG1.Panels;
 public static class Act5Texts
 {
     public static string LevelTitle(int questNumber) =>
-        KRes.GetString("heroStatLevel").ToUpper(CultureInfo.CurrentCulture) + " " + questNumber.ToString(CultureInfo.InvariantCulture);
+        KRes.GetString("heroStatLevel").ToUpper(GameText.Culture) + " " + questNumber.ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>"#,##0" with the thousands separator of the format, as the leaderboard shows numbers.</summary>
-    public static string Number(long value) => value.ToString("#,##0", CultureInfo.InvariantCulture);
+    public static string Number(long value) => GameText.Number(value);
 }

@@ -105,7 +105,7 @@ public class CloudSavesDialog : BaseUIWindow
     {
         try
         {
-            SetText(txtInfo, string.Format(KRes.GetString("cloudInfoFolder"), Backups.Folder));
+            SetText(txtInfo, GameText.Format(KRes.GetString("cloudInfoFolder"), Backups.Folder));
             if (txtFolder != null)
                 txtFolder.text = Backups.Folder;
             savesItems = Backups.List();

@@ -87,7 +87,7 @@ public class SpellDetailsPanel : BaseUI
                 }
                 else
                 {
-                    SetText(txtCooldown, CardsHelper.GetStatsText(KRes.GetString("spellCooldown"), spell.CooldownTime.ToString(CultureInfo.CurrentCulture) + "s", true));
+                    SetText(txtCooldown, CardsHelper.GetStatsText(KRes.GetString("spellCooldown"), spell.CooldownTime.ToString(GameText.Culture) + "s", true));
                     SetActive(txtCooldown, true);
                 }
             }

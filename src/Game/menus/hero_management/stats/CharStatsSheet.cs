@@ -54,7 +54,7 @@ public static class CharStatsSheet
 
     private static string Plain(int value) => value.ToString(CultureInfo.InvariantCulture);
 
-    private static string OneDecimal(float value) => value.ToString("0.0", CultureInfo.CurrentCulture);
+    private static string OneDecimal(float value) => value.ToString("0.0", GameText.Culture);
 
-    private static string Whole(float value) => value.ToString("0", CultureInfo.CurrentCulture);
+    private static string Whole(float value) => value.ToString("0", GameText.Culture);
 }

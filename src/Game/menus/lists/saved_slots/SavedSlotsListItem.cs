@@ -29,7 +29,7 @@ public class SavedSlotsListItem : ListRow<SaveSlotInfo>
             return;
         SetActive(txtDifficulty, true);
         var (key, colour) = DifficultyLabel(item.GameDifficulty);
-        txtDifficulty.text = KUIRes.GetString(key).ToUpper(System.Globalization.CultureInfo.CurrentCulture);
+        txtDifficulty.text = KUIRes.GetString(key).ToUpper(GameText.Culture);
         if (ColorUtility.TryParseHtmlString(colour, out var parsed))
             txtDifficulty.color = parsed;
     }

@@ -72,10 +72,10 @@ public class GemDetailsPanel : BaseUI
             SetText(txtEffect, affix.GetDescription(false));
             var (gold, ithrals) = Mode == GemDetailsModes.Extract ? TradePrices.Extract(affix) : TradePrices.Enchant(affix);
             SetActive(imgGoldIcon, gold > 0);
-            SetTextAndActive(txtGoldCost, gold > 0 ? gold.ToString("#,##0", CultureInfo.CurrentCulture) : "");
+            SetTextAndActive(txtGoldCost, gold > 0 ? gold.ToString("#,##0", GameText.Culture) : "");
             SetActive(txtGoldCost, gold > 0);
             SetActive(imgIthralIcon, ithrals > 0);
-            SetTextAndActive(txtIthralCost, ithrals > 0 ? ithrals.ToString("#,##0", CultureInfo.CurrentCulture) : "");
+            SetTextAndActive(txtIthralCost, ithrals > 0 ? ithrals.ToString("#,##0", GameText.Culture) : "");
             SetActive(txtIthralCost, ithrals > 0);
             if (btnSingle != null)
                 UIHelper.SetButtonText(btnSingle, KRes.GetString(Mode == GemDetailsModes.Extract ? "extractButton" : "enchantButton"));

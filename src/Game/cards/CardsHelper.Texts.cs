@@ -79,14 +79,11 @@ public static partial class CardsHelper
         switch (equip.EquipmentCategory)
         {
             case KDConsts.EquipCategories.Weapon when equip.Effects.SplashPct > 0:
-                return Number(equip, equip.Effects.SplashPct) + "% " + KRes.GetString("affixSplashDamage") + "\n";
+                return GameText.Format(KRes.GetString("affixSplashDamage"), Number(equip, equip.Effects.SplashPct)) + "\n";
             case KDConsts.EquipCategories.Boots when equip.GetMoveSpeedPct() > 0:
-                var bonus = equip.IsUnidentified ? UnidentifiedNumber : "+" + Number(equip, equip.GetMoveSpeedPct());
-                return bonus + "% " + KRes.GetString("affixMovementSpeed") + "\n";
+                return GameText.Format(KRes.GetString("affixMovementSpeed"), Number(equip, equip.GetMoveSpeedPct())) + "\n";
             case KDConsts.EquipCategories.Shield when equip.GetBlockPct() > 0:
-                return Number(equip, equip.GetBlockPct()) + "% " + KRes.GetString("affixToBlock") + " "
-                    + KDConsts.CharParams.BlockedDamagePct.ToString(CultureInfo.InvariantCulture) + " % "
-                    + KRes.GetString("affixDamage") + "\n";
+                return GameText.Format(KRes.GetString("affixToBlock"), Number(equip, equip.GetBlockPct()), KDConsts.CharParams.BlockedDamagePct) + "\n";
             default:
                 return string.Empty;
         }

@@ -64,10 +64,10 @@ public sealed class CardDescriptionTests : IDisposable
     }
 
     [Theory]
-    [InlineData(EquipCardTypes.Shield01, false, "12% chance to block 30 % of the damage\n")]
-    [InlineData(EquipCardTypes.Shield01, true, "???% chance to block 30 % of the damage\n")]
+    [InlineData(EquipCardTypes.Shield01, false, "12% chance to block 30% of the damage\n")]
+    [InlineData(EquipCardTypes.Shield01, true, "???% chance to block 30% of the damage\n")]
     [InlineData(EquipCardTypes.BootsFighter, false, "+12% movement speed\n")]
-    [InlineData(EquipCardTypes.BootsFighter, true, "???% movement speed\n")]
+    [InlineData(EquipCardTypes.BootsFighter, true, "+???% movement speed\n")]
     [InlineData(EquipCardTypes.Sword01, false, "12% splash damage\n")]
     [InlineData(EquipCardTypes.Sword01, true, "???% splash damage\n")]
     [InlineData(EquipCardTypes.HeadFighter, false, "")]
@@ -92,7 +92,7 @@ public sealed class CardDescriptionTests : IDisposable
         shield = WithEffects(EquipCardTypes.Shield01, e => e with { BlockPct = 5 });
         shield.Suffixes = [crit, life];
         shield.IsUnidentified = true;
-        Assert.Equal("???% chance to block 30 % of the damage\n" + crit.GetDescription(true) + "\n" + life.GetDescription(true),
+        Assert.Equal("???% chance to block 30% of the damage\n" + crit.GetDescription(true) + "\n" + life.GetDescription(true),
             CardsHelper.GetEquipAffixesDesc(shield));
     }
 }

@@ -43,6 +43,9 @@ public static class GameText
 
     public static string Upper(string text) => text.ToUpper(Culture);
 
+    /// <summary>A label and its value as the language joins them ("Play time: 2 h", "Temps de jeu : 2 h").</summary>
+    public static string Labelled(string label, string value) => Format(KRes.GetString("labelValue"), label, value);
+
     /// <summary>The text with its placeholders filled; a text that does not format is logged and shown as it stands.</summary>
     public static string Format(string template, params object?[] args)
     {

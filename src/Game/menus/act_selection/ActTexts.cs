@@ -13,6 +13,5 @@ public static class ActTexts
     public static string OfTotal(string key, int completed, int total)
         => Labelled(key, GameText.Format(KRes.GetString("countOfTotal"), completed, total));
 
-    /// <summary>A label and its value, joined as the language writes them ("Play time: 2 h", "Temps de jeu : 2 h").</summary>
-    public static string Labelled(string key, string value) => GameText.Format(KRes.GetString("labelValue"), KRes.GetString(key), value);
+    public static string Labelled(string key, string value) => GameText.Labelled(KRes.GetString(key), value);
 }

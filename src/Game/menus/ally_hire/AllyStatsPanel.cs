@@ -81,7 +81,7 @@ public class AllyStatsPanel : BaseUI
     public static string DescriptionLine(string name, string description, int level)
         => description.Length > 0 && !string.Equals(description.Trim(), name.Trim(), StringComparison.OrdinalIgnoreCase)
             ? description
-            : KRes.GetString("charLevel") + " " + level.ToString(CultureInfo.InvariantCulture);
+            : GameText.Format(KRes.GetString("charLevel"), level);
 
     public void LoadAllyRating()
     {

@@ -23,7 +23,7 @@ public class SavedSlotsListItem : ListRow<SaveSlotInfo>
         if (item?.Hero is not { } hero)
             return;
         SetText(txtHeroName, hero.Name);
-        SetText(txtHeroLevel, KRes.GetString("charLevel") + " " + hero.CharLevel);
+        SetText(txtHeroLevel, GameText.Format(KRes.GetString("charLevel"), hero.CharLevel));
         SetText(txtSaveTime, GetSaveTimeString(item.SaveTime));
         if (txtDifficulty == null)
             return;

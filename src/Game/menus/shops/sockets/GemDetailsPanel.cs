@@ -67,7 +67,7 @@ public class GemDetailsPanel : BaseUI
                 return;
             }
             string group = GameCardEquipmentHelper.GetAffixGroup(affix!.Type);
-            SetText(txtLevel, KRes.GetString("gemsLevel") + " " + affix.Level.ToString(CultureInfo.InvariantCulture)
+            SetText(txtLevel, GameText.Format(KRes.GetString("gemsLevel"), affix.Level)
                 + (group.Length > 0 ? " - " + GroupName(group) : ""));
             SetText(txtEffect, affix.GetDescription(false));
             var (gold, ithrals) = Mode == GemDetailsModes.Extract ? TradePrices.Extract(affix) : TradePrices.Enchant(affix);

@@ -58,7 +58,7 @@ public sealed class CardDescriptionTests : IDisposable
         var helm = WithEffects(EquipCardTypes.HeadFighter, e => e with { ArmorClass = 17 });
 
         Assert.Equal("<color=#a59b87>Damage per second </color><color=#f0c064>11.7</color>", CardsHelper.GetEquipPrimaryAttributeDesc(sword));
-        Assert.Equal("<color=#a59b87>Inventory slots </color><color=#f0c064>+4</color>", CardsHelper.GetEquipPrimaryAttributeDesc(belt));
+        Assert.Equal("<color=#a59b87>Bag slots </color><color=#f0c064>+4</color>", CardsHelper.GetEquipPrimaryAttributeDesc(belt));
         Assert.Equal("<color=#a59b87>Armour </color><color=#f0c064>17</color>", CardsHelper.GetEquipPrimaryAttributeDesc(helm));
         Assert.Equal(string.Empty, CardsHelper.GetEquipPrimaryAttributeDesc(new GameCardEquipment(EquipCardTypes.Accessory1)));
     }

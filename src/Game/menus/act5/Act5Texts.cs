@@ -1,4 +1,3 @@
-using System.Globalization;
 using Vantor.KeldraARPG1.Engine.Language;
 
 namespace Vantor.KeldraARPG1.Panels;
@@ -7,7 +6,7 @@ namespace Vantor.KeldraARPG1.Panels;
 public static class Act5Texts
 {
     public static string LevelTitle(int questNumber) =>
-        KRes.GetString("heroStatLevel").ToUpper(GameText.Culture) + " " + questNumber.ToString(CultureInfo.InvariantCulture);
+        GameText.Upper(GameText.Format(KRes.GetString("act5Depth"), questNumber));
 
     public static string Number(long value) => GameText.Number(value);
 }

@@ -286,7 +286,7 @@ public class CloudSavesDialog : BaseUIWindow
         {
             while (slotsToSave is { Count: > 0 } left)
             {
-                SetLoading(true, string.Format(KRes.GetString("cloudSaving"), left.Count));
+                SetLoading(true, GameText.Format(KRes.GetString("cloudSaving"), left.Count));
                 var entry = left[0];
                 left.RemoveAt(0);
                 // An entry without a hero is skipped quietly; a slot whose file cannot give one is skipped with a note, so the others are still backed up.

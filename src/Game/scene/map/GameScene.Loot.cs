@@ -177,7 +177,7 @@ public abstract partial class GameScene
             if (hero != null && !hero.HasInventorySpace())
             {
                 PlaySfx(NegativeSfx);
-                GameUIHelper.CreateToast(KUIRes.GetString("itemInventoryFull") + "!");
+                GameUIHelper.CreateToast(KUIRes.GetString("itemInventoryFull"));
                 return;
             }
             item = new GameCardItem(pickable.ItemType);

@@ -62,7 +62,7 @@ public class Act5GameQuestCompleted : GameQuestCompleted
     public void LoadFinalScore()
     {
         FinalScore = Result != null ? KDContext.A5CalculateScore(Result) : 0;
-        SetText(txtScore, KUIRes.GetString("act5finalscore") + ": " + FinalScore.ToString("#,##0", System.Globalization.CultureInfo.InvariantCulture));
+        SetText(txtScore, KUIRes.GetString("act5finalscore") + ": " + FinalScore.ToString("#,##0", GameText.Culture));
     }
 
     public void SignInAndSubmitScore() => SignIn.Run(SubmitScoreToLeaderboard);

@@ -220,5 +220,5 @@ public abstract class ShopBaseScene : BaseUIScene
         }
     }
 
-    protected static string Amount(int value) => value.ToString("#,##0", CultureInfo.CurrentCulture);
+    protected static string Amount(int value) => value.ToString("#,##0", GameText.Culture);
 }

@@ -80,7 +80,7 @@ public abstract partial class GameScene
             ?? gameObject.AddComponent<UIWindowManager>();
     }
 
-    /// <summary>Every camera of the map is switched off but the orbit camera's own; a map without one gets the template's.</summary>
+    /// <summary>Every camera of the map is switched off but the orbit camera's own (a map without one gets the template's), which keeps the hero in sight.</summary>
     private void InitCamera()
     {
         foreach (var mapCamera in GetComponentsInChildren<Camera>(false))
@@ -89,6 +89,8 @@ public abstract partial class GameScene
         if (camera == null)
             return;
         camera.gameObject.SetActive(true);
+        if (camera.GetComponent<OcclusionFader>() == null)
+            camera.gameObject.AddComponent<OcclusionFader>();
         if (camera.RenderingCamera is { } view)
             view.gameObject.SetActive(true);
         if (CameraXAngle != 0f)

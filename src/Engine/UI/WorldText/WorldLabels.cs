@@ -6,10 +6,15 @@ namespace Keldra.Engine.UI;
 
 /// <summary>
 /// Labels asked for anew every frame (immediate mode): a text centred over a world point as the main camera
-/// sees it, drawn in this frame only, under the interface so panels and windows cover it.
+/// sees it, drawn in this frame only, under the interface so panels and windows cover it. A label stays whole on
+/// the screen (pushed in from the side edges, left out when its point is off the screen) and is left out where it
+/// would touch a panel marked with a <see cref="WorldLabelBlocker"/> or a render-texture view such as the minimap.
 /// </summary>
 public static class WorldLabels
 {
+    /// <summary>Pixels a label keeps from the screen's left and right edges.</summary>
+    public const float EdgeMargin = 8f;
+
     private static readonly List<(Vector3 Point, string Text, Color Color, int Size)> Pending = [];
 
     /// <summary>Shows a label over the world point in this frame; points behind the camera are left out.</summary>
@@ -33,14 +38,36 @@ public static class WorldLabels
         foreach ((Vector3 point, string text, Color color, int size) in Pending)
         {
             Vector3 screen = camera.WorldToScreenPoint(point);
-            if (screen.Z <= 0f)
+            if (screen.Z <= 0f || screen.X < 0f || screen.X > Screen.width || screen.Y < 0f || screen.Y > Screen.height)
                 continue;
             float width = measurer.MeasureWidth(text, size, false);
-            var topLeft = new Vector2(screen.X - width / 2f, Screen.height - screen.Y - measurer.LineHeight(size) / 2f);
+            float height = measurer.LineHeight(size);
+            var topLeft = new Vector2(
+                Math.Clamp(screen.X - width / 2f, EdgeMargin, MathF.Max(EdgeMargin, Screen.width - EdgeMargin - width)),
+                Screen.height - screen.Y - height / 2f);
+            if (Blocked(new Rect(topLeft.X, topLeft.Y, width, height)))
+                continue;
             painter.DrawText(font, text, topLeft + Vector2.One, size, 0f, false, new Color(0f, 0f, 0f, color.a * 0.7f));
             painter.DrawText(font, text, topLeft, size, 0f, false, color);
         }
     }
 
     internal static void Clear() => Pending.Clear();
+
+    /// <summary>True when the label's rectangle (pixels from the top-left) touches a marked panel or a render-texture view.</summary>
+    private static bool Blocked(Rect label)
+    {
+        foreach (var blocker in WorldLabelBlocker.Shown)
+        {
+            if (blocker.ScreenRect() is { } area && area.Overlaps(label))
+                return true;
+        }
+        foreach (var view in RenderTextureView.Shown)
+        {
+            var r = view.rect;
+            if (new Rect(r.x, Screen.height - r.y - r.height, r.width, r.height).Overlaps(label))
+                return true;
+        }
+        return false;
+    }
 }

@@ -6,7 +6,7 @@ using Keldra.Engine.UI;
 namespace Vantor.KeldraARPG1.Controllers.Props;
 
 /// <summary>
-/// The floating label over a beacon, asked for anew every frame: white text 3 units above the beacon, its size
+/// The floating label over a beacon, asked for anew every frame: white text on a dark plate 3 units above the beacon, its size
 /// following the screen's width (20 at 1280 pixels). It remembers where on the screen it last stood.
 /// </summary>
 public sealed class BeaconLabel
@@ -14,6 +14,9 @@ public sealed class BeaconLabel
     public const float Height = 3f;
     public const int ReferenceWidth = 1280;
     public const int ReferenceSize = 20;
+
+    /// <summary>The dark plate under the text, so it reads over any scenery.</summary>
+    public static readonly Color Plate = new(0.08f, 0.07f, 0.06f, 0.62f);
 
     public float LastX;
     public float LastY;
@@ -30,7 +33,7 @@ public sealed class BeaconLabel
         var screen = camera.WorldToScreenPoint(point);
         LastX = screen.X;
         LastY = Screen.height - screen.Y;
-        WorldLabels.Draw(point, text, Color.white, FontSize(Screen.width));
+        WorldLabels.Draw(point, text, Color.white, FontSize(Screen.width), Plate);
         return true;
     }
 }

@@ -28,10 +28,14 @@ public sealed class WorldLabelsTests : IDisposable
     {
         public List<(string Text, Vector2 TopLeft)> Texts { get; } = [];
 
+        public List<Vector2> PlateCorners { get; } = [];
+
         public ITextMeasurer Measurer(Font font) => EstimatedTextMeasurer.Instance;
 
         public void DrawTriangles(Sprite? sprite, ReadOnlySpan<UIVertex> vertices)
         {
+            foreach (var v in vertices)
+                PlateCorners.Add(v.Position);
         }
 
         public void DrawText(Font font, string text, Vector2 topLeft, float size, float rotation, bool bold, Color color)
@@ -83,5 +87,20 @@ public sealed class WorldLabelsTests : IDisposable
 
         blocker.gameObject.SetActive(false);
         Assert.Single(Paint(new Vector2(520f, 300f)));
+    }
+
+    [Fact]
+    public void ALabelOnAPlateHasItsTextInsideThePlate()
+    {
+        WorldLabels.Draw(camera.ScreenToWorldPoint(new Vector3(640f, 360f, 10f)), "Jobs available", Color.white, 20, new Color(0f, 0f, 0f, 0.6f));
+        var painter = new TextPainter();
+        WorldLabels.Paint(painter);
+
+        var (_, topLeft) = Assert.Single(painter.Texts);
+        float width = EstimatedTextMeasurer.Instance.MeasureWidth("Jobs available", 20, false);
+        float height = EstimatedTextMeasurer.Instance.LineHeight(20);
+        Assert.Equal(6, painter.PlateCorners.Count);
+        Assert.True(painter.PlateCorners.Min(p => p.X) < topLeft.X && painter.PlateCorners.Max(p => p.X) > topLeft.X + width);
+        Assert.True(painter.PlateCorners.Min(p => p.Y) < topLeft.Y && painter.PlateCorners.Max(p => p.Y) > topLeft.Y + height);
     }
 }

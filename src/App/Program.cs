@@ -69,6 +69,7 @@ LayoutPreview.Install();
 ContentResources.Register();
 MapResources.Register();
 DevFlatMap.Register();
+ContactSheet.Register();
 RunnerScenes.Register();
 MobileBloomBootstrap.Install();
 string scene = options.SceneName ?? StartScene.Default;

@@ -67,9 +67,9 @@ internal static class AppProcess
     }
 
     /// <summary>Starts the executable and returns at once; what it prints is added to <paramref name="log"/> as it comes.</summary>
-    public static Process Start(IEnumerable<string> args, StringBuilder log)
+    public static Process Start(IEnumerable<string> args, StringBuilder log, Action<ProcessStartInfo>? configure = null)
     {
-        var process = new Process { StartInfo = StartInfo(args) };
+        var process = new Process { StartInfo = StartInfo(args, configure) };
         DataReceivedEventHandler append = (_, e) =>
         {
             if (e.Data is null)

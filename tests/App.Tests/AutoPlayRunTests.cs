@@ -21,6 +21,7 @@ public class AutoPlayRunTests
         Assert.Contains("[auto] PROGRESS A4O4/Q4_04P/6", run.Output, StringComparison.Ordinal);
         Assert.Contains("[auto] PROGRESS A4O4P1_FINAL/Q4_04P/26", run.Output, StringComparison.Ordinal);
         Assert.Contains("[auto] END Completed 4 act(s)", run.Output, StringComparison.Ordinal);
+        Assert.Contains("[auto] DIALOGUES seen ", run.Output, StringComparison.Ordinal);
         var faults = (run.Output + run.Error).Split('\n').Where(l => l.Contains("[Error]", StringComparison.Ordinal) || l.Contains("[Exception]", StringComparison.Ordinal)).ToList();
         Assert.True(faults.Count == 0, string.Join("\n", faults) + Environment.NewLine + run.Output);
     }

@@ -34,7 +34,7 @@ public sealed class HeroCreationWindowTests(ITestOutputHelper output) : IDisposa
         double s = app.Width / 1920.0;
 
         app.WaitFor("the main menu offering a new adventure", screen => IsFace(screen, s, 760, 512, PrimaryFace));
-        app.Send("key", "Return", "sleep", "0.3", "key", "Return");
+        app.Send("key", "Return");
         Thread.Sleep(1500);
         Save(app.Grab(), "creation-prologue-question");
         Click(app, s, 960, 710);

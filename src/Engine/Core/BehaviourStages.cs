@@ -1,6 +1,6 @@
 namespace Keldra.Engine.Core;
 
-/// <summary>Runs one callback of every enabled behaviour, over a snapshot so behaviours may come and go meanwhile.</summary>
+/// <summary>Runs one callback of every enabled behaviour, walking the list in place so behaviours may come and go meanwhile.</summary>
 internal static class BehaviourStages
 {
     private static Behaviour[] _starting = new Behaviour[32];
@@ -27,30 +27,39 @@ internal static class BehaviourStages
         }
     }
 
-    public static void RunFixedUpdate()
+    public static void RunFixedUpdate() => Run(BehaviourSteps.FixedUpdate);
+
+    public static void RunUpdate() => Run(BehaviourSteps.Update);
+
+    public static void RunLateUpdate() => Run(BehaviourSteps.LateUpdate);
+
+    /// <summary>One callback of every enabled behaviour in place: one enabled meanwhile waits for the next stage.</summary>
+    private static void Run(BehaviourSteps step)
     {
-        foreach (Behaviour b in EngineWorld.EnabledBehaviours.Snapshot())
+        SlotList<Behaviour> enabled = EngineWorld.EnabledBehaviours;
+        int count = enabled.BeginWalk();
+        try
         {
-            if ((b.Steps & BehaviourSteps.FixedUpdate) != 0 && b.Started && b.isActiveAndEnabled)
-                b.RunFixedUpdate();
+            for (int i = 0; i < count; i++)
+            {
+                Behaviour? b = enabled.RawAt(i);
+                if (b != null && (b.Steps & step) != 0 && b.Started && b.isActiveAndEnabled)
+                    Invoke(b, step);
+            }
+        }
+        finally
+        {
+            enabled.EndWalk();
         }
     }
 
-    public static void RunUpdate()
+    private static void Invoke(Behaviour b, BehaviourSteps step)
     {
-        foreach (Behaviour b in EngineWorld.EnabledBehaviours.Snapshot())
-        {
-            if ((b.Steps & BehaviourSteps.Update) != 0 && b.Started && b.isActiveAndEnabled)
-                b.RunUpdate();
-        }
-    }
-
-    public static void RunLateUpdate()
-    {
-        foreach (Behaviour b in EngineWorld.EnabledBehaviours.Snapshot())
-        {
-            if ((b.Steps & BehaviourSteps.LateUpdate) != 0 && b.Started && b.isActiveAndEnabled)
-                b.RunLateUpdate();
-        }
+        if (step == BehaviourSteps.Update)
+            b.RunUpdate();
+        else if (step == BehaviourSteps.FixedUpdate)
+            b.RunFixedUpdate();
+        else
+            b.RunLateUpdate();
     }
 }

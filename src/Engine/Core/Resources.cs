@@ -2,7 +2,9 @@ namespace Keldra.Engine.Core;
 
 /// <summary>
 /// Content by path ("UI/CanvasWindowConfirmAlt"): first what code registered under the path, then files
-/// under the assets folder. A missing path gives null and is not an error.
+/// under the assets folder. A missing path gives null and is not an error. What a path made is kept: game object
+/// templates until <see cref="UnloadUnusedAssets"/> finds them unasked for, everything else (materials, clips,
+/// textures, texts) for good, which the registered paths bound.
 /// </summary>
 public static class Resources
 {
@@ -11,6 +13,11 @@ public static class Resources
     // Registrations a newer one covers, newest last, so that unregistering the newer one brings them back.
     private static readonly Dictionary<string, List<Func<object>>> Covered = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, object?> Made = new(StringComparer.Ordinal);
+
+    // For each made template, the round of UnloadUnusedAssets in which it was last asked for.
+    private static readonly Dictionary<string, int> TemplateAskedIn = new(StringComparer.Ordinal);
+    private static readonly List<string> Unasked = [];
+    private static int _round;
 
     /// <summary>
     /// Registers the factory of a path, covering any earlier one. It runs once, on first load; a game object it
@@ -26,7 +33,7 @@ public static class Resources
             stack.Add(earlier);
         }
         Factories[key] = factory;
-        Made.Remove(key);
+        Forget(key);
     }
 
     public static void Register<T>(string path, Func<T> factory) where T : class => Register(path, new Func<object>(() => factory()));
@@ -35,7 +42,7 @@ public static class Resources
     public static void Unregister(string path)
     {
         string key = Normalize(path);
-        Made.Remove(key);
+        Forget(key);
         if (Covered.TryGetValue(key, out var stack) && stack.Count > 0)
         {
             Factories[key] = stack[^1];
@@ -87,9 +94,27 @@ public static class Resources
         return result.ToArray();
     }
 
-    /// <summary>Nothing to free here; kept so callers written for a memory-tight device still work.</summary>
+    /// <summary>
+    /// Forgets the game object templates nobody asked for since the previous call (called as a map or menu goes,
+    /// so a template lives through the scene that asked for it and no further); the next load builds a new one.
+    /// A forgotten template is not destroyed: whoever still holds it can keep using it until it lets go.
+    /// </summary>
     public static AsyncOperation UnloadUnusedAssets()
     {
+        Unasked.Clear();
+        foreach (var (key, round) in TemplateAskedIn)
+        {
+            if (round < _round)
+                Unasked.Add(key);
+        }
+        foreach (string key in Unasked)
+        {
+            if (Made.Remove(key, out object? made) && made is GameObject template)
+                EngineWorld.TemplateScene.Roots.Remove(template);
+            TemplateAskedIn.Remove(key);
+        }
+        Unasked.Clear();
+        _round++;
         var done = new AsyncOperation();
         done.Complete();
         return done;
@@ -100,10 +125,13 @@ public static class Resources
         if (string.IsNullOrWhiteSpace(path))
             return null;
         string key = Normalize(path);
-        if (Made.TryGetValue(key, out object? cached) && cached is not Object { IsDestroyed: true })
-            return cached;
-        object? made = Factories.TryGetValue(key, out Func<object>? factory) ? RunFactory(key, factory) : AssetFiles.LoadText(key);
-        Made[key] = made;
+        if (!Made.TryGetValue(key, out object? made) || made is Object { IsDestroyed: true })
+        {
+            made = Factories.TryGetValue(key, out Func<object>? factory) ? RunFactory(key, factory) : AssetFiles.LoadText(key);
+            Made[key] = made;
+        }
+        if (made is GameObject)
+            TemplateAskedIn[key] = _round;
         return made;
     }
 
@@ -129,6 +157,17 @@ public static class Resources
 
     internal static string Normalize(string path) => path.Replace('\\', '/').Trim().Trim('/');
 
+    private static void Forget(string key)
+    {
+        Made.Remove(key);
+        TemplateAskedIn.Remove(key);
+    }
+
     /// <summary>Forgets what was made (the templates go with the engine's objects); registrations stay.</summary>
-    internal static void Reset() => Made.Clear();
+    internal static void Reset()
+    {
+        Made.Clear();
+        TemplateAskedIn.Clear();
+        _round = 0;
+    }
 }

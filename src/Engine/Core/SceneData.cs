@@ -18,4 +18,15 @@ internal sealed class SceneData
     public bool Live { get; set; }
     public bool IsLoaded { get; set; }
     public List<GameObject> Roots { get; } = new();
+
+    /// <summary>What the scene owns besides its objects; each is released when the scene unloads.</summary>
+    public List<ISceneResource> Resources { get; } = new();
+
+    public void ReleaseResources()
+    {
+        var owned = Resources.ToArray();
+        Resources.Clear();
+        foreach (ISceneResource resource in owned)
+            resource.ReleaseWithScene();
+    }
 }

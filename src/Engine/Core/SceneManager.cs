@@ -13,6 +13,9 @@ public static class SceneManager
 
     public static event Action<Scene, LoadSceneMode>? sceneLoaded;
     public static event Action<Scene>? sceneUnloaded;
+
+    /// <summary>Scenes unloaded so far; caches that outlive a frame compare it to let go of what the unloaded scenes used.</summary>
+    internal static int unloadCount { get; private set; }
     public static event Action<Scene, Scene>? activeSceneChanged;
 
     public static int sceneCount => EngineWorld.LoadedScenes.Count;
@@ -182,6 +185,8 @@ public static class SceneManager
         var scene = new Scene(data.Handle);
         foreach (GameObject root in data.Roots.ToArray())
             Object.DestroyImmediate(root);
+        data.ReleaseResources();
+        unloadCount++;
         data.IsLoaded = false;
         data.Live = false;
         Raise(() => sceneUnloaded?.Invoke(scene));

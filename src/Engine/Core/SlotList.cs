@@ -1,9 +1,11 @@
 namespace Keldra.Engine.Core;
 
 /// <summary>
-/// An ordered set that the frame loop walks through a snapshot: items added or removed while a
-/// snapshot is walked take effect for the next snapshot, and nothing is allocated once the arrays have grown.
-/// The snapshot is copied again only after the set changed.
+/// An ordered set that the frame loop walks either through a snapshot or in place: items added while it is
+/// walked take effect for the next walk, and nothing is allocated once the arrays have grown. The snapshot is
+/// copied again only after the set changed; a walk in place copies nothing, skips the slots emptied meanwhile,
+/// and leaves the closing of holes until no walk is running and enough of them have gathered. A list is
+/// walked one way only.
 /// </summary>
 internal sealed class SlotList<T> where T : class, ISlotted
 {
@@ -13,6 +15,7 @@ internal sealed class SlotList<T> where T : class, ISlotted
     private int _holes;
     private int _snapshotCount;
     private bool _changed;
+    private int _walks;
 
     public int Count => _count - _holes;
 
@@ -27,7 +30,8 @@ internal sealed class SlotList<T> where T : class, ISlotted
             return;
         if (_count == _items.Length)
         {
-            Compact();
+            if (_walks == 0)
+                Compact();
             if (_count == _items.Length)
                 Array.Resize(ref _items, _items.Length * 2);
         }
@@ -46,6 +50,22 @@ internal sealed class SlotList<T> where T : class, ISlotted
             _changed = true;
         }
         item.Slot = -1;
+    }
+
+    /// <summary>
+    /// Starts a walk in place: visit <see cref="RawAt"/> below the returned count, skipping empty slots, then
+    /// call <see cref="EndWalk"/>. Slots keep their items for as long as any walk runs.
+    /// </summary>
+    public int BeginWalk()
+    {
+        _walks++;
+        return _count;
+    }
+
+    public void EndWalk()
+    {
+        if (--_walks == 0 && _holes > 0 && _holes * 4 >= _count)
+            Compact();
     }
 
     /// <summary>The live items in order, in an array reused by the next call.</summary>

@@ -56,6 +56,13 @@ public static class Time
 
     internal static void AdvanceFixedStep() => FixedTimeAsDouble += fixedDeltaTime;
 
+    /// <summary>Moves the fixed clock up to the last whole step before the frame's time, skipping the steps between.</summary>
+    internal static void LetFixedStepsGo()
+    {
+        double lag = TimeAsDouble - FixedTimeAsDouble;
+        FixedTimeAsDouble += Math.Floor(lag / fixedDeltaTime + 1e-7) * fixedDeltaTime;
+    }
+
     internal static void EndFrame() => frameCount++;
 
     internal static void Reset()

@@ -168,16 +168,42 @@ public sealed class NavMeshObstacle : Behaviour
             return;
         }
 
-        carved.RemoveAll(c => !NavMesh.Meshes.Contains(c.Data));
-        foreach (NavMeshData data in NavMesh.Meshes)
+        var meshes = NavMesh.Meshes;
+        for (int i = carved.Count - 1; i >= 0; i--)
         {
-            if (!carved.Exists(c => ReferenceEquals(c.Data, data)))
+            if (!Contains(meshes, carved[i].Data))
+                carved.RemoveAt(i);
+        }
+        for (int m = 0; m < meshes.Count; m++)
+        {
+            NavMeshData data = meshes[m];
+            if (!IsCarved(data))
             {
                 List<int> spans = Footprint(data);
                 data.SetCarved(spans, true);
                 carved.Add((data, spans));
             }
         }
+    }
+
+    private static bool Contains(IReadOnlyList<NavMeshData> meshes, NavMeshData data)
+    {
+        for (int i = 0; i < meshes.Count; i++)
+        {
+            if (ReferenceEquals(meshes[i], data))
+                return true;
+        }
+        return false;
+    }
+
+    private bool IsCarved(NavMeshData data)
+    {
+        foreach ((NavMeshData carvedData, _) in carved)
+        {
+            if (ReferenceEquals(carvedData, data))
+                return true;
+        }
+        return false;
     }
 
     private void Uncarve()

@@ -31,6 +31,13 @@ internal sealed class ContactPair
         return this;
     }
 
+    /// <summary>An ended pair put aside names no collider, so that it holds nothing of a scene that went.</summary>
+    public void Forget()
+    {
+        A = null!;
+        B = null!;
+    }
+
     /// <summary>The tracker's step in which the pair was last found touching.</summary>
     public int Seen { get; set; }
 

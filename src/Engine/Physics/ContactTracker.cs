@@ -49,7 +49,10 @@ internal sealed class ContactTracker
         step++;
         events.Clear();
         foreach (ContactPair pair in retired)
+        {
+            pair.Forget();
             spare.Push(pair);
+        }
         retired.Clear();
         FindTriggerPairs();
         FindCollisionPairs();
@@ -147,6 +150,8 @@ internal sealed class ContactTracker
                 }
             }
         }
+
+        candidates.Clear();
     }
 
     private void FindCollisionPairs()
@@ -312,6 +317,7 @@ internal sealed class ContactTracker
             }
         }
 
+        receivers.Clear();
         receiverLists.Push(receivers);
     }
 
@@ -349,6 +355,7 @@ internal sealed class ContactTracker
             }
         }
 
+        receivers.Clear();
         receiverLists.Push(receivers);
     }
 
@@ -373,6 +380,7 @@ internal sealed class ContactTracker
             }
         }
 
+        more.Clear();
         receiverLists.Push(more);
         return receivers;
     }

@@ -33,6 +33,14 @@ internal sealed class PhysicsQuery
 
     public static PhysicsQuery Shared { get; } = new();
 
+    /// <summary>Lets go of the last query's filter and candidates, so that the shared query holds no collider between steps.</summary>
+    public void Forget()
+    {
+        candidates.Clear();
+        ignored = null;
+        only = null;
+    }
+
     /// <summary>
     /// Sets the filter of the next query; <paramref name="ignore"/> is left out of it, and when
     /// <paramref name="accept"/> is given only the colliders it accepts are seen.

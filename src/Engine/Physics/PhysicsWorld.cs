@@ -24,6 +24,7 @@ internal sealed class PhysicsWorld
     private readonly List<Collider> colliders = [];
     private readonly List<Rigidbody> bodies = [];
     private readonly Dictionary<ulong, Collider> byShape = [];
+    // Emptied after each use, so that it holds no collider of a scene that went.
     private readonly List<Collider> rehome = [];
     private int syncedFrame = -1;
     private int syncedStep = -1;
@@ -128,6 +129,8 @@ internal sealed class PhysicsWorld
                 Rebuild(collider);
             }
         }
+
+        rehome.Clear();
     }
 
     public void Remove(Rigidbody rigidbody)
@@ -158,6 +161,8 @@ internal sealed class PhysicsWorld
         {
             Attach(collider);
         }
+
+        rehome.Clear();
     }
 
     public void RefreshBody(Rigidbody rigidbody) => rigidbody.ConfigureBody();
@@ -212,6 +217,7 @@ internal sealed class PhysicsWorld
         syncedStep = StepCount;
         syncedFrame = Time.frameCount;
         Contacts.Update();
+        PhysicsQuery.Shared.Forget();
     }
 
     /// <summary>The nearest enabled rigid body on the collider's object or above it.</summary>

@@ -39,6 +39,9 @@ public static class EngineLoop
         return removed > 0;
     }
 
+    /// <summary>The most real time one frame's fixed steps make up for; longer frames slow the game down instead.</summary>
+    public const float MaximumCatchUpSeconds = 0.1f;
+
     public static bool IsInFrame => Time.InFrame;
 
     /// <summary>Runs one frame that lasted <paramref name="unscaledDeltaSeconds"/> of real time.</summary>
@@ -80,13 +83,24 @@ public static class EngineLoop
         }
     }
 
+    /// <summary>
+    /// The fixed steps that the frame's game time asks for, at most <see cref="MaximumCatchUpSeconds"/> of them (in
+    /// real time): after one slow frame the physics does not try to make up for it all at once, which would make the
+    /// next frame slow too. Time beyond the cap is let go, and the fixed clock goes on from the frame's time.
+    /// </summary>
     private static void RunFixedSteps()
     {
         double step = Time.fixedDeltaTime;
         if (step <= 0)
             return;
-        while (Time.FixedTimeAsDouble + step <= Time.TimeAsDouble + 1e-7)
+        int limit = Math.Max(1, (int)Math.Ceiling(MaximumCatchUpSeconds * Time.timeScale / step - 1e-4));
+        for (int steps = 0; Time.FixedTimeAsDouble + step <= Time.TimeAsDouble + 1e-7; steps++)
         {
+            if (steps == limit)
+            {
+                Time.LetFixedStepsGo();
+                break;
+            }
             Time.inFixedTimeStep = true;
             Time.AdvanceFixedStep();
             BehaviourStages.RunFixedUpdate();

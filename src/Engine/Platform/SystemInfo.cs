@@ -18,6 +18,20 @@ public static class SystemInfo
 
     public static int processorCount => Environment.ProcessorCount;
 
+    /// <summary>The graphics driver's name for its renderer once the window is open; empty without a window.</summary>
+    public static string graphicsDeviceName { get; internal set; } = "";
+
+    /// <summary>
+    /// Whether the picture is drawn by the processor rather than a graphics card (the software renderers of Mesa,
+    /// SwiftShader, Windows' basic display driver), by the renderer's name.
+    /// </summary>
+    public static bool graphicsDeviceIsSoftware => IsSoftwareRenderer(graphicsDeviceName);
+
+    public static bool IsSoftwareRenderer(string rendererName) =>
+        SoftwareRenderers.Any(word => rendererName.Contains(word, StringComparison.OrdinalIgnoreCase));
+
+    private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swrast", "software", "swiftshader", "Microsoft Basic Render"];
+
     /// <summary>Memory available to the game, in megabytes.</summary>
     public static int systemMemorySize => (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024));
 

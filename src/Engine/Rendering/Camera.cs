@@ -145,6 +145,13 @@ public sealed class Camera : Behaviour
         Enabled.Remove(this);
     }
 
+    /// <summary>A request not drawn yet goes with the camera (without a window nothing takes the requests).</summary>
+    protected override void OnDestroy()
+    {
+        RenderRequests.Remove(this);
+        base.OnDestroy();
+    }
+
     /// <summary>The screen point on the camera-space plane z = 1 (orthographic: z = any).</summary>
     private (float X, float Y) ViewPlane(Vector3 screen)
     {

@@ -31,6 +31,8 @@ internal sealed class DrawList
     private int _matrixCount;
     private int _frame = -1;
     private int _lastSweep;
+    private int _unloadsSeen;
+    private int _unloadFrame = -1;
     private Frustum _frustum;
     private Vector3 _eye;
     private float _farthestSquared;
@@ -117,17 +119,28 @@ internal sealed class DrawList
         }
     }
 
-    /// <summary>Once a frame: static batches brought up to date, and now and then unused skeletons and merges forgotten.</summary>
+    /// <summary>
+    /// Once a frame: static batches brought up to date, and now and then unused skeletons and merges forgotten. After
+    /// a scene unloaded its skeletons go at once and, a frame later, every merge the scenes left did not draw, so
+    /// that nothing here holds the scene that went.
+    /// </summary>
     private void BeginFrame()
     {
         int frame = Time.frameCount;
         if (frame == _frame)
             return;
         _frame = frame;
-        for (int i = StaticBatch.All.Count - 1; i >= 0; i--)
+        StaticBatch.RefreshAll();
+        if (SceneManager.unloadCount != _unloadsSeen)
         {
-            if (!StaticBatch.All[i].Refresh())
-                StaticBatch.All.RemoveAt(i);
+            _unloadsSeen = SceneManager.unloadCount;
+            _unloadFrame = frame;
+            _poses.Sweep(frame);
+        }
+        else if (_unloadFrame >= 0 && frame > _unloadFrame)
+        {
+            _combiner.ForgetNotDrawnSince(_unloadFrame);
+            _unloadFrame = -1;
         }
         if (frame - _lastSweep >= SweepEveryFrames)
         {

@@ -35,6 +35,12 @@ public sealed class MinimapRenderer : Behaviour
     /// <summary>The map's turn about the vertical in degrees: the world direction shown as up.</summary>
     public float mapYaw;
 
+    /// <summary>
+    /// Where the widget sits on the screen, in pixels from the bottom-left corner, asked every frame (an interface
+    /// rectangle's place, so the map scales with the interface); without it the config's pixel size and margin.
+    /// </summary>
+    public Func<Rect>? screenRect;
+
     private Camera? _camera;
     private RenderTexture? _texture;
     private RenderTextureView? _view;
@@ -162,7 +168,7 @@ public sealed class MinimapRenderer : Behaviour
         if (!_view)
             return;
         float size = c.widgetSize;
-        _view!.rect = new Rect(Screen.width - c.margin - size, Screen.height - c.margin - size, size, size);
+        _view!.rect = screenRect?.Invoke() ?? new Rect(Screen.width - c.margin - size, Screen.height - c.margin - size, size, size);
         var slide = MapPoint(_drawnAt) - new Vector2(0.5f, 0.5f);
         float shown = 1f / Overscan;
         _view.uvRect = new Rect(0.5f - shown / 2f - slide.X * shown, 0.5f - shown / 2f - slide.Y * shown, shown, shown);

@@ -42,6 +42,9 @@ public sealed class ParticleSystem : Behaviour
     public float shapeRadius = 0.1f;
     public float shapeAngle = 25f;
 
+    /// <summary>The renderer whose mesh the <see cref="ParticleSystemShapeType.MeshRenderer"/> shape emits from, wherever it stands.</summary>
+    public MeshRenderer? shapeMeshRenderer;
+
     /// <summary>Multiplies the start colour over each particle's life (none: unchanged).</summary>
     public Gradient? colorOverLifetime;
 
@@ -313,6 +316,11 @@ public sealed class ParticleSystem : Behaviour
     {
         ref ParticleRandom random = ref _random;
         Vector3 position, direction;
+        if (shape == ParticleSystemShapeType.MeshRenderer && OnMeshSurface(ref random, out position, out direction))
+        {
+            AddParticle(ref random, position, direction);
+            return;
+        }
         switch (shape)
         {
             case ParticleSystemShapeType.Sphere:
@@ -350,6 +358,12 @@ public sealed class ParticleSystem : Behaviour
             position = Vector3.Transform(position, toSpace);
             direction = Vector3Ex.Normalized(Vector3.TransformNormal(direction, toSpace));
         }
+        AddParticle(ref random, position, direction);
+    }
+
+    /// <summary>A new particle at the point, flying along the direction, both in the simulation space.</summary>
+    private void AddParticle(ref ParticleRandom random, Vector3 position, Vector3 direction)
+    {
         _particles[particleCount++] = new Particle
         {
             position = position,
@@ -359,6 +373,38 @@ public sealed class ParticleSystem : Behaviour
             lifetime = Math.Max(startLifetime.Pick(ref random), 0.01f),
             rotation = (float)random.NextDouble() * 360f,
         };
+    }
+
+    /// <summary>
+    /// A random point of the shape renderer's mesh surface (a triangle picked by chance, a point inside it) and
+    /// the triangle's facing, in the simulation space; false when there is no mesh to emit from.
+    /// </summary>
+    private bool OnMeshSurface(ref ParticleRandom random, out Vector3 position, out Vector3 direction)
+    {
+        position = default;
+        direction = Vector3.UnitZ;
+        if (shapeMeshRenderer is not { } renderer || !renderer || renderer.mesh is not { } mesh)
+            return false;
+        var triangles = mesh.TriangleSpan;
+        var vertices = mesh.VertexSpan;
+        if (triangles.Length < 3)
+            return false;
+        int t = random.Next(0, triangles.Length / 3) * 3;
+        Vector3 a = vertices[triangles[t]], b = vertices[triangles[t + 1]], c = vertices[triangles[t + 2]];
+        float u = (float)random.NextDouble(), v = (float)random.NextDouble();
+        if (u + v > 1f)
+            (u, v) = (1f - u, 1f - v);
+        var toWorld = renderer.transform.localToWorldMatrix;
+        position = Vector3.Transform(a + (b - a) * u + (c - a) * v, toWorld);
+        var facing = Vector3.TransformNormal(Vector3.Cross(b - a, c - a), toWorld);
+        direction = facing.LengthSquared() > 0f ? Vector3.Normalize(facing) : Vector3.UnitY;
+        if (Space is { } space)
+        {
+            var toSpace = space.worldToLocalMatrix;
+            position = Vector3.Transform(position, toSpace);
+            direction = Vector3Ex.Normalized(Vector3.TransformNormal(direction, toSpace));
+        }
+        return true;
     }
 
     private void Move(float deltaTime)

@@ -17,7 +17,7 @@ internal sealed record QualityLevel(
 {
     public static readonly QualityLevel[] All =
     [
-        new("Low", PixelLightCount: 2, Highlights: false, ShadowQuality.Disable, AntiAliasing: 0, GlowQuality.Off, DrawDistance: 45f, MinimapRefreshSeconds: 0.25f),
+        new("Low", PixelLightCount: 4, Highlights: false, ShadowQuality.Disable, AntiAliasing: 0, GlowQuality.Off, DrawDistance: 45f, MinimapRefreshSeconds: 0.25f),
         new("Medium", PixelLightCount: 4, Highlights: true, ShadowQuality.HardOnly, AntiAliasing: 0, GlowQuality.Reduced, DrawDistance: 80f, MinimapRefreshSeconds: 0.1f),
         new("High", PixelLightCount: 8, Highlights: true, ShadowQuality.All, AntiAliasing: 0, GlowQuality.Full, DrawDistance: 160f, MinimapRefreshSeconds: 1f / 30f),
     ];

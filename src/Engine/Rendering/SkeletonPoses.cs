@@ -2,7 +2,10 @@ using Keldra.Engine.Core;
 
 namespace Keldra.Engine.Rendering;
 
-/// <summary>The skeletons being drawn, found by their bones; skeletons nobody drew for a while are forgotten.</summary>
+/// <summary>
+/// The skeletons being drawn, found by their bones; skeletons nobody drew for a while, and those whose first bone
+/// was destroyed, are forgotten.
+/// </summary>
 internal sealed class SkeletonPoses
 {
     private const int ForgetAfterFrames = 300;
@@ -32,6 +35,11 @@ internal sealed class SkeletonPoses
         _forget.Clear();
         foreach (var (first, poses) in _byFirstBone)
         {
+            if (!first)
+            {
+                _forget.Add(first);
+                continue;
+            }
             for (int i = poses.Count - 1; i >= 0; i--)
             {
                 if (frame - poses[i].lastUsedFrame > ForgetAfterFrames)

@@ -43,14 +43,17 @@ internal sealed class SkinCombiner
         return made.merged;
     }
 
-    public void Sweep(int frame)
+    public void Sweep(int frame) => ForgetNotDrawnSince(frame - ForgetAfterFrames);
+
+    /// <summary>Frees the merges last drawn before <paramref name="frame"/>.</summary>
+    public void ForgetNotDrawnSince(int frame)
     {
         _forget.Clear();
         foreach (var (key, list) in _entries)
         {
             for (int i = list.Count - 1; i >= 0; i--)
             {
-                if (frame - list[i].lastUsedFrame <= ForgetAfterFrames)
+                if (list[i].lastUsedFrame >= frame)
                     continue;
                 Object.DestroyImmediate(list[i].merged);
                 list.RemoveAt(i);

@@ -6,10 +6,11 @@ namespace Keldra.Engine.Rendering;
 
 /// <summary>
 /// The renderers merged by one <see cref="StaticBatchingUtility.Combine(GameObject)"/> call, in chunks by material,
-/// layer and place, drawn in the space of their root (so moving the root moves them all). Lives until its root is
-/// destroyed or no member is left.
+/// layer and place, drawn in the space of their root (so moving the root moves them all). Belongs to the scene of
+/// its root (of its first member when it has none): it lives until that scene unloads, its root is destroyed or no
+/// member is left, and then frees its merged meshes and lets go of its members.
 /// </summary>
-internal sealed class StaticBatch
+internal sealed class StaticBatch : ISceneResource
 {
     /// <summary>Side of the square cells the batch is cut into, so that culling still throws out far chunks.</summary>
     public const float CellSize = 32f;
@@ -20,10 +21,30 @@ internal sealed class StaticBatch
 
     static StaticBatch() => EngineLoop.AddHook(EngineStage.Reset, 0, ReleaseAll);
 
+    private SceneData? _owner;
+
     public StaticBatch(Transform? root)
     {
         this.root = root;
         hasRoot = root is not null;
+    }
+
+    /// <summary>Starts drawing the batch; the scene of its root, or of its first member, owns it from now on.</summary>
+    public void Open(Transform firstMember)
+    {
+        _owner = (root ?? firstMember).gameObject.Scene;
+        _owner.Resources.Add(this);
+        All.Add(this);
+    }
+
+    /// <summary>Once a frame: every batch brought up to date, and those finished with dropped.</summary>
+    public static void RefreshAll()
+    {
+        for (int i = All.Count - 1; i >= 0; i--)
+        {
+            if (!All[i].Refresh())
+                All[i].Close();
+        }
     }
 
     public Transform? root { get; }
@@ -78,7 +99,22 @@ internal sealed class StaticBatch
         return any;
     }
 
-    public void Release()
+    public void ReleaseWithScene() => Close();
+
+    /// <summary>Frees the merged meshes, hands the members still alive back to drawing on their own and forgets the batch.</summary>
+    private void Close()
+    {
+        Release();
+        foreach (var chunk in _chunks)
+            chunk.LetGo(this);
+        _chunks.Clear();
+        _cells.Clear();
+        All.Remove(this);
+        _owner?.Resources.Remove(this);
+        _owner = null;
+    }
+
+    private void Release()
     {
         foreach (var chunk in _chunks)
             chunk.Release();
@@ -102,8 +138,7 @@ internal sealed class StaticBatch
 
     private static void ReleaseAll()
     {
-        foreach (var batch in All)
-            batch.Release();
-        All.Clear();
+        foreach (var batch in All.ToArray())
+            batch.Close();
     }
 }

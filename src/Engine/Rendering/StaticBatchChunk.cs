@@ -72,6 +72,19 @@ internal sealed class StaticBatchChunk
             Merge();
     }
 
+    /// <summary>Forgets the members; those still alive draw on their own again.</summary>
+    public void LetGo(StaticBatch batch)
+    {
+        foreach (var member in _members)
+        {
+            if (member.Renderer && member.Renderer.staticBatch == batch)
+                member.Renderer.staticBatch = null;
+        }
+        _members.Clear();
+        _included.Clear();
+        vertexCount = 0;
+    }
+
     public void Release()
     {
         if (_mesh != null)

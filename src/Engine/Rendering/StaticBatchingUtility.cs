@@ -36,18 +36,18 @@ public static class StaticBatchingUtility
     {
         var batch = new StaticBatch(root);
         var fromWorld = root is null ? Matrix4x4.Identity : root.worldToLocalMatrix;
-        bool any = false;
+        Transform? first = null;
         foreach (var renderer in renderers)
         {
             if (!Batchable(renderer))
                 continue;
             batch.Add(renderer, renderer.mesh!, renderer.transform.localToWorldMatrix * fromWorld);
-            any = true;
+            first ??= renderer.transform;
         }
-        if (!any)
+        if (first is null)
             return;
         batch.Refresh();
-        StaticBatch.All.Add(batch);
+        batch.Open(first);
     }
 
     /// <summary>The object and all above it switched on (also while a scene is still being built).</summary>

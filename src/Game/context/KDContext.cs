@@ -1,4 +1,5 @@
 using Keldra.Engine.Core;
+using Keldra.Engine.Platform;
 using Keldra.Engine.Rendering;
 using Vantor.KeldraARPG1.Common.Slots;
 using Vantor.KeldraARPG1.Common.Storage;
@@ -94,6 +95,23 @@ public static partial class KDContext
         DeviceRecords.WarmUpSerialiser();
         SlotStore.WarmUp();
     }
+
+    /// <summary>
+    /// Until the player has settings of their own on this device, the quality is the one the machine holds: once
+    /// per process, when the window is open and its renderer known, a software renderer starts at low.
+    /// </summary>
+    public static void PickFirstStartQuality()
+    {
+        if (qualityPicked || string.IsNullOrEmpty(SystemInfo.graphicsDeviceName))
+            return;
+        qualityPicked = true;
+        if (GameSettings.IsStored())
+            return;
+        Settings.QualityLevel = GameSettings.FirstStartQualityLevel(SystemInfo.graphicsDeviceIsSoftware);
+        ApplyQualitySettings();
+    }
+
+    private static bool qualityPicked;
 
     /// <summary>Frame rate 30 with the limit on, else 60; a quality below 0 counts as high.</summary>
     public static void ApplyQualitySettings()

@@ -37,7 +37,7 @@ public class AiStage : Behaviour
     {
         yield return null;
         var map = GameScene.Instance;
-        if (map == null || map.heroController is not { Char: { } hero } controller)
+        if (map == null || map.heroController is not { Char: not null } controller)
             yield break;
         if (map.camera != null)
             map.camera.distance = 9f;
@@ -51,8 +51,7 @@ public class AiStage : Behaviour
         }
         while (this)
         {
-            if (hero.HPCurrent < hero.HPMax / 2)
-                hero.HPCurrent = hero.HPMax;
+            HeroTopUp.Refill(controller);
             yield return null;
         }
     }

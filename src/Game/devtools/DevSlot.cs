@@ -1,5 +1,6 @@
 using Keldra.Engine.Core;
 using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.DevTools;
 using Vantor.KeldraARPG1.Domain.Chars;
 using Vantor.KeldraARPG1.Domain.Quests;
 using Vantor.KeldraARPG1.Engine;
@@ -76,7 +77,20 @@ public static class DevSlot
         while (KDContext.ActiveTask != null && KDContext.ActiveTask.TaskId < taskId)
             KDContext.ActiveTaskCompleted();
         KDContext.Slot.LocationId = place;
+        MatchPlaceLevel(place);
         return true;
+    }
+
+    /// <summary>A staged hero is as strong as the strongest enemies of the place, so that the stage can show its fights.</summary>
+    private static void MatchPlaceLevel(string? place)
+    {
+        var hero = KDContext.Slot!.Hero;
+        if (hero == null || place == null || !QuestsHelper.GetLocations().TryGetValue(place, out var info) || info.MonsterMaxAreaLevel <= hero.CharLevel)
+            return;
+        TestEnvironment.RaiseToLevel(hero, info.MonsterMaxAreaLevel);
+        hero.InitStats();
+        hero.HPCurrent = hero.GetMaxHealthPoints();
+        hero.MPCurrent = hero.GetMaxMagicPoints();
     }
 
     private static bool Refused(string stage, string why)

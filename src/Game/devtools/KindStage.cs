@@ -37,7 +37,7 @@ public class KindStage : Behaviour
     {
         yield return null;
         var map = GameScene.Instance;
-        if (map == null || map.heroController is not { Char: { } hero } controller)
+        if (map == null || map.heroController is not { Char: not null } controller)
             yield break;
         if (map.camera != null)
             map.camera.distance = 14f;
@@ -57,8 +57,7 @@ public class KindStage : Behaviour
             dragon.CastSpell(breath, 1);
             for (float t = 0f; t < BossDragonController.TOTAL_LENGTH + BreathPause; t += Time.deltaTime)
             {
-                if (hero.HPCurrent < hero.HPMax / 2)
-                    hero.HPCurrent = hero.HPMax;
+                HeroTopUp.Refill(controller);
                 yield return null;
             }
         }

@@ -19,9 +19,9 @@ internal sealed class AppWindow : IDisposable
     private readonly StringBuilder _log = new();
     private readonly string _id;
 
-    private AppWindow(IEnumerable<string> args)
+    private AppWindow(IEnumerable<string> args, Action<ProcessStartInfo>? configure = null)
     {
-        _process = AppProcess.Start(args, _log);
+        _process = AppProcess.Start(args, _log, configure);
         string? found = null;
         Until("its window appears", StartLimit, () =>
         {
@@ -47,6 +47,14 @@ internal sealed class AppWindow : IDisposable
 
     /// <summary>Starts the executable with the options (a scene, usually) and waits for its window.</summary>
     public static AppWindow Start(params string[] args) => new(args);
+
+    /// <summary>Starts the executable with environment variables set for it alone (a staged moment, usually).</summary>
+    public static AppWindow Start(IReadOnlyDictionary<string, string> environment, params string[] args)
+        => new(args, info =>
+        {
+            foreach (var (name, value) in environment)
+                info.Environment[name] = value;
+        });
 
     public ScreenImage Grab() => X11Screen.Grab(Left, Top, Width, Height);
 

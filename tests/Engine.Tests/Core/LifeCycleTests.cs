@@ -155,6 +155,26 @@ public class LifeCycleTests
         Assert.Equal(6, Fixed());
     }
 
+    [Theory]
+    [InlineData(1f, 5)]
+    [InlineData(4f, 20)]
+    public void OneSlowFrameRunsAtMostATenthOfASecondOfFixedStepsAndTheNextFramesAreNormalAgain(float scale, int most)
+    {
+        using var host = new TestHost();
+        var recorder = new GameObject("a").AddComponent<Recorder>();
+        int Fixed() => recorder.Log.Count(l => l.EndsWith("FixedUpdate", StringComparison.Ordinal));
+        Time.timeScale = scale;
+        host.Step(1, 0.02f / scale);
+        int before = Fixed();
+
+        host.Step(1, 0.3f);
+        Assert.Equal(most, Fixed() - before);
+        before = Fixed();
+        host.Step(1, 0.02f / scale);
+        Assert.Equal(1, Fixed() - before);
+        Assert.True(Time.time - Time.fixedTime < Time.fixedDeltaTime, $"the fixed clock keeps up: {Time.time} against {Time.fixedTime}");
+    }
+
     [Fact]
     public void BehaviourAddedDuringUpdateStartsNextFrameBeforeItsFirstUpdate()
     {

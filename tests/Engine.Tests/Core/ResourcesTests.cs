@@ -1,5 +1,6 @@
 using Keldra.Engine.Core;
 using Keldra.Engine.Platform;
+using Object = Keldra.Engine.Core.Object;
 
 namespace Keldra.Engine.Tests.Core;
 
@@ -96,6 +97,40 @@ public sealed class ResourcesTests : IDisposable
         finally
         {
             Resources.Unregister("Tests/Broken");
+        }
+    }
+
+    [Fact]
+    public void A_template_nobody_asked_for_since_the_last_clean_up_is_built_anew_and_other_content_stays()
+    {
+        int built = 0;
+        Resources.Register("Tests/Template", () =>
+        {
+            built++;
+            return new GameObject("Template");
+        });
+        Resources.Register<TextAsset>("Tests/Text", () => new TextAsset("kept"));
+        try
+        {
+            var first = Resources.Load<GameObject>("Tests/Template")!;
+            var text = Resources.Load<TextAsset>("Tests/Text");
+            Resources.UnloadUnusedAssets();
+            Assert.Same(first, Resources.Load<GameObject>("Tests/Template"));
+            Resources.UnloadUnusedAssets();
+            Resources.UnloadUnusedAssets();
+
+            var second = Resources.Load<GameObject>("Tests/Template");
+            Assert.NotSame(first, second);
+            Assert.Equal(2, built);
+            Assert.Same(text, Resources.Load<TextAsset>("Tests/Text"));
+            // Whoever still holds the forgotten template can go on making copies of it.
+            Assert.True(first);
+            Assert.Equal("Template(Clone)", Object.Instantiate(first).name);
+        }
+        finally
+        {
+            Resources.Unregister("Tests/Template");
+            Resources.Unregister("Tests/Text");
         }
     }
 }

@@ -38,4 +38,15 @@ public class LinkAndDeviceTests
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    [Theory]
+    [InlineData("llvmpipe (LLVM 15.0.6, 256 bits)", true)]
+    [InlineData("softpipe", true)]
+    [InlineData("Google SwiftShader", true)]
+    [InlineData("Microsoft Basic Render Driver", true)]
+    [InlineData("Mesa Intel(R) UHD Graphics 620 (KBL GT2)", false)]
+    [InlineData("NVIDIA GeForce GTX 1060/PCIe/SSE2", false)]
+    [InlineData("", false)]
+    public void A_renderer_name_tells_whether_the_processor_draws_the_picture(string name, bool software) =>
+        Assert.Equal(software, SystemInfo.IsSoftwareRenderer(name));
 }

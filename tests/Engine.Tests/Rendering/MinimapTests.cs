@@ -36,6 +36,23 @@ public class MinimapTests
     }
 
     [Fact]
+    public void TheWidgetSitsInTheConfigsPixelCornerUnlessItIsGivenAPlaceOnTheScreen()
+    {
+        using var host = new TestHost();
+        var (map, _) = Setup(0f);
+        host.Step();
+        var view = map.GetComponent<RenderTextureView>()!;
+        var config = map.displayConfigs[0];
+        float size = config.widgetSize;
+        Assert.Equal(new Rect(Screen.width - config.margin - size, Screen.height - config.margin - size, size, size), view.rect);
+
+        var place = new Rect(40f, 50f, 120f, 120f);
+        map.screenRect = () => place;
+        host.Step();
+        Assert.Equal(place, view.rect);
+    }
+
+    [Fact]
     public void MapFollowsTheFocusObject()
     {
         using var host = new TestHost();

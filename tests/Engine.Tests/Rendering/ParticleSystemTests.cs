@@ -155,6 +155,40 @@ public class ParticleSystemTests
     }
 
     [Fact]
+    public void AMeshRendererShapeEmitsFromThatMeshsSurfaceWhereverItStandsAndOutAlongItsFace()
+    {
+        using var host = new TestHost();
+        var blade = new GameObject("blade");
+        blade.transform.position = new Vector3(3f, 1f, 0f);
+        var quad = new Mesh
+        {
+            vertices = [new(0f, 0f, 0f), new(0f, 2f, 0f), new(0.5f, 0f, 0f), new(0.5f, 2f, 0f)],
+            triangles = [0, 1, 2, 2, 1, 3],
+        };
+        blade.AddComponent<MeshRenderer>().mesh = quad;
+        var system = System(s =>
+        {
+            s.shape = ParticleSystemShapeType.MeshRenderer;
+            s.shapeMeshRenderer = blade.GetComponent<MeshRenderer>();
+            s.simulationSpace = ParticleSystemSimulationSpace.World;
+            s.startSpeed = 1f;
+            s.playOnAwake = false;
+        });
+
+        system.Emit(40);
+
+        Assert.Equal(40, system.particleCount);
+        foreach (var particle in system.Particles)
+        {
+            Assert.InRange(particle.position.X, 3f, 3.5f);
+            Assert.InRange(particle.position.Y, 1f, 3f);
+            Assert.Equal(0f, particle.position.Z, 4);
+            Assert.Equal(1f, MathF.Abs(particle.velocity.Z), 4);
+        }
+        Assert.True(system.Particles.ToArray().Select(p => p.position).Distinct().Count() > 30);
+    }
+
+    [Fact]
     public void GravityPullsParticlesDownInGameTime()
     {
         using var host = new TestHost();

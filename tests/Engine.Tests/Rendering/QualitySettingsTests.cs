@@ -23,8 +23,32 @@ public sealed class QualitySettingsTests : IDisposable
         Assert.Equal(0, QualitySettings.GetQualityLevel());
     }
 
+    [Fact]
+    public void With_few_lights_a_surface_the_lights_of_the_whole_place_come_before_those_of_some_layers()
+    {
+        Light Directional(string name, float intensity, int mask)
+        {
+            var light = new GameObject(name).AddComponent<Light>();
+            light.intensity = intensity;
+            light.cullingMask = mask;
+            return light;
+        }
+        var characters = Directional("characters", 0.85f, 1 << 8);
+        var fill = Directional("fill", 0.25f, ~0);
+        var torch = new GameObject("torch").AddComponent<Light>();
+        torch.type = LightType.Point;
+        torch.range = 5f;
+        var sun = Directional("sun", 1f, ~0);
+        var enemies = Directional("enemies", 0.8f, 1 << 9);
+        var lights = new List<Light> { characters, fill, torch, sun, enemies };
+
+        lights.Sort(new LightRanking { eye = Vector3.Zero });
+
+        Assert.Equal(["sun", "fill", "characters", "enemies", "torch"], lights.Select(l => l.name));
+    }
+
     [Theory]
-    [InlineData(0, 2, false, ShadowQuality.Disable, 45f)]
+    [InlineData(0, 4, false, ShadowQuality.Disable, 45f)]
     [InlineData(1, 4, true, ShadowQuality.HardOnly, 80f)]
     [InlineData(2, 8, true, ShadowQuality.All, 160f)]
     public void Each_level_sets_lights_highlights_shadows_and_drawing_distance(int level, int lights, bool highlights, ShadowQuality shadows, float distance)

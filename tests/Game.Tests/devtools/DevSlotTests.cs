@@ -88,4 +88,19 @@ public sealed class DevSlotTests : IDisposable
         Assert.Equal(("Q1_01P", 4), (KDContext.Slot!.ActiveQuest!.QuestId, KDContext.ActiveTask!.TaskId));
         Assert.Equal("A1O1P1", KDContext.Slot.LocationId);
     }
+
+    [Theory]
+    [InlineData("A1O4", "Q1_01P/2", 16)]
+    [InlineData("A0BASE", "Q0_01P/4", 1)]
+    public void A_staged_hero_is_as_strong_as_the_strongest_enemies_of_the_place(string place, string stage, int level)
+    {
+        DevSlot.EnsureSlot(place);
+
+        Assert.True(DevSlot.StandAtTask(stage));
+
+        var hero = KDContext.Slot!.Hero!;
+        Assert.Equal(level, hero.CharLevel);
+        Assert.Equal(0, hero.AvailableStatsPoints);
+        Assert.Equal(hero.GetMaxHealthPoints(), hero.HPCurrent);
+    }
 }

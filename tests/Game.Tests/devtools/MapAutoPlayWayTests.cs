@@ -36,9 +36,9 @@ public sealed class MapAutoPlayWayTests : IDisposable
     }
 
     [Fact]
-    public void The_prisoners_of_a_task_the_castle_script_counts_are_walked_to_until_none_waits()
+    public void The_prisoners_of_a_task_the_portal_worlds_script_counts_are_walked_to_until_none_waits()
     {
-        var bot = Open(Loc.A2O1P1, "Q2_01P", 4);
+        var bot = Open(Loc.A4O2, "Q4_02P", 3);
         var task = bed.Map.activeTaskController!;
         Assert.False(task.CompleteOnNpcRescued);
         var prisoners = bed.Map.GetComponentsInChildren<NpcRescuableController>(false);

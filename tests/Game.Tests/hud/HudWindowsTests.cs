@@ -39,7 +39,7 @@ public sealed class HudWindowsTests : IDisposable
     }
 
     [Fact]
-    public void ThePauseWindowReportsItsClosingOncePerOpeningAndTheMapPausesAndResumes()
+    public void ThePauseWindowReportsItsClosingWhenItsHideEndsAndTheMapPausesAndResumes()
     {
         var map = bed.Open();
         var pause = map.pauseDlg!;
@@ -53,8 +53,6 @@ public sealed class HudWindowsTests : IDisposable
         Assert.Equal(0f, Time.timeScale);
         pause.ButtonCloseClicked();
         bed.Host.StepSeconds(0.3f);
-        pause.onTransitionComplete.Invoke(pause, Keldra.Engine.UI.VisualState.Hidden);
-        pause.Hide(true);
 
         Assert.Equal(1, closed);
         Assert.Equal(1f, Time.timeScale);
@@ -92,6 +90,23 @@ public sealed class HudWindowsTests : IDisposable
         KDContext.Items!.Clear();
         map.inventoryDlg!.LoadItems();
         Assert.False(map.inventoryDlg.detailsPanel!.gameObject.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(1, "gameFree", false)]
+    [InlineData(3, "15", true)]
+    public void ARespecPriceStandsBesideTheIthralIconUnlessItIsFree(int act, string shown, bool withIcon)
+    {
+        var map = bed.Open();
+        KDContext.Slot!.ActiveAct = new ActStatus { ActNumber = act };
+        var respec = map.respecDlg!;
+
+        respec.Show();
+        bed.Host.StepSeconds(0.3f);
+
+        var price = respec.txtCostStatsAndSkills!;
+        Assert.Equal(act == 1 ? KRes.GetString(shown) : shown, price.text);
+        Assert.Equal(withIcon, price.transform.Find(GameRespecWindow.IthralIconName)!.gameObject.activeInHierarchy);
     }
 
     [Theory]

@@ -104,6 +104,20 @@ public sealed class MapPanelsTests : IDisposable
     }
 
     [Fact]
+    public void TheGameSavedNoticeFadesOutWithinAFractionOfASecondAfterItsFiveSeconds()
+    {
+        var map = bed.Open();
+        map.DisplayGameSavedNotification();
+        var group = map.GetComponentInChildren<Vantor.KeldraARPG1.Panels.GameSaveNotificationPanel>(true)!.GetComponent<CanvasGroup>()!;
+
+        bed.Host.StepSeconds(4.9f);
+        Assert.Equal(1f, group.alpha, 2);
+        bed.Host.StepSeconds(0.8f);
+        Assert.Equal(0f, group.alpha, 2);
+        Assert.NotNull(map.transform.Find(BaseUIScene.SaveNotificationCanvas));
+    }
+
+    [Fact]
     public void TheGameSavedPlateNeverShowsWithoutItsWords()
     {
         var map = bed.Open();

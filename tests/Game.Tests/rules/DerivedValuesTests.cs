@@ -182,6 +182,30 @@ public class DerivedValuesTests
     }
 
     [Fact]
+    public void The_attack_speed_follows_pieces_put_on_taken_off_and_affixes_gained_or_lost()
+    {
+        var hero = new Hero(true);
+        float bare = hero.GetAttackSpeedFactor();
+        var ring = Gear.Ring((EquipmentAffixesTypes.atkspeed_pct, 20));
+        hero.EquipmentSlots.Set(EquipSlots.Accessories, ring);
+        Assert.Equal(bare + 0.2f, hero.GetAttackSpeedFactor(), 4);
+
+        Gear.WithAffixes(ring, (EquipmentAffixesTypes.atkspeed_pct, 10), (EquipmentAffixesTypes.dexV, 100));
+        float withGem = hero.GetAttackSpeedFactor();
+        Assert.True(withGem > bare + 0.3f + 0.01f, $"dexterity of the new affix counts too: {withGem}");
+
+        ring.Suffixes!.RemoveAt(2);
+        Assert.Equal(bare + 0.3f, hero.GetAttackSpeedFactor(), 4);
+        hero.EquipmentSlots.Set(EquipSlots.Accessories, Gear.Ring((EquipmentAffixesTypes.atkspeed_pct, 50)));
+        Assert.Equal(bare + 0.5f, hero.GetAttackSpeedFactor(), 4);
+        hero.EquipmentSlots.Remove(EquipSlots.Accessories);
+        Assert.Equal(bare, hero.GetAttackSpeedFactor(), 4);
+        hero.EquipmentSlots = new CharEquipmentSlots();
+        hero.EquipmentSlots.Set(EquipSlots.Boots, ring);
+        Assert.Equal(bare + 0.3f, hero.GetAttackSpeedFactor(), 4);
+    }
+
+    [Fact]
     public void An_attack_speed_of_one_and_a_quarter_shortens_the_enemy_cooldown_to_four_fifths()
     {
         var enemy = WithCooldown(1.8f);

@@ -9,7 +9,7 @@ using Xunit.Abstractions;
 namespace KeldraSaga.Game.Tests.scene;
 
 /// <summary>
-/// The map scene's update on its flat map with 60 enemies spawned on its placeholders, idle or fighting the hero, headless (no drawing):
+/// The map scene's update on its flat map with 60 enemies spawned (or 60, 120 and 240 fighting) on its placeholders, idle or fighting the hero, headless (no drawing):
 /// milliseconds a frame after a warm-up. Printed, never asserted; the drawing is measured in the window tests.
 /// The same run is made again on a fresh map until the runtime has compiled the code it runs: the first pass meets
 /// the code for the first time (the runtime compiles it as it goes, which the published build does ahead of time),
@@ -30,33 +30,37 @@ public sealed class MapUpdateBenchmarkTests(ITestOutputHelper output) : IDisposa
     }
 
     [Fact]
-    public void UpdateOfTheFlatMapWith60SpawnedCharacters() => MeasureSettled("spawned", false);
+    public void UpdateOfTheFlatMapWith60SpawnedCharacters() => MeasureSettled("spawned", 60, false);
 
-    [Fact]
-    public void UpdateOfTheFlatMapWith60EnemiesFightingTheHero() => MeasureSettled("fighting the hero", true);
+    /// <summary>A crowd's cost should grow with its size, not faster: compare the three lines.</summary>
+    [Theory]
+    [InlineData(60)]
+    [InlineData(120)]
+    [InlineData(240)]
+    public void UpdateOfTheFlatMapWithEnemiesFightingTheHero(int count) => MeasureSettled("fighting the hero", count, true);
 
-    private void MeasureSettled(string what, bool fighting)
+    private void MeasureSettled(string what, int count, bool fighting)
     {
-        output.WriteLine(Measure(what + " (first pass, code compiled as it is met)", fighting));
+        output.WriteLine(Measure(what + " (first pass, code compiled as it is met)", count, fighting));
         string last;
         int pass = 1;
         long compiled;
         do
         {
             compiled = JitInfo.GetCompiledMethodCount();
-            last = Measure($"{what} (pass {++pass})", fighting);
+            last = Measure($"{what} (pass {++pass})", count, fighting);
         }
         while (JitInfo.GetCompiledMethodCount() - compiled > SettledCompilations && pass < MostPasses);
         output.WriteLine(last);
     }
 
-    private string Measure(string what, bool fighting)
+    private string Measure(string what, int count, bool fighting)
     {
         DevFlatMap.Register();
         SceneManager.LoadScene(DevFlatMapScene.SceneName);
         bed.Host.Step(2);
-        var crowd = DevCrowd.Spawn(GameScene.Instance!, 60);
-        Assert.Equal(60, crowd.Count(c => c.isActiveAndEnabled));
+        var crowd = DevCrowd.Spawn(GameScene.Instance!, count);
+        Assert.Equal(count, crowd.Count(c => c.isActiveAndEnabled));
         var hero = GameScene.Instance!.heroController!.Char!;
         if (fighting)
         {

@@ -65,7 +65,7 @@ public sealed class AdsEngineTests : IDisposable
     }
 
     [Fact]
-    public void ARequestWhileNoVideoIsReadyFailsAtOnceAsksForALoadAndSendsNoStart()
+    public void ARequestWhileNoVideoIsReadyFailsAtOnceAndAsksForALoad()
     {
         ads.Initialize();
         service.Complete();
@@ -75,7 +75,6 @@ public sealed class AdsEngineTests : IDisposable
         Assert.Equal(["first:Failed"], results);
         Assert.Equal(0, Ad.ShowRequests);
         Assert.Equal(2, Ad.LoadRequests);
-        Assert.DoesNotContain("AdStart", scope.Analytics.Names);
     }
 
     [Fact]
@@ -92,23 +91,23 @@ public sealed class AdsEngineTests : IDisposable
         Ad.RaiseRewarded();
         Ad.RaiseClosed();
 
-        Assert.Equal(["handler:Finished", "events so far:AdStart"], results);
-        Assert.Equal(["AdStart", "ad_impression"], scope.Analytics.Names);
-        Assert.Equal(KDConsts.Ads.Rewarded_UnitId + "_TestNet", scope.Analytics.Single("ad_impression")[0].TextValue);
+        Assert.Equal(["handler:Finished", "events so far:"], results);
+        Assert.Equal(["ad_impression"], scope.Analytics.Names);
+        Assert.Equal(KDConsts.Ads.RewardedUnitId + "_TestNet", scope.Analytics.Single("ad_impression")[0].TextValue);
         Assert.Null(ads.HandleRewardVideoResult);
     }
 
     // Notifications in the order the network sends them: reward, close, display failure, or a wait of
     // frames just short of or just past the grace time; then the one result the caller hears.
     [Theory]
-    [InlineData("reward close", "first:Finished", "AdStart ad_impression")]
-    [InlineData("close reward", "first:Finished", "AdStart ad_impression")]
-    [InlineData("close short reward", "first:Finished", "AdStart ad_impression")]
-    [InlineData("close past", "first:Skipped", "AdStart AdSkip")]
-    [InlineData("close past reward", "first:Skipped", "AdStart AdSkip")]
-    [InlineData("failed", "first:Failed", "AdStart")]
-    [InlineData("failed close past reward", "first:Failed", "AdStart")]
-    [InlineData("close failed past", "first:Failed", "AdStart")]
+    [InlineData("reward close", "first:Finished", "ad_impression")]
+    [InlineData("close reward", "first:Finished", "ad_impression")]
+    [InlineData("close short reward", "first:Finished", "ad_impression")]
+    [InlineData("close past", "first:Skipped", "AdSkip")]
+    [InlineData("close past reward", "first:Skipped", "AdSkip")]
+    [InlineData("failed", "first:Failed", "")]
+    [InlineData("failed close past reward", "first:Failed", "")]
+    [InlineData("close failed past", "first:Failed", "")]
     public void EachOrderOfNotificationsGivesTheCallerExactlyOneResult(string order, string result, string events)
     {
         StartWithAReadyVideo();
@@ -129,7 +128,7 @@ public sealed class AdsEngineTests : IDisposable
         host.StepSeconds(AdsEngine.RewardGraceSeconds + 1f);
 
         Assert.Equal([result], results);
-        Assert.Equal(events.Split(' '), scope.Analytics.Names);
+        Assert.Equal(events.Split(' ', StringSplitOptions.RemoveEmptyEntries), scope.Analytics.Names);
         Assert.Null(ads.HandleRewardVideoResult);
     }
 

@@ -44,7 +44,6 @@ public sealed class DesktopAdsTests : IDisposable
 
         Assert.Equal([expected], results);
         Assert.Equal(expected == "Finished", scope.Analytics.Names.Contains("ad_impression"));
-        Assert.Contains("AdStart", scope.Analytics.Names);
     }
 
     [Fact]
@@ -55,7 +54,6 @@ public sealed class DesktopAdsTests : IDisposable
         Show();
 
         Assert.Equal(["Failed"], results);
-        Assert.DoesNotContain("AdStart", scope.Analytics.Names);
     }
 
     [Fact]
@@ -67,7 +65,6 @@ public sealed class DesktopAdsTests : IDisposable
         Show();
 
         Assert.Equal(["Failed"], results);
-        Assert.DoesNotContain("AdStart", scope.Analytics.Names);
     }
 
     [Fact]

@@ -29,7 +29,7 @@ public sealed class FrameworkAdsTests : IDisposable
     }
 
     [Fact]
-    public void AVideoThatReachesTheScreenSendsOneStartForItsPlacement()
+    public void AWatchedVideoSendsOneStartForItsPlacementThenItsImpression()
     {
         panel.AdShowRewardedVideo(KDConsts.Ads.InGameRewardVideoPlacementId, results.Add);
         presenter.Playback!.Advance(60f);
@@ -40,13 +40,13 @@ public sealed class FrameworkAdsTests : IDisposable
     }
 
     [Fact]
-    public void ARequestThatShowsNothingSendsNoStart()
+    public void ARequestThatShowsNothingStillReportsTheStartOfTheRequest()
     {
         presenter.CanShow = false;
 
         panel.AdShowRewardedVideo(KDConsts.Ads.InGameRewardVideoPlacementId, results.Add);
 
         Assert.Equal([KDConsts.AdsShowResult.Failed], results);
-        Assert.Empty(scope.Analytics.Events);
+        Assert.Equal(["AdStart"], scope.Analytics.Names);
     }
 }

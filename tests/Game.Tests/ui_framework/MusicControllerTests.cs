@@ -3,6 +3,7 @@ using Keldra.Engine.Core;
 using Keldra.Engine.Platform;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Domain;
+using Vantor.KeldraARPG1.Engine;
 using Vantor.KeldraARPG1.Game.Controllers.Player;
 using Vantor.KeldraARPG1.Templates;
 
@@ -22,6 +23,8 @@ public sealed class MusicControllerTests : IDisposable
         UIFrameworkResources.Register();
         KDContext.Settings = new GameSettings();
         music = new GameObject("GameMusic").AddComponent<MusicController>();
+        // The tracks are made on a worker; these tests are about fades, so they start from tracks already made.
+        Assert.True(SpinWait.SpinUntil(() => MusicTracks.IsReady(TrackA) && MusicTracks.IsReady(TrackB) && MusicTracks.IsReady(TrackC), 20000));
     }
 
     public void Dispose()
@@ -180,4 +183,46 @@ public sealed class MusicControllerTests : IDisposable
         Assert.Null(Playing(S2));
         SecondsUntilStopped(S1);
     }
+
+    /// <summary>Runs the test with a track of its own, one that no other test has had made yet.</summary>
+    private static void WithFreshTrack(string track, Action test)
+    {
+        MusicTracks.Register(track);
+        try
+        {
+            test();
+        }
+        finally
+        {
+            Resources.Unregister(MusicManager.MusicFolder + track);
+        }
+    }
+
+    [Fact]
+    public void ATrackStillBeingMadeStartsOnceItIsReadyWithoutHoldingTheFrame() => WithFreshTrack("track-made-for-this-test", () =>
+    {
+        music.Play(TrackA, false, false);
+        music.Play("track-made-for-this-test", true, false);
+
+        Assert.Equal("track-made-for-this-test", music.CurrentMusicName);
+        Assert.Null(Playing(S2));
+        host.Step();
+        Assert.Equal(TrackA, Playing(S1));
+        Assert.True(SpinWait.SpinUntil(() => MusicTracks.IsReady("track-made-for-this-test"), 20000));
+        host.Step();
+        Assert.Equal("track-made-for-this-test", Playing(S2));
+        Assert.Equal(0.85f, S2.volume);
+        Assert.True(SecondsUntilStopped(S1) > 0f);
+    });
+
+    [Fact]
+    public void AStopWhileATrackIsBeingMadeKeepsItFromStartingLater() => WithFreshTrack("track-stopped-while-made", () =>
+    {
+        music.Play("track-stopped-while-made", false, false);
+        music.Stop();
+        Assert.True(SpinWait.SpinUntil(() => MusicTracks.IsReady("track-stopped-while-made"), 20000));
+        host.Step(3);
+        Assert.Null(Playing(S1));
+        Assert.Null(Playing(S2));
+    });
 }

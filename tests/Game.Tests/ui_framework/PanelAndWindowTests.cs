@@ -56,7 +56,7 @@ public sealed class PanelAndWindowTests : IDisposable
     }
 
     [Fact]
-    public void WithoutAnAdsServiceTheHandlerHearsFailedAtOnceAndNoStartGoesOut()
+    public void WithoutAnAdsServiceTheHandlerHearsFailedAtOnceAndTheRequestsStartGoesOut()
     {
         using var services = new ServicesScope();
         var panel = new GameObject("Panel").AddComponent<BaseUI>();
@@ -64,7 +64,7 @@ public sealed class PanelAndWindowTests : IDisposable
         panel.InitAds();
         panel.AdShowRewardedVideo("rewardedvideoingame", r => outcome = r);
         Assert.Equal(KDConsts.AdsShowResult.Failed, outcome);
-        Assert.Empty(services.Analytics.Events);
+        Assert.Equal(["AdStart"], services.Analytics.Names);
     }
 
     [Fact]

@@ -7,7 +7,9 @@ namespace Keldra.Engine.Rendering;
 
 /// <summary>
 /// The meshes and textures uploaded to the graphics card, uploaded on first use and again after a change. Only
-/// used while the window is open; closing it releases everything.
+/// used while the window is open; closing it releases everything. A mesh not drawn for a while is let go; after a
+/// scene unloads, every mesh and texture not drawn in the next frame is let go, so what the unloaded scene
+/// showed is held neither on the card nor in memory (anything still shown later uploads again).
 /// </summary>
 internal static class GpuResources
 {
@@ -19,7 +21,9 @@ internal static class GpuResources
     private static readonly Dictionary<Mesh, GpuMesh> Meshes = new(ReferenceEqualityComparer.Instance);
     private static readonly List<Mesh> Stale = [];
     private static int _frame;
-    private static readonly Dictionary<Texture2D, (RL.Texture2D Gpu, int Version)> Textures = new(ReferenceEqualityComparer.Instance);
+    private static readonly Dictionary<Texture2D, (RL.Texture2D Gpu, int Version, int LastUsedFrame)> Textures = new(ReferenceEqualityComparer.Instance);
+    private static readonly List<Texture2D> StaleTextures = [];
+    private static int _unloadsSeen;
     private static readonly HashSet<string> Reported = [];
     private static readonly Dictionary<RenderTexture, RL.RenderTexture2D> RenderTextures = new(ReferenceEqualityComparer.Instance);
 
@@ -55,17 +59,41 @@ internal static class GpuResources
     /// <summary>Counts frames, and now and then frees the meshes that were not drawn for a long while (they upload again if drawn).</summary>
     public static void EndFrame()
     {
+        if (SceneManager.unloadCount != _unloadsSeen)
+        {
+            _unloadsSeen = SceneManager.unloadCount;
+            ForgetNotDrawnSince(_frame);
+        }
         _frame++;
-        if (_frame % ForgetEveryFrames != 0)
-            return;
+        if (_frame % ForgetEveryFrames == 0)
+            ForgetMeshesNotDrawnSince(_frame - ForgetAfterFrames);
+    }
+
+    private static void ForgetNotDrawnSince(int frame)
+    {
+        ForgetMeshesNotDrawnSince(frame);
+        StaleTextures.Clear();
+        foreach (var (texture, entry) in Textures)
+        {
+            if (entry.LastUsedFrame < frame)
+                StaleTextures.Add(texture);
+        }
+        foreach (var texture in StaleTextures)
+            Release(texture);
+        StaleTextures.Clear();
+    }
+
+    private static void ForgetMeshesNotDrawnSince(int frame)
+    {
         Stale.Clear();
         foreach (var (mesh, gpu) in Meshes)
         {
-            if (_frame - gpu.lastUsedFrame > ForgetAfterFrames)
+            if (gpu.lastUsedFrame < frame)
                 Stale.Add(mesh);
         }
         foreach (var mesh in Stale)
             Release(mesh);
+        Stale.Clear();
     }
 
     public static bool TryGetTexture(Texture2D texture, out RL.Texture2D gpu)
@@ -76,17 +104,14 @@ internal static class GpuResources
         if (Textures.TryGetValue(texture, out var entry))
         {
             if (entry.Version != texture.version)
-            {
                 UpdatePixels(entry.Gpu, texture);
-                Textures[texture] = (entry.Gpu, texture.version);
-            }
             gpu = entry.Gpu;
         }
         else
         {
             gpu = Upload(texture);
-            Textures[texture] = (gpu, texture.version);
         }
+        Textures[texture] = (gpu, texture.version, _frame);
         RL.Raylib.SetTextureFilter(gpu, texture.filterMode == FilterMode.Point ? RL.TextureFilter.Point : RL.TextureFilter.Bilinear);
         return true;
     }

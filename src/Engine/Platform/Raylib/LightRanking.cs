@@ -2,13 +2,29 @@ using System.Numerics;
 
 namespace Keldra.Engine.Rendering;
 
-/// <summary>Orders lights for a camera: directional lights first, then point lights by how near their reach comes.</summary>
+/// <summary>
+/// Orders lights for a camera: first the directional lights that reach every layer, brightest first (the sun and
+/// the fill that light the whole place), then the directional lights of some layers only, brightest first, then
+/// point lights by how near their reach comes. With few lights a surface, the place keeps its daylight.
+/// </summary>
 internal sealed class LightRanking : IComparer<Light>
 {
+    private const int EveryLayer = ~0;
+
     public Vector3 eye;
 
-    public int Compare(Light? a, Light? b) => Rank(a!).CompareTo(Rank(b!));
+    public int Compare(Light? a, Light? b)
+    {
+        int group = Group(a!).CompareTo(Group(b!));
+        if (group != 0)
+            return group;
+        int order = Order(a!).CompareTo(Order(b!));
+        // A fixed order among equals, so that the lights a surface takes do not swap from frame to frame.
+        return order != 0 ? order : a!.GetInstanceID().CompareTo(b!.GetInstanceID());
+    }
 
-    private float Rank(Light light)
-        => light.type == LightType.Directional ? float.MinValue : Vector3.Distance(eye, light.transform.position) - light.range;
+    private static int Group(Light light) => light.type != LightType.Directional ? 2 : light.cullingMask == EveryLayer ? 0 : 1;
+
+    private float Order(Light light)
+        => light.type == LightType.Directional ? -light.intensity : Vector3.Distance(eye, light.transform.position) - light.range;
 }

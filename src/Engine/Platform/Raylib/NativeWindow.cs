@@ -35,6 +35,7 @@ internal static class NativeWindow
         RL.Raylib.InitWindow(width, height, title);
         if (!RL.Raylib.IsWindowReady())
             return "Keldra Saga could not open its window (the graphics driver refused an OpenGL 3.3 context).";
+        SystemInfo.graphicsDeviceName = GraphicsDeviceName.Read();
         // Escape is the game's back key, not a way out of the window.
         RL.Raylib.SetExitKey(RL.KeyboardKey.Null);
         _audio = OpenAudio();

@@ -32,6 +32,7 @@ public static class MapBuilder
         LootBuilder.Build(c);
         NpcBuilder.Build(c);
         QuestBuilder.LinkSpeakers(c);
+        TaskDialogueBuilder.Build(c);
         AllyGroupBuilder.Build(c);
         MercenaryBuilder.Build(c);
         MarkerBuilder.Build(c);

@@ -87,6 +87,9 @@ internal static class QuestBuilder
             case MapTaskGoal.PickUp:
                 controller.SetRef("CompleteOnPickablePicked", Pickables(c, node, task));
                 break;
+            case MapTaskGoal.Rescue:
+                controller.Set("CompleteOnNpcRescued", true);
+                break;
             case MapTaskGoal.TeleportBack:
                 controller.Set("CompleteOnTeleportBack", true);
                 break;

@@ -43,6 +43,7 @@ public static class MapChecker
         References(world, report);
         Exits(world, report, walks);
         Quests(world, report, walks);
+        SpokenTaskCheck.Check(world, report, description);
         Spawners(world, report, walks);
         Beacons(world, report, walks);
         Loot(world, report, walks);

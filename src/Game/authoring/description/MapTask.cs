@@ -31,6 +31,13 @@ public sealed record MapTask(string Label, int TaskId, MapSpot At, MapTaskGoal G
     /// <summary>The friendly character (a <see cref="MapNpc"/> of the map, by name) who speaks the task's dialogue.</summary>
     public string? Speaker { get; init; }
 
+    /// <summary>
+    /// A cut-scene tells the task's dialogue lines as its subtitles (this map's, or for a task finished on arriving
+    /// back, the one of the map where it was played), so the task object gets no dialogue camera; every other task
+    /// with lines in the quest table gets one (see <c>TaskDialogueBuilder</c>).
+    /// </summary>
+    public bool IsToldByCutscene { get; init; }
+
     /// <summary><see cref="MapTaskGoal.PickUp"/>: where the task's items lie, and what they are.</summary>
     public IReadOnlyList<MapSpot> Pickables { get; init; } = [];
 

@@ -18,6 +18,9 @@ public enum MapTaskGoal
     /// <summary>The hero picks up every item of <see cref="MapTask.Pickables"/>.</summary>
     PickUp,
 
+    /// <summary>The hero frees the map's rescuable characters; the last one freed speaks the task's lines.</summary>
+    Rescue,
+
     /// <summary>The hero goes back through the map's teleport.</summary>
     TeleportBack,
 

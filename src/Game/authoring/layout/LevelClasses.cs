@@ -11,6 +11,7 @@ public static class LevelClasses
     public const string GameLocation = "GameLocation";
     public const string QuestController = "QuestController";
     public const string QuestTaskController = "QuestTaskController";
+    public const string DialogueCharPlaceholder = "DialogueCharPlaceholder";
     public const string EnemyRegionSpawner = "EnemyRegionSpawner";
     public const string RegionTriggerController = "RegionTriggerController";
     public const string SaveCheckpoint = "SaveCheckpoint";
@@ -37,6 +38,7 @@ public static class LevelClasses
     public const string CapsuleCollider = "Keldra.Engine.Physics.CapsuleCollider";
     public const string NavMeshObstacle = "Keldra.Engine.Navigation.NavMeshObstacle";
     public const string Light = "Keldra.Engine.Rendering.Light";
+    public const string Camera = "Keldra.Engine.Rendering.Camera";
     public const string MeshRenderer = "Keldra.Engine.Rendering.MeshRenderer";
     public const string MinimapRenderer = "Keldra.Engine.Rendering.MinimapRenderer";
 

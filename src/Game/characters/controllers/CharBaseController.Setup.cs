@@ -11,13 +11,17 @@ namespace Vantor.KeldraARPG1.Controllers;
 /// <summary>The character's animators, driven all at once, its skinned meshes, floating-text anchor and blob shadow.</summary>
 public abstract partial class CharBaseController
 {
-    /// <summary>Collects every animator of the model but the weapon trails', the first one leading; they share its controller.</summary>
+    /// <summary>
+    /// Collects every animator of the model but the weapon trails', the first one leading; they share its controller.
+    /// A model switched off (its map under a service scene) shows none, so the list is collected again once it is live.
+    /// </summary>
     public void InitAnimators()
     {
         animators = [];
         mainAnimator = null;
         if (gameObject == null)
             return;
+        animatorsCollectedSwitchedOff = !gameObject.activeInHierarchy;
         foreach (var animator in GetComponentsInChildren<Animator>())
         {
             animator.cullingMode = AnimatorCullingMode.CullUpdateTransforms;
@@ -52,11 +56,17 @@ public abstract partial class CharBaseController
         }
     }
 
-    /// <summary>Rebuilds the animator list when one of them is gone or switched off.</summary>
+    /// <summary>Rebuilds the animator list when one of them is gone or switched off, or when it came out empty from a switched-off model that is live now.</summary>
     public void CheckAnimators()
     {
         try
         {
+            if (animators.Count == 0)
+            {
+                if (animatorsCollectedSwitchedOff && gameObject.activeInHierarchy)
+                    RecollectAnimators();
+                return;
+            }
             foreach (var animator in animators)
             {
                 if (animator == null || !animator.enabled)
@@ -71,6 +81,9 @@ public abstract partial class CharBaseController
             LogHelper.LogDebug("Error checking animators: " + ex.Message);
         }
     }
+
+    /// <summary>The animators taken again after a collection that found the model switched off.</summary>
+    protected virtual void RecollectAnimators() => InitAnimators();
 
     // The setters loop by hand: a frame sets several parameters, and a captured lambda would cost each one an allocation.
     public void animatorSetFloat(string name, float value)
@@ -137,7 +150,7 @@ public abstract partial class CharBaseController
     }
 
     /// <summary>The animator list, rebuilt first when one of them went away.</summary>
-    private bool AnimatorsReady()
+    protected bool AnimatorsReady()
     {
         CheckAnimators();
         return animators.Count > 0;

@@ -40,6 +40,7 @@ public abstract partial class CharBaseController : CoroutineBehavior, ICombatant
     public int AttackedByProjectileAttackId { get; set; }
     public List<Animator> animators = [];
     public Animator? mainAnimator;
+    private bool animatorsCollectedSwitchedOff;
 
     /// <summary>The character's model object.</summary>
     public GameObject? Visual;

@@ -32,7 +32,7 @@ public partial class HeroController
     {
         inputEngine.Update();
         inputVec = CameraRelativeInput(Camera.main, inputEngine.InputHorizontal, inputEngine.InputVertical);
-        if (animators.Count == 0)
+        if (!AnimatorsReady())
         {
             Debug.LogError("ERROR: There is no animator for character.");
             return;

@@ -126,12 +126,25 @@ public partial class HeroController : CharBaseController
         UpdateSpeedFactor();
         if (!KDContext.IsTutorial)
             DressArmour(hero);
+        InitHeroAnimators();
+        InitMeshes();
+        if (Visual != null)
+        {
+            GameUtils.ApplyMobileDiffuseColorShader(Visual);
+            GameUtils.SetBlendProbes(Visual);
+        }
+        InitCharacterStats();
+    }
+
+    /// <summary>The model's animators with the root motion handed to the capsule and the primary weapon's clips.</summary>
+    private void InitHeroAnimators()
+    {
         InitAnimators();
         CharacterRootMotion.Attach(this, cc);
         AnimationHelper.SetupAnimationClips(this);
-        InitMeshes();
-        InitCharacterStats();
     }
+
+    protected override void RecollectAnimators() => InitHeroAnimators();
 
     private void DressArmour(Hero hero)
     {

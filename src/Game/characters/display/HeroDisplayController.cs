@@ -41,7 +41,6 @@ public class HeroDisplayController : Behaviour
             Initialize();
         InitEquipment(isTutorial);
         InitAnimators();
-        AnimationHelper.SetupAnimationClips(this);
     }
 
     public void Initialize()
@@ -88,6 +87,7 @@ public class HeroDisplayController : Behaviour
             LogHelper.LogDebug("Error: " + ex.Message);
         }
         CheckAnimators();
+        AnimationHelper.SetupAnimationClips(this);
         DisableProbes();
     }
 

@@ -34,10 +34,11 @@ public static class SpellParticles
                     continue;
                 if (effect.Position == GameCardSpell.ParticlePositions.Weapon)
                 {
-                    if (controller is not HeroController { Weapon1: not null })
+                    if (controller is not HeroController { Weapon1: { } weapon })
                         continue;
                     var along = Copy(template, parentTransform);
                     along.transform.localPosition = Vector3.Zero;
+                    GameUtils.UpdateParticleShapeMesh(along, weapon.gameObject);
                     created.Add(along);
                     continue;
                 }

@@ -7,8 +7,9 @@ using Vantor.KeldraARPG1.Game.Scenes;
 namespace Vantor.KeldraARPG1.Controllers;
 
 /// <summary>
-/// The ally hire board of a hub town: walking into its volume offers the hire, every time. Its figures show the
-/// allies on offer, all but the one already hired; the places mark where the hero and the ally stand after a hire.
+/// The ally hire board of a hub town: walking into its volume offers the hire, once per visit. Its figures show the
+/// allies on offer, all but the one already hired; the places mark where the hero and the ally stand after a hire,
+/// inside the volume, which stays quiet until the hero has stepped out of it.
 /// </summary>
 public class NpcAlliesController : Behaviour
 {
@@ -24,7 +25,7 @@ public class NpcAlliesController : Behaviour
     {
         base.Awake();
         if (trigger != null)
-            trigger.AddComponent<RegionTriggerController>().SetMask(KDContext.Layers.HeroMask).TriggerEnterered += Trigger_TriggerEnterered;
+            trigger.AddComponent<RegionTriggerController>().SetMask(KDContext.Layers.HeroMask).OncePerVisit().TriggerEnterered += Trigger_TriggerEnterered;
         NpcServiceIdle.HidePlaces(HeroPlaceholder, AllyPlaceholder);
     }
 

@@ -6,8 +6,9 @@ using Vantor.KeldraARPG1.Controllers.Props;
 namespace Vantor.KeldraARPG1.Controllers;
 
 /// <summary>
-/// A character who serves the hero on a map: walking into it opens its service, every time; the places mark where
-/// the hero and ally stand afterwards. Between visits it idles with a gesture now and then.
+/// A character who serves the hero on a map: walking into it opens its service, once per visit (set back inside
+/// it after the service, the hero is not offered it again until he has stepped out); the places mark where the
+/// hero and ally stand afterwards. Between visits it idles with a gesture now and then.
 /// </summary>
 public abstract class NpcServiceController : NpcSimpleController
 {
@@ -17,7 +18,7 @@ public abstract class NpcServiceController : NpcSimpleController
     protected override void Create()
     {
         base.Create();
-        gameObject.AddComponent<RegionTriggerController>().SetMask(KDContext.Layers.HeroMask).TriggerEnterered += Trigger_TriggerEnterered;
+        gameObject.AddComponent<RegionTriggerController>().SetMask(KDContext.Layers.HeroMask).OncePerVisit().TriggerEnterered += Trigger_TriggerEnterered;
         NpcServiceIdle.HidePlaces(HeroPlaceholder, AllyPlaceholder);
     }
 

@@ -6,7 +6,7 @@ public static partial class KDConsts
     public static class Ads
     {
         public const string AppKey = DeploymentSettings.AdsAppKey;
-        public const string Rewarded_UnitId = DeploymentSettings.AdsRewardedUnitId;
+        public const string RewardedUnitId = DeploymentSettings.AdsRewardedUnitId;
         public const bool AdsTestMode = false;
         public const string QuestCompletedRewardVideoPlacementId = "rewardedvideoquestcomplete";
         public const string ActCompletedRewardVideoPlacementId = "rewardedvideoactcomplete";

@@ -78,6 +78,13 @@ public class GameSettings
     /// <summary>Writes the whole record; false (after a line in the error log) when the file could not be written.</summary>
     public bool Save() => RecordFile<GameSettings>.Save(this, PREF_FOLDER, PREF_NAME, "Settings Save Error: ");
 
+    /// <summary>Whether settings were ever kept on this device; before that the quality is the machine's, not the player's.</summary>
+    public static bool IsStored() => StorageEngine.FileExists(PREF_FOLDER, PREF_NAME);
+
+    /// <summary>The quality a first start picks: low where the processor draws the picture, else high.</summary>
+    public static int FirstStartQualityLevel(bool softwareRenderer) =>
+        softwareRenderer ? KDConsts.QualitySettings.Low : KDConsts.QualitySettings.High;
+
     /// <summary>The page's reward was taken on this device: remembered at once in the settings file.</summary>
     public bool SetHasLikedFacebook()
     {

@@ -77,6 +77,7 @@ public static class AutoPlay
             var watch = new GameObject("AutoPlayWatch");
             Object.DontDestroyOnLoad(watch);
             watch.AddComponent<AutoPlayWatch>().stuckSeconds = options.StuckSeconds;
+            watch.AddComponent<AutoDialogueTally>();
         }
         foreach (var root in scene.GetRootGameObjects())
         {
@@ -114,6 +115,16 @@ public static class AutoPlay
     {
         if (Application.isQuitRequested)
             return;
+        if (AutoDialogueTally.Current?.Count() is var (held, missing))
+        {
+            Log.Log("DIALOGUES", "seen " + (held.Count - missing.Count) + " of the " + held.Count + " the quest tables hold for the tasks played");
+            if (missing.Count > 0)
+            {
+                Log.Log("DIALOGUES", "never shown: " + string.Join(", ", missing));
+                if (exitCode == 0)
+                    (exitCode, why) = (FailedExitCode, why + ", but " + missing.Count + " dialogue(s) never shown");
+            }
+        }
         Log.Log(exitCode == 0 ? "END" : "FAILED", why + ", deaths " + Log.DeathsCount);
         if (exitCode != 0)
         {

@@ -20,19 +20,25 @@ public static class TestEnvironment
     public const int MaxLevelSteps = 500;
     public const int MaxHeroLevel = 100;
     public const int MaxSpellPasses = 100;
-    public const int MaxTasksOutOfHub = 12;
+    public const int MaxTasksToPlace = 12;
     public const int MaxGemTries = 200;
     public const int TestGold = 500000;
     public const int TestIthrals = 500;
 
-    /// <summary>One ready-made slot: act 0 means every act completed.</summary>
+    public const int StrongPotions = 5;
+
+    /// <summary>
+    /// One ready-made slot: act 0 means every act completed. It stands at <see cref="ExpectedLocationId"/>, the
+    /// act's story advanced up to that place; a hero sent where enemies are is at least as strong as the place's
+    /// strongest ones.
+    /// </summary>
     public sealed record TestSlot(string Name, KDContext.HeroClass HeroClass, int Difficulty, int HeroLevel, int Act, int Unidentified, int Gems, string? ExpectedLocationId);
 
     public static readonly IReadOnlyList<TestSlot> TestSlots =
     [
         new("1 Terrain FPS", KDContext.HeroClass.Mage, 0, 20, 1, 0, 0, KDConsts.QuestLocations.A1O1),
-        new("2 Shops", KDContext.HeroClass.Ranger, 0, 12, 2, 4, 6, KDConsts.QuestLocations.A2O1),
-        new("3 Full kit", KDContext.HeroClass.Mage, 1, 20, 4, 2, 4, KDConsts.QuestLocations.A4O1),
+        new("2 Shops", KDContext.HeroClass.Ranger, 0, 12, 2, 4, 6, KDConsts.QuestLocations.A2BASE),
+        new("3 Full kit", KDContext.HeroClass.Mage, 1, 44, 4, 2, 4, KDConsts.QuestLocations.A4O1),
         new("4 Endgame", KDContext.HeroClass.Warrior, 2, 20, 0, 0, 0, null),
     ];
 
@@ -75,7 +81,7 @@ public static class TestEnvironment
             var slot = KDContext.Slot!;
             slot.Hero!.Name = name;
             if (heroLevel > 0)
-                SetupTestHero(slot.Hero, heroLevel);
+                SetupTestHero(slot.Hero, heroLevel, heroClass);
             if (act <= 0)
             {
                 CompleteEveryAct();
@@ -86,11 +92,13 @@ public static class TestEnvironment
                     CompleteAct(done);
                 KDContext.BeginNewAct(QuestsHelper.GetActInfo(act));
                 KDContext.BeginPrimaryQuest(QuestsHelper.GetFirstQuestIdByAct(act)!);
-                AdvanceOutOfBaseLocation(expectedLocationId);
+                AdvanceTo(expectedLocationId);
             }
             AddUnidentifiedEquipment(unidentified);
             AddLooseGems(gems);
             KDContext.SaveCurrentSlot(act <= 0 ? KDConsts.SlotSaveTypes.ActCompleted : KDConsts.SlotSaveTypes.TaskCompleted, 0);
+            // The slot list takes a new slot's entry only once its save is written, so each slot is written before the next one is made.
+            KDContext.FlushSaves();
         }
         catch (Exception ex)
         {
@@ -98,21 +106,18 @@ public static class TestEnvironment
         }
     }
 
-    /// <summary>Raises the hero to the level, spends its points, gives it gold and the dearest gear it can wear with a few spares, and learns its spells breadth first.</summary>
-    public static void SetupTestHero(Hero? hero, int targetLevel)
+    /// <summary>
+    /// Raises the hero to the level, spends its points, gives it gold, the dearest gear it can wear (a weapon of its
+    /// class's kind) with a few spares and the strongest potions, and learns its spells breadth first.
+    /// </summary>
+    public static void SetupTestHero(Hero? hero, int targetLevel, KDContext.HeroClass heroClass)
     {
         if (hero == null)
             return;
         try
         {
             var slot = KDContext.Slot!;
-            targetLevel = Math.Min(targetLevel, MaxHeroLevel);
-            for (int step = 0; step < MaxLevelSteps && hero.CharLevel < targetLevel; step++)
-            {
-                if (!hero.IncreaseCurrentXP(Math.Max(1, hero.NextLevelRequiredXP - hero.CurrentXP)))
-                    break;
-            }
-            AutoPlayRules.AutoIncreaseHeroesStats(hero);
+            RaiseToLevel(hero, targetLevel);
             slot.PlayerGold = TestGold;
             slot.PlayerIthrals = TestIthrals;
             var owned = slot.Equipments ??= [];
@@ -120,7 +125,8 @@ public static class TestEnvironment
             foreach (var category in Enum.GetValues<KDConsts.EquipCategories>())
             {
                 // A shield beside a two-handed weapon would take the weapon off again, so what does not fit is left out.
-                var cards = CardsHelper.GetAllEquipmentCards(category).Where(c => CardsHelper.IsEquipmentEquippable(c, hero) && AutoGearRules.IsEquippable(c, hero))
+                var cards = CardsHelper.GetAllEquipmentCards(category)
+                    .Where(c => CardsHelper.IsEquipmentEquippable(c, hero) && AutoGearRules.IsEquippable(c, hero) && IsClassWeapon(c, heroClass))
                     .OrderByDescending(c => c.GoldCost).ToList();
                 int n = cards.Count;
                 if (n == 0)
@@ -135,6 +141,9 @@ public static class TestEnvironment
                     extras++;
                 }
             }
+            var items = slot.Items ??= [];
+            for (int i = 0; i < StrongPotions; i++)
+                items.AddRange([new GameCardItem(KDConsts.ItemCardTypes.PotionHP05), new GameCardItem(KDConsts.ItemCardTypes.PotionMP05)]);
             int learned = LearnSpellsBreadthFirst(hero);
             hero.InitStats();
             LogHelper.LogInfo("TEST HERO - level " + hero.CharLevel + ", equipped " + equipped + ", inventory extras " + extras + ", spells " + learned
@@ -144,6 +153,33 @@ public static class TestEnvironment
         {
             LogHelper.LogException(ex, "TEST ENV - hero " + hero.Name + " failed");
         }
+    }
+
+    /// <summary>The hero gains the experience of the levels up to the one asked for (at most <see cref="MaxHeroLevel"/>) and spends the points they bring.</summary>
+    public static void RaiseToLevel(Hero hero, int targetLevel)
+    {
+        targetLevel = Math.Min(targetLevel, MaxHeroLevel);
+        for (int step = 0; step < MaxLevelSteps && hero.CharLevel < targetLevel; step++)
+        {
+            if (!hero.IncreaseCurrentXP(Math.Max(1, hero.NextLevelRequiredXP - hero.CurrentXP)))
+                break;
+        }
+        AutoPlayRules.AutoIncreaseHeroesStats(hero);
+    }
+
+    /// <summary>A ranger holds a bow, a mage a staff and a warrior neither; the class is told by the main weapon, and pieces of other kinds pass.</summary>
+    public static bool IsClassWeapon(GameCardEquipment card, KDContext.HeroClass heroClass)
+    {
+        if (card.EquipmentCategory != KDConsts.EquipCategories.Weapon)
+            return true;
+        bool bow = card.EquipmentSubCategory == KDConsts.EquipSubCategories.Bow;
+        bool staff = card.EquipmentSubCategory is KDConsts.EquipSubCategories.Staff or KDConsts.EquipSubCategories.StaffTH;
+        return heroClass switch
+        {
+            KDContext.HeroClass.Ranger => bow,
+            KDContext.HeroClass.Mage => staff,
+            _ => !bow && !staff,
+        };
     }
 
     private static int LearnSpellsBreadthFirst(Hero hero)
@@ -181,14 +217,14 @@ public static class TestEnvironment
         slot.CurrentPrimaryQuest = null;
         slot.LocationId = null;
         slot.IsGameCompletedAct4 = true;
-        slot.IsReplayActs = true;
         slot.VideoRewards = [];
     }
 
-    /// <summary>Every quest of the act's chain is recorded as completed, at most <see cref="MaxQuestsPerAct"/>; no completed-act record is written.</summary>
+    /// <summary>Every quest of the act's chain is recorded as completed, at most <see cref="MaxQuestsPerAct"/>, and the act with them.</summary>
     public static void CompleteAct(int actNumber)
     {
-        var completed = KDContext.Slot!.CompletedQuests ??= [];
+        (KDContext.Slot!.CompletedActs ??= []).Add(new CompletedActStatus(new ActStatus { ActNumber = actNumber }));
+        var completed = KDContext.Slot.CompletedQuests ??= [];
         string? questId = QuestsHelper.GetFirstQuestIdByAct(actNumber);
         for (int i = 0; i < MaxQuestsPerAct && !string.IsNullOrEmpty(questId); i++)
         {
@@ -198,21 +234,15 @@ public static class TestEnvironment
         }
     }
 
-    /// <summary>Completes tasks while the hero stands in a hub town, so the slot opens where it can fight.</summary>
-    public static void AdvanceOutOfBaseLocation(string? expectedLocationId)
+    /// <summary>Completes the act's tasks in order until the slot stands at the place (none: where the act begins), at most <see cref="MaxTasksToPlace"/>.</summary>
+    public static void AdvanceTo(string? expectedLocationId)
     {
         var slot = KDContext.Slot!;
-        int completed = 0;
-        while (completed < MaxTasksOutOfHub && slot.ActiveQuest != null && slot.ActiveTask != null && KDContext.IsActionsDisabledLocation(slot.LocationId))
-        {
+        for (int completed = 0; completed < MaxTasksToPlace && expectedLocationId != null && slot.LocationId != expectedLocationId
+            && slot.ActiveQuest != null && slot.ActiveTask != null; completed++)
             KDContext.ActiveTaskCompleted();
-            completed++;
-        }
-        string name = slot.Hero?.Name ?? "";
-        if (KDContext.IsActionsDisabledLocation(slot.LocationId))
-            LogHelper.LogInfo("TEST ENV - " + name + " is still somewhere with no action bar (" + slot.LocationId + "); no combat scene within " + (completed + 1) + " tasks.");
-        else if (expectedLocationId != null && expectedLocationId != slot.LocationId)
-            LogHelper.LogInfo("TEST ENV - " + name + " stopped in " + slot.LocationId + ", expected " + expectedLocationId + ".");
+        if (expectedLocationId != null && expectedLocationId != slot.LocationId)
+            LogHelper.LogInfo("TEST ENV - " + (slot.Hero?.Name ?? "") + " stopped in " + slot.LocationId + ", expected " + expectedLocationId + ".");
     }
 
     /// <summary>Unidentified cards spread over the catalogue's pieces with affix slots, dearest first.</summary>

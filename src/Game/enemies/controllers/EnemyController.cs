@@ -220,6 +220,8 @@ public partial class EnemyController : CharBaseController, IAIStatsSource
         Initialize();
         InitAnimations();
         InitCharacterStats();
+        if (Visual != null)
+            GameUtils.ApplyMobileDiffuseColorShader(Visual);
         animatorSetEnabled(true);
         navAgent.enabled = false;
         aiStatus = AIStatuses.None;

@@ -17,9 +17,23 @@ public class RegionTriggerController : Behaviour
     public int mask;
     public bool isTriggered;
 
+    /// <summary>
+    /// A volume that offers something once per visit: after a report it ignores entries until what entered has left
+    /// it, so a character set back inside it (a service scene's way back) is not offered the same thing again.
+    /// </summary>
+    public bool oncePerVisit;
+
+    private Collider? visitor;
+
     public RegionTriggerController SetMask(int layerMask)
     {
         mask = layerMask;
+        return this;
+    }
+
+    public RegionTriggerController OncePerVisit()
+    {
+        oncePerVisit = true;
         return this;
     }
 
@@ -31,10 +45,23 @@ public class RegionTriggerController : Behaviour
             return;
         if (!GameUtils.LayerInMask(other.gameObject.layer, mask))
             return;
+        if (oncePerVisit)
+        {
+            if (visitor != null)
+                return;
+            visitor = other;
+        }
         foreach (TriggerEntereredDelegate handler in handlers.GetInvocationList())
         {
             if (handler(gameObject, other))
                 isTriggered = true;
         }
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        base.OnTriggerExit(other);
+        if (other == visitor)
+            visitor = null;
     }
 }

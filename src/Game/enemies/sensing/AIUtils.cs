@@ -20,6 +20,7 @@ public static class AIUtils
     public const float CloseRange3 = 3f;
     public const int RandomPointAttempts = 40;
 
+    // Emptied after every query, so that no shape of a map that went is held here.
     private static readonly Collider[] Found = new Collider[MaxQueryColliders];
     private static readonly List<GameObject> SightBuffer = new(MaxQueryColliders);
 
@@ -54,6 +55,7 @@ public static class AIUtils
             if (character != null && character.IsPlaying)
                 results.Add(character);
         }
+        Array.Clear(Found, 0, count);
         if (sortByDistance && results.Count > 1)
             SortByDistance(results, transform.position);
     }
@@ -79,7 +81,9 @@ public static class AIUtils
     public static GameObject? GetFirstInRange(Transform transform, Vector3 positionOffset, float distance, int layerMask)
     {
         int count = Physics.OverlapSphereNonAlloc(transform.TransformPoint(positionOffset), distance, Found, layerMask, QueryTriggerInteraction.Collide);
-        return count > 0 ? Found[0].gameObject : null;
+        var first = count > 0 ? Found[0].gameObject : null;
+        Array.Clear(Found, 0, count);
+        return first;
     }
 
     public static bool IsEnemyTarget(GameObject? target) => target != null && target.GetComponent<EnemyController>() != null;
@@ -110,6 +114,15 @@ public static class AIUtils
         GameObject targetObject, Vector3 targetOffset, bool usePhysics2D, out float distance, out float angle, int ignoreLayerMask,
         bool skipLinecast, bool seeCloseObjects)
     {
+        if (!InViewCone(transform, fieldOfViewAngle, viewDistance, targetObject, usePhysics2D, out distance, out angle, seeCloseObjects))
+            return null;
+        return IsSeen(transform, positionOffset, targetObject, targetOffset, ignoreLayerMask, viewDistance, skipLinecast) ? targetObject : null;
+    }
+
+    /// <summary>Whether the target's rim is within reach and its centre inside the cone, flat on the ground plane (or the 2D plane).</summary>
+    private static bool InViewCone(Transform transform, float fieldOfViewAngle, float viewDistance, GameObject targetObject, bool usePhysics2D,
+        out float distance, out float angle, bool seeCloseObjects)
+    {
         var direction = targetObject.transform.position - transform.position;
         Vector3 facing;
         if (usePhysics2D)
@@ -125,13 +138,16 @@ public static class AIUtils
         angle = AngleBetween(facing, direction);
         distance = direction.Length() - TargetRadius(targetObject);
         float half = HalfAngle(fieldOfViewAngle, distance, seeCloseObjects);
-        if (distance >= viewDistance || angle > half)
-            return null;
-        if (skipLinecast)
-            return targetObject;
-        if (LineOfSight(transform, positionOffset, targetObject, targetOffset, ignoreLayerMask, viewDistance) != null)
-            return targetObject;
-        return targetObject.activeInHierarchy && targetObject.GetComponentInChildren<Collider>(true) == null ? targetObject : null;
+        return distance < viewDistance && angle <= half;
+    }
+
+    /// <summary>A clear line to the target, or no line test at all, or a target without any shape that is active.</summary>
+    private static bool IsSeen(Transform transform, Vector3 positionOffset, GameObject targetObject, Vector3 targetOffset, int ignoreLayerMask,
+        float viewDistance, bool skipLinecast)
+    {
+        if (skipLinecast || LineOfSight(transform, positionOffset, targetObject, targetOffset, ignoreLayerMask, viewDistance) != null)
+            return true;
+        return targetObject.activeInHierarchy && targetObject.GetComponentInChildren<Collider>(true) == null;
     }
 
     private static float AngleBetween(Vector3 a, Vector3 b)
@@ -192,6 +208,7 @@ public static class AIUtils
                     ignoreLayerMask, skipLinecast, seeCloseObjects) != null)
                 results.Add(shape.gameObject);
         }
+        Array.Clear(Found, 0, count);
     }
 
     public static List<CharBaseController> GetCharactersInSight(Transform transform, Vector3 positionOffset, float fieldOfViewAngle, float viewDistance,
@@ -220,17 +237,17 @@ public static class AIUtils
 
     /// <summary>
     /// Whether <see cref="GetCharactersInSight"/> with these arguments would find <paramref name="target"/>, asked of
-    /// the target's own shapes alone rather than of every character within reach.
+    /// the target's own shapes alone rather than of every character within reach. Distance and angle come first:
+    /// only a target that passes them costs a physics query.
     /// </summary>
     public static bool IsCharacterInSight(Transform transform, Vector3 positionOffset, float fieldOfViewAngle, float viewDistance,
         int objectLayerMask, CharBaseController target, Vector3 targetOffset, int ignoreLayerMask, bool skipLinecast, bool seeCloseObjects)
     {
         var targetObject = target.gameObject;
-        if (!ReferenceEquals(targetObject.GetComponent<CharBaseController>(), target)
-            || !Physics.CheckSphereOn(targetObject, transform.TransformPoint(positionOffset), viewDistance, objectLayerMask))
-            return false;
-        return IsTargetInSight(transform, positionOffset, fieldOfViewAngle, viewDistance, targetObject, targetOffset, false, out _, out _,
-            ignoreLayerMask, skipLinecast, seeCloseObjects) != null;
+        return ReferenceEquals(targetObject.GetComponent<CharBaseController>(), target)
+            && InViewCone(transform, fieldOfViewAngle, viewDistance, targetObject, false, out _, out _, seeCloseObjects)
+            && Physics.CheckSphereOn(targetObject, transform.TransformPoint(positionOffset), viewDistance, objectLayerMask)
+            && IsSeen(transform, positionOffset, targetObject, targetOffset, ignoreLayerMask, viewDistance, skipLinecast);
     }
 
     /// <summary>
@@ -264,6 +281,7 @@ public static class AIUtils
             if (best == null || candidate.layer < best.layer || (candidate.layer == best.layer && score < bestScore))
                 (best, bestScore, bestAngle, bestDistance) = (candidate, score, angle, distance);
         }
+        Array.Clear(Found, 0, count);
         if (best != null)
         {
             LastAngle = bestAngle;

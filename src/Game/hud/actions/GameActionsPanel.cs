@@ -25,6 +25,7 @@ public class GameActionsPanel : Behaviour
     public const string PauseButton = "PauseGame";
     public const string SpellButtonPrefix = "BtnCast";
     public const int SpellButtonsCount = 8;
+    public const string MinimapAreaName = "MinimapArea";
 
     public delegate void ActionDelegate();
 
@@ -41,6 +42,9 @@ public class GameActionsPanel : Behaviour
 
     /// <summary>The whole touch rig: stick and every button.</summary>
     public GameObject? controls;
+
+    /// <summary>The controls' corner kept for the minimap; none in a rig without it.</summary>
+    public RectTransform? minimapArea;
 
     public TouchButton? btnAttack;
     public TouchButton? btnRoll;
@@ -64,6 +68,7 @@ public class GameActionsPanel : Behaviour
     protected List<GameCardSpell>? spells;
 
     private int shownItems = -1, shownBagSize = -1, shownHp = -1, shownMp = -1;
+    private readonly Vector3[] corners = new Vector3[4];
 
     public bool AreActionsEnabled { get; private set; } = true;
 
@@ -84,6 +89,7 @@ public class GameActionsPanel : Behaviour
             rig ??= GetComponentInChildren<TouchRig>(true);
             rigCanvas ??= GetComponentInParent<Canvas>(true);
             controls ??= rig != null ? rig.gameObject : null;
+            minimapArea ??= gameObject.FindByName(MinimapAreaName)?.transform as RectTransform;
             btnAttack ??= Find<TouchButton>("BtnAttack");
             btnRoll ??= Find<TouchButton>("BtnRoll");
             btnPause ??= Find<TouchButton>("BtnPause");
@@ -190,6 +196,15 @@ public class GameActionsPanel : Behaviour
     {
         if (controls != null)
             controls.SetActive(isEnabled);
+    }
+
+    /// <summary>The minimap's corner on the screen, in pixels from the bottom-left.</summary>
+    public Rect MinimapScreenRect()
+    {
+        if (minimapArea == null)
+            return default;
+        minimapArea.GetWorldCorners(corners);
+        return Rect.MinMaxRect(corners[0].X, corners[0].Y, corners[2].X, corners[2].Y);
     }
 
     public void HeroInventoryUpdated() => UpdateInventoryCounters();

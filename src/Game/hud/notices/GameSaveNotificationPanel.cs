@@ -12,14 +12,17 @@ namespace Vantor.KeldraARPG1.Panels;
 
 /// <summary>
 /// The "Progress saved" notice: each save makes a fresh one, which fades in, stays five seconds of game time, fades
-/// and goes with its canvas. The plate and its text fade as one group, so the plate never shows without its words.
+/// out quickly and goes with its canvas two seconds after the fade began. The plate and its text fade as one group, so the plate never shows without its words.
 /// It steps above a dialogue's speech panel while one shows.
 /// </summary>
 public class GameSaveNotificationPanel : BaseUI, IGameSaveNotification
 {
     public const float ShownSeconds = 5f;
     public const float FadeInSeconds = 0.6f;
-    public const float FadeOutSeconds = 2f;
+    public const float FadeOutSeconds = 0.6f;
+
+    /// <summary>From the start of the fade-out to the notice's removal; it stays on, unseen, after the fade.</summary>
+    public const float RemovedAfterFadeSeconds = 2f;
 
     public Text? txtTitle;
     public CanvasGroup? group;
@@ -63,7 +66,7 @@ public class GameSaveNotificationPanel : BaseUI, IGameSaveNotification
         yield return new WaitForSeconds(ShownSeconds);
         if (group != null)
             Tweens.Alpha(group, 0f, FadeOutSeconds);
-        yield return new WaitForSeconds(FadeOutSeconds);
+        yield return new WaitForSeconds(RemovedAfterFadeSeconds);
         gameObject.SetActive(false);
         var canvas = GetComponentInParent<Canvas>(true);
         Destroy(canvas != null ? canvas.gameObject : gameObject);

@@ -69,7 +69,7 @@ public static class HudTemplates
 
     private static GameObject HeroBars()
     {
-        var panel = HudWidgets.Root<GameCharacterInfoPanel>("GameHeroInfoPanel", TopLeft, new Vector2(470f, 124f), new Vector2(255f, -82f));
+        var panel = HudWidgets.StandingRoot<GameCharacterInfoPanel>("GameHeroInfoPanel", TopLeft, new Vector2(470f, 124f), new Vector2(255f, -82f));
         var t = panel.transform;
         (panel.bgImage, panel.txtLevel) = Badge(t, 104f);
         panel.hpBar = HudWidgets.FillableBar(t, "HpBar", HudWidgets.Health, 62f, 30f, 320f, 32f, 20);
@@ -80,7 +80,7 @@ public static class HudTemplates
 
     private static GameObject AllyBars()
     {
-        var panel = HudWidgets.Root<GameCharacterInfoPanel>("GameAllyInfoPanel", TopLeft, new Vector2(360f, 92f), new Vector2(200f, -200f));
+        var panel = HudWidgets.StandingRoot<GameCharacterInfoPanel>("GameAllyInfoPanel", TopLeft, new Vector2(360f, 92f), new Vector2(200f, -200f));
         panel.IsAlly = true;
         var t = panel.transform;
         (panel.bgImage, panel.txtLevel) = Badge(t, 76f);
@@ -92,7 +92,7 @@ public static class HudTemplates
 
     private static GameObject BuildAllyQuestBar()
     {
-        var panel = HudWidgets.Root<GameAllyQuestInfoPanel>(nameof(GameAllyQuestInfoPanel), TopLeft, new Vector2(360f, 80f), new Vector2(200f, -300f));
+        var panel = HudWidgets.StandingRoot<GameAllyQuestInfoPanel>(nameof(GameAllyQuestInfoPanel), TopLeft, new Vector2(360f, 80f), new Vector2(200f, -300f));
         var t = panel.transform;
         (panel.bgImage, _) = Badge(t, 66f);
         panel.hpBar = HudWidgets.FillableBar(t, "HpBar", HudWidgets.Health, 40f, 12f, 250f, 24f, 15);
@@ -102,7 +102,7 @@ public static class HudTemplates
 
     private static GameObject BuildEnemyBar()
     {
-        var panel = HudWidgets.Root<GameEnemyInfoPanel>(nameof(GameEnemyInfoPanel), Top, new Vector2(560f, 86f), new Vector2(0f, -62f));
+        var panel = HudWidgets.StandingRoot<GameEnemyInfoPanel>(nameof(GameEnemyInfoPanel), Top, new Vector2(560f, 86f), new Vector2(0f, -62f));
         panel.txtCharName = HudWidgets.At(HudWidgets.Label(panel.transform, "Name", 26, TextAnchor.MiddleCenter, HudWidgets.Gold), 0f, 20f, 520f, 32f);
         panel.txtCharName.fontStyle = FontStyle.Bold;
         panel.hpBar = HudWidgets.FillableBar(panel.transform, "HpBar", HudWidgets.Health, 0f, -16f, 520f, 28f, 18);
@@ -111,7 +111,7 @@ public static class HudTemplates
 
     private static GameObject BuildActiveTask()
     {
-        var panel = HudWidgets.Root<GameActiveTaskInfoPanel>(nameof(GameActiveTaskInfoPanel), TopLeft, new Vector2(440f, 120f), new Vector2(240f, -430f));
+        var panel = HudWidgets.StandingRoot<GameActiveTaskInfoPanel>(nameof(GameActiveTaskInfoPanel), TopLeft, new Vector2(440f, 120f), new Vector2(240f, -430f));
         var t = panel.transform;
         panel.txtTitle = HudWidgets.Label(t, "Title", 26, TextAnchor.MiddleLeft, HudWidgets.Gold);
         panel.txtTitle.fontStyle = FontStyle.Bold;

@@ -33,6 +33,17 @@ internal static class HudWidgets
         return root.AddComponent<T>();
     }
 
+    /// <summary>
+    /// A template root that stays on the screen during play (a bar, the task box): its plate takes the pointer, so
+    /// a click on it is not also an attack, as on the on-screen buttons.
+    /// </summary>
+    public static T StandingRoot<T>(string name, Vector2 anchor, Vector2 size, Vector2 offset) where T : Component
+    {
+        var panel = Root<T>(name, anchor, size, offset);
+        panel.GetComponent<Image>()!.raycastTarget = true;
+        return panel;
+    }
+
     /// <summary>A template that carries its own canvas: the canvas named <paramref name="canvasName"/> with <paramref name="content"/> inside.</summary>
     public static GameObject OwnCanvas(string canvasName, int sortOrder, Component content)
     {

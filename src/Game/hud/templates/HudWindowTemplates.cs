@@ -1,6 +1,7 @@
 using System.Numerics;
 using Keldra.Engine.Core;
 using Keldra.Engine.UI;
+using Vantor.KeldraARPG1.Content;
 using Vantor.KeldraARPG1.Controls;
 using Vantor.KeldraARPG1.Items.Base;
 using Vantor.KeldraARPG1.Panels;
@@ -109,7 +110,10 @@ internal static class HudWindowTemplates
     private static (Button, Text) PricedButton(Transform window, string name, string captionKey, float y)
     {
         var button = HudWidgets.Button(window, name, captionKey, -70f, y, 440f);
-        var price = HudWidgets.At(HudWidgets.Label(window, name + "Cost", 28, TextAnchor.MiddleLeft, HudWidgets.Gold), 250f, y, 150f, 60f);
+        var price = HudWidgets.At(HudWidgets.Label(window, name + "Cost", 28, TextAnchor.MiddleLeft, HudWidgets.Gold), 265f, y, 120f, 60f);
+        var ithral = HudWidgets.At(UIBuilder.Panel(price.transform, GameRespecWindow.IthralIconName, Palette.Ithral), -80f, 0f, 28f, 28f);
+        ithral.sprite = UISprites.Circle;
+        ithral.raycastTarget = false;
         return (button, price);
     }
 

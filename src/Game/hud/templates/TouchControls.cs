@@ -21,9 +21,13 @@ public static class TouchControls
     public const string CanvasName = "CONTROLS";
     public const int SortOrder = 30;
 
+    /// <summary>The minimap's square in the top-right corner, in reference units; it scales with the controls.</summary>
+    public const float MinimapSize = 300f;
+    public const float MinimapMargin = 24f;
+
     /// <summary>
-    /// The right-hand column (bag, hero, pause) starts below the minimap, which keeps its pixel size and so reaches
-    /// about 330 reference units down in a 720-line window; <see cref="ColumnLeft"/> is its left edge from the right.
+    /// The right-hand column (bag, hero, pause) starts below the minimap, which reaches
+    /// <see cref="MinimapMargin"/> + <see cref="MinimapSize"/> units down; <see cref="ColumnLeft"/> is its left edge from the right.
     /// </summary>
     public const float ColumnTop = -400f;
     public const float ColumnStep = 110f;
@@ -47,6 +51,7 @@ public static class TouchControls
         rig.gameObject.AddComponent<TouchRig>();
 
         Stick(rig);
+        MinimapArea(rig);
         Button(rig, "BtnAttack", "Attack", "hudKeyAttack", BottomRight, new Vector2(-200f, 200f), 170f);
         Button(rig, "BtnRoll", "Roll", "hudKeyRoll", BottomRight, new Vector2(-70f, 70f), 96f);
         for (int n = 1; n <= GameActionsPanel.SpellButtonsCount; n++)
@@ -83,6 +88,18 @@ public static class TouchControls
         var stick = pad.gameObject.AddComponent<TouchStick>();
         stick.knob = knob;
         stick.movementRange = 90f;
+    }
+
+    /// <summary>
+    /// The place kept for the minimap, which the map draws there: an invisible plate that takes the pointer, so a
+    /// click on the map is not also an attack. Hidden until the map has a minimap.
+    /// </summary>
+    private static void MinimapArea(Transform rig)
+    {
+        var area = UIBuilder.Panel(rig, GameActionsPanel.MinimapAreaName, Color.clear, false);
+        float inset = MinimapMargin + MinimapSize / 2f;
+        area.rectTransform.SetPlacement(TopRight, TopRight, new Vector2(-inset, -inset), new Vector2(MinimapSize, MinimapSize));
+        area.gameObject.SetActive(false);
     }
 
     private static TouchButton Button(Transform rig, string name, string control, string? captionKey, Vector2 anchor, Vector2 offset, float size)

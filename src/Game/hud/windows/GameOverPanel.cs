@@ -67,6 +67,8 @@ public class GameOverPanel : BaseUI
         SetText(txtReviveIthralsCost, HudNumbers.Amount(KDContext.GetReviveIthralsCost()));
         var buttons = GameOverButtons.For(KDContext.IsPlayingSideQuest(), KDContext.IsPlayingFightQuest(), KDContext.IsTutorial,
             allowReviveHero, KDContext.Slot?.GetDifficultyLevel() ?? 0);
+        // A scene that cannot restart the quest (the arena) does not listen for it, and its button would do nothing.
+        buttons = buttons with { Restart = buttons.Restart && RestartQuestClicked != null };
         SetActive(btnReviveHero, buttons.Revive);
         SetActive(btnReloadLastSave, buttons.Reload);
         SetActive(btnRestartQuest, buttons.Restart);

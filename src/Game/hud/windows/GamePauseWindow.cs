@@ -6,7 +6,7 @@ namespace Vantor.KeldraARPG1.Controls;
 
 /// <summary>
 /// The pause menu: resume, settings, exit, abandon or restart the quest, abandon the act. It reports the
-/// choice once per opening, when its hide transition has ended, however many hidden notifications come.
+/// choice when its hide transition has ended.
 /// </summary>
 public class GamePauseWindow : BaseUIWindow
 {
@@ -36,8 +36,6 @@ public class GamePauseWindow : BaseUIWindow
 
     private const float TitleAndMargins = 160f;
 
-    private bool isDialogOpen;
-
     protected override void Awake()
     {
         base.Awake();
@@ -52,7 +50,6 @@ public class GamePauseWindow : BaseUIWindow
     /// <summary>Abandoning is offered only in a side quest, restarting only outside one, abandoning the act only while acts are replayed.</summary>
     public override void Show(bool instant)
     {
-        isDialogOpen = true;
         base.Show(instant);
         try
         {
@@ -104,10 +101,8 @@ public class GamePauseWindow : BaseUIWindow
 
     public override void WindowTransitionCompleted(UIWindow win, VisualState state)
     {
-        if (state != VisualState.Hidden || !isDialogOpen)
-            return;
-        isDialogOpen = false;
-        GamePauseWindowClosed?.Invoke(this, DialogResult);
+        if (state == VisualState.Hidden)
+            GamePauseWindowClosed?.Invoke(this, DialogResult);
     }
 
     private void Close(GamePausedDialogResults result)

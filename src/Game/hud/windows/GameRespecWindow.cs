@@ -50,14 +50,16 @@ public class GameRespecWindow : HudResultWindow
 
     public void RespecStatsAndSkillsClicked() => Choose(KDConsts.GameRespecResults.StatsAndSkills);
 
+    public const string IthralIconName = "imgIthralIcon";
+
     protected override void Fill()
     {
         playerGoldIthralsPanel = GetComponentInChildren<PlayerGoldIthralsPanel>(true) ?? playerGoldIthralsPanel;
         playerGoldIthralsPanel?.UpdateCurrentGold(false, false);
         LevelHelper.GetRespectCosts(out int stats, out int skills, out int both);
-        SetText(txtCostStats, Price(stats));
-        SetText(txtCostSkills, Price(skills));
-        SetText(txtCostStatsAndSkills, Price(both));
+        ShowPrice(txtCostStats, stats);
+        ShowPrice(txtCostSkills, skills);
+        ShowPrice(txtCostStatsAndSkills, both);
         MerchantPortrait.Choose(this, imgMerchant, imgMerchantGhost, NpcFigures.Folder + NpcFigures.Trainer);
     }
 
@@ -90,7 +92,13 @@ public class GameRespecWindow : HudResultWindow
         }
     }
 
-    private static string Price(int ithrals) => ithrals <= 0 ? KRes.GetString("gameFree") : HudNumbers.Amount(ithrals);
+    /// <summary>The price in Ithrals beside the currency's icon, or the free word alone.</summary>
+    private void ShowPrice(Text? label, int ithrals)
+    {
+        SetText(label, ithrals <= 0 ? KRes.GetString("gameFree") : HudNumbers.Amount(ithrals));
+        if (label != null && label.transform.Find(IthralIconName) is { } icon)
+            icon.gameObject.SetActive(ithrals > 0);
+    }
 
     private void Choose(KDConsts.GameRespecResults choice)
     {

@@ -34,7 +34,7 @@ public sealed class A1O4Scene : MapScriptScene
     public const float FinalLength = 14f;
     public const string DaughterDeadText = "gameDaughterDead";
 
-    private const float LineLength = 2.5f;
+    private const float FirstLineAt = 0.8f;
 
     private PlayableDirector? finalCutscene;
     private GameObject? finalMarker;
@@ -157,8 +157,10 @@ public sealed class A1O4Scene : MapScriptScene
         var edge = finalCutscene.transform.position;
         var hero = heroController != null ? heroController.transform.position : edge - new Vector3(12f, 0f, 0f);
         var heroEnd = edge - new Vector3(2f, 0f, 0.8f);
+        var lines = KDContext.CutsceneDialogueTask?.Info?.Lines;
+        float end = Math.Max(FinalLength, CutsceneScript.LinesEnd(lines, FirstLineAt));
         var script = CutsceneScript.On(finalCutscene)
-            .OwnCamera(0f, FinalLength, hero + new Vector3(-7f, 5f, -7f), edge + new Vector3(-3f, 3.5f, -7f), edge + Vector3.UnitY)
+            .OwnCamera(0f, end, hero + new Vector3(-7f, 5f, -7f), edge + new Vector3(-3f, 3.5f, -7f), edge + Vector3.UnitY)
             .Animate(heroController?.gameObject, 0f, HeroController.IdleCutsceneParameter, false)
             .Animate(heroController?.gameObject, 0f, HeroController.MovingParameter, true)
             .Move(heroController?.gameObject, 0f, 8f, hero, heroEnd, edge + new Vector3(6f, 0f, 0f))
@@ -169,9 +171,7 @@ public sealed class A1O4Scene : MapScriptScene
             var from = Daughter.transform.position;
             script.Move(Daughter.gameObject, 0f, 8.5f, from, edge + new Vector3(-1f, 0f, 1.2f), edge + new Vector3(6f, 0f, 0f));
         }
-        int lines = Math.Min(KDContext.CutsceneDialogueTask?.Info?.Lines.Count ?? 0, (int)(FinalLength / LineLength));
-        for (int line = 0; line < lines; line++)
-            script.Line(line, 0.8f + line * LineLength, LineLength - 0.2f);
-        script.Signal(finalMarker, FinalLength);
+        script.Lines(lines, FirstLineAt);
+        script.Signal(finalMarker, end);
     }
 }

@@ -88,7 +88,7 @@ public sealed class A2O1P1Scene : MapScriptScene
     private static void AuthorBossCutscene(CutsceneScript script, GameObject? done)
     {
         var vault = script.Director.transform.position;
-        float end = script.Lines(QuestsHelper.GetQuestInfo(CastleQuest).Tasks[BossTaskId].Lines.Count, 0.6f);
+        float end = script.Lines(QuestsHelper.GetQuestInfo(CastleQuest).Tasks[BossTaskId].Lines, 0.6f);
         script.CameraDown(vault, 0f, end).Signal(done, end);
     }
 }

@@ -97,7 +97,7 @@ public sealed class A2O3P1Scene : MapScriptScene
     private static void Author(CutsceneScript script, int taskId, GameObject? done, Vector3 from, Vector3 to)
     {
         var hall = script.Director.transform.position;
-        float end = script.Lines(QuestsHelper.GetQuestInfo(FortQuest).Tasks[taskId].Lines.Count, 0.5f);
+        float end = script.Lines(QuestsHelper.GetQuestInfo(FortQuest).Tasks[taskId].Lines, 0.5f);
         script.OwnCamera(0f, end, hall + from, hall + to, hall + Vector3.UnitY).Signal(done, end);
     }
 }

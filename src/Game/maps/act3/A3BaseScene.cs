@@ -101,7 +101,7 @@ public sealed class A3BaseScene : MapScriptScene
         IdleCutscenes.Hide(cutscene1);
         CheckAllies(step);
         new HubIntro(intro1Canvas, intro1Text1, startCamera, cutscene1, HubMusic, HoldTime: 3f)
-            .StartTold(this, step.Is(FirstQuest, 0), cutscene1Done, CutsceneScript.LineLength, CutsceneLength);
+            .StartTold(this, step.Is(FirstQuest, 0), cutscene1Done, CutsceneLength);
     }
 
     /// <summary>Reaching the town finishes a return; the Templar speaks at once after the escape; back from the arena, its quest ends.</summary>

@@ -103,7 +103,7 @@ public sealed class A4BaseScene : MapScriptScene
         CheckActiveWallsAndQuests(step);
         InitSceneObjects(step);
         new HubIntro(intro1Canvas, intro1Text1, startCamera, cutscene1, HubMusic, HoldTime: 3f)
-            .StartTold(this, step.Is(FirstQuest, 0), cutscene1Done, CutsceneScript.LineLength, CutsceneLength);
+            .StartTold(this, step.Is(FirstQuest, 0), cutscene1Done, CutsceneLength);
     }
 
     /// <summary>Back from a dungeon, its return task ends here; back from the arena, its quest ends.</summary>

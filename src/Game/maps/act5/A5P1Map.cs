@@ -13,7 +13,7 @@ namespace Vantor.KeldraARPG1.Maps;
 /// <summary>
 /// The scene "A5P1": no level of its own, only what the map's script generates one from — the crypt tile set,
 /// the flows of 4, 5 and 6 rooms, the dungeon generator and its navigation-mesh adapter, three looks (cold,
-/// ember and sickly), and a crypt's darkness with a dim moonlight through the vaults.
+/// ember and sickly), a minimap, and a crypt's darkness with a dim moonlight through the vaults.
 /// </summary>
 public static class A5P1Map
 {
@@ -57,6 +57,7 @@ public static class A5P1Map
 
         Act5QuestCompletedTemplate.Build(root.transform);
         Void(root.transform, palette.Sky);
+        Minimap(root.transform);
 
         var moon = new GameObject("Moonlight");
         moon.transform.SetParent(root.transform, false);
@@ -66,6 +67,14 @@ public static class A5P1Map
         light.color = palette.KeyLight;
         light.intensity = palette.KeyIntensity;
         return root;
+    }
+
+    /// <summary>The minimap draws the crypt's floors and walls from above, the characters as their icons.</summary>
+    private static void Minimap(Transform root)
+    {
+        var minimap = new GameObject("Minimap");
+        minimap.transform.SetParent(root, false);
+        minimap.AddComponent<MinimapRenderer>().cullingMask = 1 << KDContext.Layers.Default | 1 << KDContext.Layers.Environment | 1 << KDContext.Layers.DMMap;
     }
 
     /// <summary>The darkness round the crypt: a wide black floor below it, seen past the walls where the sky would be.</summary>

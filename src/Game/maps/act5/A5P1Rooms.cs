@@ -14,16 +14,15 @@ namespace Vantor.KeldraARPG1.Maps;
 
 /// <summary>
 /// What the map scene needs in a generated dungeon: the hero's and the ally's markers in the start room, and one
-/// act-5 enemy region in every other room (a leader's group, or the level's boss with its escort in the end
-/// room), their kinds from the level's record. Every place is taken on the navigation mesh.
+/// act-5 enemy region in every other room, the end room's marked as the boss's. The map scene gives the regions
+/// their kinds and numbers from the level's quest. Every place is taken on the navigation mesh.
 /// </summary>
 public static class A5P1Rooms
 {
-    public const string EnemiesName = "Enemies";
     public const string BossRegionCode = "BOSS";
     public const float SampleReach = 2f;
 
-    public static void Furnish(GameObject root, DungeonLayout dungeon, Act5QuestInfo level)
+    public static void Furnish(GameObject root, DungeonLayout dungeon)
     {
         var origin = dungeon.root!.transform.position;
         var start = dungeon.startRoom;
@@ -31,13 +30,13 @@ public static class A5P1Rooms
         Marker(root, GameScene.HeroMarkerName, heroAt, false, origin + start.TransformPoint(new Vector3(0f, 0f, 4f)));
         Marker(root, GameScene.AllyMarkerName, OnMesh(heroAt + new Vector3(1.4f, 0f, -1.2f)), true, null);
 
-        var enemies = new GameObject(EnemiesName);
+        var enemies = new GameObject(GameScene.EnemiesObjectName);
         enemies.transform.SetParent(root.transform, false);
         for (int i = 1; i < dungeon.rooms.Count; i++)
         {
             var room = dungeon.rooms[i];
             bool isEnd = i == dungeon.rooms.Count - 1;
-            Region(enemies.transform, room, origin, level, isEnd, "R" + i);
+            Region(enemies.transform, room, origin, isEnd, "R" + i);
         }
     }
 
@@ -51,7 +50,7 @@ public static class A5P1Rooms
         marker.AddComponent<CharPlaceholder>().IsAlly = isAlly;
     }
 
-    private static void Region(Transform parent, DungeonPlacement room, Vector3 origin, Act5QuestInfo level, bool isEnd, string code)
+    private static void Region(Transform parent, DungeonPlacement room, Vector3 origin, bool isEnd, string code)
     {
         var centre = OnMesh(origin + room.position);
         float half = MathF.Min(room.bounds.size.X, room.bounds.size.Z) * 0.5f;
@@ -60,8 +59,6 @@ public static class A5P1Rooms
         holder.transform.position = centre;
         var region = holder.AddComponent<Act5EnemiesContainer>();
         region.RegionCode = code;
-        region.RegionType = EnemyRegionSpawner.RegionTypes.AutoSpawn;
-        region.EnemyBehavior = EnemyRegionSpawner.EnemyBehaviors.StandBy;
         region.SpawnTrigger = Volume(holder, "SpawnTrigger", Vector3.Zero, half + 5f).gameObject.AddComponent<RegionTriggerController>();
         region.WakeTrigger = Volume(holder, "WakeTrigger", Vector3.Zero, half).gameObject.AddComponent<RegionTriggerController>();
         region.SpawnAreaMelee = Volume(holder, "SpawnAreaMelee", Vector3.Zero, MathF.Max(1f, half - 2f));
@@ -70,22 +67,8 @@ public static class A5P1Rooms
         region.SpawnAreaWizard1 = Volume(holder, "SpawnAreaWizard1", new Vector3(-half * 0.5f, 0f, -half * 0.5f), 1f);
         region.SpawnAreaWizard2 = Volume(holder, "SpawnAreaWizard2", new Vector3(half * 0.5f, 0f, -half * 0.5f), 1f);
         region.SpawnAreaBoss = Volume(holder, "SpawnAreaBoss", Vector3.Zero, 0.5f);
-        (region.AutoEnemyMeleeType, region.AutoEnemyMeleeVariant) = (level.EnemyMelee, level.EnemyMeleeVariant);
-        (region.AutoEnemyRangedType, region.AutoEnemyRangedVariant) = (level.EnemyRanged, level.EnemyRangedVariant);
-        (region.AutoEnemyWizardType, region.AutoEnemyWizardVariant) = (level.EnemyWizard, level.EnemyWizardVariant);
-        region.AutoEnemyType = level.EnemyMelee;
         if (isEnd)
-        {
             region.BossRegionCode = BossRegionCode;
-            (region.AutoMiniBossType, region.AutoMiniBossVariant) = (level.BossType, KDConsts.EnemiesVariants.warrior);
-            (region.minCount, region.maxCount) = (2, 3);
-        }
-        else
-        {
-            (region.AutoLeaderType, region.AutoLeaderVariant) = (level.EnemyLeader, KDConsts.EnemiesVariants.warrior);
-            region.IgnoreFocusOnBossOrLeader = true;
-            (region.minCount, region.maxCount) = (3, 5);
-        }
     }
 
     private static SphereCollider Volume(GameObject region, string name, Vector3 local, float radius)

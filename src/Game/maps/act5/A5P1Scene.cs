@@ -15,8 +15,8 @@ namespace Vantor.KeldraARPG1.Maps;
 /// The act-5 dungeon: each time the map opens a new crypt is generated from the level's record (4, 5 or 6 rooms,
 /// its length factor), adapted to the game (breakable spots rolled, point lights off), given its navigation mesh
 /// at once, and furnished with the hero's markers and the enemy regions before the map scene places anyone. It
-/// plays a random dungeon track, a boss track once the camera turns to the boss, one of three looks, and goes
-/// back to the act-5 level list when the quest-completed window closes.
+/// plays a random dungeon track, a boss track once the camera turns to the boss, one of three looks, hides the
+/// walls between the camera and the rooms, and goes back to the act-5 level list when the quest-completed window closes.
 /// </summary>
 public sealed class A5P1Scene : MapScriptScene
 {
@@ -105,7 +105,7 @@ public sealed class A5P1Scene : MapScriptScene
         var adapter = GetComponent<DungeonNavMeshAdapter>() ?? gameObject.AddComponent<DungeonNavMeshAdapter>();
         if (!adapter.BuildNavMesh(dungeon))
             return false;
-        A5P1Rooms.Furnish(gameObject, dungeon, level);
+        A5P1Rooms.Furnish(gameObject, dungeon);
         return true;
     }
 
@@ -130,6 +130,8 @@ public sealed class A5P1Scene : MapScriptScene
         if (!IsDungeonReady)
             return;
         base.InitFirstFrame();
+        if (Dungeon?.root is { } dungeonRoot && camera != null)
+            A5P1NearWalls.Hide(dungeonRoot, camera.originRotation.X);
         try
         {
             var level = QuestsHelper.GetAct5QuestById(KDContext.ActiveQuest?.QuestId ?? "");

@@ -2,6 +2,7 @@ using System.Numerics;
 using Keldra.Engine.Core;
 using Keldra.Engine.Timeline;
 using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.Domain.Quests;
 using Vantor.KeldraARPG1.Engine;
 
 namespace Vantor.KeldraARPG1.Maps;
@@ -139,11 +140,11 @@ public abstract class BossDungeonScene : MapScriptScene
     /// <summary>One subtitle after the other for the task's lines from <paramref name="start"/>; the time the last ends.</summary>
     protected float Subtitles(CutsceneScript script, int taskId, float start)
     {
-        return script.Lines(LineCount(taskId), start);
+        return script.Lines(LinesOf(taskId), start);
     }
 
     /// <summary>When the task's lines told from <paramref name="start"/> are over, with a short pause after.</summary>
-    protected float LinesEnd(int taskId, float start) => CutsceneScript.LinesEnd(LineCount(taskId), start);
+    protected float LinesEnd(int taskId, float start) => CutsceneScript.LinesEnd(LinesOf(taskId), start);
 
-    private int LineCount(int taskId) => QuestsHelper.GetQuestInfo(Dungeon.QuestId).Tasks[taskId].Lines.Count;
+    private List<QuestDialogueLine> LinesOf(int taskId) => QuestsHelper.GetQuestInfo(Dungeon.QuestId).Tasks[taskId].Lines;
 }

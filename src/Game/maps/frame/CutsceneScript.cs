@@ -3,6 +3,7 @@ using Keldra.Engine.Core;
 using Keldra.Engine.Timeline;
 using Vantor.KeldraARPG1.Controllers;
 using Vantor.KeldraARPG1.Controllers.Props;
+using Vantor.KeldraARPG1.Domain.Quests;
 using Vantor.KeldraARPG1.Engine.UI;
 
 namespace Vantor.KeldraARPG1.Maps;
@@ -14,8 +15,10 @@ namespace Vantor.KeldraARPG1.Maps;
 /// </summary>
 public sealed class CutsceneScript
 {
-    public const float LineLength = 2.6f;
+    /// <summary>The time one short line holds; a cut-scene that must last a line's time at least waits this long.</summary>
+    public const float LineLength = 3.5f;
     public const float AfterLines = 0.4f;
+    public const float GapBetweenLines = 0.2f;
 
     private readonly PlayableDirector director;
     private readonly TimelineAsset timeline;
@@ -109,18 +112,25 @@ public sealed class CutsceneScript
     }
 
     /// <summary>
-    /// The task's first <paramref name="count"/> lines one after the other from <paramref name="start"/>; the time
-    /// they are over, with a short pause after, holding at least <paramref name="heldLines"/> lines' time.
+    /// The task's lines one after the other from <paramref name="start"/>, each held as long as a dialogue holds
+    /// it, by its length; the time they are over, with a short pause after, holding at least
+    /// <paramref name="heldLines"/> lines' time.
     /// </summary>
-    public float Lines(int count, float start, int heldLines = 1)
+    public float Lines(IReadOnlyList<QuestDialogueLine>? lines, float start, int heldLines = 1)
     {
-        for (int i = 0; i < count; i++)
-            Line(i, start + i * LineLength, LineLength - 0.2f);
-        return LinesEnd(count, start, heldLines);
+        float at = start;
+        for (int i = 0; i < (lines?.Count ?? 0); i++)
+        {
+            float hold = DialoguesEngine.GetDialogLineDelay(lines![i].LineText);
+            Line(i, at, hold - GapBetweenLines);
+            at += hold;
+        }
+        return LinesEnd(lines, start, heldLines);
     }
 
     /// <summary>When <see cref="Lines"/> told from <paramref name="start"/> would be over.</summary>
-    public static float LinesEnd(int count, float start, int heldLines = 1) => start + Math.Max(heldLines, count) * LineLength + AfterLines;
+    public static float LinesEnd(IReadOnlyList<QuestDialogueLine>? lines, float start, int heldLines = 1)
+        => start + Math.Max(heldLines * LineLength, lines?.Sum(l => DialoguesEngine.GetDialogLineDelay(l.LineText)) ?? 0f) + AfterLines;
 
     /// <summary>Switches on a marker its map script waits for.</summary>
     public CutsceneScript Signal(GameObject? marker, float at)

@@ -4,6 +4,7 @@ using Keldra.Engine.Core;
 using Keldra.Engine.Timeline;
 using Keldra.Engine.UI;
 using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.Engine;
 using Vantor.KeldraARPG1.Game.Scenes;
 
 namespace Vantor.KeldraARPG1.Maps;
@@ -15,9 +16,12 @@ namespace Vantor.KeldraARPG1.Maps;
 public sealed record HubIntro(GameObject? Canvas, Text? Text, GameObject? StartCamera, PlayableDirector? Cutscene, string Music,
     float HoldTime = 3.5f, float FadeTime = 1.5f, float AfterFade = 1.5f)
 {
+    public const float FirstLineAt = 0.5f;
+
     /// <summary>At the act's first task the intro plays; otherwise the card goes, input comes back and the music plays.</summary>
     public void Start(GameScene map, bool playIntro)
     {
+        MusicTracks.Prepare(Music);
         if (!playIntro)
         {
             if (Canvas != null)
@@ -37,29 +41,28 @@ public sealed record HubIntro(GameObject? Canvas, Text? Text, GameObject? StartC
     /// hero while its lines are told, for no less than <paramref name="minLength"/>, and the glide's end finishes the
     /// task through <paramref name="done"/>; the fog stays off while it plays.
     /// </summary>
-    public void StartTold(GameScene map, bool playIntro, GameObject? done, float lineLength, float minLength)
+    public void StartTold(GameScene map, bool playIntro, GameObject? done, float minLength)
     {
         if (playIntro)
         {
             KDContext.CutsceneDialogueTask = KDContext.ActiveTask;
-            AuthorGlide(map, done, lineLength, minLength);
+            AuthorGlide(map, done, minLength);
         }
         Start(map, playIntro);
         if (playIntro)
             map.PauseFog();
     }
 
-    private void AuthorGlide(GameScene map, GameObject? done, float lineLength, float minLength)
+    private void AuthorGlide(GameScene map, GameObject? done, float minLength)
     {
         if (Cutscene == null)
             return;
         var hero = map.heroController != null ? map.heroController.transform.position : Vector3.Zero;
         var from = StartCamera != null ? StartCamera.transform.position : hero + new Vector3(-6f, 8f, -10f);
-        int lines = KDContext.CutsceneDialogueTask?.Info?.Lines.Count ?? 0;
-        float end = Math.Max(minLength, 0.5f + lines * lineLength + 0.4f);
+        var lines = KDContext.CutsceneDialogueTask?.Info?.Lines;
+        float end = Math.Max(minLength, CutsceneScript.LinesEnd(lines, FirstLineAt, heldLines: 0));
         var script = CutsceneScript.On(Cutscene).Camera(StartCamera, 0f, end, from, hero + new Vector3(0f, 3.5f, -5f), hero + Vector3.UnitY);
-        for (int i = 0; i < lines; i++)
-            script.Line(i, 0.5f + i * lineLength, lineLength - 0.2f);
+        script.Lines(lines, FirstLineAt, heldLines: 0);
         script.CompleteTask(done, end);
     }
 

@@ -17,8 +17,7 @@ public static class ToldShot
     /// <summary>Writes the shot over <paramref name="place"/> from <paramref name="start"/>, lasting <paramref name="minLength"/> at least; the time its lines are over.</summary>
     public static float Over(GameScene map, CutsceneScript script, Vector3 place, float start, float minLength)
     {
-        int lines = KDContext.CutsceneDialogueTask?.Info?.Lines.Count ?? 0;
-        float end = Math.Max(start + minLength, script.Lines(lines, start + FirstLineAfter, heldLines: 0));
+        float end = Math.Max(start + minLength, script.Lines(KDContext.CutsceneDialogueTask?.Info?.Lines, start + FirstLineAfter, heldLines: 0));
         script.CameraDown(place, start, end, ((int)start).ToString()).Turn(map.heroController?.gameObject, start, place);
         return end;
     }

@@ -116,7 +116,7 @@ public sealed class A0BaseScene : MapScriptScene
         CutsceneMarkers.Attach(markerMusicStop, 0, CutSceneTriggerMusicStop_OnActivated);
         CutsceneMarkers.Attach(markerMusic, 0, CutSceneTriggerMusic_OnActivated);
         CutsceneMarkers.Attach(markerEnd, 0, CutSceneTriggerFinal_OnActivated);
-        cutscene1Done = PrologueTaskDialogues.Wire(gameObject, cutscene1);
+        cutscene1Done = PrologueOpeningEnd.Wire(gameObject, cutscene1);
     }
 
     /// <summary>The start step: the card up, the hero only walking, the cut-scene cast away; the intro at the first task, else the task's own set-up.</summary>

@@ -88,6 +88,8 @@ public static class Act5SelectionSceneBuilder
     {
         var panel = MenuWidgets.FramedPanel(c, "Scores", "act5Scores");
         MenuWidgets.AtTopLeft(panel, 520f, Top, ScoresWidth, PanelHeight);
+        // Drawn over the level's details: it takes the pointer, so neither a click nor the keys reach the buttons under it.
+        panel.GetComponent<Image>()!.raycastTarget = true;
         var scores = panel.gameObject.AddComponent<Act5ScoresListPanel>();
         var list = UIBuilder.Rect(panel, "GridItems");
         MenuWidgets.AtTopLeft(list, 20f, MenuLook.HeaderHeight + 16f, ScoresWidth - 40f, 20 * 42f);

@@ -35,12 +35,15 @@ public static class MenuLook
     public const int ButtonFontSize = 30;
     public const int BodyFontSize = 28;
 
-    /// <summary>The hover, press and disabled tints of the front-end buttons.</summary>
+    /// <summary>
+    /// The hover, press and disabled tints of the front-end buttons. The disabled tint is opaque: a see-through
+    /// face would let the gold frame under it shine through and look livelier than an enabled button.
+    /// </summary>
     public static ColorBlock ButtonTints => new()
     {
         normalColor = Color.white,
         highlightedColor = new Color(1.3f, 1.25f, 1.15f),
         pressedColor = new Color(0.8f, 0.78f, 0.75f),
-        disabledColor = new Color(0.55f, 0.55f, 0.55f, 0.6f),
+        disabledColor = new Color(0.5f, 0.5f, 0.5f, 1f),
     };
 }

@@ -41,7 +41,9 @@ public class HeroSummaryPanel : BaseUI
             imgClass.sprite = ClassIcons().GetSprite(heroClass.ToString());
         var classText = isTutorialHero ? KUIRes.GetString("menuHeroPrologue") : KUIRes.GetString("menuHeroClass" + heroClass);
         SetText(txtClassAndLevel, classText + "  \u2022  " + KRes.GetString("charLevel") + " " + hero.CharLevel);
-        SetText(txtPlace, QuestsHelper.GetLocationById(slot.LocationId) is { } place ? place.Name : KUIRes.GetString("menuHeroNoPlace"));
+        // A finished story leaves the slot with no place; only a place the slot names is looked up.
+        var place = string.IsNullOrEmpty(slot.LocationId) ? null : QuestsHelper.GetLocationById(slot.LocationId);
+        SetText(txtPlace, place != null ? place.Name : KUIRes.GetString("menuHeroNoPlace"));
         var (key, colour) = SavedSlotsListItem.DifficultyLabel(slot.GameDifficulty);
         SetText(txtDifficulty, KUIRes.GetString(key));
         if (txtDifficulty != null && ColorUtility.TryParseHtmlString(colour, out var parsed))

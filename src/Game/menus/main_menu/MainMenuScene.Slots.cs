@@ -56,7 +56,8 @@ public partial class MainMenuScene
         Connect(btnDeleteSlot, DeleteSlotButtonClicked);
         Connect(btnSettings, SettingsButtonClicked);
         Connect(btnInfo, InfoButtonClicked);
-        Connect(btnCloudSaves, BtnCloudSavesClicked);
+        Connect(btnCloudSavesWithSlots, BtnCloudSavesClicked);
+        Connect(btnCloudSavesNoSlots, BtnCloudSavesClicked);
         Connect(btnAchievements, AchievementsButtonClicked);
         Connect(btnMoreGames, VantorGamesButtonClicked);
         Connect(btnSequel, BtnSequelClicked);
@@ -90,8 +91,10 @@ public partial class MainMenuScene
                 SetActive(txtHeroName, false);
                 SetActive(txtPlayTime, false);
                 SetActive(TitleRight, false);
+                SetActive(btnCloudSavesWithSlots, false);
                 SetActive(btnNewAdventure, true);
                 SetActive(TitleCenter, true);
+                SetActive(btnCloudSavesNoSlots, true);
                 MoveButtonsToCenter();
                 ChooseFirst(btnNewAdventure);
                 return;
@@ -103,9 +106,11 @@ public partial class MainMenuScene
             SetActive(txtPlayTime, true);
             SetActive(PanelButtonsRight, true);
             SetActive(TitleRight, true);
+            SetActive(btnCloudSavesWithSlots, true);
             SetActive(btnNewAdventure, false);
             SetActive(PanelButtonsCenter, false);
             SetActive(TitleCenter, false);
+            SetActive(btnCloudSavesNoSlots, false);
             savedSlotsList!.SetItems(slots);
             savedSlotsList.SelectFirstItem();
             if (isRefresh)

@@ -104,17 +104,19 @@ public partial class MainMenuScene
         }
     }
 
-    /// <summary>
-    /// The promotion buttons show only for what the build promotes. The sequel's button draws attention to
-    /// itself the first time a device sees it.
-    /// </summary>
+    /// <summary>The promotion buttons show only for what the build promotes.</summary>
     private void EnablePromotionButtons()
     {
-        var catalogue = PromotionCatalogue.Current;
-        SetActive(btnMoreGames, catalogue.HasOtherGames);
+        SetActive(btnMoreGames, PromotionCatalogue.Current.HasOtherGames);
+        EnableSequelButton();
+    }
+
+    /// <summary>The sequel's button, where the build has a sequel; it draws attention to itself the first time a device sees it.</summary>
+    public void EnableSequelButton()
+    {
         try
         {
-            if (!catalogue.HasSequel || btnSequel == null)
+            if (!PromotionCatalogue.Current.HasSequel || btnSequel == null)
             {
                 SetActive(btnSequel, false);
                 return;
@@ -130,6 +132,19 @@ public partial class MainMenuScene
         catch (Exception ex)
         {
             LogHelper.LogDebugError("Err: " + ex.Message);
+        }
+    }
+
+    /// <summary>The game's page in the store, through the link opener, which takes web addresses only.</summary>
+    public void RateButtonClicked()
+    {
+        try
+        {
+            Application.OpenURL(KDContext.GetAppStoreUrl());
+        }
+        catch (Exception ex)
+        {
+            HandleException(ex);
         }
     }
 
@@ -191,7 +206,7 @@ public partial class MainMenuScene
                     break;
                 case MainReviewDialogResults.Yes:
                     KDContext.Settings.SetReviewAnswer(1);
-                    Application.OpenURL(KDContext.GetAppStoreUrl());
+                    RateButtonClicked();
                     AnalyticsHelper.LogReviewAnwswered("yes");
                     break;
                 default:

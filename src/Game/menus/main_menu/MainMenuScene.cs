@@ -29,7 +29,8 @@ public partial class MainMenuScene : BaseUIScene
     public Button? btnDeleteSlot;
     public Button? btnQuitApp;
     public Button? btnInfo;
-    public Button? btnCloudSaves;
+    public Button? btnCloudSavesWithSlots;
+    public Button? btnCloudSavesNoSlots;
     public Button? btnMoreGames;
     public Button? btnSequel;
     public Text? txtHeroName;

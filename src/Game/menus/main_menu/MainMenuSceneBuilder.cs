@@ -217,7 +217,8 @@ public static class MainMenuSceneBuilder
         menu.btnNewAdventure = MenuWidgets.ColumnButton(right, "btnNewAdventure", "menuNewAdventure", MenuLook.PrimaryButton);
         menu.btnDeleteSlot = MenuWidgets.ColumnButton(right, "btnDeleteSlot", "menuDeleteHero", MenuLook.DangerButton);
         menu.btnSettings = MenuWidgets.ColumnButton(right, "btnSettings", "menuSettings", MenuLook.SecondaryButton);
-        menu.btnCloudSaves = MenuWidgets.ColumnButton(right, "btnCloudSaves", "menuCloudSaves", MenuLook.SecondaryButton);
+        menu.btnCloudSavesWithSlots = MenuWidgets.ColumnButton(right, "btnCloudSavesWithSlots", "menuCloudSaves", MenuLook.SecondaryButton);
+        menu.btnCloudSavesNoSlots = MenuWidgets.ColumnButton(right, "btnCloudSavesNoSlots", "menuCloudSaves", MenuLook.SecondaryButton);
         menu.btnInfo = MenuWidgets.ColumnButton(right, "btnInfo", "menuAbout", MenuLook.SecondaryButton);
         menu.btnAchievements = MenuWidgets.ColumnButton(right, "btnAchievements", "menuAchievements", MenuLook.SecondaryButton);
         menu.btnMoreGames = MenuWidgets.ColumnButton(right, "btnMoreGames", "menuMoreGames", MenuLook.SecondaryButton);

@@ -7,7 +7,8 @@ namespace Vantor.KeldraARPG1.Domain.Chars;
 
 /// <summary>
 /// Every combat value, recomputed on each call from attributes, level, worn pieces, passive spells and
-/// active effects; nothing is cached. Products are single precision; each value names its rounding.
+/// active effects; only the attack speed's sums over the worn pieces, asked for every frame of a fight, are kept
+/// until the pieces change. Products are single precision; each value names its rounding.
 /// </summary>
 public abstract partial class LevelCharacter
 {
@@ -17,13 +18,13 @@ public abstract partial class LevelCharacter
     private const float MaxChancePct = 90f;
     private const float MinSpellCooldownFactor = 0.1f;
 
+    private readonly WornSum wornAttackSpeed = new(static e => e.GetAttackSpeedPct());
+    private readonly WornSum wornDex = new(static e => e.GetIncreaseStatsDexAmount());
+
     /// <summary>Base plus assigned attributes with the bonuses of the worn pieces; a flag marks each raised one.</summary>
     public StdStats GetCurrentStats()
     {
-        int str = SumEquipment(static e => e.GetIncreaseStatsStrAmount());
-        int dex = SumEquipment(static e => e.GetIncreaseStatsDexAmount());
-        int intel = SumEquipment(static e => e.GetIncreaseStatsIntAmount());
-        int con = SumEquipment(static e => e.GetIncreaseStatsConAmount());
+        int str = StrBonus, dex = DexBonus, intel = IntBonus, con = ConBonus;
         return new StdStats
         {
             Str = Stats.BaseStr + Stats.UserStr + str,
@@ -37,11 +38,22 @@ public abstract partial class LevelCharacter
         };
     }
 
+    private int StrBonus => SumEquipment(static e => e.GetIncreaseStatsStrAmount());
+    private int DexBonus => wornDex.Of(EquipmentSlots);
+    private int IntBonus => SumEquipment(static e => e.GetIncreaseStatsIntAmount());
+    private int ConBonus => SumEquipment(static e => e.GetIncreaseStatsConAmount());
+
+    // Each attribute of GetCurrentStats on its own, for the values asked every frame (no record made).
+    private int CurrentStr => Stats.BaseStr + Stats.UserStr + StrBonus;
+    private int CurrentDex => Stats.BaseDex + Stats.UserDex + DexBonus;
+    private int CurrentInt => Stats.BaseInt + Stats.UserInt + IntBonus;
+    private int CurrentCon => Stats.BaseCon + Stats.UserCon + ConBonus;
+
     public int GetMaxHealthPoints() =>
-        HPMax + GetCurrentStats().Con * KDConsts.Defaults.CON_HpPerPoint + SumEquipment(static e => e.GetIncreaseLifeAmount());
+        HPMax + CurrentCon * KDConsts.Defaults.CON_HpPerPoint + SumEquipment(static e => e.GetIncreaseLifeAmount());
 
     public int GetMaxMagicPoints() =>
-        MPMax + GetCurrentStats().Int * KDConsts.Defaults.INT_ManaAbsPerPoint + SumEquipment(static e => e.GetIncreaseMagicAmount());
+        MPMax + CurrentInt * KDConsts.Defaults.INT_ManaAbsPerPoint + SumEquipment(static e => e.GetIncreaseMagicAmount());
 
     /// <summary>
     /// Minimum and maximum damage of one hit: the weapon's damage raised by strength, then by each fitting
@@ -54,7 +66,7 @@ public abstract partial class LevelCharacter
         var weapon = Weapon;
         if (weapon != null)
         {
-            float f = GetCurrentStats().Str * KDConsts.Defaults.STR_DmgPctPerPoint;
+            float f = CurrentStr * KDConsts.Defaults.STR_DmgPctPerPoint;
             min = Grow(weapon.GetDamageMin(), f);
             max = Grow(weapon.GetDamageMax(), f);
         }
@@ -135,10 +147,10 @@ public abstract partial class LevelCharacter
     public int GetMissPct() => 0;
 
     public int GetDodgePct() =>
-        Chance(GetCurrentStats().Dex * KDConsts.Defaults.DEX_DodgeAbsPerPoint, SumEquipment(static e => e.GetIncreaseDodgePct()));
+        Chance(CurrentDex * KDConsts.Defaults.DEX_DodgeAbsPerPoint, SumEquipment(static e => e.GetIncreaseDodgePct()));
 
     public int GetCriticalPct() =>
-        Chance(GetCurrentStats().Dex * KDConsts.Defaults.DEX_CriticalAbsPerPoint, SumEquipment(static e => e.GetIncreaseCritPct()));
+        Chance(CurrentDex * KDConsts.Defaults.DEX_CriticalAbsPerPoint, SumEquipment(static e => e.GetIncreaseCritPct()));
 
     /// <summary>The block chances of the worn pieces added up; not limited.</summary>
     public int GetBlockPct() => SumEquipment(static e => e.GetBlockPct());
@@ -203,10 +215,10 @@ public abstract partial class LevelCharacter
     /// </summary>
     public float GetAttackSpeedFactor()
     {
-        float factor = 1f + SumEquipment(static e => e.GetAttackSpeedPct()) / 100f + FirstSpeedEffect();
+        float factor = 1f + wornAttackSpeed.Of(EquipmentSlots) / 100f + FirstSpeedEffect();
         if (CharType == KDConsts.CharTypes.Hero)
         {
-            float d = GetCurrentStats().Dex * KDConsts.Defaults.DEX_SpeedIncreasePctPerPoint;
+            float d = CurrentDex * KDConsts.Defaults.DEX_SpeedIncreasePctPerPoint;
             factor += d / (d + 1f);
         }
 
@@ -239,7 +251,7 @@ public abstract partial class LevelCharacter
         }
 
         float regen = KDConsts.CharParams.HeroMpPerSecondsRegen;
-        regen = Grow(regen, GetCurrentStats().Int * KDConsts.Defaults.INT_ManaRegenFactorPerPoint);
+        regen = Grow(regen, CurrentInt * KDConsts.Defaults.INT_ManaRegenFactorPerPoint);
         return RaiseRegen(regen, SumEquipment(static e => e.GetIncreaseManaRegenPct()), EffectTypes.IncreaseManaRegenPct);
     }
 

@@ -110,6 +110,8 @@ public class DialoguesCutscene : Behaviour
         base.Update();
         if (!isOpen)
             return;
+        if (!isSkipping && DialogueAdvanceInput.Pressed())
+            ButtonSkipClicked();
         currentDisplayTime += Time.deltaTime;
         if (currentDisplayTime <= duration)
             return;

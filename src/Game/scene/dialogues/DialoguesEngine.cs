@@ -66,6 +66,7 @@ public class DialoguesEngine : Behaviour
     private AudioSource? sfx;
     private Coroutine? routine;
     private bool isCompleted;
+    private bool isAdvancing;
 
     /// <summary>The new-quest window of this dialogue is open: the map's back key leaves it alone.</summary>
     public bool IsConfirmDialogOpen => WinQuestConfirm != null && WinQuestConfirm.IsOpen;
@@ -122,7 +123,22 @@ public class DialoguesEngine : Behaviour
         Run(DisplayCurrentLine(BASE_START_DELAY));
     }
 
-    public void DialogueSkipClicked() => Run(ContinueDialogue(ControlStepDelay));
+    /// <summary>On to the next line shortly; presses before it shows do not put it off again.</summary>
+    public void DialogueSkipClicked()
+    {
+        if (isAdvancing)
+            return;
+        isAdvancing = true;
+        Run(ContinueDialogue(ControlStepDelay));
+    }
+
+    /// <summary>Enter, Space or a click moves on to the next line, once a line is on screen and while play runs.</summary>
+    protected override void Update()
+    {
+        base.Update();
+        if (!isPaused && !isCompleted && !isWinQuestConfirmVisible && PanelDialogueRight != null && PanelDialogueRight.activeSelf && DialogueAdvanceInput.Pressed())
+            DialogueSkipClicked();
+    }
 
     /// <summary>Pausing keeps the line on screen; resuming goes on with the next line.</summary>
     public void DialoguePauseClicked()
@@ -174,6 +190,7 @@ public class DialoguesEngine : Behaviour
             yield return new WaitForSeconds(delay);
         else
             yield return null;
+        isAdvancing = false;
         float hold = HiddenLineHold;
         var lines = Task?.Lines;
         if (lines == null || currentLineIdx >= lines.Count)

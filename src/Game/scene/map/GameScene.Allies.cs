@@ -109,7 +109,7 @@ public abstract partial class GameScene
     public void CreateAllyQuestInfoPanel(Ally questAlly)
     {
         allyQuestInfoPanel = Found<GameAllyQuestInfoPanel>()
-            ?? LevelPrefabs.CreateUIInstance<GameAllyQuestInfoPanel>(UIFolder, "GameAllyQuestInfoPanel", transform, 10, "CanvasAllyInfo", true);
+            ?? LevelPrefabs.CreateUIInstance<GameAllyQuestInfoPanel>(UIFolder, "GameAllyQuestInfoPanel", transform, 10, "CanvasAllyInfo", false);
         if (allyQuestInfoPanel == null)
             return;
         allyQuestInfoPanel.gameObject.SetActive(true);

@@ -73,12 +73,12 @@ public abstract partial class GameScene
 
     /// <summary>
     /// One hit resolved by the combat rules; a damaging hit takes the enemy bar, and a hit enemy wakes against
-    /// its attacker whatever the roll gave, a miss or a dodge included.
+    /// its attacker whatever the roll gave, a miss or a dodge included. The hero's grace turns hits on him away.
     /// </summary>
     public CombatHandlerResult? HandleAttack(CharBaseController attacker, CharBaseController target, bool isRanged,
         ProjectileController? projectile, bool hasExplosion, int splashDamage)
     {
-        if (!IsNormalStatus || attacker == null || target == null || attacker.Char == null || target.Char == null)
+        if (!IsNormalStatus || attacker == null || target == null || attacker.Char == null || target.Char == null || IsSparedByGrace(target))
             return null;
         var result = CombatHandler.CharacterAttacked(RulesHooks.CombatScene, attacker, target, isRanged, projectile, hasExplosion, splashDamage);
         if (result.IsDamaged)
@@ -158,15 +158,22 @@ public abstract partial class GameScene
     /// <summary>A hit's stun: a lasting Stun effect with the stars over the head, from no spell.</summary>
     public void StunTarget(CharBaseController target, float stunLength)
     {
-        if (target == null || target.Char == null)
-            return;
-        var effect = new GameCardSpellEffect
+        try
         {
-            EffectType = GameCardSpell.EffectTypes.Stun,
-            Length = GameCardSpell.SpellLengths.OverTime,
-            LengthTime = stunLength,
-        };
-        effect.TargetEffects.Add(new GameCardSpellParticle(StunParticle, true, GameCardSpell.ParticlePositions.TopOfHead));
-        SpellEffectController.Generate(target.gameObject).Initialize(target, effect, null);
+            if (target == null || target.Char == null)
+                return;
+            var effect = new GameCardSpellEffect
+            {
+                EffectType = GameCardSpell.EffectTypes.Stun,
+                Length = GameCardSpell.SpellLengths.OverTime,
+                LengthTime = stunLength,
+            };
+            effect.TargetEffects.Add(new GameCardSpellParticle(StunParticle, true, GameCardSpell.ParticlePositions.TopOfHead));
+            SpellEffectController.Generate(target.gameObject).Initialize(target, effect, null);
+        }
+        catch (Exception)
+        {
+            // A failed stun leaves the hit that caused it as it was.
+        }
     }
 }

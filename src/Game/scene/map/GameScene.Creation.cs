@@ -30,7 +30,7 @@ public abstract partial class GameScene
         Step(HidePlaceholderVisuals);
         Step(InitNavigation);
         Step(InitHero);
-        Step(() => enemyInfoPanel = Found<GameEnemyInfoPanel>() ?? LevelPrefabs.CreateUIInstance<GameEnemyInfoPanel>(UIFolder, transform, 12, "CanvasEnemyInfo", true));
+        Step(() => enemyInfoPanel = Found<GameEnemyInfoPanel>() ?? LevelPrefabs.CreateUIInstance<GameEnemyInfoPanel>(UIFolder, transform, 12, "CanvasEnemyInfo", false));
         Step(InitCharacterPanels);
         Step(InitAlly);
         Step(InitTeleport);
@@ -38,7 +38,7 @@ public abstract partial class GameScene
         Step(InitCheckpoints);
         Step(InitBreakables);
         Step(() => activeTaskPanel = Hidden(Found<GameActiveTaskInfoPanel>()
-            ?? LevelPrefabs.CreateUIInstance<GameActiveTaskInfoPanel>(UIFolder, transform, 15, "CanvasActiveTask", true)));
+            ?? LevelPrefabs.CreateUIInstance<GameActiveTaskInfoPanel>(UIFolder, transform, 15, "CanvasActiveTask", false)));
         Step(InitActionsPanel);
         Step(() => locationPanel = Hidden(Found<GameLocationPanel>()
             ?? LevelPrefabs.CreateUIInstance<GameLocationPanel>(UIFolder, transform, 500, "CanvasLocation", true)));
@@ -178,9 +178,9 @@ public abstract partial class GameScene
     {
         var panels = GetComponentsInChildren<GameCharacterInfoPanel>(true);
         heroInfoPanel = Array.Find(panels, p => !p.IsAlly)
-            ?? LevelPrefabs.CreateUIInstance<GameCharacterInfoPanel>(UIFolder, "GameHeroInfoPanel", transform, 10, "CanvasHeroInfo", true);
+            ?? LevelPrefabs.CreateUIInstance<GameCharacterInfoPanel>(UIFolder, "GameHeroInfoPanel", transform, 10, "CanvasHeroInfo", false);
         allyInfoPanel = Array.Find(panels, p => p.IsAlly)
-            ?? LevelPrefabs.CreateUIInstance<GameCharacterInfoPanel>(UIFolder, "GameAllyInfoPanel", transform, 10, "CanvasAllyInfo", true);
+            ?? LevelPrefabs.CreateUIInstance<GameCharacterInfoPanel>(UIFolder, "GameAllyInfoPanel", transform, 10, "CanvasAllyInfo", false);
         if (allyInfoPanel != null)
             allyInfoPanel.gameObject.SetActive(IsAllyBarShown());
     }

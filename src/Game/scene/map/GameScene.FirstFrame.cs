@@ -8,7 +8,7 @@ using Vantor.KeldraARPG1.Utilities;
 
 namespace Vantor.KeldraARPG1.Game.Scenes;
 
-/// <summary>Before the first frame: the quest objects, the characters from the slot, the enemies, the interface, the minimap icons, the notice and the music.</summary>
+/// <summary>Before the first frame: the quest objects, the characters from the slot (the hero with his grace), the enemies, the interface, the minimap icons, the notice and the music.</summary>
 public abstract partial class GameScene
 {
     public const string LevelUpHelp = "HelpGame09LevelUp";
@@ -19,6 +19,7 @@ public abstract partial class GameScene
         Step(InitQuestObjects);
         hero = KDContext.Slot?.Hero;
         heroController?.SetHero(hero);
+        BeginHeroGrace();
         ally = KDContext.Ally;
         Step(ClearCarriedSpellEffects);
         InitEnemies();

@@ -36,7 +36,7 @@ public abstract partial class GameScene
         }
     }
 
-    /// <summary>The hero stands up for the revive price, which is taken and saved first; the map plays on from where it was.</summary>
+    /// <summary>The hero stands up for the revive price, which is taken and saved first, with a moment's grace; the map plays on from where it was.</summary>
     public virtual void GameOverPanel_ReviveHeroClicked()
     {
         try
@@ -48,6 +48,7 @@ public abstract partial class GameScene
             slot.PlayerIthrals -= price;
             KDContext.SaveCurrentSlot(slot.SaveType, 0);
             heroController?.Revive();
+            BeginHeroGrace();
             if (allyController != null && allyController.gameObject.activeSelf)
                 allyController.RecoverFromDeath();
             if (heroController?.Char != null)

@@ -16,7 +16,8 @@ public abstract partial class GameScene
 
     /// <summary>
     /// The minimap's layer is left out of every other camera of the map; the first active minimap is raised,
-    /// made, switched on, centred on the hero and turned with the main camera's orbit. A failure hides it.
+    /// made, switched on, centred on the hero and turned with the main camera's orbit, and drawn in the corner the
+    /// controls keep for it (which takes the pointer and scales with them). A failure hides it.
     /// </summary>
     protected void InitMiniMap()
     {
@@ -37,12 +38,19 @@ public abstract partial class GameScene
             foreach (var config in minimap.displayConfigs)
                 config.focusObject = heroObject;
             minimap.mapYaw = camera != null ? camera.originRotation.X : 0f;
+            if (actionsPanel?.minimapArea is { } area)
+            {
+                area.gameObject.SetActive(true);
+                minimap.screenRect = actionsPanel.MinimapScreenRect;
+            }
         }
         catch (Exception ex)
         {
             LogHelper.LogException(ex);
             if (minimap != null)
                 minimap.gameObject.SetActive(false);
+            if (actionsPanel?.minimapArea is { } area)
+                area.gameObject.SetActive(false);
         }
     }
 

@@ -27,6 +27,15 @@ public abstract partial class GameScene
 
     public void StopGameMusic() => MusicStep(() => music?.Stop());
 
+    /// <summary>The settings' music switch plays or stops the map's own track.</summary>
+    public void MusicSwitched(bool isOn)
+    {
+        if (isOn)
+            PlayCurrentMusic();
+        else
+            StopGameMusic();
+    }
+
     public void PauseGameMusic() => MusicStep(() => music?.Pause());
 
     /// <summary>Resumes the track only while music is on in the settings.</summary>

@@ -143,9 +143,12 @@ public abstract partial class GameScene
         var run = QuestsHelper.GetAct5QuestById(questId) ?? throw new InvalidOperationException("No act-5 quest " + questId);
         if (activeTask.TaskId != 0)
         {
+            DisableObjectsOfType<Act5EnemiesContainer>(false);
             DisableObjectsOfType<BreakableObject>(false);
             DisableObjectsOfType<OpenableObject>(false);
         }
+        else
+            FillAct5Containers(run);
         var questObject = RunTimeQuestObject(questId, transform);
         if (activeTask.TaskId == 0)
         {
@@ -154,6 +157,46 @@ public abstract partial class GameScene
             boss.BossEnemyType = run.BossType;
         }
         RunTimeTask(questObject, 1);
+    }
+
+    /// <summary>
+    /// The dungeon's rooms take the level's kinds: the boss room holds the boss and its guard standing by, every
+    /// other room a wandering group, and one of those the level's leader, more likely the further in it lies.
+    /// </summary>
+    private void FillAct5Containers(Act5QuestInfo run)
+    {
+        var enemiesHolder = gameObject.FindByName(EnemiesObjectName);
+        bool isLeaderPlaced = false;
+        var regions = GetComponentsInChildren<Act5EnemiesContainer>(false);
+        for (int i = 0; i < regions.Length; i++)
+        {
+            var region = regions[i];
+            region.RegionType = EnemyRegionSpawner.RegionTypes.AutoSpawn;
+            (region.AutoEnemyMeleeType, region.AutoEnemyMeleeVariant) = (run.EnemyMelee, run.EnemyMeleeVariant);
+            (region.AutoEnemyRangedType, region.AutoEnemyRangedVariant) = (run.EnemyRanged, run.EnemyRangedVariant);
+            (region.AutoEnemyWizardType, region.AutoEnemyWizardVariant) = (run.EnemyWizard, run.EnemyWizardVariant);
+            region.AutoLeaderVariant = KDConsts.EnemiesVariants.random;
+            region.AutoMiniBossVariant = KDConsts.EnemiesVariants.random;
+            region.minCount = 4;
+            if (!string.IsNullOrEmpty(region.BossRegionCode))
+            {
+                (region.AutoMiniBossType, region.AutoLeaderType) = (run.BossType, KDConsts.EnemiesTypes.none);
+                (region.EnemyBehavior, region.IgnoreFocusOnBossOrLeader, region.maxCount) = (EnemyRegionSpawner.EnemyBehaviors.StandBy, false, 6);
+            }
+            else
+            {
+                region.AutoMiniBossType = KDConsts.EnemiesTypes.none;
+                (region.EnemyBehavior, region.IgnoreFocusOnBossOrLeader, region.maxCount) = (EnemyRegionSpawner.EnemyBehaviors.Wander, true, 7);
+                bool withLeader = !isLeaderPlaced && KDGameContext.RndPct(25 * (i + 1));
+                region.AutoLeaderType = withLeader ? run.EnemyLeader : KDConsts.EnemiesTypes.none;
+                isLeaderPlaced |= withLeader;
+            }
+            if (enemiesHolder != null)
+            {
+                region.transform.SetParent(enemiesHolder.transform, true);
+                region.transform.localScale = Vector3.One;
+            }
+        }
     }
 
     /// <summary>Arriving back in the hub at a run-time quest's end task completes the quest.</summary>

@@ -15,7 +15,7 @@ namespace Vantor.KeldraARPG1.Game.Scenes;
 /// <summary>
 /// The merchants', trainers' and recruiters' windows over the map and the service scenes they open: a fade to
 /// black, the map switched off where it stands, the service scene loaded beside it; the scene's Back calls the
-/// map's close handler, which saves where due, reloads the hero and switches the map on again. Also the bag and
+/// map's close handler, which saves where due, switches the map on again and reloads the hero. Also the bag and
 /// the mercenary board, which open over the paused map without leaving it.
 /// </summary>
 public abstract partial class GameScene
@@ -133,7 +133,8 @@ public abstract partial class GameScene
 
     /// <summary>
     /// Back from a shop: the slot is saved here as a shop visit, and the hero stands at the merchant's marker. The
-    /// map is on again before the characters are placed, so that the characters' places are found among its active objects.
+    /// map is on again before the hero is reloaded and the characters are placed, so that the hero's animators and
+    /// the characters' places are found among its active objects.
     /// </summary>
     public virtual void HandleShopClosed()
     {
@@ -141,8 +142,8 @@ public abstract partial class GameScene
         {
             KDContext.Slot!.LocationId = SceneLocationId;
             KDContext.SaveCurrentSlot(KDConsts.SlotSaveTypes.GameShop, 0);
-            ReloadCurrentHero();
             ReactivateMap();
+            ReloadCurrentHero();
             SetCharactersPosition();
             DisplayGameSavedNotification();
             BroadcastMessage(HeroInventoryUpdatedMessage);
@@ -155,13 +156,16 @@ public abstract partial class GameScene
         }
     }
 
-    /// <summary>Back from hero management: a respec puts the hero at the trainer; hub towns and act-5 runs save, other maps keep the changes for the next save.</summary>
+    /// <summary>
+    /// Back from hero management, the map on again before the hero is reloaded: a respec puts the hero at the
+    /// trainer; hub towns and act-5 runs save, other maps keep the changes for the next save.
+    /// </summary>
     public virtual void HandleHeroesManagementClosed()
     {
         try
         {
-            ReloadCurrentHero();
             ReactivateMap();
+            ReloadCurrentHero();
             if (KDContext.HeroManagementRespec != KDConsts.GameRespecResults.None)
             {
                 KDContext.HeroManagementRespec = KDConsts.GameRespecResults.None;

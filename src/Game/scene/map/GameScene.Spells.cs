@@ -243,7 +243,7 @@ public abstract partial class GameScene
         }
         foreach (var target in targets)
         {
-            if (target == null || target.Char == null || effect.ContainsHitTargetId(target.Char.CharId))
+            if (target == null || target.Char == null || effect.ContainsHitTargetId(target.Char.CharId) || IsSparedByGrace(target, effect))
                 continue;
             effect.AddHitTarget(target.Char.CharId);
             if (effect.Length == SpellLengths.Immediate)

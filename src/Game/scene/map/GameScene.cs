@@ -26,7 +26,7 @@ namespace Vantor.KeldraARPG1.Game.Scenes;
 /// the map calls back into. Each map has its own subclass, named after its location id, which sets the hooks.
 /// The map adds nothing per frame.
 /// </summary>
-public abstract partial class GameScene : BaseUIScene, IMapFloatingTexts
+public abstract partial class GameScene : BaseUIScene, IMapFloatingTexts, IMusicSwitchListener
 {
     public const string HeroMarkerName = "Hero";
     public const string AllyMarkerName = "Ally";
@@ -130,6 +130,7 @@ public abstract partial class GameScene : BaseUIScene, IMapFloatingTexts
         AIContext.Initialize();
         InitSceneObjects();
         GameStatus = GameStatuses.Normal;
+        MusicTracks.Prepare(AutoGameMusicName);
     }
 
     /// <summary>The first-frame step; see <see cref="InitFirstFrame"/>.</summary>

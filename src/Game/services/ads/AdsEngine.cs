@@ -21,10 +21,7 @@ public sealed class AdsEngine
     private IAdsService? service;
     private IRewardedAd? rewardedAd;
 
-    // The video asked for: whether it is on screen yet, the placement it was for, and whether its start went out.
-    private bool isVideoRequested;
-    private bool isVideoDisplayed;
-    private bool isStartReported;
+    // The placement of the video asked for, which its skip is reported for.
     private string? shownPlacementId;
 
     // The video closed while its caller waits: when, in unscaled time, and the frame hook that ends the wait.
@@ -72,7 +69,7 @@ public sealed class AdsEngine
             }
             service.InitializationCompleted += OnInitializationCompleted;
             service.InitializationFailed += OnAdsInitFailed;
-            rewardedAd = service.CreateRewardedAd(KDConsts.Ads.Rewarded_UnitId);
+            rewardedAd = service.CreateRewardedAd(KDConsts.Ads.RewardedUnitId);
             rewardedAd.Loaded += RewardedOnAdLoaded;
             rewardedAd.LoadFailed += RewardedOnAdLoadFailed;
             rewardedAd.Displayed += RewardedOnAdDisplayed;
@@ -94,8 +91,8 @@ public sealed class AdsEngine
         ShowRewardedVideo(null, handleRewardVideoResult);
 
     /// <summary>
-    /// Shows a rewarded video as the one-argument form does; once the video is on screen "AdStart" goes out
-    /// for the placement, and a video closed before its end sends "AdSkip".
+    /// Shows a rewarded video as the one-argument form does; a video closed before its end sends "AdSkip" for
+    /// the placement.
     /// </summary>
     public void ShowRewardedVideo(string? placementId, Action<KDConsts.AdsShowResult>? handleRewardVideoResult)
     {
@@ -107,7 +104,6 @@ public sealed class AdsEngine
             {
                 ForgetHandler();
                 HandleRewardVideoResult = handleRewardVideoResult;
-                isVideoRequested = true;
                 shownPlacementId = placementId;
                 rewardedAd.ShowAd();
                 return;
@@ -123,18 +119,6 @@ public sealed class AdsEngine
         }
         Report(handleRewardVideoResult, KDConsts.AdsShowResult.Failed);
         LoadNext();
-    }
-
-    /// <summary>
-    /// Sends "AdStart" for the placement of the video just asked for, once that video is on screen; after a
-    /// request that showed nothing it sends nothing.
-    /// </summary>
-    public void ReportVideoStarted(string placementId)
-    {
-        if (!isVideoRequested)
-            return;
-        shownPlacementId ??= placementId;
-        ReportStartWhenDisplayed();
     }
 
     /// <summary>Forgets the waiting handler when it is the given one; with none given, forgets whichever waits.</summary>
@@ -175,22 +159,7 @@ public sealed class AdsEngine
 
     private void RewardedOnAdInfoChanged(AdInfo adInfo) => LogHelper.LogInfo("ADS - Rewarded info changed: " + adInfo.AdUnitId);
 
-    private void RewardedOnAdDisplayed(AdInfo adInfo)
-    {
-        LogHelper.LogDebug("ADS - Rewarded displayed: " + adInfo.AdUnitId);
-        if (!isVideoRequested)
-            return;
-        isVideoDisplayed = true;
-        ReportStartWhenDisplayed();
-    }
-
-    private void ReportStartWhenDisplayed()
-    {
-        if (!isVideoDisplayed || isStartReported || shownPlacementId == null)
-            return;
-        isStartReported = true;
-        AnalyticsHelper.LogVideoRewardStarted(shownPlacementId, true);
-    }
+    private void RewardedOnAdDisplayed(AdInfo adInfo) => LogHelper.LogDebug("ADS - Rewarded displayed: " + adInfo.AdUnitId);
 
     private void RewardedOnAdDisplayFailed(AdInfo adInfo, string error)
     {
@@ -272,9 +241,6 @@ public sealed class AdsEngine
     private void ForgetHandler()
     {
         HandleRewardVideoResult = null;
-        isVideoRequested = false;
-        isVideoDisplayed = false;
-        isStartReported = false;
         shownPlacementId = null;
         EndGrace();
     }

@@ -10,7 +10,8 @@ namespace Vantor.KeldraARPG1.Game.Controllers.Player;
 
 /// <summary>
 /// The music of a map: two looping sources, so that a new track fades in on one while the old one fades out
-/// on the other. Fades run in game time, so they stand still while the game is paused.
+/// on the other. Fades run in game time, so they stand still while the game is paused. A track still being made
+/// starts on the first frame after it is ready.
 /// </summary>
 public class MusicController : CoroutineBehavior
 {
@@ -31,6 +32,8 @@ public class MusicController : CoroutineBehavior
     private AudioSource? fadeInSource;
     private float fadeInVolume;
     private float fadeInLength;
+    private string? waitingTrack;
+    private bool waitingSkipsFadeOut;
 
     protected override void Awake()
     {
@@ -42,6 +45,12 @@ public class MusicController : CoroutineBehavior
     protected override void Update()
     {
         base.Update();
+        if (waitingTrack != null && !IsPaused && MusicTracks.IsReady(waitingTrack))
+        {
+            string track = waitingTrack;
+            waitingTrack = null;
+            Play(track, waitingSkipsFadeOut, true);
+        }
         float step = Time.deltaTime;
         if (fadeOutSource != null)
         {
@@ -94,8 +103,15 @@ public class MusicController : CoroutineBehavior
                 LogHelper.LogDebug("MUSIC - Already playing file. Skipping play music: " + musicName);
                 return;
             }
-            currentSource = source1;
             CurrentMusicName = musicName;
+            if (!MusicTracks.IsReady(musicName))
+            {
+                waitingTrack = musicName;
+                waitingSkipsFadeOut = skipFadeOut;
+                return;
+            }
+            waitingTrack = null;
+            currentSource = source1;
             float fadeOut = skipFadeOut ? SkippedFadeOut : TrackChangeFadeOut;
             bool crossFade = true;
             if (source1!.isPlaying)
@@ -140,6 +156,7 @@ public class MusicController : CoroutineBehavior
     public void Stop()
     {
         IsPaused = false;
+        waitingTrack = null;
         try
         {
             source1?.Stop();
@@ -185,6 +202,7 @@ public class MusicController : CoroutineBehavior
     public void FadeOut(float length)
     {
         IsPaused = false;
+        waitingTrack = null;
         try
         {
             if (source1!.isPlaying)

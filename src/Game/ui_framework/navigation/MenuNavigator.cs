@@ -9,8 +9,10 @@ namespace Vantor.KeldraARPG1.Controls;
 /// <summary>
 /// Lets the keyboard and the gamepad reach every control of a menu scene, or of the windows over a map. The
 /// front-most open window, or the scene itself when none is open (and <see cref="windowsOnly"/> is off), holds
-/// the controls that can be chosen; a direction moves the choice to the
-/// nearest control that way (scrolling a list to it), a submit presses it, left and right move a chosen slider,
+/// the controls that can be chosen, those a click would reach (a panel drawn over others fences them off); a
+/// direction moves the choice to the
+/// nearest control that way (scrolling a list to it; the first step only shows the choice), a submit presses it
+/// (the first one too, on the default choice when none is shown), left and right move a chosen slider,
 /// and the back key closes a window that was already fully shown when it went down by its cancel, close or resume
 /// button (so the key that opened a window does not close it again on its release). The choice is the event
 /// system's selected object; the pointer moving hides the frame around it until the next step.
@@ -21,6 +23,7 @@ public sealed class MenuNavigator : Behaviour
     public const float SliderStep = 0.1f;
 
     private static readonly string[] CancelButtonNames = ["ButtonCancel", "ButtonClose", "ButtonResume"];
+    private static readonly Vector3[] ProbeCorners = new Vector3[4];
 
     /// <summary>What the first step chooses when the scene itself holds the controls.</summary>
     public Selectable? firstChoice;
@@ -69,9 +72,13 @@ public sealed class MenuNavigator : Behaviour
         var chosen = Chosen;
         if (!showing || chosen == null || !IsIn(chosen, layer))
         {
-            // The first step only shows where the choice stands.
-            Choose(chosen != null && IsIn(chosen, layer) ? chosen : DefaultChoice(layer));
+            // The first step only shows where the choice stands; a submit presses it at once, unless the window
+            // is still opening (a key pressed for the map as a window appears is not an answer to it).
+            var start = chosen != null && IsIn(chosen, layer) ? chosen : DefaultChoice(layer);
+            Choose(start);
             showing = true;
+            if (intent.Submit && start != null && (layer == null || layer.visualState == VisualState.Shown))
+                Press(start);
             return;
         }
         if (intent.Step != Vector2.Zero)
@@ -191,7 +198,7 @@ public sealed class MenuNavigator : Behaviour
     private static bool IsIn(Selectable control, UIWindow? layer)
         => layer == null ? control.GetComponentInParent<UIWindow>(true) is not { IsOpen: true } : control.transform.IsChildOf(layer.transform);
 
-    /// <summary>Shown, pressable and not faded out.</summary>
+    /// <summary>Shown, pressable, not faded out and not covered.</summary>
     private static bool IsUsable(Selectable control)
     {
         if (!control.isActiveAndEnabled || !control.IsInteractable())
@@ -201,7 +208,23 @@ public sealed class MenuNavigator : Behaviour
             if (t.GetComponent<CanvasGroup>() is { enabled: true, alpha: <= 0.01f })
                 return false;
         }
-        return true;
+        return IsOnTop(control);
+    }
+
+    /// <summary>
+    /// Whether a click on the control's middle would reach it, so that a panel drawn over it (a score table over a
+    /// level's buttons) fences it off as a window does. A row of a scrolling list counts by its list, which may
+    /// have scrolled it out of view; a point where nothing takes the pointer covers nothing.
+    /// </summary>
+    private static bool IsOnTop(Selectable control)
+    {
+        var probe = control.rectTransform;
+        if (control.GetComponentInParent<ScrollRect>() is { content: { } content } scroll && control.transform.IsChildOf(content))
+            probe = scroll.rectTransform;
+        probe.GetWorldCorners(ProbeCorners);
+        var middle = new Vector2((ProbeCorners[0].X + ProbeCorners[2].X) / 2f, (ProbeCorners[0].Y + ProbeCorners[2].Y) / 2f);
+        var hit = UISystem.Raycast(middle);
+        return hit == null || hit.transform.IsChildOf(probe);
     }
 
     private Vector2 Centre(Selectable control)

@@ -100,14 +100,13 @@ public class BaseUI : CoroutineBehavior
     public void InitAds() => AdsEngine.Instance.Initialize();
 
     /// <summary>
-    /// Asks for the rewarded video; when none is ready (or there is no ads service) the handler hears at once
-    /// that none was shown. The start is reported for the placement once the video is on screen.
+    /// Asks for the rewarded video and reports the start for the placement; when none is ready (or there is no
+    /// ads service) the handler hears at once that none was shown.
     /// </summary>
     public void AdShowRewardedVideo(string placementId, Action<KDConsts.AdsShowResult> handleRewardVideoResult)
     {
-        var ads = AdsEngine.Instance;
-        ads.ShowRewardedVideo(handleRewardVideoResult);
-        ads.ReportVideoStarted(placementId);
+        AdsEngine.Instance.ShowRewardedVideo(placementId, handleRewardVideoResult);
+        AnalyticsHelper.LogVideoRewardStarted(placementId, true);
     }
 
     private static Color WithAlpha(Color color, float alpha) => new(color.r, color.g, color.b, alpha);

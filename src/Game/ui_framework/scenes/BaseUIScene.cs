@@ -42,6 +42,7 @@ public partial class BaseUIScene : BaseUI
         Time.timeScale = 1f;
         sfx = GameUtils.AddSfxSource(gameObject, 1f);
         KDContext.Initialize();
+        KDContext.PickFirstStartQuality();
         InitAds();
     }
 

@@ -11,7 +11,7 @@ public static class FrameworkSounds
     public static void Register()
     {
         foreach (var track in ConstantTexts(typeof(KDConsts.Musics)))
-            SoundSynth.Register(MusicManager.MusicFolder + track, SoundCategory.Music);
+            MusicTracks.Register(track);
         foreach (var sound in ConstantTexts(typeof(KDConsts.Sfx.General)))
             SoundSynth.Register(GameUtils.SfxFolder + sound);
     }

@@ -124,7 +124,9 @@ public class SettingsDialog : BaseUIWindow
         try
         {
             KDContext.Settings.IsMusicOn = value;
-            if (value)
+            if (GetComponentInParent<IMusicSwitchListener>(true) is { } owner)
+                owner.MusicSwitched(value);
+            else if (value)
                 MusicManager.Instance?.PlaySceneMusic();
             else
                 MusicManager.Instance?.StopMusic();

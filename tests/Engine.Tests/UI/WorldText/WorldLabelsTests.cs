@@ -92,11 +92,12 @@ public sealed class WorldLabelsTests : IDisposable
     [Fact]
     public void ALabelOnAPlateHasItsTextInsideThePlate()
     {
-        WorldLabels.Draw(camera.ScreenToWorldPoint(new Vector3(640f, 360f, 10f)), "Jobs available", Color.white, 20, new Color(0f, 0f, 0f, 0.6f));
+        WorldLabels.DrawBoxed(camera.ScreenToWorldPoint(new Vector3(640f, 360f, 10f)), "Jobs available", Color.white, 20, new Vector2(300f, 60f), new Color(0f, 0f, 0f, 0.6f));
         var painter = new TextPainter();
         WorldLabels.Paint(painter);
 
         var (_, topLeft) = Assert.Single(painter.Texts);
+        Assert.Equal(360f, topLeft.Y, 0);
         float width = EstimatedTextMeasurer.Instance.MeasureWidth("Jobs available", 20, false);
         float height = EstimatedTextMeasurer.Instance.LineHeight(20);
         Assert.Equal(6, painter.PlateCorners.Count);

@@ -1,3 +1,4 @@
+using Keldra.Engine.Animation;
 using System.Numerics;
 using Keldra.Engine.Core;
 using Vantor.KeldraARPG1.Common;
@@ -64,7 +65,7 @@ public sealed class CutsceneAndDisplayTests : IDisposable
     }
 
     [Fact]
-    public void Showing_the_same_hero_twice_leaves_one_weapon_in_each_hand_and_the_boy_keeps_his_own()
+    public void Showing_the_same_hero_twice_leaves_one_weapon_in_each_hand_and_the_boy_keeps_his_own_weapons_and_moves()
     {
         var figure = Object.Instantiate(Resources.Load<GameObject>(CharacterTemplates.HeroMalePath)!);
         Object.DestroyImmediate(figure.GetComponent<Vantor.KeldraARPG1.Game.Controllers.Player.HeroController>());
@@ -80,8 +81,11 @@ public sealed class CutsceneAndDisplayTests : IDisposable
         Assert.Contains(weapons, w => w.Equipment!.EquipmentCategory == KDConsts.EquipCategories.Shield);
 
         var boy = Object.Instantiate(Resources.Load<GameObject>(CharacterTemplates.HeroMalePath)!).AddComponent<HeroDisplayController>();
+        var played = boy.GetComponentInChildren<Animator>()!.runtimeAnimatorController;
         boy.SetHero(hero, true);
         bed.Host.Step();
         Assert.Empty(boy.GetComponentsInChildren<WeaponController>());
+        Assert.Same(played, boy.GetComponentInChildren<Animator>()!.runtimeAnimatorController);
+        Assert.IsType<AnimatorOverrideController>(figure.GetComponentInChildren<Animator>()!.runtimeAnimatorController);
     }
 }

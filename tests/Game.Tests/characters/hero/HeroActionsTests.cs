@@ -53,6 +53,26 @@ public sealed class HeroActionsTests : IDisposable
     }
 
     [Fact]
+    public void A_hero_rearmed_while_its_map_is_switched_off_takes_his_animators_and_clips_back_and_fights_once_the_map_is_live()
+    {
+        using var log = new KeldraSaga.Game.Tests.common.LogCapture();
+        var hero = Ready();
+        bed.Map.gameObject.SetActive(false);
+        hero.Hero!.EquipmentSlots.Set(KDConsts.EquipSlots.WeaponPrimary, new GameCardEquipment(KDConsts.EquipCardTypes.Bow01, KDConsts.EquipRarities.A_Common));
+        hero.InitEquipment();
+        bed.Map.gameObject.SetActive(true);
+
+        bed.Keys.Keys.Add(KeyCode.J);
+        Assert.True(bed.Host.RunUntil(() => hero.attackId != AttackIds.None, 1f), "J did not attack");
+        bed.Keys.Keys.Remove(KeyCode.J);
+
+        Assert.NotEmpty(hero.animators);
+        Assert.True(hero.IsCurrentWeaponRanged);
+        Assert.Contains("AttackRange1", hero.animations!.BaseLengths.Keys);
+        Assert.DoesNotContain(log.Lines, l => l.Text.Contains("There is no animator"));
+    }
+
+    [Fact]
     public void Roll_and_attack_pressed_in_the_same_frame_roll_and_the_held_attack_follows_in_a_later_frame()
     {
         var hero = Ready();

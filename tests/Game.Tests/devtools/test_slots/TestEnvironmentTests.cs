@@ -3,6 +3,7 @@ using Keldra.Engine.Platform;
 using KeldraSaga.Game.Tests.common;
 using KeldraSaga.Game.Tests.slots;
 using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.Controllers;
 using Vantor.KeldraARPG1.DevTools;
 using Vantor.KeldraARPG1.Domain;
 using Vantor.KeldraARPG1.Domain.Status;
@@ -43,6 +44,11 @@ public sealed class TestEnvironmentTests : IDisposable
 
         Assert.DoesNotContain(log.Lines, l => l.Type is LogType.Error or LogType.Exception);
         Assert.Contains("TEST ENV - 4 slots built", log.Of(LogType.Log));
+        Assert.DoesNotContain(log.Lines, l => l.Text.Contains("stopped in", StringComparison.Ordinal));
+        KDContext.FlushSaves();
+        string index = File.ReadAllText(scope.IndexPath);
+        Assert.All(KDContext.Slots.SavedSlotsInfos, entry => Assert.Contains(entry.SlotId!, index));
+        Assert.Equal(4, KDContext.Slots.SavedSlotsInfos.Count);
         Assert.False(File.Exists(scope.SlotFilePath(old)));
         var slots = SavedSlots();
         Assert.Equal(TestEnvironment.TestSlots.Select(t => t.Name).Order(), slots.Keys.Order());
@@ -57,23 +63,37 @@ public sealed class TestEnvironmentTests : IDisposable
             Assert.Equal(asked.Gems, slot.Affixes!.Count);
             Assert.True(hero.AvailableStatsPoints >= 0, asked.Name + " was left with negative points");
             Assert.Equal(TestEnvironment.TestGold, slot.PlayerGold);
-            int dearestWeapon = CardsHelper.GetAllEquipmentCards(KDConsts.EquipCategories.Weapon).Where(c => CardsHelper.IsEquipmentEquippable(c, hero)).Max(c => c.GoldCost);
+            int dearestWeapon = CardsHelper.GetAllEquipmentCards(KDConsts.EquipCategories.Weapon)
+                .Where(c => CardsHelper.IsEquipmentEquippable(c, hero) && TestEnvironment.IsClassWeapon(c, asked.HeroClass)).Max(c => c.GoldCost);
             Assert.Equal(dearestWeapon, hero.Weapon?.GoldCost);
+            Assert.Equal(asked.HeroClass, HeroOutfit.ClassOf(hero));
             Assert.All(hero.GetEquipments(), worn => Assert.True(AutoGearRules.IsEquippable(worn, hero), asked.Name + " wears a " + worn.EquipmentType + " that does not fit"));
             Assert.True(slot.Equipments!.Count(e => !e.IsUnidentified) > hero.EquipmentSlots.GetAsList().Count, asked.Name + " has no spare gear");
             Assert.True(hero.Spells.Count > 1, asked.Name + " learned no spell");
             if (asked.Act > 0)
             {
                 Assert.Equal(asked.Act, slot.ActiveAct!.ActNumber);
-                Assert.False(KDContext.IsActionsDisabledLocation(slot.LocationId), asked.Name + " waits in " + slot.LocationId);
+                Assert.Equal(asked.ExpectedLocationId, slot.LocationId);
+                var place = QuestsHelper.GetLocations()[slot.LocationId!];
+                if (!place.IsBaseLocation)
+                    Assert.True(hero.CharLevel >= place.MonsterMaxAreaLevel, asked.Name + " meets enemies of level " + place.MonsterMaxAreaLevel);
                 Assert.Equal(QuestsHelper.GetFirstQuestIdByAct(asked.Act), slot.ActiveQuest!.QuestId);
                 Assert.All(Enumerable.Range(1, asked.Act - 1), done => Assert.Contains(slot.CompletedQuests!, q => q.QuestId == QuestsHelper.GetFirstQuestIdByAct(done)));
             }
             else
             {
-                Assert.True(slot.IsGameCompletedAct4 && slot.IsReplayActs);
+                Assert.True(slot.IsGameCompletedAct4);
+                Assert.False(slot.IsReplayActs);
                 Assert.Null(slot.ActiveAct);
                 Assert.Null(slot.LocationId);
+                KDContext.Slot = slot;
+                Assert.All(Enumerable.Range(1, 4), act =>
+                {
+                    var info = QuestsHelper.GetActInfo(act);
+                    Assert.True(info.IsCompleted);
+                    Assert.Equal(info.PrimaryQuestIds.Count, info.CompletedPrimaryQuests);
+                });
+                KDContext.Slot = null;
                 Assert.All(Enumerable.Range(1, 4), done => Assert.Contains(slot.CompletedQuests!, q => q.QuestId == QuestsHelper.GetFirstQuestIdByAct(done)));
             }
         }

@@ -53,7 +53,7 @@ public sealed class Act2StoryTests : IDisposable
         var castle = Assert.IsType<A2O1Scene>(bed.At(Loc.A2O1, "Q2_01P", 2).Open());
         Assert.True(Shown("MagicWall1"));
         ReportActiveTask();
-        bed.Host.RunUntil(() => KDContext.ActiveTask?.TaskId == 3, 60f);
+        bed.RunReading(() => KDContext.ActiveTask?.TaskId == 3, 60f);
         Assert.Equal(3, KDContext.ActiveTask?.TaskId);
         bed.Host.StepSeconds(0.5f);
 
@@ -94,7 +94,7 @@ public sealed class Act2StoryTests : IDisposable
     public void Back_in_town_with_the_mine_quests_finish_it_is_completed_at_once_as_a_boss_kill()
     {
         bed.At(Loc.A2BASE, "Q2_03S", 5, primaryQuestId: "Q2_02P").Open();
-        bed.Host.StepSeconds(1f);
+        bed.RunReading(() => KDContext.IsQuestCompleted("Q2_03S"), 30f);
 
         Assert.True(KDContext.IsQuestCompleted("Q2_03S"));
         Assert.Equal("Q2_02P", KDContext.ActiveQuest?.QuestId);

@@ -114,7 +114,7 @@ public sealed class ActThreeStoryTests : IDisposable
     {
         bed.At(Loc.A3O2, "Q3_05S", 3, primaryQuestId: "Q3_03P").Open();
 
-        Assert.True(bed.Host.RunUntil(() => KDContext.IsQuestCompleted("Q3_05S"), 10f), "the side quest was not finished on arrival");
+        Assert.True(bed.RunReading(() => KDContext.IsQuestCompleted("Q3_05S"), 10f), "the side quest was not finished on arrival");
     }
 
     [Theory]

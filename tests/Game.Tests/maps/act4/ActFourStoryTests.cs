@@ -197,7 +197,8 @@ public sealed class ActFourStoryTests : IDisposable
         var map = OpenAt(locationId, "Q4_04P", taskId);
         Assert.True(bed.Host.RunUntil(StoryDriver.IsCutscenePlaying, 5f), "the last cut-scene did not play again");
 
-        Assert.True(bed.Host.RunUntil(() => KDContext.ActiveTask?.TaskCode == next, 40f), "the cut-scene's end did not finish its task");
+        // Each subtitle holds as long as a reader needs for it, so a long farewell plays for a minute.
+        Assert.True(bed.Host.RunUntil(() => KDContext.ActiveTask?.TaskCode == next, 90f), "the cut-scene's end did not finish its task");
         Assert.Empty(bed.Faults());
     }
 

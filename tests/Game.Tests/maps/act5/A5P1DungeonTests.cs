@@ -66,6 +66,88 @@ public sealed class A5P1DungeonTests : IDisposable
         var boss = Assert.Single(enemies, e => e.Enemy!.EnemyGrade == KDConsts.EnemiesGrades.boss);
         Assert.Equal(level.BossType, boss.Enemy!.EnemyType);
         Assert.Contains(boss, regions[^1].Enemies);
+        Assert.NotNull(map.minimap);
+        Assert.True(map.minimap!.gameObject.activeInHierarchy);
+        Assert.Equal("enemy_boss", boss.GetComponent<Keldra.Engine.Rendering.MinimapIcon>()!.iconName);
+        Assert.Equal("hero", map.heroController!.GetComponent<Keldra.Engine.Rendering.MinimapIcon>()!.iconName);
+        Assert.Empty(bed.Faults());
+    }
+
+    [Theory]
+    [InlineData("Q5_01T")]
+    [InlineData("Q5_07T")]
+    [InlineData("Q5_11T")]
+    public void ACryptHoldsAtMostOneLeaderWanderingGroupsAndAGuardedBossRoom(string questId)
+    {
+        bed.Dispose();
+        var level = QuestsHelper.GetAct5QuestById(questId)!;
+        int leaders = 0;
+        for (int seed = 1; seed <= 4; seed++)
+        {
+            using var run = new StoryMapBed();
+            A5P1Map.Register();
+            run.WithoutQuest(KDConsts.QuestLocations.A5P1);
+            KDGameContext.Seed(seed);
+            KDContext.BeginAct5Quest(level);
+            var map = Assert.IsType<A5P1Scene>(run.Open());
+
+            var regions = map.GetComponentsInChildren<Act5EnemiesContainer>(true);
+            var bossRoom = Assert.Single(regions, r => r.BossRegionCode.Length > 0);
+            Assert.Equal(GameScene.EnemiesObjectName, bossRoom.transform.parent!.name);
+            Assert.Equal(EnemyRegionSpawner.EnemyBehaviors.StandBy, bossRoom.EnemyBehavior);
+            var guard = bossRoom.Enemies.Where(e => e.Enemy!.EnemyGrade == KDConsts.EnemiesGrades.normal).ToList();
+            Assert.InRange(guard.Count, 4, 6);
+            Assert.Equal(level.BossType, Assert.Single(bossRoom.Enemies, e => e.Enemy!.EnemyGrade == KDConsts.EnemiesGrades.boss).Enemy!.EnemyType);
+            Assert.DoesNotContain(bossRoom.Enemies, e => e.Enemy!.EnemyGrade == KDConsts.EnemiesGrades.leader);
+            foreach (var room in regions.Where(r => r != bossRoom))
+            {
+                Assert.Equal(EnemyRegionSpawner.EnemyBehaviors.Wander, room.EnemyBehavior);
+                Assert.InRange(room.Enemies.Count(e => e.Enemy!.EnemyGrade == KDConsts.EnemiesGrades.normal), 4, 7);
+                Assert.DoesNotContain(room.Enemies, e => e.Enemy!.EnemyGrade == KDConsts.EnemiesGrades.boss);
+            }
+            int placed = regions.SelectMany(r => r.Enemies).Count(e => e.Enemy!.EnemyGrade == KDConsts.EnemiesGrades.leader);
+            Assert.InRange(placed, 0, 1);
+            leaders += placed;
+            Assert.Empty(run.Faults());
+        }
+        // The leader's roll cannot fail in the fourth room past the start, so a crypt with four rooms before the boss's always holds one.
+        Assert.True(leaders >= (level.RoomsCount >= 6 ? 4 : 0), leaders + " leaders in four crypts");
+    }
+
+    [Fact]
+    public void TheWallsBetweenTheCameraAndTheRoomsAreHiddenButStillStopTheHero()
+    {
+        var map = Play("Q5_06T");
+        float yaw = map.camera!.originRotation.X * MathF.PI / 180f;
+        var toCamera = -new System.Numerics.Vector2(MathF.Sin(yaw), MathF.Cos(yaw));
+        var walls = map.Dungeon!.root!.GetComponentsInChildren<Keldra.Engine.Rendering.MeshRenderer>(true)
+            .Where(r => r.gameObject.name.StartsWith(A5P1NearWalls.WallPrefix, StringComparison.Ordinal)).ToList();
+
+        float Facing(Keldra.Engine.Rendering.MeshRenderer wall)
+        {
+            var outward = wall.transform.position - wall.transform.parent!.position;
+            return System.Numerics.Vector2.Dot(System.Numerics.Vector2.Normalize(new System.Numerics.Vector2(outward.X, outward.Z)), toCamera);
+        }
+
+        var near = walls.Where(w => Facing(w) > 0.9f).ToList();
+        var far = walls.Where(w => Facing(w) < 0f).ToList();
+        Assert.NotEmpty(near);
+        Assert.NotEmpty(far);
+        Assert.All(near, w => Assert.False(w.enabled, w.name + " still hides the room"));
+        Assert.All(near, w => Assert.NotNull(w.GetComponent<Keldra.Engine.Physics.Collider>()));
+        Assert.All(far, w => Assert.True(w.enabled, w.name + " is gone"));
+    }
+
+    [Fact]
+    public void ACryptOpenedAgainOnTheWayOutHoldsNoEnemies()
+    {
+        bed.WithoutQuest(KDConsts.QuestLocations.A5P1);
+        KDContext.BeginAct5Quest(QuestsHelper.GetAct5QuestById("Q5_06T")!);
+        KDContext.ActiveTaskCompleted();
+        var map = Assert.IsType<A5P1Scene>(bed.Open());
+
+        Assert.True(KDContext.ActiveTask!.Info!.IsFinal);
+        Assert.Empty(map.GetComponentsInChildren<Act5EnemiesContainer>(true).SelectMany(r => r.Enemies));
         Assert.Empty(bed.Faults());
     }
 

@@ -72,6 +72,28 @@ public sealed class StoryMapBed : IDisposable
         return Map;
     }
 
+    /// <summary>
+    /// Steps until the condition holds, reading any dialogue that opens as a player does who taps on to the next
+    /// line (every <see cref="StoryDriver.FramesPerLine"/> frames) and accepts an offered quest.
+    /// </summary>
+    public bool RunReading(Func<bool> condition, float maxSeconds)
+    {
+        int frames = 0;
+        return Host.RunUntil(() =>
+        {
+            if (condition())
+                return true;
+            if (GameScene.Instance?.currentDialogue is { } dialogue && ++frames % StoryDriver.FramesPerLine == 0)
+            {
+                if (dialogue.IsConfirmDialogOpen)
+                    dialogue.AutoAcceptQuest();
+                else
+                    dialogue.DialogueSkipClicked();
+            }
+            return condition();
+        }, maxSeconds);
+    }
+
     /// <summary>The errors and missing-object warnings the map logged so far.</summary>
     public IEnumerable<string> Faults() =>
         Log.Lines.Where(l => l.Type is LogType.Error or LogType.Exception || (l.Type == LogType.Warning && l.Text.Contains("missing", StringComparison.OrdinalIgnoreCase)))

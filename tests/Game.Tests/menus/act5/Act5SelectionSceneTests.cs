@@ -1,6 +1,8 @@
 using Keldra.Engine.Core;
+using Keldra.Engine.Input;
 using Keldra.Engine.UI;
 using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.Controls;
 using Vantor.KeldraARPG1.Domain.Quests;
 using Vantor.KeldraARPG1.Engine;
 using Vantor.KeldraARPG1.Maps;
@@ -89,6 +91,35 @@ public sealed class Act5SelectionSceneTests : IDisposable
         Assert.Equal(KDConsts.QuestLocations.A5P1, KDContext.LocationId);
         Assert.Equal(KDConsts.QuestLocations.A5P1, KDContext.TmpGameScene);
         Assert.Equal(["MainMenuScene", Act5Return.ActSelectionScene], KDContext.ScenesStack);
+    }
+
+    [Fact]
+    public void WithTheScoresPanelOpenTheKeysNeverReachTheLevelsButtonsUnderItAndEnterStartsNothing()
+    {
+        HeroWithLevelsDone(2);
+        Leaderboards.Service = new LocalLeaderboard();
+        var scene = bed.Open<Act5SelectionScene>(Act5SelectionScene.SceneName);
+        var details = scene.detailsPanel!;
+        scene.DetailsPanel_ButtonHighScoresClicked(scene.selectedQuest!);
+        bed.Host.Step(3);
+        Assert.True(scene.scoresPanel!.gameObject.activeInHierarchy);
+        Assert.True(details.btnAccept!.gameObject.activeInHierarchy, "the level's buttons are still there, under the scores");
+        bed.Click(details.btnAccept);
+        Assert.Null(KDContext.ActiveQuest);
+
+        var navigator = scene.GetComponent<MenuNavigator>()!;
+        var reached = new List<string?>();
+        foreach (var key in new[] { KeyCode.DownArrow, KeyCode.DownArrow, KeyCode.RightArrow, KeyCode.DownArrow, KeyCode.DownArrow, KeyCode.LeftArrow, KeyCode.RightArrow, KeyCode.UpArrow })
+        {
+            bed.Tap(key);
+            reached.Add(navigator.Chosen?.name);
+        }
+        Assert.DoesNotContain(details.btnAccept.name, reached);
+        Assert.DoesNotContain(details.btnHighScores!.name, reached);
+
+        bed.Tap(KeyCode.Return);
+        Assert.Null(KDContext.ActiveQuest);
+        Assert.Null(KDContext.TmpGameScene);
     }
 
     [Fact]

@@ -16,7 +16,8 @@ public sealed class HelpOverlayKeysTests : IDisposable
     private HelpPanel ShowHelp(MainMenuScene menu)
     {
         menu.ShowGameHelp(Pages);
-        Assert.True(bed.Host.RunUntil(() => MenuTestBed.Find<HelpPanel>() is { IsOpen: true }, 2f), "the help does not show");
+        Assert.True(bed.Host.RunUntil(() => MenuTestBed.Find<HelpPanel>() is { IsOpen: true, Win.visualState: Keldra.Engine.UI.VisualState.Shown }, 2f),
+            "the help does not show");
         return MenuTestBed.Find<HelpPanel>()!;
     }
 
@@ -38,10 +39,10 @@ public sealed class HelpOverlayKeysTests : IDisposable
         var menu = bed.OpenMenu();
         var help = ShowHelp(menu);
 
-        // The first press shows where the choice stands, as everywhere in the menus.
-        var seen = Turn(help, () => bed.Tap(KeyCode.Return), 5);
+        // "Click or press Enter to go on": the first press already turns the page.
+        var seen = Turn(help, () => bed.Tap(KeyCode.Return), 4);
 
-        Assert.Equal(["HelpGame01Bars", "HelpGame02Map", "HelpGame10Camera", "HelpGame03Move", "gone"], seen);
+        Assert.Equal(["HelpGame02Map", "HelpGame10Camera", "HelpGame03Move", "gone"], seen);
         Assert.True(bed.Host.RunUntil(() => MenuTestBed.Find<HelpPanel>() == null, 2f));
         bed.Tap(KeyCode.DownArrow);
         Assert.Equal("btnNewAdventure", menu.navigator!.Chosen?.name);

@@ -51,6 +51,30 @@ public sealed class HeroCreationSceneTests : IDisposable
         Assert.Equal(KRes.GetString("gamedifficultynormal"), scene.txtDifficultyDesc!.text);
     }
 
+    /// <summary>What a framed kit button shows over most of its face: the tinted face, drawn over its frame with the tint's alpha.</summary>
+    private static Color Seen(Button button)
+    {
+        var face = (Image)button.targetGraphic!;
+        var frame = button.GetComponent<Image>()!;
+        var tint = button.interactable ? button.colors.normalColor : button.colors.disabledColor;
+        float a = face.color.a * tint.a;
+        return new Color(face.color.r * tint.r * a + frame.color.r * (1f - a), face.color.g * tint.g * a + frame.color.g * (1f - a),
+            face.color.b * tint.b * a + frame.color.b * (1f - a));
+    }
+
+    [Fact]
+    public void ADisabledAttributeButtonLooksDimmerThanAnEnabledOneNotLikeTheGoldFrame()
+    {
+        var scene = OpenOnNewSlot();
+        var enabled = Seen(scene.btnRemoveStatStr!);
+        var disabled = Seen(scene.btnAddStatStr!);
+
+        Assert.False(scene.btnAddStatStr!.interactable);
+        Assert.True(disabled.r + disabled.g + disabled.b < enabled.r + enabled.g + enabled.b,
+            $"disabled {disabled} is no dimmer than enabled {enabled}");
+        Assert.True(disabled.r - disabled.b <= enabled.r - enabled.b + 0.01f, $"disabled {disabled} takes on the frame's gold");
+    }
+
     [Fact]
     public void TenPointsTakenAwayAndLeftFreeAreSharedOutThreeThreeTwoTwoAtConfirmation()
     {

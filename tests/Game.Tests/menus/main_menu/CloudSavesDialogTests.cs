@@ -18,7 +18,7 @@ public sealed class CloudSavesDialogTests : IDisposable
     {
         TwoSlotFixture.Write();
         menu = bed.OpenMenu();
-        bed.Click(menu.btnCloudSaves!);
+        bed.Click(menu.btnCloudSavesWithSlots!);
         dialog = menu.cloudSavesDlg!;
     }
 
@@ -83,7 +83,7 @@ public sealed class CloudSavesDialogTests : IDisposable
         bed.Click(menu.deleteSlotDlg!.btnConfirm!);
         Assert.Equal([TwoSlotFixture.NewerHero], MenuHeroes());
 
-        bed.Click(menu.btnCloudSaves!);
+        bed.Click(menu.btnCloudSavesWithSlots!);
         bed.Click(dialog.savesButtons.Single(r => r.txtTitle!.text == TwoSlotFixture.OlderHero).btnRestore!);
 
         Assert.Null(dialog.overwriteConfirmDlg);
@@ -93,6 +93,33 @@ public sealed class CloudSavesDialogTests : IDisposable
         Assert.Equal([TwoSlotFixture.NewerHero, TwoSlotFixture.OlderHero], MenuHeroes().Order());
         Assert.Contains(GameSlots.Load().SavedSlotsInfos, e => e.Hero!.Name == TwoSlotFixture.OlderHero);
         Assert.Null(KDContext.Slot);
+    }
+
+    [Fact]
+    public void WithEveryHeroDeletedTheBackupsButtonOfTheEmptyMenuRestoresOneAndTheMenuTurnsBackToTheSlots()
+    {
+        BackUp();
+        Close();
+        foreach (var hero in new[] { TwoSlotFixture.NewerHero, TwoSlotFixture.OlderHero })
+        {
+            bed.Click(menu.savedSlotsList!.Rows.Single(r => r.txtHeroName!.text == hero).gameObject);
+            bed.Click(menu.btnDeleteSlot!);
+            bed.Click(menu.deleteSlotDlg!.btnConfirm!);
+        }
+        var empty = bed.OpenMenu();
+        Assert.False(empty.btnCloudSavesWithSlots!.gameObject.activeSelf);
+        Assert.True(empty.btnCloudSavesNoSlots!.gameObject.activeInHierarchy);
+        Assert.Same(empty.PanelButtonsCenter!.transform, empty.btnCloudSavesNoSlots.transform.parent);
+
+        bed.Click(empty.btnCloudSavesNoSlots);
+        var window = empty.cloudSavesDlg!;
+        bed.Click(window.savesButtons.Single(r => r.txtTitle!.text == TwoSlotFixture.OlderHero).btnRestore!);
+        bed.Click(window.btnClose!);
+
+        Assert.Equal([TwoSlotFixture.OlderHero], empty.savedSlotsList!.Rows.Select(r => r.txtHeroName!.text));
+        Assert.True(empty.btnCloudSavesWithSlots.gameObject.activeInHierarchy);
+        Assert.False(empty.btnCloudSavesNoSlots.gameObject.activeSelf);
+        Assert.Same(empty.PanelButtonsRight!.transform, empty.btnCloudSavesWithSlots.transform.parent);
     }
 
     [Theory]

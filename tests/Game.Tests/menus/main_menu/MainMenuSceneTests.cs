@@ -40,6 +40,18 @@ public sealed class MainMenuSceneTests : IDisposable
     }
 
     [Fact]
+    public void AHeroWithNoPlaceLeftShowsNoPlaceWithoutALineAboutAPlaceNotFound()
+    {
+        TwoSlotFixture.Write(null!);
+        using var log = new LogCapture();
+        var menu = bed.OpenMenu();
+
+        Assert.Equal(TwoSlotFixture.NewerHero, menu.txtHeroName!.text);
+        Assert.Equal(KUIRes.GetString("menuHeroNoPlace"), menu.heroSummary!.txtPlace!.text);
+        Assert.DoesNotContain(log.Lines, l => l.Text.Contains("LOCATION NOT FOUND"));
+    }
+
+    [Fact]
     public void OnTheFirstLaunchOnlyANewAdventureIsOfferedInTheCentre()
     {
         var menu = bed.OpenMenu();

@@ -30,7 +30,7 @@ public sealed class MenuNavigatorTests : IDisposable
             bed.Tap(KeyCode.DownArrow);
             visited.Add(Chosen(menu));
         }
-        Assert.Equal(["btnContinueAdventure", "btnDeleteSlot", "btnSettings", "btnCloudSaves", "btnInfo", "btnAchievements", "btnAchievements"], visited);
+        Assert.Equal(["btnContinueAdventure", "btnDeleteSlot", "btnSettings", "btnCloudSavesWithSlots", "btnInfo", "btnAchievements", "btnAchievements"], visited);
 
         for (int i = 0; i < 5; i++)
             bed.Tap(KeyCode.W);
@@ -94,6 +94,50 @@ public sealed class MenuNavigatorTests : IDisposable
         bed.Tap(KeyCode.DownArrow);
         Assert.True(menu.navigator.Chosen!.transform.IsChildOf(question.transform));
         Assert.True(frame.activeSelf);
+    }
+
+    [Fact]
+    public void BackFromAboutOneEnterPressesTheMenusFirstChoiceWhileAStepOnlyShowsIt()
+    {
+        var menu = bed.OpenMenu();
+        KDContext.Settings.IsTutorialPlayed = true;
+        for (int i = 0; i < 4; i++)
+            Pad(GamepadButton.DpadDown);
+        Assert.Equal("btnInfo", Chosen(menu));
+        Pad(GamepadButton.A);
+        Assert.True(bed.WaitForScene<AboutScene>());
+        bed.Tap(KeyCode.Escape);
+        Assert.True(bed.WaitForScene<MainMenuScene>());
+        menu = MenuTestBed.Find<MainMenuScene>()!;
+
+        bed.Tap(KeyCode.DownArrow);
+        Assert.Equal("btnNewAdventure", Chosen(menu));
+        Assert.False(menu.tutorialDlg is { IsOpen: true });
+        menu.navigator!.Choose(null);
+
+        bed.Tap(KeyCode.Return);
+
+        Assert.True(menu.tutorialDlg is { IsOpen: true }, "one Enter did not press the menu's first choice");
+    }
+
+    [Fact]
+    public void AnEnterPressedAsAWindowOpensAnswersNothingAndTheNextOnePressesItsFirstChoice()
+    {
+        var menu = bed.OpenMenu();
+        var settings = menu.settingsDlg!;
+
+        menu.SettingsButtonClicked();
+        bed.Host.Step(3);
+        Assert.NotEqual(Keldra.Engine.UI.VisualState.Shown, settings.visualState);
+        bed.Keys.Keys.Add(KeyCode.Return);
+        bed.Host.Step();
+        bed.Keys.Keys.Remove(KeyCode.Return);
+        bed.Host.StepSeconds(0.5f);
+        Assert.True(settings.IsOpen);
+        Assert.True(settings.chkMusic!.isOn);
+
+        bed.Tap(KeyCode.Return);
+        Assert.False(settings.chkMusic.isOn);
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using Keldra.Engine.Core;
+using Keldra.Engine.UI;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Domain.Cards;
 using Vantor.KeldraARPG1.Engine.Language;
@@ -60,6 +62,10 @@ public sealed class IdentifyShopTests : IDisposable
         Assert.False(shop.identifyDetailsPanel.gameObject.activeSelf);
         Assert.False(shop.categoriesButtons[(int)KDConsts.EquipCategories.Body].IsGrayed);
         Assert.Null(shop.confirmDlg);
+        bed.Bed.Host.Step(2);
+        var row = Assert.Single(shop.equipmentListPanel!.Rows, r => r.Item == piece);
+        Assert.False(row.imgUnidentified!.gameObject.activeSelf);
+        Assert.True(row.txtGoldCost!.gameObject.activeSelf);
     }
 
     [Fact]
@@ -89,5 +95,44 @@ public sealed class IdentifyShopTests : IDisposable
         Assert.All(shop.categoriesButtons, b => Assert.True(b.IsGrayed));
         Assert.True(shop.categoriesButtons[0].IsSelected);
         Assert.False(shop.identifyDetailsPanel!.gameObject.activeSelf);
+        Assert.Null(GameObject.Find("PanelOffer"));
+    }
+
+    [Fact]
+    public void AGrayedCategoryShowsItsDimPictureAndIgnoresTheClick()
+    {
+        KDContext.Equipments!.RemoveAll(e => e.IsUnidentified);
+        var piece = Unidentified(39, KDConsts.EquipRarities.A_Common);
+        var shop = Open();
+        var pointer = new ScriptedUIInput();
+        var input = EventSystem.current.input;
+        EventSystem.current.input = pointer;
+
+        var weapons = shop.categoriesButtons[(int)KDConsts.EquipCategories.Weapon];
+        var body = shop.categoriesButtons[(int)KDConsts.EquipCategories.Body];
+        Assert.True(weapons.IsGrayed);
+        Assert.True(weapons.imgCategoryOff!.gameObject.activeSelf && weapons.imgCategoryOff.sprite != null);
+        Assert.False(weapons.imgCategoryOn!.gameObject.activeSelf);
+        Assert.True(body.imgCategoryOn!.gameObject.activeSelf && body.imgCategoryOn.sprite != null);
+        Click(pointer, weapons.gameObject);
+        weapons.OnButtonClick();
+        EventSystem.current.input = input;
+
+        Assert.Equal(KDConsts.EquipCategories.Body, shop.selectedCategory);
+        Assert.True(body.IsSelected);
+        Assert.Same(piece, shop.identifyDetailsPanel!.Item);
+        Assert.NotNull(GameObject.Find("PanelOffer"));
+    }
+
+    private void Click(ScriptedUIInput pointer, GameObject target)
+    {
+        var corners = new System.Numerics.Vector3[4];
+        ((RectTransform)target.transform).GetWorldCorners(corners);
+        pointer.pointerPosition = new System.Numerics.Vector2((corners[0].X + corners[2].X) / 2f, (corners[0].Y + corners[2].Y) / 2f);
+        bed.Bed.Host.Step();
+        pointer.pointerHeld = true;
+        bed.Bed.Host.Step();
+        pointer.pointerHeld = false;
+        bed.Bed.Host.Step(2);
     }
 }

@@ -41,6 +41,7 @@ public sealed class MerchantShopOverTheMapTests : IDisposable
         shop.itemsListPanel!.TrySelectItemType(KDConsts.ItemCardTypes.PotionHP01);
         var potion = shop.itemsDetailsPanel!.Item!;
         Assert.Equal(KDConsts.ItemCardTypes.PotionHP01, potion.ItemType);
+        Assert.Equal(potion.Description, shop.itemsDetailsPanel.txtItemDesc!.text);
         int gold = slot.PlayerGold;
         shop.itemsDetailsPanel.BtnSingleClicked();
         Assert.Equal(gold - potion.GoldCost, slot.PlayerGold);

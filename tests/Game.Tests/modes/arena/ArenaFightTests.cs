@@ -121,12 +121,8 @@ public sealed class ArenaFightTests : IDisposable
     public void A_loss_pays_the_game_over_keeps_the_fight_and_offers_its_retry()
     {
         var arena = world.Open();
-        world.WaitForTheFight();
         var hero = arena.heroController!;
-        arena.enemyController!.DamageHigh = 500;
-        hero.HPCurrent = 1;
-        arena.enemyController.transform.position = hero.transform.position + new System.Numerics.Vector3(0.9f, 0f, 0f);
-        arena.enemyController.AttackMelee(AttackTypes.PunchX);
+        world.LoseTheFight();
 
         Assert.True(world.Bed.Host.RunUntil(() => arena.GameStatus == FightingGameScene.GameStatuses.GameOver, 2f));
         Assert.True(hero.IsDead);

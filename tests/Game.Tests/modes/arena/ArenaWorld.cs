@@ -43,6 +43,17 @@ internal sealed class ArenaWorld : IDisposable
 
     public void WaitForTheFight() => Assert.True(Bed.Host.RunUntil(() => Arena.heroController!.IsActivated, 7f), "the countdown never ended");
 
+    /// <summary>Once the fighters are loose, the opponent lands one blow on a hero left with 1 health point.</summary>
+    public void LoseTheFight()
+    {
+        WaitForTheFight();
+        var hero = Arena.heroController!;
+        Arena.enemyController!.DamageHigh = 500;
+        hero.HPCurrent = 1;
+        Arena.enemyController.transform.position = hero.transform.position + new System.Numerics.Vector3(0.9f, 0f, 0f);
+        Arena.enemyController.AttackMelee(KDConsts.Fighting.AttackTypes.PunchX);
+    }
+
     public void Dispose()
     {
         Time.timeScale = 1f;

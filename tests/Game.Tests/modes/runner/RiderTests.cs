@@ -30,6 +30,22 @@ public class RiderTests
     }
 
     [Fact]
+    public void TheRidersAnimatorsTakeTheGaitTheRunSetsWithoutAWarningAboutAMissingParameter()
+    {
+        using var log = new KeldraSaga.Game.Tests.common.LogCapture();
+        using var bed = new RunnerTestBed();
+        bed.OpenRiding();
+        var hero = bed.Rider.HeroController!;
+        Assert.True(bed.Host.RunUntil(() => bed.Scene.GameStatus == HorseGameScene.GameStatuses.Normal, 6f));
+        bed.Host.Step(5, Step);
+
+        hero.SetSprinting(true);
+        Assert.NotEmpty(hero.animators);
+        Assert.All(hero.animators, a => Assert.True(a.GetBool(HorseHeroController.MovingParameter) && a.GetBool(HorseHeroController.SprintParameter)));
+        Assert.DoesNotContain(log.Lines, l => l.Text.Contains("has no parameter"));
+    }
+
+    [Fact]
     public void RightAndLeftInOneFrameLeaveTheMiddleLane()
     {
         using var bed = new RunnerTestBed();

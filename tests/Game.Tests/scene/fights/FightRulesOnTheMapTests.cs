@@ -269,6 +269,7 @@ public sealed class FightRulesOnTheMapTests : IDisposable
     [Fact]
     public void A_blocked_blow_on_the_shielded_hero_still_floats_the_health_it_took_in_the_hero_s_red()
     {
+        bed.Host.StepSeconds(GameScene.HeroGraceSeconds);
         var hero = bed.Hero;
         hero.Hero!.EquipmentSlots.Set(KDConsts.EquipSlots.WeaponSecondary, new GameCardEquipment(KDConsts.EquipCardTypes.Shield03, KDConsts.EquipRarities.A_Common));
         Assert.True(hero.Hero.GetBlockPct() > 0);

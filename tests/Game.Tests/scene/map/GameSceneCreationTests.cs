@@ -48,10 +48,10 @@ public sealed class GameSceneCreationTests : IDisposable
                 GameScene.RealtimeLightsName, "CanvasFocus"],
             ChildNames(root));
 
-        // The overlay panels sit in the safe area of a canvas of their sort order; the raycaster is off on the bars.
+        // The overlay panels sit in the safe area of a canvas of their sort order; the bars and the task box take the pointer, the banner does not.
         foreach (var (canvasName, order, raycast) in new[]
                  {
-                     ("CanvasEnemyInfo", 12, false), ("CanvasHeroInfo", 10, false), ("CanvasAllyInfo", 10, false), ("CanvasActiveTask", 15, false),
+                     ("CanvasEnemyInfo", 12, true), ("CanvasHeroInfo", 10, true), ("CanvasAllyInfo", 10, true), ("CanvasActiveTask", 15, true),
                      ("CanvasLocation", 500, false), ("CanvasPickup", 50, true), ("CanvasInventory", 700, true), ("CanvasMercenary", 750, true),
                      ("CanvasPause", 999, true), ("CanvasSettings", 800, true),
                  })

@@ -38,23 +38,23 @@ public static class A1BaseMap
                 [
                     new MapTask("Start", 0, hero, MapTaskGoal.Scripted),
                     EnterForest("EnterTheForest", forest1),
-                    new MapTask("ExitCave", 5, teleport, MapTaskGoal.Scripted) { HeroAt = byTeleport, AllyAt = byTeleport.Offset(-1f, 1.4f) },
+                    new MapTask("ExitCave", 5, teleport, MapTaskGoal.Scripted) { IsToldByCutscene = true, HeroAt = byTeleport, AllyAt = byTeleport.Offset(-1f, 1.4f) },
                 ]),
                 new MapQuest("Q1_03P",
                 [
                     new MapTask("Start", 0, hero, MapTaskGoal.Scripted),
                     EnterForest("EnterForest2", forest2),
-                    new MapTask("ExitGrave", 11, teleport, MapTaskGoal.Scripted) { HeroAt = byTeleport, AllyAt = byTeleport.Offset(-1f, 1.4f) },
+                    new MapTask("ExitGrave", 11, teleport, MapTaskGoal.Scripted) { IsToldByCutscene = true, HeroAt = byTeleport, AllyAt = byTeleport.Offset(-1f, 1.4f) },
                 ]),
                 new MapQuest("Q1_05P",
                 [
                     new MapTask("Start", 0, hero, MapTaskGoal.Scripted),
                     EnterForest("EnterForest3", forest3),
-                    new MapTask("EscapeFortress", 6, ExitBuilder.Arrival(forest3), MapTaskGoal.Scripted) { UseExitMarkers = Loc.A1O3 },
+                    new MapTask("EscapeFortress", 6, ExitBuilder.Arrival(forest3), MapTaskGoal.Scripted) { IsToldByCutscene = true, UseExitMarkers = Loc.A1O3 },
                 ]),
                 new MapQuest("Q1_07P",
                 [
-                    new MapTask("Start", 0, hero, MapTaskGoal.Scripted) { Speaker = "Messenger" },
+                    new MapTask("Start", 0, hero, MapTaskGoal.Scripted) { IsToldByCutscene = true, Speaker = "Messenger" },
                     EnterForest("EnterForest4", forest4),
                 ]),
             ],

@@ -36,8 +36,8 @@ public static class A1O1P1Map
                 new MapQuest("Q1_01P",
                 [
                     new MapTask("ExploreCave", 3, entrance) { TriggerRadius = 3f },
-                    new MapTask("KillSpider", 4, queen.At(0f, 2f), MapTaskGoal.KillBoss) { Boss = E.boss_arachnya, HeroAt = entrance, AllyAt = entrance.Offset(-1f, 1.4f) },
-                    new MapTask("ExitCave", 5, teleport, MapTaskGoal.Scripted) { HeroAt = teleport.Offset(-2.5f).Turned(180f), AllyAt = teleport.Offset(-3.5f, 1.4f) },
+                    new MapTask("KillSpider", 4, queen.At(0f, 2f), MapTaskGoal.KillBoss) { IsToldByCutscene = true, Boss = E.boss_arachnya, HeroAt = entrance, AllyAt = entrance.Offset(-1f, 1.4f) },
+                    new MapTask("ExitCave", 5, teleport, MapTaskGoal.Scripted) { IsToldByCutscene = true, HeroAt = teleport.Offset(-2.5f).Turned(180f), AllyAt = teleport.Offset(-3.5f, 1.4f) },
                 ]),
             ],
             Spawners =

@@ -49,9 +49,9 @@ public static class A1O2P1Map
                 new MapQuest("Q1_03P",
                 [
                     new MapTask("FindPlaceBomb", 8, mausoleum.Offset(3f)) { TriggerRadius = 3f },
-                    new MapTask("KillGuardian", 9, guardian, MapTaskGoal.KillBoss) { Boss = E.boss_axemaster, HeroAt = guardian.Offset(13f).Turned(180f), AllyAt = guardian.Offset(14f, 1.4f) },
+                    new MapTask("KillGuardian", 9, guardian, MapTaskGoal.KillBoss) { IsToldByCutscene = true, Boss = E.boss_axemaster, HeroAt = guardian.Offset(13f).Turned(180f), AllyAt = guardian.Offset(14f, 1.4f) },
                     new MapTask("PlaceBomb", 10, mausoleum.Offset(2f)) { TriggerRadius = 1.8f },
-                    new MapTask("ExitGrave", 11, teleport, MapTaskGoal.Scripted) { HeroAt = teleport.Offset(-2.5f, 0f).Turned(180f) },
+                    new MapTask("ExitGrave", 11, teleport, MapTaskGoal.Scripted) { IsToldByCutscene = true, HeroAt = teleport.Offset(-2.5f, 0f).Turned(180f) },
                 ]),
                 new MapQuest("Q1_04S",
                 [

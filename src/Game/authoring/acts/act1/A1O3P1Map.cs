@@ -57,8 +57,8 @@ public static class A1O3P1Map
                 new MapQuest("Q1_05P",
                 [
                     new MapTask("ExploreLower", 4, hall.At()) { TriggerRadius = 3f },
-                    new MapTask("KillFireDemon", 5, demon, MapTaskGoal.KillBoss) { Boss = E.boss_fire_demon, HeroAt = pitEntry, AllyAt = pitEntry.Offset(-1f, 1.4f) },
-                    new MapTask("EscapeFortress", 6, escape.At, MapTaskGoal.EnterLocation) { LocationId = Loc.A1BASE, IsCompletedManually = true, HeroAt = pit.At(-4f, -1f, 60f) },
+                    new MapTask("KillFireDemon", 5, demon, MapTaskGoal.KillBoss) { IsToldByCutscene = true, Boss = E.boss_fire_demon, HeroAt = pitEntry, AllyAt = pitEntry.Offset(-1f, 1.4f) },
+                    new MapTask("EscapeFortress", 6, escape.At, MapTaskGoal.EnterLocation) { IsToldByCutscene = true, LocationId = Loc.A1BASE, IsCompletedManually = true, HeroAt = pit.At(-4f, -1f, 60f) },
                 ]),
             ],
             Spawners =

@@ -38,7 +38,7 @@ public static class A1O4Map
                 [
                     new MapTask("CrossWoods", 2, crossing) { TriggerRadius = 4f },
                     new MapTask("ProtectDaughter", 3, ambush, MapTaskGoal.KillBoss) { HeroAt = crossing.Offset(2f), AllyAt = crossing.Offset(1f, 1.4f) },
-                    new MapTask("LeaveForest", 4, edge, MapTaskGoal.Scripted) { HeroAt = new MapSpot(38f, 0f, 90f), AllyAt = new MapSpot(37f, 1.4f, 90f) },
+                    new MapTask("LeaveForest", 4, edge, MapTaskGoal.Scripted) { IsToldByCutscene = true, HeroAt = new MapSpot(38f, 0f, 90f), AllyAt = new MapSpot(37f, 1.4f, 90f) },
                 ]),
             ],
             Spawners =

@@ -35,7 +35,7 @@ public static class A2O1P1Map
             [
                 new MapQuest("Q2_01P",
                 [
-                    new MapTask("FreeMembers", 4, cells.At(), MapTaskGoal.Scripted),
+                    new MapTask("FreeMembers", 4, cells.At(), MapTaskGoal.Rescue),
                     new MapTask("FindFinalGuardian", 5, entrance) { TriggerRadius = 3f },
                     new MapTask("KillFinalGuardian", 6, vault.At(2f, 0f), MapTaskGoal.KillBoss) { Boss = E.boss_gloryarmor, HeroAt = entrance, AllyAt = entrance.Offset(-1f, 1.4f) },
                     new MapTask("ExitLowerLevel", 7, teleport, MapTaskGoal.Scripted) { HeroAt = teleport.Offset(-2.5f).Turned(180f), AllyAt = teleport.Offset(-3.5f, 1.4f) },

@@ -32,7 +32,7 @@ public static class A2O1S1Map
             [
                 new MapQuest("Q2_03S",
                 [
-                    new MapTask("Findparents", 1, gallery.At(), MapTaskGoal.Scripted),
+                    new MapTask("Findparents", 1, gallery.At(), MapTaskGoal.Rescue),
                     new MapTask("FindBoss", 2, hollow.At(-6f, 0f, 90f)) { TriggerRadius = 3f },
                     new MapTask("KillBoss", 3, lair, MapTaskGoal.KillBoss) { Boss = E.troll_giant },
                     new MapTask("Exit", 4, town.At, MapTaskGoal.EnterLocation) { LocationId = Loc.A2BASE },

@@ -40,8 +40,8 @@ public static class A2O3P1Map
                 [
                     new MapTask("SearchFort", 5, entrance) { TriggerRadius = 3f },
                     new MapTask("KillGhost", 6, lord, MapTaskGoal.KillBoss) { Boss = E.white_ghost, HeroAt = entrance, AllyAt = entrance.Offset(-1f, 1.4f) },
-                    new MapTask("KillDragon", 7, lord, MapTaskGoal.KillBoss) { Boss = E.boss_dragon, HeroAt = entrance, AllyAt = entrance.Offset(-1f, 1.4f) },
-                    new MapTask("LeaveFort", 8, teleport, MapTaskGoal.Scripted) { HeroAt = teleport.Offset(-2.5f).Turned(180f), AllyAt = teleport.Offset(-3.5f, 1.4f) },
+                    new MapTask("KillDragon", 7, lord, MapTaskGoal.KillBoss) { IsToldByCutscene = true, Boss = E.boss_dragon, HeroAt = entrance, AllyAt = entrance.Offset(-1f, 1.4f) },
+                    new MapTask("LeaveFort", 8, teleport, MapTaskGoal.Scripted) { IsToldByCutscene = true, HeroAt = teleport.Offset(-2.5f).Turned(180f), AllyAt = teleport.Offset(-3.5f, 1.4f) },
                 ]),
             ],
             Spawners =

@@ -41,7 +41,7 @@ public static class A3BaseMap
             [
                 new MapQuest("Q3_01P",
                 [
-                    new MapTask("Start", 0, hero, MapTaskGoal.Scripted),
+                    new MapTask("Start", 0, hero, MapTaskGoal.Scripted) { IsToldByCutscene = true },
                     new MapTask("FindSurvivors", 1, elder.Offset(2.2f)) { TriggerRadius = 2f, Speaker = "Elder" },
                     Enter("EnterDesert1", 2, desert),
                     new MapTask("ReturnCity1", 8, teleport, MapTaskGoal.Scripted) { HeroAt = byTeleport, AllyAt = byTeleport.Offset(-1f, 1.4f) },
@@ -56,7 +56,7 @@ public static class A3BaseMap
                 [
                     new MapTask("TalkToVillagers3", 0, elder.Offset(2.2f)) { TriggerRadius = 2f, Speaker = "Elder" },
                     Enter("EnterDesert3", 1, jungle),
-                    new MapTask("EscapeTemple3", 7, jungleArrival, MapTaskGoal.Scripted) { UseExitMarkers = Loc.A3O3 },
+                    new MapTask("EscapeTemple3", 7, jungleArrival, MapTaskGoal.Scripted) { IsToldByCutscene = true, UseExitMarkers = Loc.A3O3 },
                     new MapTask("SpeakToTemplar", 8, templar.Offset(0f, 2.2f)) { TriggerRadius = 2f, Speaker = "Templar" },
                     new MapTask("ReachAquinas", 9, aquinasRoad) { TriggerRadius = 3f },
                 ]),

@@ -35,7 +35,7 @@ public static class A3O1P1Map
                 new MapQuest("Q3_01P",
                 [
                     new MapTask("ExploreTemple1", 5, entrance) { TriggerRadius = 3f },
-                    new MapTask("KillBoss1", 6, sanctum.At(0f, 2f), MapTaskGoal.KillBoss) { Boss = E.boss_reptil, HeroAt = entrance, AllyAt = entrance.Offset(-1f, 1.4f) },
+                    new MapTask("KillBoss1", 6, sanctum.At(0f, 2f), MapTaskGoal.KillBoss) { IsToldByCutscene = true, Boss = E.boss_reptil, HeroAt = entrance, AllyAt = entrance.Offset(-1f, 1.4f) },
                     new MapTask("InvestigateArea", 7, sanctum.At(-6f, 6f)) { TriggerRadius = 2.5f, HeroAt = entrance, AllyAt = entrance.Offset(-1f, 1.4f) },
                     new MapTask("ReturnCity1", 8, teleport, MapTaskGoal.Scripted) { HeroAt = teleport.Offset(-2.5f).Turned(180f), AllyAt = teleport.Offset(-3.5f, 1.4f) },
                 ]),

@@ -40,8 +40,8 @@ public static class A3O3P1Map
                 new MapQuest("Q3_03P",
                 [
                     new MapTask("ExploreTemple3", 5, entrance) { TriggerRadius = 3f },
-                    new MapTask("KillBoss3", 6, twins.At(2f, 2f), MapTaskGoal.KillBoss) { Boss = E.boss_twinsdemon, HeroAt = entrance, AllyAt = entrance.Offset(-1f, 1.4f) },
-                    new MapTask("EscapeTemple3", 7, town.At, MapTaskGoal.Scripted) { HeroAt = twins.At(-3f, -3f, 300f), AllyAt = twins.At(-4.5f, -2f, 300f) },
+                    new MapTask("KillBoss3", 6, twins.At(2f, 2f), MapTaskGoal.KillBoss) { IsToldByCutscene = true, Boss = E.boss_twinsdemon, HeroAt = entrance, AllyAt = entrance.Offset(-1f, 1.4f) },
+                    new MapTask("EscapeTemple3", 7, town.At, MapTaskGoal.Scripted) { IsToldByCutscene = true, HeroAt = twins.At(-3f, -3f, 300f), AllyAt = twins.At(-4.5f, -2f, 300f) },
                 ]),
             ],
             Walls =

@@ -43,7 +43,7 @@ public static class A4BaseMap
             [
                 new MapQuest("Q4_01P",
                 [
-                    new MapTask("Start", 0, hero, MapTaskGoal.Scripted),
+                    new MapTask("Start", 0, hero, MapTaskGoal.Scripted) { IsToldByCutscene = true },
                     new MapTask("SpeakCustodian1", 1, custodian.Offset(2.2f)) { TriggerRadius = 2f, Speaker = "Custodian" },
                     new MapTask("SpeakPazora1", 2, pazora.Offset(2.2f)) { TriggerRadius = 2f, Speaker = "Pazora" },
                     new MapTask("ReturnFort1", 8, teleport, MapTaskGoal.Scripted) { HeroAt = byTeleport, AllyAt = byTeleport.Offset(-1f, 1.4f) },

@@ -33,7 +33,7 @@ public static class A4O1Map
             [
                 new MapQuest("Q4_01P",
                 [
-                    new MapTask("EnterPortal1", 3, arrival, MapTaskGoal.Scripted),
+                    new MapTask("EnterPortal1", 3, arrival, MapTaskGoal.Scripted) { IsToldByCutscene = true },
                     new MapTask("GoThalas", 4, thalas.Offset(2.2f), MapTaskGoal.Scripted) { Speaker = "Thalas" },
                 ]),
             ],

@@ -38,7 +38,7 @@ public static class A4O2Map
             [
                 new MapQuest("Q4_02P",
                 [
-                    new MapTask("EnterPortal2", 2, arrival, MapTaskGoal.Scripted),
+                    new MapTask("EnterPortal2", 2, arrival, MapTaskGoal.Scripted) { IsToldByCutscene = true },
                     new MapTask("FreeSoldiers", 3, new MapSpot(-4f, 0f), MapTaskGoal.Scripted),
                     new MapTask("MeetRovas1", 4, rovas.Offset(2.2f)) { TriggerRadius = 2f, Speaker = "Rovas" },
                     Enter("EnterGravePortal", 5, graves),

@@ -25,7 +25,7 @@ public static class A4O3P1DeathMap
             HasFog = true,
             Hero = hero,
             Ally = hero.Offset(-1.2f, 1.4f),
-            Quests = [new MapQuest("Q4_03P", [new MapTask("FaceDeath3", 12, death.Offset(2.5f), MapTaskGoal.Scripted)])],
+            Quests = [new MapQuest("Q4_03P", [new MapTask("FaceDeath3", 12, death.Offset(2.5f), MapTaskGoal.Scripted) { IsToldByCutscene = true }])],
             Npcs = [new MapNpc("Death", MapNpcKind.Bystander, death)],
             Markers = [Cutscene("CutsceneDeath", death, "CutsceneDeathCompleteTrigger")],
             Props =

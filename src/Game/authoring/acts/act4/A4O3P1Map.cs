@@ -39,11 +39,11 @@ public static class A4O3P1Map
                 new MapQuest("Q4_03P",
                 [
                     new MapTask("FindAmulet31", 5, vault1.At(-4f, 4f)),
-                    new MapTask("KillBoss31", 6, vault1.At(2f, 0f), MapTaskGoal.KillBoss) { Boss = E.boss_gloryarmor, HeroAt = vault1.At(-4f, 3f), AllyAt = vault1.At(-5f, 4f) },
+                    new MapTask("KillBoss31", 6, vault1.At(2f, 0f), MapTaskGoal.KillBoss) { IsToldByCutscene = true, Boss = E.boss_gloryarmor, HeroAt = vault1.At(-4f, 3f), AllyAt = vault1.At(-5f, 4f) },
                     new MapTask("FindAmulet32", 7, vault2.At(-4f, 4f)) { HeroAt = vault1.At(0f, 5f), AllyAt = vault1.At(-1f, 5f) },
                     new MapTask("KillBoss32", 8, vault2.At(2f, 0f), MapTaskGoal.KillBoss) { Boss = E.boss_gloryarmor2, HeroAt = vault2.At(-4f, 3f), AllyAt = vault2.At(-5f, 4f) },
                     new MapTask("FindAmulet33", 9, vault3.At(-2f, -2f)) { HeroAt = vault2.At(5f, 0f), AllyAt = vault2.At(4f, 1f) },
-                    new MapTask("KillBoss33", 10, vault3.At(2f, 2f), MapTaskGoal.KillBoss) { Boss = E.boss_overlord, HeroAt = inner, AllyAt = inner.Offset(-1f, 1.4f) },
+                    new MapTask("KillBoss33", 10, vault3.At(2f, 2f), MapTaskGoal.KillBoss) { IsToldByCutscene = true, Boss = E.boss_overlord, HeroAt = inner, AllyAt = inner.Offset(-1f, 1.4f) },
                     new MapTask("InvestigateArea3", 11, vault3.At(-6f, 6f)) { HeroAt = inner, AllyAt = inner.Offset(-1f, 1.4f) },
                     new MapTask("ReturnFort3", 13, teleport, MapTaskGoal.Scripted) { HeroAt = teleport.Offset(-2.5f).Turned(180f), AllyAt = teleport.Offset(-3.5f, 1.4f) },
                 ]),

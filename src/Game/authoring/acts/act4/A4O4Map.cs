@@ -40,7 +40,7 @@ public static class A4O4Map
                 [
                     new MapTask("EnterCity4", 2, arrival.Offset(6f)) { TriggerRadius = 3f },
                     new MapTask("PassCity4", 3, streets) { TriggerRadius = 3.5f },
-                    new MapTask("ReachBoss41", 4, square.Offset(-6f)) { TriggerRadius = 3.5f },
+                    new MapTask("ReachBoss41", 4, square.Offset(-6f)) { IsToldByCutscene = true, TriggerRadius = 3.5f },
                     new MapTask("KillBoss41", 5, square, MapTaskGoal.KillBoss) { Boss = E.boss_axemaster, HeroAt = square.Offset(-7f), AllyAt = square.Offset(-8f, 1.4f) },
                     Enter("EnterCitadel4", 6, citadel),
                 ]),

@@ -21,7 +21,7 @@ public static class A4O4P1FinalMap
             Density = 0.35f,
             Hero = hero,
             Ally = hero.Offset(-1.2f, 1.4f),
-            Quests = [new MapQuest("Q4_04P", [new MapTask("DialogueFinal", 26, gathering.Offset(3f), MapTaskGoal.Scripted)])],
+            Quests = [new MapQuest("Q4_04P", [new MapTask("DialogueFinal", 26, gathering.Offset(3f), MapTaskGoal.Scripted) { IsToldByCutscene = true }])],
             Npcs =
             [
                 new MapNpc("Sorceress", MapNpcKind.Bystander, gathering.Offset(0f, -2.5f)),

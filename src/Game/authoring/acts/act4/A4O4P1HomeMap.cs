@@ -29,9 +29,9 @@ public static class A4O4P1HomeMap
             [
                 new MapQuest("Q4_04P",
                 [
-                    new MapTask("ReturnHomeB", 20, hero, MapTaskGoal.Scripted),
+                    new MapTask("ReturnHomeB", 20, hero, MapTaskGoal.Scripted) { IsToldByCutscene = true },
                     new MapTask("ReturnHomeC", 21, door) { TriggerRadius = 2.5f },
-                    new MapTask("ReturnHomeCutscene", 22, door, MapTaskGoal.Scripted) { HeroAt = door.Offset(1f), AllyAt = door.Offset(2f, 1.4f) },
+                    new MapTask("ReturnHomeCutscene", 22, door, MapTaskGoal.Scripted) { IsToldByCutscene = true, HeroAt = door.Offset(1f), AllyAt = door.Offset(2f, 1.4f) },
                 ]),
             ],
             Npcs =

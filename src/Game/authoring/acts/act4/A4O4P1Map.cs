@@ -33,8 +33,8 @@ public static class A4O4P1Map
                 new MapQuest("Q4_04P",
                 [
                     new MapTask("KillGoddessA", 23, field, MapTaskGoal.KillBoss) { Boss = E.boss_goddess },
-                    new MapTask("KillGoddessB", 24, altar, MapTaskGoal.KillBoss) { Boss = E.boss_goddess, HeroAt = field.Offset(6f).Turned(180f), AllyAt = field.Offset(6f, 1.4f) },
-                    new MapTask("KillGoddessFinal", 25, altar, MapTaskGoal.Scripted) { HeroAt = field.Offset(6f).Turned(180f), AllyAt = field.Offset(6f, 1.4f) },
+                    new MapTask("KillGoddessB", 24, altar, MapTaskGoal.KillBoss) { IsToldByCutscene = true, Boss = E.boss_goddess, HeroAt = field.Offset(6f).Turned(180f), AllyAt = field.Offset(6f, 1.4f) },
+                    new MapTask("KillGoddessFinal", 25, altar, MapTaskGoal.Scripted) { IsToldByCutscene = true, HeroAt = field.Offset(6f).Turned(180f), AllyAt = field.Offset(6f, 1.4f) },
                 ]),
             ],
             Spawners =

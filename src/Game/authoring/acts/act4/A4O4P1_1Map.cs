@@ -35,8 +35,8 @@ public static class A4O4P1_1Map
                 new MapQuest("Q4_04P",
                 [
                     new MapTask("GoNextLevel2A", 10, entrance) { TriggerRadius = 3f },
-                    new MapTask("KillBoss43A", 11, nave.At(4f, 0f), MapTaskGoal.Scripted) { HeroAt = entrance, AllyAt = entrance.Offset(-1f, 1.4f) },
-                    new MapTask("KillBoss43B", 12, nave.At(4f, 0f), MapTaskGoal.Scripted) { HeroAt = entrance, AllyAt = entrance.Offset(-1f, 1.4f) },
+                    new MapTask("KillBoss43A", 11, nave.At(4f, 0f), MapTaskGoal.Scripted) { IsToldByCutscene = true, HeroAt = entrance, AllyAt = entrance.Offset(-1f, 1.4f) },
+                    new MapTask("KillBoss43B", 12, nave.At(4f, 0f), MapTaskGoal.Scripted) { IsToldByCutscene = true, HeroAt = entrance, AllyAt = entrance.Offset(-1f, 1.4f) },
                     new MapTask("KillBoss43C", 13, nave.At(6f, 0f), MapTaskGoal.KillBoss) { Boss = E.boss_destroyer, HeroAt = entrance, AllyAt = entrance.Offset(-1f, 1.4f) },
                     Enter("GoNextLevel2B", 14, up),
                 ]),

@@ -33,9 +33,9 @@ public static class A4O4P1_3Map
                 new MapQuest("Q4_04P",
                 [
                     new MapTask("GoNextLevel4A", 16, entrance) { TriggerRadius = 3f },
-                    new MapTask("KillBoss44", 17, throne.At(4f, 0f), MapTaskGoal.KillBoss) { Boss = E.boss_demongod, HeroAt = entrance, AllyAt = entrance.Offset(-1f, 1.4f) },
+                    new MapTask("KillBoss44", 17, throne.At(4f, 0f), MapTaskGoal.KillBoss) { IsToldByCutscene = true, Boss = E.boss_demongod, HeroAt = entrance, AllyAt = entrance.Offset(-1f, 1.4f) },
                     new MapTask("DestroyShield", 18, shield.Offset(-2f)) { TriggerRadius = 2.5f, HeroAt = entrance, AllyAt = entrance.Offset(-1f, 1.4f) },
-                    new MapTask("ReturnHomeA", 19, shield.Offset(-2f), MapTaskGoal.Scripted) { HeroAt = shield.Offset(-3f), AllyAt = shield.Offset(-4f, 1.4f) },
+                    new MapTask("ReturnHomeA", 19, shield.Offset(-2f), MapTaskGoal.Scripted) { IsToldByCutscene = true, HeroAt = shield.Offset(-3f), AllyAt = shield.Offset(-4f, 1.4f) },
                 ]),
             ],
             Spawners =

@@ -59,7 +59,7 @@ public class ItemDetailsPanel : CardDetailsPanel<GameCardItem>
             SetActive(txtItemDisabled, false);
             SetText(txtHeaderTitle, KRes.GetString("itemDetailsTitle"));
             SetText(txtItemCategory, KRes.GetString("itemCategoryConsumable"));
-            SetText(txtItemDesc, item.GetCardText());
+            SetText(txtItemDesc, item.Description);
             HideButtons();
             switch (Mode)
             {

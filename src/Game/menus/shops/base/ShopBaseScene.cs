@@ -172,7 +172,7 @@ public abstract class ShopBaseScene : BaseUIScene
                 first = button;
         }
         first ??= categoriesButtons[0];
-        ItemIcon_OnCategoryButtonClicked(first.Category, first.IsConsumableCategory);
+        ItemIcon_OnCategoryButtonClicked(first.EquipmentCategory, first.IsConsumableCategory);
     }
 
     protected abstract bool CategoryHasItems(KDConsts.EquipCategories category, bool isConsumableCategory);
@@ -183,7 +183,7 @@ public abstract class ShopBaseScene : BaseUIScene
     protected void SelectCategoryButton(KDConsts.EquipCategories? category, bool isConsumableCategory)
     {
         foreach (var button in categoriesButtons)
-            button.IsSelected = category == button.Category && isConsumableCategory == button.IsConsumableCategory;
+            button.IsSelected = category == button.EquipmentCategory && isConsumableCategory == button.IsConsumableCategory;
     }
 
     protected void UpdateCategoriesGrayed()
@@ -191,7 +191,7 @@ public abstract class ShopBaseScene : BaseUIScene
         try
         {
             foreach (var button in categoriesButtons)
-                button.IsGrayed = !CategoryHasItems(button.Category, button.IsConsumableCategory);
+                button.IsGrayed = !CategoryHasItems(button.EquipmentCategory, button.IsConsumableCategory);
         }
         catch (Exception)
         {

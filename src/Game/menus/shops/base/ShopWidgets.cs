@@ -23,6 +23,7 @@ public static class ShopWidgets
     {
         W.Register();
         EquipmentTabBuilder.Register();
+        CategoryPictures.Register();
         Resources.Register(CategoryButtonPath, () => CategoryButton(null, "CategoryButton").gameObject);
     }
 
@@ -130,16 +131,30 @@ public static class ShopWidgets
         panel.button = frame.gameObject.AddComponent<Button>();
         panel.button.targetGraphic = frame;
         panel.button.colors = MenuLook.ButtonTints;
-        var selected = UIBuilder.Stretch(UIBuilder.Panel(t, "imgSelected", MenuLook.Gold));
+        var selected = UIBuilder.Stretch(UIBuilder.Panel(t, "imgHolderSelected", MenuLook.Gold));
         selected.raycastTarget = false;
         UIBuilder.Stretch(UIBuilder.Panel(selected.transform, "Face", MenuLook.RowSelected), 3f).raycastTarget = false;
-        panel.imgSelected = selected;
-        panel.txtCaption = UIBuilder.Stretch(MenuWidgets.Label(t, "txtCaption", 20, TextAnchor.MiddleCenter), 4f);
+        panel.imgHolderSelected = selected;
+        panel.imgCategoryOff = CategoryPicture(t, "imgCategoryOff", CategoryPictures.OffTint);
+        panel.imgCategoryOn = CategoryPicture(t, "imgCategoryOn", Color.white);
+        panel.txtCaption = MenuWidgets.Label(t, "txtCaption", 20, TextAnchor.MiddleCenter);
+        panel.txtCaption.rectTransform.SetPlacement(Vector2.Zero, Vector2.One, new Vector2(CategoryPictureSize / 2f, 0f), new Vector2(-CategoryPictureSize - 8f, -8f));
         panel.txtCaption.horizontalOverflow = HorizontalWrapMode.Wrap;
-        var grayed = UIBuilder.Stretch(UIBuilder.Panel(t, "imgGrayed", new Color(0f, 0f, 0f, 0.6f)));
-        grayed.raycastTarget = false;
-        panel.imgGrayed = grayed;
         return panel;
+    }
+
+    private const float CategoryPictureSize = 50f;
+
+    /// <summary>The category's picture at the button's left, under the caption's right-hand part.</summary>
+    private static Image CategoryPicture(Transform parent, string name, Color tint)
+    {
+        var picture = UIBuilder.Rect(parent, name).gameObject.AddComponent<Image>();
+        picture.raycastTarget = false;
+        picture.preserveAspect = true;
+        picture.color = tint;
+        picture.rectTransform.SetPlacement(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(CategoryPictureSize / 2f + 6f, 0f), new Vector2(CategoryPictureSize));
+        picture.gameObject.SetActive(false);
+        return picture;
     }
 
     /// <summary>A framed list of equipment rows placed from the canvas's top-left.</summary>

@@ -29,12 +29,11 @@ public static class ShopIdentifySceneBuilder
         S.Finish(root, shop);
     }
 
-    /// <summary>The offer's two prices and its button, laid out under the frame's header.</summary>
+    /// <summary>The offer's two prices and its button, laid out under the frame's header; the frame hides with the offer.</summary>
     public static IdentifyDetailsPanel Offer(RectTransform frame, float width, float height)
     {
-        var body = UIBuilder.Stretch(UIBuilder.Rect(frame, "Offer"));
-        var panel = body.gameObject.AddComponent<IdentifyDetailsPanel>();
-        var t = body.transform;
+        var panel = frame.gameObject.AddComponent<IdentifyDetailsPanel>();
+        var t = UIBuilder.Stretch(UIBuilder.Rect(frame, "Offer")).transform;
         float top = MenuLook.HeaderHeight + 40f;
         W.Keyed(t, "GoldLabel", "heroGold", 26, 40f, top, 200f, 50f);
         (panel.imgGoldIcon, panel.txtGoldCost) = Price(t, "Gold", top, width, MenuLook.Gold);

@@ -33,7 +33,6 @@ public static class ShopSceneBuilder
         S.Categories(c, shop, 1320f);
         shop.BtnBuyBack = S.CategoryButton(c, "BtnBuyBack");
         MenuWidgets.AtTopLeft(shop.BtnBuyBack, 1660f, S.Top, 200f, 70f);
-        shop.BtnBuyBack.SetCurrentCategory(default, false);
         shop.BtnBuyBack.txtCaption!.text = Engine.Language.KRes.GetString("equipsBuyBack");
 
         var equipment = UIBuilder.Rect(c, "EquipmentPanels");

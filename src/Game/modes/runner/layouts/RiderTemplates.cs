@@ -1,4 +1,6 @@
 using System.Numerics;
+using Keldra.Engine.Animation;
+using Keldra.Engine.Animation.Procedural;
 using Keldra.Engine.Core;
 using Keldra.Engine.Physics;
 using Keldra.Engine.Rendering.Figures;
@@ -11,11 +13,17 @@ namespace Vantor.KeldraARPG1.Modes.Runner;
 
 /// <summary>
 /// The riding heroes ("HorseRiding/HeroHorseF" and "HeroHorseM"): the map's hero figures without their walking
-/// controller and body, on a rider controller, their hips at the template's origin so they sit the saddle.
+/// controller and body, on a rider controller, their hips at the template's origin so they sit the saddle, and
+/// with an animator that knows the rider's gait bools.
 /// </summary>
 public static class RiderTemplates
 {
     public const float HipHeight = 0.92f;
+
+    private static AnimatorController? riding;
+
+    /// <summary>The humanoid state machine with the gait bools the runner sets on the rider ("IsMoving", "IsSprint"); the seat is posed by the rider controller.</summary>
+    public static AnimatorController Riding => riding ??= RidingController();
 
     public static void Register()
     {
@@ -42,8 +50,18 @@ public static class RiderTemplates
             else
                 Object.DestroyImmediate(child.gameObject);
         }
+        foreach (var animator in rider.GetComponentsInChildren<Animator>(true))
+            animator.runtimeAnimatorController = Riding;
         rider.AddComponent<HorseHeroController>();
         rider.SetActive(true);
         return rider;
+    }
+
+    private static AnimatorController RidingController()
+    {
+        var controller = CharacterAnimatorController.Create(name: "Riding");
+        controller.AddParameter(HorseHeroController.MovingParameter, AnimatorControllerParameterType.Bool);
+        controller.AddParameter(HorseHeroController.SprintParameter, AnimatorControllerParameterType.Bool);
+        return controller;
     }
 }

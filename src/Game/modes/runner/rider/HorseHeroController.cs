@@ -16,6 +16,8 @@ public class HorseHeroController : CoroutineBehavior
     public const float ThighSpread = 28f;
     public const float ThighForward = -70f;
     public const float KneeBend = 75f;
+    public const string MovingParameter = "IsMoving";
+    public const string SprintParameter = "IsSprint";
 
     public Hero? Hero;
     public List<Animator> animators = [];
@@ -79,9 +81,9 @@ public class HorseHeroController : CoroutineBehavior
         }
     }
 
-    public void SetMoving(bool moving) => animatorSetBool("IsMoving", moving);
+    public void SetMoving(bool moving) => animatorSetBool(MovingParameter, moving);
 
-    public void SetSprinting(bool sprinting) => animatorSetBool("IsSprint", sprinting);
+    public void SetSprinting(bool sprinting) => animatorSetBool(SprintParameter, sprinting);
 
     public void DeathAnimation()
     {

@@ -27,9 +27,10 @@ public sealed class A1O2S1TombTests : IDisposable
         map.QuestTask_TaskCompleted(map.activeTaskController, KDConsts.QuestTaskCompletionTypes.Trigger, false);
         bed.Host.Step(2);
 
+        // Up again before the lines of the find, in which the ally speaks.
         Assert.True(KDContext.Ally!.IsPlaying);
         Assert.NotNull(map.allyController);
         Assert.NotSame(fallen, map.allyController);
-        Assert.Equal(A1O2S1Scene.FindZombieTask + 1, KDContext.ActiveTask?.TaskId);
+        Assert.True(bed.RunReading(() => KDContext.ActiveTask?.TaskId == A1O2S1Scene.FindZombieTask + 1, 30f), "the find did not complete after its lines");
     }
 }

@@ -96,7 +96,7 @@ public sealed class A1O4EscortTests : IDisposable
         Assert.True(bed.Host.RunUntil(() => director.state == PlayState.Playing, 3f), "the final cut-scene did not start");
         Assert.Equal(EscortQuest, KDContext.ActiveQuest?.QuestId);
 
-        Assert.True(bed.Host.RunUntil(() => KDContext.Slot!.CompletedQuests!.Any(q => q.QuestId == EscortQuest), A1O4Scene.FinalLength + 5f),
+        Assert.True(bed.Host.RunUntil(() => KDContext.Slot!.CompletedQuests!.Any(q => q.QuestId == EscortQuest), A1O4Scene.FinalLength + 30f),
             "the cut-scene's end did not complete the escort");
         bed.Host.Step(2);
         Assert.False(director.gameObject.activeInHierarchy && director.state == PlayState.Playing, "the cut-scene outlived its end");

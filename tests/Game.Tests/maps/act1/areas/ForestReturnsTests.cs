@@ -18,7 +18,7 @@ public sealed class ForestReturnsTests : IDisposable
     public void Back_in_the_forest_the_return_task_is_done_at_once(string locationId, string questId, int taskId)
     {
         OpenOnSideTask(locationId, questId, taskId);
-        bed.Host.StepSeconds(1f);
+        bed.RunReading(() => KDContext.ActiveQuest?.QuestId != questId, 30f);
 
         Assert.Contains(KDContext.Slot!.CompletedQuests!, q => q.QuestId == questId);
         Assert.NotEqual(questId, KDContext.ActiveQuest?.QuestId);

@@ -105,9 +105,8 @@ public sealed class BossDungeonStoryTests : IDisposable
         bed.At(KDConsts.QuestLocations.A1O2P1, A1O2P1Scene.TombQuest, A1O2P1Scene.TombFinishTask, primaryQuestId: "Q1_03P");
         Assert.Equal((A1O2P1Scene.TombQuest, A1O2P1Scene.TombFinishTask), (KDContext.ActiveQuest?.QuestId, KDContext.ActiveTask?.TaskId));
         bed.Open();
-        bed.Host.StepSeconds(1f);
 
-        Assert.True(KDContext.IsQuestCompleted(A1O2P1Scene.TombQuest));
+        Assert.True(bed.RunReading(() => KDContext.IsQuestCompleted(A1O2P1Scene.TombQuest), 30f), "the errand was not finished after the gravedigger's lines");
         Assert.Equal("Q1_03P", KDContext.ActiveQuest?.QuestId);
         Assert.Empty(bed.Faults());
     }

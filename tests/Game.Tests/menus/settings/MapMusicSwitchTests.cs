@@ -1,0 +1,40 @@
+using KeldraSaga.Game.Tests.scene;
+using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.Engine;
+using Vantor.KeldraARPG1.Templates;
+
+namespace KeldraSaga.Game.Tests.menus.settings;
+
+/// <summary>The settings' music switch over a running map.</summary>
+public sealed class MapMusicSwitchTests : IDisposable
+{
+    private readonly MapTestBed bed = new();
+
+    public void Dispose() => bed.Dispose();
+
+    [Fact]
+    public void OnAMapTheMusicSwitchStopsAndRestartsTheMapsOwnTrackAndNeverTheMenuMusic()
+    {
+        FrameworkSounds.Register();
+        SettingsDialogTemplate.Register();
+        KDContext.Settings.IsMusicOn = true;
+        var map = bed.Open();
+        map.SetCurrentMusic(KDConsts.Musics.game_dark_1, true);
+        var track = map.music!;
+        Assert.True(track.currentSource!.isPlaying);
+        var menuMusic = MusicManager.Instance?.PlayingMusic;
+        var dialog = map.settingsDlg!;
+        map.ShowSettings();
+        bed.Host.StepSeconds(0.6f);
+        Assert.True(dialog.IsOpen);
+
+        dialog.chkMusic!.isOn = false;
+        Assert.False(KDContext.Settings.IsMusicOn);
+        Assert.False(track.source1!.isPlaying || track.source2!.isPlaying);
+
+        dialog.chkMusic.isOn = true;
+        Assert.True(track.currentSource.isPlaying);
+        Assert.Equal(KDConsts.Musics.game_dark_1, track.CurrentMusicName);
+        Assert.Equal(menuMusic, MusicManager.Instance?.PlayingMusic);
+    }
+}

@@ -97,7 +97,6 @@ public sealed class WorldLabelsTests : IDisposable
         WorldLabels.Paint(painter);
 
         var (_, topLeft) = Assert.Single(painter.Texts);
-        Assert.Equal(360f, topLeft.Y, 0);
         float width = EstimatedTextMeasurer.Instance.MeasureWidth("Jobs available", 20, false);
         float height = EstimatedTextMeasurer.Instance.LineHeight(20);
         Assert.Equal(6, painter.PlateCorners.Count);

@@ -34,6 +34,8 @@ internal static class DungeonScenery
         List<MapSpot> torches = Torches(c, runs, doors);
         Walls(c, runs, doors, torches);
         Furnish(c, random, grid, indoors);
+        if (!indoors)
+            DungeonDressing.Build(c, grid, runs, doors);
     }
 
     /// <summary>

@@ -26,7 +26,7 @@ public sealed class RenderTextureView : Behaviour
     private static readonly List<RenderTextureView> Enabled = [];
 
     /// <summary>The views shown now (world labels keep off them).</summary>
-    internal static IReadOnlyList<RenderTextureView> Shown => Enabled;
+    internal static List<RenderTextureView> Shown => Enabled;
 
     static RenderTextureView()
     {

@@ -13,7 +13,7 @@ public sealed class WorldLabelBlocker : Behaviour
     private readonly Vector3[] corners = new Vector3[4];
 
     /// <summary>The blockers shown now.</summary>
-    internal static IReadOnlyList<WorldLabelBlocker> Shown => Enabled;
+    internal static List<WorldLabelBlocker> Shown => Enabled;
 
     protected override void OnEnable()
     {

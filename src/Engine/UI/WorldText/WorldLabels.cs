@@ -82,8 +82,9 @@ public static class WorldLabels
             return;
         float height = measurer.LineHeight(size);
         float left = float.MaxValue, right = float.MinValue, top = float.MaxValue, bottom = float.MinValue;
-        foreach (LaidRun run in runs)
+        for (int i = 0; i < runs.Count; i++)
         {
+            LaidRun run = runs[i];
             left = MathF.Min(left, run.X);
             right = MathF.Max(right, run.X + measurer.MeasureWidth(run.Text, size, false));
             top = MathF.Min(top, run.Y);
@@ -97,8 +98,8 @@ public static class WorldLabels
             return;
         if (plate is { } under)
             DrawPlate(painter, outline, under);
-        foreach (LaidRun run in runs)
-            Shadowed(painter, font, run.Text, corner + new Vector2(run.X, run.Y), size, color);
+        for (int i = 0; i < runs.Count; i++)
+            Shadowed(painter, font, runs[i].Text, corner + new Vector2(runs[i].X, runs[i].Y), size, color);
     }
 
     /// <summary>The left edge moved so that a span of the width stays within the screen's side margins.</summary>

@@ -9,7 +9,6 @@ namespace Keldra.Engine.Audio;
 public static class SoundSynth
 {
     public const int SampleRate = 22050;
-    private const float Peak = 0.8f;
 
     private static readonly (string Word, SoundCategory Category)[] Keywords =
     [
@@ -44,45 +43,53 @@ public static class SoundSynth
         return SoundCategory.Interface;
     }
 
-    /// <summary>The natural length of a sound of the category; music loops last eight seconds.</summary>
-    public static float DefaultLength(string path, SoundCategory category)
+    /// <summary>The natural length of a sound of the kind; a music loop lasts as many bars as its style plays.</summary>
+    public static float DefaultLength(string path, SoundKind kind)
     {
         var rnd = new SynthRandom(SynthRandom.SeedOf("length/" + path));
-        return category switch
+        return kind.Category switch
         {
-            SoundCategory.Music => 8f,
-            SoundCategory.Interface => rnd.Range(0.08f, 0.14f),
-            SoundCategory.Swing => rnd.Range(0.25f, 0.4f),
-            SoundCategory.Impact => rnd.Range(0.2f, 0.35f),
+            SoundCategory.Music => MusicSynth.Length(kind.Variety),
+            SoundCategory.Interface => kind.Variety == SoundVariety.Plain ? rnd.Range(0.08f, 0.14f) : JingleSynth.Length(kind.Variety),
+            SoundCategory.Swing => SwingSynth.Length(kind.Variety, ref rnd),
+            SoundCategory.Impact => HitSynth.Length(kind.Variety, ref rnd),
             SoundCategory.Coin => rnd.Range(0.35f, 0.5f),
             SoundCategory.Potion => rnd.Range(0.5f, 0.8f),
-            SoundCategory.Voice => rnd.Range(0.3f, 0.5f),
-            SoundCategory.Steps => rnd.Range(0.07f, 0.12f),
+            SoundCategory.Voice => VoiceSynth.Length(kind, ref rnd),
+            SoundCategory.Steps => StepSynth.Length(kind.Variety),
             _ => rnd.Range(0.6f, 0.9f),
         };
     }
 
     public static AudioClip Create(string path) => Create(path, CategoryOf(path));
 
-    public static AudioClip Create(string path, SoundCategory category) => Create(path, category, DefaultLength(path, category));
+    public static AudioClip Create(string path, SoundKind kind) => Create(path, kind, DefaultLength(path, kind));
 
-    public static AudioClip Create(string path, SoundCategory category, float seconds)
+    public static AudioClip Create(string path, SoundKind kind, float seconds)
     {
         int count = Math.Max(1, (int)MathF.Round(MathF.Max(0f, seconds) * SampleRate));
         var samples = new float[count];
-        var rnd = new SynthRandom(SynthRandom.SeedOf(category + "/" + path));
-        if (category == SoundCategory.Music)
-            MusicSynth.Render(ref rnd, samples, SampleRate);
+        var rnd = new SynthRandom(SynthRandom.SeedOf(kind.Category + "/" + path));
+        if (kind.Category == SoundCategory.Music)
+            MusicSynth.Render(kind.Variety, ref rnd, samples, SampleRate);
         else
-            EffectSynth.Render(category, ref rnd, samples, SampleRate);
-        Normalize(samples);
+            EffectSynth.Render(kind, ref rnd, samples, SampleRate);
+        if (kind.Category == SoundCategory.Music)
+        {
+            Loudness.Level(samples, Loudness.MusicRms, SampleRate);
+        }
+        else
+        {
+            Loudness.Level(samples, Loudness.EffectRms, SampleRate);
+            Loudness.FadeOut(samples, SampleRate);
+        }
         return AudioClip.Create(ClipName(path), samples, SampleRate);
     }
 
     /// <summary>Registers a generated clip under a resource path, so <c>Resources.Load&lt;AudioClip&gt;(path)</c> finds it.</summary>
-    public static void Register(string path, SoundCategory? category = null)
+    public static void Register(string path, SoundKind? kind = null)
     {
-        SoundCategory chosen = category ?? CategoryOf(path);
+        SoundKind chosen = kind ?? CategoryOf(path);
         Resources.Register(path, () => Create(path, chosen));
     }
 
@@ -90,17 +97,5 @@ public static class SoundSynth
     {
         int slash = path.LastIndexOf('/');
         return slash < 0 ? path : path[(slash + 1)..];
-    }
-
-    private static void Normalize(float[] samples)
-    {
-        float max = 0f;
-        foreach (float s in samples)
-            max = MathF.Max(max, MathF.Abs(s));
-        if (max <= 1e-6f)
-            return;
-        float gain = Peak / max;
-        for (int i = 0; i < samples.Length; i++)
-            samples[i] *= gain;
     }
 }

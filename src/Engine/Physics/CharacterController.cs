@@ -21,6 +21,7 @@ public sealed class CharacterController : Collider
     [SerializeField] private float _stepOffset = 0.3f;
     [SerializeField] private float _skinWidth = 0.08f;
     [SerializeField] private float _minMoveDistance = 0.001f;
+    [SerializeField] private int _excludeLayers;
 
     private readonly List<(Collider Collider, Vector3 Normal, float Depth)> overlaps = [];
     private float startFeet;
@@ -70,6 +71,16 @@ public sealed class CharacterController : Collider
     {
         get => _minMoveDistance;
         set => _minMoveDistance = MathF.Max(value, 0f);
+    }
+
+    /// <summary>
+    /// Layers whose colliders the controller's moves pass through, on top of the layers set to ignore its own;
+    /// triggers still notice it.
+    /// </summary>
+    public int excludeLayers
+    {
+        get => _excludeLayers;
+        set => _excludeLayers = value;
     }
 
     /// <summary>The controller touched walkable ground during its last move.</summary>
@@ -320,6 +331,6 @@ public sealed class CharacterController : Collider
             }
         }
 
-        return mask;
+        return mask & ~_excludeLayers;
     }
 }

@@ -10,6 +10,18 @@ internal sealed class ScreenImage(int width, int height, int[] pixels)
 
     public static (int R, int G, int B) Channels(int rgb) => ((rgb >> 16) & 0xFF, (rgb >> 8) & 0xFF, rgb & 0xFF);
 
+    /// <summary>A rectangle of the picture as a picture of its own, its points counted from the rectangle's corner.</summary>
+    public ScreenImage Part(int left, int top, int width, int height)
+    {
+        var part = new int[width * height];
+        for (int y = 0; y < height; y++)
+        {
+            for (int x = 0; x < width; x++)
+                part[y * width + x] = this[left + x, top + y];
+        }
+        return new ScreenImage(width, height, part);
+    }
+
     /// <summary>The centre of the pixels from <paramref name="fromRow"/> down that pass the test, or none when fewer than <paramref name="atLeast"/> do.</summary>
     public (double X, double Y)? Centroid(Func<int, int, int, bool> test, int atLeast = 30, int fromRow = 0)
     {

@@ -53,6 +53,26 @@ public class ContactMessageTests
     }
 
     [Fact]
+    public void ControllerExcludingALayerWalksThroughItsSolidsAndItsTriggersStillNoticeIt()
+    {
+        using var host = new TestHost();
+        const int friends = 9;
+        Scenery.Ground();
+        Scenery.Box("Friend", new Vector3(3, 1, 0), new Vector3(1, 2, 1), layer: friends);
+        BoxCollider aura = Scenery.Box("Aura", new Vector3(3, 1, 0), new Vector3(1.4f, 2, 1.4f), layer: friends, trigger: true);
+        CharacterController walker = Scenery.Walker(Vector3.Zero);
+        walker.excludeLayers = 1 << friends;
+        var auraLog = new List<string>();
+        Listen(aura, auraLog);
+        walker.gameObject.AddComponent<ScriptedWalk>().Velocity = new Vector3(4, -1, 0);
+
+        host.Step(120);
+
+        Assert.True(walker.transform.position.X > 5f, $"stopped at x = {walker.transform.position.X}");
+        Assert.Contains("Aura:TriggerEnter:Walker", auraLog);
+    }
+
+    [Fact]
     public void KinematicProjectileEnteringACharacterTellsBothSides()
     {
         using var host = new TestHost();

@@ -17,6 +17,62 @@ public class MapBuilderTests
         Assert.Equal(LayoutJson.Write(a), LayoutJson.Write(b));
     }
 
+    public static TheoryData<string> WalledMaps()
+    {
+        var data = new TheoryData<string>();
+        foreach (MapDescription map in MapCatalog.All.Where(m => m.Kind is MapKind.Dungeon or MapKind.Interior))
+            data.Add(map.LocationId);
+        return data;
+    }
+
+    /// <summary>
+    /// Every wall of a dungeon stands off the floor, and along its floor side there is floor to walk on right up
+    /// to it (or the wall it meets at a corner): no stub of wall juts into a corridor at a corner or narrows its
+    /// mouth, and no strip along a wall is left without a floor under the flagstones.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WalledMaps))]
+    public void Dungeon_walls_stand_beside_the_floor_and_the_floor_reaches_every_wall(string locationId)
+    {
+        MapLayout layout = MapBuilder.Build(MapCatalog.Get(locationId)!);
+        var floors = layout.Find(locationId + "/Ground")!.Children.Where(o => o.Name == "Floor")
+            .Select(o => Footprint(o.Position, o.Component(LevelClasses.BoxCollider)!.Fields["size"]!.ToObject<float[]>()!, 0f)).ToList();
+        var walls = layout.Find(locationId + "/Scenery")!.Children.Where(o => o.Name == "Wall").ToList();
+        var bodies = walls.Select(w => Footprint(w.Position, [w.Scale.X, w.Scale.Y, w.Scale.Z], w.Rotation.Y)).ToList();
+        var faults = new List<string>();
+        foreach (var (wall, body) in walls.Zip(bodies))
+        {
+            if (floors.Any(f => Overlap(Shrunk(body, 0.05f), f)))
+                faults.Add($"the wall at ({wall.Position.X}, {wall.Position.Z}) stands on the floor");
+            float yaw = wall.Rotation.Y * MathF.PI / 180f;
+            var inward = new System.Numerics.Vector2(MathF.Sin(yaw), MathF.Cos(yaw));
+            var along = new System.Numerics.Vector2(inward.Y, -inward.X);
+            float half = wall.Scale.X / 2f, face = wall.Scale.Z / 2f + 0.1f;
+            for (float t = -half + 0.1f; t <= half - 0.1f; t += 0.5f)
+            {
+                var at = new System.Numerics.Vector2(wall.Position.X, wall.Position.Z) + inward * face + along * t;
+                if (!floors.Any(f => Holds(f, at)) && !bodies.Any(b => b != body && Holds(b, at)))
+                    faults.Add($"no floor in front of the wall at ({wall.Position.X}, {wall.Position.Z}), at ({at.X:0.0}, {at.Y:0.0})");
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct().Take(12)));
+    }
+
+    private static (float MinX, float MinZ, float MaxX, float MaxZ) Footprint(System.Numerics.Vector3 at, float[] size, float yawDegrees)
+    {
+        bool turned = MathF.Abs(MathF.Sin(yawDegrees * MathF.PI / 180f)) > 0.5f;
+        float hx = (turned ? size[2] : size[0]) / 2f, hz = (turned ? size[0] : size[2]) / 2f;
+        return (at.X - hx, at.Z - hz, at.X + hx, at.Z + hz);
+    }
+
+    private static (float, float, float, float) Shrunk((float MinX, float MinZ, float MaxX, float MaxZ) r, float by) => (r.MinX + by, r.MinZ + by, r.MaxX - by, r.MaxZ - by);
+
+    private static bool Overlap((float MinX, float MinZ, float MaxX, float MaxZ) a, (float MinX, float MinZ, float MaxX, float MaxZ) b)
+        => a.MinX < b.MaxX && b.MinX < a.MaxX && a.MinZ < b.MaxZ && b.MinZ < a.MaxZ;
+
+    private static bool Holds((float MinX, float MinZ, float MaxX, float MaxZ) r, System.Numerics.Vector2 at)
+        => at.X >= r.MinX && at.X <= r.MaxX && at.Y >= r.MinZ && at.Y <= r.MaxZ;
+
     [Fact]
     public void Another_seed_scatters_other_scenery_and_leaves_every_game_object_where_it_was()
     {

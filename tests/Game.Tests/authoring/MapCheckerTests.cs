@@ -1,5 +1,6 @@
 using System.Numerics;
 using Keldra.Engine.Platform;
+using Vantor.KeldraARPG1.Maps;
 using Vantor.KeldraARPG1.Maps.Authoring;
 using Xunit.Abstractions;
 
@@ -21,10 +22,56 @@ public class MapCheckerTests(ITestOutputHelper output)
     {
         using var host = new TestHost();
         MapLayout layout = LayoutJson.Read(sceneName, File.ReadAllText(Path.Combine(RepositoryFolders.Scenes, sceneName + ".json")));
-        MapCheckReport report = MapChecker.Check(layout, MapCatalog.Get(sceneName));
+        MapCheckReport report = MapChecker.Check(layout, MapCatalog.Get(sceneName), MapWalkers.For(sceneName));
         output.WriteLine(report.ToString());
         Assert.True(report.Passed, report.ToString());
         Assert.NotEmpty(report.Reached);
+    }
+
+    public static TheoryData<string> WalledMaps()
+    {
+        var data = new TheoryData<string>();
+        foreach (MapDescription map in MapCatalog.All.Where(m => m.Walls.Count > 0 && MapScriptTable.ForLocation(m.LocationId) is not null))
+            data.Add(map.LocationId);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(WalledMaps))]
+    public void At_every_task_the_hero_reaches_its_trigger_past_the_walls_the_script_has_raised(string sceneName)
+    {
+        MapDescription description = MapCatalog.Get(sceneName)!;
+        List<MapTaskState> states = ScriptedWallStates.Of(description);
+        using var host = new TestHost();
+        MapLayout layout = LayoutJson.Read(sceneName, File.ReadAllText(Path.Combine(RepositoryFolders.Scenes, sceneName + ".json")));
+        MapCheckReport report = MapChecker.Check(layout, description, MapWalkers.For(sceneName), states);
+        foreach (MapTaskState state in states)
+            output.WriteLine($"{state.QuestId}/{state.TaskId}: {string.Join(", ", state.RaisedWalls)}");
+        output.WriteLine(report.ToString());
+        Assert.True(report.Passed, report.ToString());
+    }
+
+    [Fact]
+    public void A_wall_the_script_keeps_raised_at_a_task_is_named_with_the_way_it_closes()
+    {
+        using var host = new TestHost();
+        MapLayout layout = LayoutJson.Read("A2O1", File.ReadAllText(Path.Combine(RepositoryFolders.Scenes, "A2O1.json")));
+        MapTaskState stairBarred = new("Q2_01P", 3, new HashSet<string> { "MagicWall1" });
+        MapCheckReport report = MapChecker.Check(layout, MapCatalog.Get("A2O1"), MapWalkers.For("A2O1"), [stairBarred]);
+        output.WriteLine(report.ToString());
+        Assert.True(report.Has(MapProblemKind.Unreachable, "A2O1/Locations/A2O1P1/Exit"), report.ToString());
+    }
+
+    [Fact]
+    public void The_escort_forest_with_its_escort_standing_across_the_road_fails_the_check()
+    {
+        using var host = new TestHost();
+        string file = Path.Combine(AppContext.BaseDirectory, "authoring", "A1O4-escort-on-the-road.json");
+        MapLayout layout = LayoutJson.Read("A1O4", File.ReadAllText(file));
+        MapCheckReport report = MapChecker.Check(layout, MapCatalog.Get("A1O4"), MapWalkers.For("A1O4"));
+        output.WriteLine(report.ToString());
+        Assert.True(report.Has(MapProblemKind.Blocked, "A1O4/QuestAllies/Allies1/baron_daughter1"), report.ToString());
+        Assert.True(report.Has(MapProblemKind.Blocked, "A1O4/QuestAllies/Allies1/baron_soldier1"), report.ToString());
     }
 
     private static MapLayout TestMap() => MapBuilder.Build(TestMapDescription.Build());
@@ -48,6 +95,7 @@ public class MapCheckerTests(ITestOutputHelper output)
         ["a region without its spawn trigger"] = (() => Without(TestMap(), "TestMap/Enemies/Region_GOBLINS/SpawnTrigger"), MapProblemKind.Missing, "TestMap/Enemies/Region_GOBLINS/SpawnTrigger"),
         ["a checkpoint walled in"] = (WalledInCheckpoint, MapProblemKind.Unreachable, "TestMap/Checkpoints/Checkpoint1"),
         ["a chest behind a wall across the map"] = (WallAcrossTheMap, MapProblemKind.Unreachable, "TestMap/Chests/Chest1"),
+        ["a chest behind a row of people across the map"] = (PeopleAcrossTheMap, MapProblemKind.Unreachable, "TestMap/Chests/Chest1"),
         ["no map script on the root"] = (() => Edit(TestMap(), "TestMap", o => o.Components.RemoveAll(c => c.Type == "TestMapScene")), MapProblemKind.Missing, "TestMap"),
     };
 
@@ -110,6 +158,24 @@ public class MapCheckerTests(ITestOutputHelper output)
         return layout;
     }
 
+    [Theory]
+    [InlineData(0.4f, 45f, true)]
+    [InlineData(0.25f, 20f, false)]
+    public void A_ledge_across_the_map_is_climbed_only_by_a_hero_whose_step_takes_it(float stepOffset, float slopeLimit, bool climbs)
+    {
+        using var host = new TestHost();
+        MapLayout layout = TestMap();
+        LayoutObject ledge = layout.Find("TestMap/Ground")!.Child("Ledge");
+        ledge.Layer = "Environment";
+        ledge.Position = new Vector3(38f, 0.15f, 0f);
+        ledge.AddComponent(LevelClasses.BoxCollider).Set("size", new Vector3(60f, 0.3f, 60f));
+
+        MapCheckReport report = MapChecker.Check(layout, walker: new MapWalker(0.4f, stepOffset, slopeLimit));
+
+        output.WriteLine(report.ToString());
+        Assert.Equal(climbs, !report.Has(MapProblemKind.Unreachable, "TestMap/Chests/Chest1"));
+    }
+
     private static MapLayout WallAcrossTheMap()
     {
         MapLayout layout = TestMap();
@@ -117,6 +183,19 @@ public class MapCheckerTests(ITestOutputHelper output)
         wall.Layer = "Environment";
         wall.Position = new Vector3(8f, 1.5f, 0f);
         wall.AddComponent(LevelClasses.BoxCollider).Set("size", new Vector3(1f, 3f, 60f));
+        return layout;
+    }
+
+    private static MapLayout PeopleAcrossTheMap()
+    {
+        MapLayout layout = TestMap();
+        LayoutObject crowd = layout.Find("TestMap")!.Child("Crowd");
+        for (int i = 0; i < 80; i++)
+        {
+            LayoutObject person = crowd.Child("Bystander" + i);
+            person.Position = new Vector3(8f, 0f, -32f + i * 0.8f);
+            person.AddComponent(LevelClasses.NpcSimpleController);
+        }
         return layout;
     }
 

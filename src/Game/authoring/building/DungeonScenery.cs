@@ -22,7 +22,8 @@ internal static class DungeonScenery
         bool indoors = d.Kind == MapKind.Interior;
         List<FloorRect> rects = Floors(d);
         var grid = new FloorGrid(d.Size, rects);
-        foreach (FloorRect rect in rects)
+        // The floor is laid over the cells the walls stand around, so no strip of it along a wall is left open.
+        foreach (FloorRect rect in rects.Select(grid.Cells))
         {
             c.Solid("Floor", new Vector3(rect.CenterX, -0.25f, rect.CenterZ), new Vector3(rect.Width, 0.5f, rect.Depth));
             c.Block("FloorBed", SurfaceSlot.WallBase, new Vector3(rect.CenterX, -0.15f, rect.CenterZ), new Vector3(rect.Width, 0.3f, rect.Depth));
@@ -32,7 +33,7 @@ internal static class DungeonScenery
         List<WallRun> runs = grid.WallRuns();
         var doors = Doors(c, runs);
         List<MapSpot> torches = Torches(c, runs, doors);
-        Walls(c, runs, doors, torches);
+        Walls(c, grid, runs, doors, torches);
         Furnish(c, random, grid, indoors);
         if (!indoors)
             DungeonDressing.Build(c, grid, runs, doors);
@@ -152,7 +153,7 @@ internal static class DungeonScenery
     }
 
     /// <summary>Each run as a solid wall (body, plinth on the floor side, capstone), cut where a doorway stands.</summary>
-    private static void Walls(MapBuildContext c, List<WallRun> runs, List<MapSpot> doors, List<MapSpot> torches)
+    private static void Walls(MapBuildContext c, FloorGrid grid, List<WallRun> runs, List<MapSpot> doors, List<MapSpot> torches)
     {
         foreach (WallRun run in runs)
         {
@@ -163,8 +164,10 @@ internal static class DungeonScenery
                 if (length < 0.05f)
                     continue;
                 var mid = new MapSpot((a.X + b.X) / 2f, (a.Z + b.Z) / 2f, run.Inward);
-                // Where a run ends at a corner its wall reaches on over the corner, so corners close; at a doorway it stops short.
-                float before = t0 <= 0f ? WallThickness : 0f, after = t1 >= 1f ? WallThickness : 0f;
+                // Where a run ends at an outer corner its wall reaches on over the corner, so corners close; where the
+                // floor goes on past its end (a corridor's mouth) the wall across takes the corner, and at a doorway it stops short.
+                float before = t0 <= 0f && ClosesCorner(grid, run, 0f) ? WallThickness : 0f;
+                float after = t1 >= 1f && ClosesCorner(grid, run, 1f) ? WallThickness : 0f;
                 MapSpot body = mid.Offset(-WallThickness / 2f, (after - before) / 2f * Side(run));
                 float span = length + before + after;
                 float yaw = run.Inward;
@@ -175,6 +178,16 @@ internal static class DungeonScenery
                 Pilasters(c, a, b, run.Inward, length, torches);
             }
         }
+    }
+
+    /// <summary>Whether the run's end <paramref name="t"/> (0 or 1) is an outer corner: the rock goes on past it behind the wall.</summary>
+    private static bool ClosesCorner(FloorGrid grid, WallRun run, float t)
+    {
+        MapSpot end = run.At(t), other = run.At(1f - t);
+        float length = MathF.Max(end.DistanceTo(other), 1e-3f);
+        float ux = (end.X - other.X) / length, uz = (end.Z - other.Z) / length;
+        Vector3 outward = -end.Forward;
+        return !grid.IsFloor(end.X + ux * 0.5f + outward.X * 0.5f, end.Z + uz * 0.5f + outward.Z * 0.5f);
     }
 
     /// <summary>Flat stone piers standing out of a long wall every few units, so a wall reads as built.</summary>

@@ -37,6 +37,11 @@ internal sealed class FloorGrid
 
     public bool IsFloor(float x, float z) => IsFloorCell((int)MathF.Floor(x - OriginX), (int)MathF.Floor(z - OriginZ));
 
+    /// <summary>The cells a rectangle marks as floor (those whose centres it holds), as one rectangle on the cell edges.</summary>
+    public FloorRect Cells(FloorRect rect)
+        => new(OriginX + MathF.Ceiling(rect.MinX - OriginX - 0.5f), OriginZ + MathF.Ceiling(rect.MinZ - OriginZ - 0.5f),
+            OriginX + MathF.Floor(rect.MaxX - OriginX - 0.5f) + 1f, OriginZ + MathF.Floor(rect.MaxZ - OriginZ - 0.5f) + 1f);
+
     /// <summary>Whether a square of half-side <paramref name="margin"/> around the point is all floor.</summary>
     public bool IsFloor(float x, float z, float margin)
         => IsFloor(x - margin, z - margin) && IsFloor(x + margin, z - margin) && IsFloor(x - margin, z + margin) && IsFloor(x + margin, z + margin) && IsFloor(x, z);

@@ -10,23 +10,30 @@ namespace Vantor.KeldraARPG1.Maps.Authoring;
 
 /// <summary>
 /// Checks a map's layout the way the map scene and the map's script will read it: the objects they find by name
-/// or by behaviour and what they read from them, every reference, and then, on a navigation mesh built from the
-/// layout's colliders, that the hero can walk from the "Hero" marker to every exit, task, enemy region,
-/// checkpoint, beacon, chest, breakable and friendly character. With the map's description it also checks that
-/// everything described is there. It builds the layout into the running engine for the walk (a test host in the
-/// tests) and takes it away again; the scene's navigation mesh is the checker's afterwards.
+/// or by behaviour and what they read from them, every reference, and then, on a navigation mesh built for the
+/// map's own hero from the layout's colliders with its characters standing in the way (<see cref="MapWalks"/>),
+/// that the hero can walk from the "Hero" marker and from every exit's arrival place to every exit, task, enemy
+/// region, checkpoint, beacon, chest, breakable and friendly character, and at each task to its trigger with the
+/// walls the script has raised then. With the map's description it also checks that everything described is
+/// there. It builds the layout into the running engine for the walk (a test host in the tests) and takes it
+/// away again; the scene's navigation mesh is the checker's afterwards.
 /// </summary>
 public static class MapChecker
 {
-    private const float AgentRadius = 0.4f;
+    public static MapCheckReport Check(MapDescription description, MapWalker? walker = null) => Check(MapBuilder.Build(description), description, walker);
 
-    public static MapCheckReport Check(MapDescription description) => Check(MapBuilder.Build(description), description);
-
-    public static MapCheckReport Check(MapLayout layout, MapDescription? description = null)
+    /// <summary>
+    /// Checks the layout walked by <paramref name="walker"/> (the plain hero when none); each task is walked
+    /// with the walls its state in <paramref name="taskStates"/> raises, and with every scripted wall lowered
+    /// when it has none there.
+    /// </summary>
+    public static MapCheckReport Check(MapLayout layout, MapDescription? description = null, MapWalker? walker = null,
+        IReadOnlyList<MapTaskState>? taskStates = null)
     {
         var report = new MapCheckReport(layout.SceneName);
         using ShadowWorld world = ShadowWorld.Build(layout);
-        var walks = new List<(string Where, Vector3 At, float Within)>();
+        var walking = new MapWalks(world, report, walker ?? MapWalker.Plain);
+        var walks = walking.Places;
         GameObject? root = world.Roots.Count > 0 ? world.Roots[0] : null;
         if (root is null)
         {
@@ -41,8 +48,8 @@ public static class MapChecker
         if (ally is not null)
             walks.Add((LevelClasses.AllyMarker, ally.transform.position, 0.8f));
         References(world, report);
-        Exits(world, report, walks);
-        Quests(world, report, walks);
+        Exits(world, report, walking);
+        Quests(world, report, walking);
         SpokenTaskCheck.Check(world, report, description);
         Spawners(world, report, walks);
         Beacons(world, report, walks);
@@ -51,7 +58,7 @@ public static class MapChecker
         Others(world, report, walks);
         if (description is not null)
             Described(world, report, root, description);
-        Walk(world, report, hero, walks);
+        walking.Run(hero, taskStates);
         return report;
     }
 
@@ -101,8 +108,9 @@ public static class MapChecker
         _ => [],
     };
 
-    private static void Exits(ShadowWorld world, MapCheckReport report, List<(string, Vector3, float)> walks)
+    private static void Exits(ShadowWorld world, MapCheckReport report, MapWalks walking)
     {
+        var walks = walking.Places;
         foreach (var (go, location) in world.AllWith(LevelClasses.GameLocation))
         {
             string where = ShadowWorld.PathOf(go);
@@ -122,14 +130,18 @@ public static class MapChecker
                 continue;
             foreach (string place in new[] { LevelClasses.HeroPlaceholder, LevelClasses.AllyPlaceholder })
             {
-                if (Place(world, report, go, location, place) is { } marker)
-                    walks.Add((ShadowWorld.PathOf(marker), marker.transform.position, 0.8f));
+                if (Place(world, report, go, location, place) is not { } marker)
+                    continue;
+                walks.Add((ShadowWorld.PathOf(marker), marker.transform.position, 0.8f));
+                if (place == LevelClasses.HeroPlaceholder)
+                    walking.Arrivals.Add((ShadowWorld.PathOf(marker), marker.transform.position, marker.transform.forward));
             }
         }
     }
 
-    private static void Quests(ShadowWorld world, MapCheckReport report, List<(string, Vector3, float)> walks)
+    private static void Quests(ShadowWorld world, MapCheckReport report, MapWalks walking)
     {
+        var walks = walking.Places;
         var exitIds = world.AllWith(LevelClasses.GameLocation).Select(e => e.Object.name).ToHashSet();
         foreach (var (go, quest) in world.AllWith(LevelClasses.QuestController))
         {
@@ -139,41 +151,63 @@ public static class MapChecker
         foreach (var (go, task) in world.AllWith(LevelClasses.QuestTaskController))
         {
             string where = ShadowWorld.PathOf(go);
-            if (!UnderQuest(world, go))
+            if (QuestOf(world, go) is null)
                 report.Add(MapProblemKind.Invalid, where, $"a task object stands under no {LevelClasses.QuestController}, so no quest ever shows it");
             int underscore = go.name.LastIndexOf('_');
+            int taskId = -1;
             if (underscore < 0)
                 report.Add(MapProblemKind.Invalid, where, "a task object's name ends in \"_\" and its task id; this one has no \"_\"");
-            else if (!int.TryParse(go.name[(underscore + 1)..], NumberStyles.Integer, CultureInfo.InvariantCulture, out _))
+            else if (!int.TryParse(go.name[(underscore + 1)..], NumberStyles.Integer, CultureInfo.InvariantCulture, out taskId))
                 report.Add(MapProblemKind.Invalid, where, $"the task id \"{go.name[(underscore + 1)..]}\" after the last \"_\" is not a whole number, so the map leaves that task out and it can never be played");
+            (string, Vector3, float)? reach = null;
             if (task.RefPath("CompleteOnTrigger") is not null && Target(world, report, go, task, "CompleteOnTrigger") is { } trigger)
             {
                 if (!HasTrigger(trigger))
                     report.Add(MapProblemKind.Invalid, ShadowWorld.PathOf(trigger), "the task's CompleteOnTrigger object has no trigger collider");
                 else
-                    walks.Add((ShadowWorld.PathOf(trigger), TriggerCenter(trigger), TriggerReach(trigger)));
+                {
+                    reach = (ShadowWorld.PathOf(trigger), TriggerCenter(trigger), TriggerReach(trigger));
+                    walks.Add(reach.Value);
+                }
             }
             if (task.RefPath("LocationPlaceholders") is not null && Target(world, report, go, task, "LocationPlaceholders") is { } exit
                 && world.Component(exit, LevelClasses.GameLocation) is null)
                 report.Add(MapProblemKind.Invalid, ShadowWorld.PathOf(exit), $"the task's LocationPlaceholders is no {LevelClasses.GameLocation}");
-            if (task.Fields.Value<string>("CompleteOnLocationEnter") is { Length: > 0 } place && !exitIds.Contains(place))
-                report.Add(MapProblemKind.Missing, place, $"{where} completes on going through the exit to \"{place}\", and the map has no such exit");
+            if (task.Fields.Value<string>("CompleteOnLocationEnter") is { Length: > 0 } place)
+            {
+                if (!exitIds.Contains(place))
+                    report.Add(MapProblemKind.Missing, place, $"{where} completes on going through the exit to \"{place}\", and the map has no such exit");
+                else if (ExitTrigger(world, place) is { } way)
+                    reach ??= (ShadowWorld.PathOf(way), TriggerCenter(way), 1.4f);
+            }
+            var starts = new List<Vector3>();
             foreach (Transform child in go.transform)
             {
-                if (world.Component(child.gameObject, LevelClasses.CharPlaceholder) is not null)
-                    walks.Add((ShadowWorld.PathOf(child.gameObject), child.position, 0.8f));
+                if (world.Component(child.gameObject, LevelClasses.CharPlaceholder) is not { } charPlace)
+                    continue;
+                walks.Add((ShadowWorld.PathOf(child.gameObject), child.position, 0.8f));
+                if (charPlace.Fields.Value<bool?>("IsAlly") != true)
+                    starts.Add(child.position);
             }
+            if (QuestOf(world, go)?.Fields.Value<string>("QuestId") is { } questId && taskId >= 0)
+                walking.Tasks.Add(new TaskWalk(questId, taskId, where, starts, reach));
         }
     }
 
-    private static bool UnderQuest(ShadowWorld world, GameObject go)
+    private static GameObject? ExitTrigger(ShadowWorld world, string locationId)
     {
-        for (Transform? t = go.transform; t is not null; t = t.parent)
+        var (exit, location) = world.AllWith(LevelClasses.GameLocation).FirstOrDefault(e => e.Object.name == locationId);
+        return exit is null || location.RefPath(LevelClasses.Exit) is not { } path ? null : world.Resolve(path);
+    }
+
+    private static LayoutComponent? QuestOf(ShadowWorld world, GameObject task)
+    {
+        for (Transform? t = task.transform; t is not null; t = t.parent)
         {
-            if (world.Component(t.gameObject, LevelClasses.QuestController) is not null)
-                return true;
+            if (world.Component(t.gameObject, LevelClasses.QuestController) is { } quest)
+                return quest;
         }
-        return false;
+        return null;
     }
 
     private static void Spawners(ShadowWorld world, MapCheckReport report, List<(string, Vector3, float)> walks)
@@ -303,7 +337,7 @@ public static class MapChecker
                 walks.Add((ShadowWorld.PathOf(area), area.transform.position, TriggerReach(area)));
         }
         foreach (var (go, _) in world.AllWith(LevelClasses.AllyQuestCharacter))
-            walks.Add((ShadowWorld.PathOf(go), go.transform.position, 1.2f));
+            walks.Add((ShadowWorld.PathOf(go), go.transform.position, MapWalks.BesideCharacter));
     }
 
     /// <summary>Everything the description lists is in the layout, and the saved ids count what it lists.</summary>
@@ -345,50 +379,6 @@ public static class MapChecker
     {
         if (found != described)
             report.Add(MapProblemKind.Invalid, what, $"the layout holds {found} {what} and the description {described}: the {whose} would not match");
-    }
-
-    /// <summary>Builds the navigation mesh from the layout's solid environment colliders and walks to every place from the hero's marker.</summary>
-    private static void Walk(ShadowWorld world, MapCheckReport report, GameObject? hero, List<(string Where, Vector3 At, float Within)> walks)
-    {
-        if (hero is null)
-            return;
-        int environment = LayerMask.NameToLayer(KDConsts.LayersNames.Environment);
-        bool anyFloor = world.Roots.SelectMany(ShadowWorld.Tree).Any(go => go.layer == environment && go.activeInHierarchy
-            && go.GetComponents<Collider>().Any(c => !c.isTrigger && c.enabled));
-        if (!anyFloor)
-        {
-            report.Add(MapProblemKind.Missing, "floor", "no solid collider on the environment layer: nothing to walk on");
-            return;
-        }
-        Vector3 min = hero.transform.position, max = min;
-        foreach (var (_, at, _) in walks)
-        {
-            min = Vector3.Min(min, at);
-            max = Vector3.Max(max, at);
-        }
-        var area = Bounds.FromMinMax(min - new Vector3(8f, 6f, 8f), max + new Vector3(8f, 8f, 8f));
-        var settings = new NavMeshBuildSettings { agentRadius = AgentRadius, cellSize = 0.3f, layerMask = 1 << environment };
-        if (!NavMesh.BuildFromScene(settings, area))
-        {
-            report.Add(MapProblemKind.Missing, "floor", "the navigation mesh found nothing walkable");
-            return;
-        }
-        if (!NavMesh.SamplePosition(hero.transform.position, out NavMeshHit start, 1f, NavMesh.AllAreas))
-        {
-            report.Add(MapProblemKind.Unreachable, ShadowWorld.PathOf(hero), "the hero's marker is not on walkable floor");
-            return;
-        }
-        var path = new NavMeshPath();
-        foreach (var (where, at, within) in walks)
-        {
-            bool reached = NavMesh.SamplePosition(at, out NavMeshHit goal, within, NavMesh.AllAreas)
-                && NavMesh.CalculatePath(start.position, goal.position, NavMesh.AllAreas, path)
-                && path.status == NavMeshPathStatus.PathComplete;
-            if (reached)
-                report.Reached.Add(where);
-            else
-                report.Add(MapProblemKind.Unreachable, where, "no walk leads there from the hero's marker");
-        }
     }
 
     private static GameObject? Target(ShadowWorld world, MapCheckReport report, GameObject owner, LayoutComponent component, string field)

@@ -11,4 +11,7 @@ public enum MapProblemKind
 
     /// <summary>The hero cannot walk to it from the "Hero" marker.</summary>
     Unreachable,
+
+    /// <summary>It stands where the hero walks: across the way in from an arrival place.</summary>
+    Blocked,
 }

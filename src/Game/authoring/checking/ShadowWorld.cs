@@ -15,6 +15,7 @@ internal sealed class ShadowWorld : IDisposable
 {
     private readonly Dictionary<GameObject, LayoutObject> _nodes = [];
     private readonly List<GameObject> _roots = [];
+    private readonly List<GameObject> _walls = [];
 
     private ShadowWorld()
     {
@@ -94,6 +95,7 @@ internal sealed class ShadowWorld : IDisposable
             Object.DestroyImmediate(root);
         _roots.Clear();
         _nodes.Clear();
+        _walls.Clear();
     }
 
     private GameObject Make(LayoutObject node, Transform? parent)
@@ -113,17 +115,38 @@ internal sealed class ShadowWorld : IDisposable
                 go.layer = index;
         }
         _nodes[go] = node;
-        // A wall that carves the navigation mesh is not baked into it: the mesh is checked as when it is lowered.
-        if (!node.Has(LevelClasses.NavMeshObstacle))
+        foreach (LayoutComponent component in node.Components)
+            AddCollider(go, component);
+        // A wall that carves the navigation mesh stands only while a check raises it; otherwise it is lowered.
+        if (node.Has(LevelClasses.NavMeshObstacle))
         {
-            foreach (LayoutComponent component in node.Components)
-                AddCollider(go, component);
+            _walls.Add(go);
+            SetSolid(go, false);
         }
         foreach (LayoutObject child in node.Children)
             Make(child, go.transform);
         if (!node.Active)
             go.SetActive(false);
         return go;
+    }
+
+    /// <summary>Raises the scripted walls named and lowers every other one.</summary>
+    public void RaiseWalls(IReadOnlySet<string> raised)
+    {
+        foreach (GameObject wall in _walls)
+        {
+            bool up = raised.Contains(wall.name);
+            if (up)
+                wall.SetActive(true);
+            SetSolid(wall, up);
+        }
+        Keldra.Engine.Physics.Physics.SyncTransforms();
+    }
+
+    private static void SetSolid(GameObject wall, bool solid)
+    {
+        foreach (Collider collider in wall.GetComponents<Collider>())
+            collider.enabled = solid;
     }
 
     private static void AddCollider(GameObject go, LayoutComponent component)

@@ -72,7 +72,11 @@ public partial class HeroController : CharBaseController
 
     public override int SpellAllyIgnoreTargetMask => KDContext.Layers.HeroSpellAllyIgnoreMask;
 
-    /// <summary>Takes the capsule once and gives it the map's step offset and slope limit.</summary>
+    /// <summary>
+    /// Takes the capsule once and gives it the map's step offset and slope limit. The hero walks through the
+    /// characters on his side, so an ally or an escort standing still never walls him in; walking into one still
+    /// nudges it aside through its trigger.
+    /// </summary>
     public void InitCharacterController(float stepOffset, float slopeLimit)
     {
         cc ??= GetComponent<CharacterController>();
@@ -80,6 +84,7 @@ public partial class HeroController : CharBaseController
             return;
         cc.stepOffset = stepOffset;
         cc.slopeLimit = slopeLimit;
+        cc.excludeLayers = 1 << KDContext.Layers.Ally;
     }
 
     /// <summary>Gives the controller the hero's record, then readies the model, equipment and spell buttons.</summary>

@@ -11,6 +11,7 @@ using Vantor.KeldraARPG1.Engine.Handlers;
 using Vantor.KeldraARPG1.Engine.Language;
 using Vantor.KeldraARPG1.Game.Controllers.Player;
 using Vantor.KeldraARPG1.Panels;
+using Vantor.KeldraARPG1.Templates;
 using Vantor.KeldraARPG1.Utilities;
 
 namespace Vantor.KeldraARPG1.Game.Scenes;
@@ -259,7 +260,7 @@ public abstract partial class GameScene
             return false;
         KDContext.Items?.Remove(item);
         if (!string.IsNullOrEmpty(item.SfxName))
-            PlaySfx("Items/" + item.SfxName);
+            PlaySfx(FrameworkSounds.ItemsFolder + item.SfxName);
         KDContext.A5LogConsumableUsed();
         BroadcastMessage(InventoryUpdatedMessage);
         return false;

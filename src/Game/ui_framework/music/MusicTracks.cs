@@ -36,5 +36,5 @@ public static class MusicTracks
     public static bool IsReady(string track) => !Known.ContainsKey(track) || Making(track).IsCompleted;
 
     private static Task<AudioClip> Making(string track) =>
-        Made.GetOrAdd(track, static name => Task.Run(() => SoundSynth.Create(MusicManager.MusicFolder + name, SoundCategory.Music)));
+        Made.GetOrAdd(track, static name => Task.Run(() => SoundSynth.Create(MusicManager.MusicFolder + name, new SoundKind(SoundCategory.Music, MusicRoles.Of(name)))));
 }

@@ -1,4 +1,5 @@
 using Keldra.Engine.Core;
+using Keldra.Engine.Timeline;
 using Vantor.KeldraARPG1.Game.Scenes;
 using Xunit.Abstractions;
 using Loc = Vantor.KeldraARPG1.Common.KDConsts.QuestLocations;
@@ -6,7 +7,7 @@ using Loc = Vantor.KeldraARPG1.Common.KDConsts.QuestLocations;
 namespace KeldraSaga.Game.Tests.maps.story;
 
 /// <summary>
-/// Standing in a hub, once its first seconds are over, costs no allocation a frame: the hub's people, its
+/// Standing in a hub, once its intro has given the hero back, costs no allocation a frame: the hub's people, its
 /// raised gates (carving the navigation mesh) and the hero's upkeep make no objects, as on the other maps.
 /// </summary>
 public sealed class HubFrameAllocationTests(ITestOutputHelper output) : IDisposable
@@ -25,8 +26,9 @@ public sealed class HubFrameAllocationTests(ITestOutputHelper output) : IDisposa
     public void Standing_in_a_hub_allocates_nothing_a_frame(string hub, string questId, int taskId)
     {
         bed.At(hub, questId, taskId).Open();
-        bed.Host.StepSeconds(20f);
-        Assert.NotNull(GameScene.Instance);
+        Assert.True(bed.Host.RunUntil(() => GameScene.Instance is { IsInputEnabled: true } map && !IntroPlaying(map), 120f),
+            $"{hub}'s intro never gave the hero back");
+        bed.Host.StepSeconds(5f);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         bed.Host.Step(Frames);
@@ -35,4 +37,7 @@ public sealed class HubFrameAllocationTests(ITestOutputHelper output) : IDisposa
         output.WriteLine($"{hub}: {perFrame} bytes a frame");
         Assert.True(perFrame < 16, $"{perFrame} bytes allocated a frame in {hub}");
     }
+
+    private static bool IntroPlaying(GameScene map)
+        => map.GetComponentsInChildren<PlayableDirector>(true).Any(d => d.gameObject.activeInHierarchy && d.state == PlayState.Playing);
 }

@@ -233,13 +233,18 @@ public sealed class StoryDriver(StoryMapBed bed)
     private bool AnswerExitConfirmation()
     {
         var map = GameScene.Instance;
-        var dialog = map?.locationConfirmDlg ?? map?.teleportConfirmDlg;
+        var dialog = map?.locationConfirmDlg is { IsOpen: true } location ? location : map?.teleportConfirmDlg is { IsOpen: true } teleport ? teleport : null;
         if (dialog == null)
             return false;
         if (--framesToNextPress > 0)
             return true;
         framesToNextPress = FramesPerLine;
-        dialog.ButtonConfirmClicked();
+        // A teleport the hero was carried into in the middle of a fight is refused, as a player fighting there refuses it.
+        if (dialog == map!.teleportConfirmDlg && map.activeTaskController is { IsActivated: true } task
+            && (task.CompleteOnAreaClear || task.CompleteOnBossKilled))
+            dialog.ButtonCancelClicked();
+        else
+            dialog.ButtonConfirmClicked();
         return true;
     }
 

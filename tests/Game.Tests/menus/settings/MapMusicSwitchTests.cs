@@ -19,9 +19,12 @@ public sealed class MapMusicSwitchTests : IDisposable
         SettingsDialogTemplate.Register();
         KDContext.Settings.IsMusicOn = true;
         var map = bed.Open();
+        // A map names its track while it loads, and the track is made on a worker meanwhile.
+        MusicTracks.Prepare(KDConsts.Musics.game_dark_1);
+        Assert.True(SpinWait.SpinUntil(() => MusicTracks.IsReady(KDConsts.Musics.game_dark_1), TimeSpan.FromSeconds(10)));
         map.SetCurrentMusic(KDConsts.Musics.game_dark_1, true);
         var track = map.music!;
-        Assert.True(track.currentSource!.isPlaying);
+        Assert.True(bed.Host.RunUntil(() => track.currentSource?.isPlaying == true, 10f), "the map's track never started");
         var menuMusic = MusicManager.Instance?.PlayingMusic;
         var dialog = map.settingsDlg!;
         map.ShowSettings();
@@ -33,7 +36,7 @@ public sealed class MapMusicSwitchTests : IDisposable
         Assert.False(track.source1!.isPlaying || track.source2!.isPlaying);
 
         dialog.chkMusic.isOn = true;
-        Assert.True(track.currentSource.isPlaying);
+        Assert.True(bed.Host.RunUntil(() => track.currentSource?.isPlaying == true, 10f), "the map's track never came back");
         Assert.Equal(KDConsts.Musics.game_dark_1, track.CurrentMusicName);
         Assert.Equal(menuMusic, MusicManager.Instance?.PlayingMusic);
     }

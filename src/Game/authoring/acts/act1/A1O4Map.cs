@@ -6,9 +6,10 @@ namespace Vantor.KeldraARPG1.Maps.Authoring;
 
 /// <summary>
 /// "A1O4", the dark pine forest of the escort: one long road east from the town's gate, the baron's daughter
-/// and her guard at its start, the ambush half-way where they must be protected, and the forest's far edge
-/// where the final cut-scene ends the act's story. The two further places of the escort group are where it
-/// stands when the map reopens at the later tasks.
+/// and her guard beside and behind the hero at its start, the road ahead of him left open, the ambush half-way
+/// where they must be protected, and the forest's far edge where the final cut-scene ends the act's story. The
+/// two further places of the escort group are where it stands when the map reopens at the later tasks: just
+/// behind the hero's place there, so the allies keep their places about him.
 /// </summary>
 public static class A1O4Map
 {
@@ -50,17 +51,17 @@ public static class A1O4Map
             ],
             AllyGroups =
             [
-                new MapAllyGroup("Allies1", start.Offset(3f))
+                new MapAllyGroup("Allies1", start.Offset(-1f))
                 {
                     Allies =
                     [
-                        new MapQuestAlly(KDConsts.AllyTypes.baron_daughter, start.Offset(3f)),
-                        new MapQuestAlly(KDConsts.AllyTypes.baron_soldier, start.Offset(2f, -1.8f)),
-                        new MapQuestAlly(KDConsts.AllyTypes.baron_soldier, start.Offset(2f, 1.8f)),
+                        new MapQuestAlly(KDConsts.AllyTypes.baron_daughter, start.Offset(-1.5f, -2.4f)),
+                        new MapQuestAlly(KDConsts.AllyTypes.baron_soldier, start.Offset(0f, -3.4f)),
+                        new MapQuestAlly(KDConsts.AllyTypes.baron_soldier, start.Offset(-2.5f, 2.6f)),
                     ],
                 },
-                new MapAllyGroup("Allies2", crossing.Offset(3f)),
-                new MapAllyGroup("Allies3", new MapSpot(41f, 0f, 90f)),
+                new MapAllyGroup("Allies2", crossing.Offset(1f)),
+                new MapAllyGroup("Allies3", new MapSpot(37f, 0f, 90f)),
             ],
             Checkpoints = [new MapSpot(-28f, -2f), new MapSpot(34f, 3f)],
             Chests = [new MapSpot(-6f, 22f, 180f), new MapSpot(46f, -20f, 0f)],

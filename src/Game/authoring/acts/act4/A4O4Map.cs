@@ -60,13 +60,13 @@ public static class A4O4Map
             ],
             AllyGroups =
             [
-                new MapAllyGroup("Allies1", arrival.Offset(4f))
+                new MapAllyGroup("Allies1", arrival.Offset(-0.5f))
                 {
                     Allies =
                     [
-                        new MapQuestAlly(KDConsts.AllyTypes.royal_knight, arrival.Offset(4f, -1.5f)),
-                        new MapQuestAlly(KDConsts.AllyTypes.royal_knight, arrival.Offset(4f, 1.5f)),
-                        new MapQuestAlly(KDConsts.AllyTypes.guild_soldier, arrival.Offset(5.5f)),
+                        new MapQuestAlly(KDConsts.AllyTypes.royal_knight, arrival.Offset(1f, -2.6f)),
+                        new MapQuestAlly(KDConsts.AllyTypes.royal_knight, arrival.Offset(1f, 2.6f)),
+                        new MapQuestAlly(KDConsts.AllyTypes.guild_soldier, arrival.Offset(-2f, -2.6f)),
                     ],
                 },
                 new MapAllyGroup("Allies1Target", escortEnd),

@@ -4,15 +4,17 @@ namespace Vantor.KeldraARPG1.Maps.Authoring;
 /// The last touch of an underground place, after its walls, torches and furnishing: what stands along its walls
 /// tells what it is (heaped rock in a cave, webs in a lair, tombs in a crypt, banners and racks in a fortress,
 /// statues and braziers in a temple, hangings, shelves and tables in a castle). Nothing goes near a doorway or on
-/// a kept way.
+/// a kept way, nor round what the story and the hero walk to.
 /// </summary>
 internal static class DungeonDressing
 {
     private const float DoorKeepOut = 3.2f;
+    private const float KeptClear = 3.5f;
 
     public static void Build(MapBuildContext c, FloorGrid grid, List<WallRun> runs, List<MapSpot> doors)
     {
         MapRandom random = c.Random.Fork("dressing");
+        KeepPlacesClear(c);
         switch (StyleOf(c.Description))
         {
             case MapDressing.Lair:
@@ -111,6 +113,22 @@ internal static class DungeonDressing
             c.Prop(MapPropKind.Bench, left.X, left.Z, yaw);
             c.Prop(MapPropKind.Bench, right.X, right.Z, yaw);
         }
+    }
+
+    /// <summary>What the story and the hero walk to keeps a ring of open floor: characters, task places, chests, breakables, checkpoints, the teleport.</summary>
+    private static void KeepPlacesClear(MapBuildContext c)
+    {
+        MapDescription d = c.Description;
+        IEnumerable<MapSpot> places = d.Npcs.Select(n => n.At)
+            .Concat(d.Npcs.Where(n => n.EscapeTo is not null).Select(n => n.EscapeTo!.Value))
+            .Concat(d.Quests.SelectMany(q => q.Tasks).Select(t => t.At))
+            .Concat(d.Chests).Concat(d.Checkpoints).Concat(d.Breakables.Select(b => b.At))
+            .Concat(d.AllyGroups.Select(g => g.At)).Concat(d.Spawners.Select(s => s.At))
+            .Append(d.Hero).Append(d.Ally);
+        if (d.Teleport is { } teleport)
+            places = places.Append(teleport.At);
+        foreach (MapSpot place in places)
+            c.Free.Block(place, KeptClear);
     }
 
     private static bool NearDoor(List<MapSpot> doors, MapSpot at) => doors.Any(door => door.DistanceTo(at) < DoorKeepOut);

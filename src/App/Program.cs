@@ -69,6 +69,7 @@ LayoutPreview.Install();
 ContentResources.Register();
 MapResources.Register();
 DevFlatMap.Register();
+ContactSheet.Register();
 RunnerScenes.Register();
 MobileBloomBootstrap.Install();
 KeldraSaga.App.Benchmarks.MinimapSwitch.Install();

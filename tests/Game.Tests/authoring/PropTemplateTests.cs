@@ -46,4 +46,21 @@ public class PropTemplateTests
 
         Assert.Same(Shader.Find("Mobile/Particles/Additive"), burst.sharedMaterial!.shader);
     }
+
+    [Fact]
+    public void A_town_gate_leaves_the_road_it_spans_walkable_along_its_full_width()
+    {
+        using var host = new TestHost();
+        var gate = Resources.Load<GameObject>(PropTemplates.PathOf(MapPropKind.TownGate))!;
+        const float roadHalfWidth = (3f + 0.9f) / 2f;
+
+        var posts = gate.GetComponentsInChildren<Keldra.Engine.Physics.BoxCollider>(true);
+        Assert.Equal(2, posts.Length);
+        foreach (var post in posts)
+        {
+            float inner = MathF.Abs(post.center.X) - post.size.X / 2f;
+            Assert.True(inner >= roadHalfWidth + Vantor.KeldraARPG1.Controllers.CharacterTemplates.HeroRadius + 0.2f,
+                $"a post's inner face stands {inner} from the middle of the way");
+        }
+    }
 }

@@ -36,6 +36,7 @@ public sealed class ProcessStateTests
         "Vantor.KeldraARPG1.Content.SpellIcons.types",
         "Vantor.KeldraARPG1.Controllers.CharacterTemplates.humanoid",
         "Vantor.KeldraARPG1.Scenes.HeroSummaryPanel.classIcons",
+        "Vantor.KeldraARPG1.Templates.ActSelectionTemplates.pictures",
         "Vantor.KeldraARPG1.Controllers.Enemies.EnemyTemplates.<KindsBuilt>k__BackingField",
         "Vantor.KeldraARPG1.Controllers.Enemies.EnemyTemplates.Controllers",
         "Vantor.KeldraARPG1.Controllers.Enemies.EnemyTemplates.lying",

@@ -4,12 +4,15 @@ namespace Vantor.KeldraARPG1.Maps.Authoring;
 /// The last touch of an underground place, after its walls, torches and furnishing: what stands along its walls
 /// tells what it is (heaped rock in a cave, webs in a lair, tombs in a crypt, banners and racks in a fortress,
 /// statues and braziers in a temple, hangings, shelves and tables in a castle). Nothing goes near a doorway or on
-/// a kept way, nor round what the story and the hero walk to.
+/// a kept way, nor near the end of a wall, where a way out may open, nor round what the story and the hero walk to.
 /// </summary>
 internal static class DungeonDressing
 {
     private const float DoorKeepOut = 3.2f;
     private const float KeptClear = 3.5f;
+
+    // A wall ends at a corner or at a way out; no piece along it stands this near its end, so a way out keeps its width.
+    private const float EndKeepOut = 1.8f;
 
     public static void Build(MapBuildContext c, FloorGrid grid, List<WallRun> runs, List<MapSpot> doors)
     {
@@ -71,9 +74,11 @@ internal static class DungeonDressing
             int count = (int)(run.Length / spacing);
             for (int k = 0; k < count; k++)
             {
-                MapSpot at = run.At((k + 0.5f) / count).Offset(inset);
+                float t = (k + 0.5f) / count;
+                MapSpot at = run.At(t).Offset(inset);
                 float size = scale?.Invoke() ?? 1f;
-                if (!random.Chance(chance) || NearDoor(doors, at))
+                bool nearEnd = MathF.Min(t, 1f - t) * run.Length < EndKeepOut;
+                if (!random.Chance(chance) || nearEnd || NearDoor(doors, at))
                     continue;
                 Place(c, grid, kind(k), at, run.Inward + turn, radius * size, size);
             }

@@ -83,13 +83,14 @@ public static class DevSlot
     }
 
     /// <summary>
-    /// A staged hero is as strong as the strongest enemies of the place, so that the stage can show its fights: his
+    /// A staged hero is as strong as the strongest enemies of a place with fights (not a hub town), so that the stage can show them: his
     /// levels' points spent, gear of his level worn and potions in the bag, as the test slots' heroes.
     /// </summary>
     private static void MatchPlaceLevel(string? place)
     {
         var hero = KDContext.Slot!.Hero;
-        if (hero == null || place == null || !QuestsHelper.GetLocations().TryGetValue(place, out var info) || info.MonsterMaxAreaLevel <= hero.CharLevel)
+        if (hero == null || place == null || !QuestsHelper.GetLocations().TryGetValue(place, out var info) || info.IsBaseLocation
+            || info.MonsterMaxAreaLevel <= hero.CharLevel)
             return;
         TestEnvironment.SetupTestHero(hero, info.MonsterMaxAreaLevel, HeroOutfit.ClassOf(hero));
         hero.HPCurrent = hero.GetMaxHealthPoints();

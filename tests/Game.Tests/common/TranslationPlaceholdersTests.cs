@@ -10,17 +10,32 @@ public partial class TranslationPlaceholdersTests
     [GeneratedRegex(@"\{(\d+)\|[^}]*\}|\{[^{}]*\}|CHS\d")]
     private static partial Regex Placeholder();
 
+    [GeneratedRegex(@"_\d+_\d+$")]
+    private static partial Regex DialogueLineKey();
+
     private static List<string> Tokens(string text)
         => Placeholder().Matches(text).Select(m => m.Groups[1].Success ? "{" + m.Groups[1].Value + "|…}" : m.Value).Order(StringComparer.Ordinal).ToList();
 
-    /// <summary>The keys whose translation drops or adds a placeholder of the English text.</summary>
-    private static List<string> Mismatches(string english, string translation)
+    /// <summary>
+    /// The keys whose translation drops or adds a placeholder of the English text. In the story table a dialogue
+    /// line ("Q1_01P_1_3") takes the hero's sex, so its translation may add "{0|his|her}" choices where the
+    /// English line needs no placeholder.
+    /// </summary>
+    private static List<string> Mismatches(string english, string translation, bool heroSexAllowed = false)
     {
         var baseEntries = new Dictionary<string, string>();
         var own = new Dictionary<string, string>();
         TextTableParser.ParseInto(english, baseEntries);
         TextTableParser.ParseInto(translation, own);
-        return own.Where(e => baseEntries.TryGetValue(e.Key, out var b) && !Tokens(b).SequenceEqual(Tokens(e.Value)))
+        bool Agrees(string key, string b, string t)
+        {
+            var expected = Tokens(b);
+            var found = Tokens(t);
+            if (heroSexAllowed && DialogueLineKey().IsMatch(key) && !expected.Any(x => x.StartsWith("{0", StringComparison.Ordinal)))
+                found.RemoveAll(x => x == "{0|…}");
+            return expected.SequenceEqual(found);
+        }
+        return own.Where(e => baseEntries.TryGetValue(e.Key, out var b) && !Agrees(e.Key, b, e.Value))
             .Select(e => e.Key + ": [" + string.Join(" ", Tokens(baseEntries[e.Key])) + "] became [" + string.Join(" ", Tokens(e.Value)) + "]")
             .ToList();
     }
@@ -37,6 +52,17 @@ public partial class TranslationPlaceholdersTests
     public void ATranslationThatDropsOrAddsAPlaceholderIsReported(string english, string translation, int mismatches)
     {
         Assert.Equal(mismatches, Mismatches(english, translation).Count);
+    }
+
+    [Theory]
+    [InlineData("Q1_01P_1_3=You came back.", "Q1_01P_1_3=Sei {0|tornato|tornata}.", true, 0)]
+    [InlineData("Q1_01P_1_3=You came back.", "Q1_01P_1_3=Sei {0|tornato|tornata}.", false, 1)]
+    [InlineData("Q1_01P_3=Speak with the smith.", "Q1_01P_3=Parla col fabbro, {0|eroe|eroina}.", true, 1)]
+    [InlineData("Q1_01P_1_3=Gather {0} logs.", "Q1_01P_1_3=Raccogli {0|il|la} {0} tronchi.", true, 1)]
+    [InlineData("Q1_01P_1_3=You came back.", "Q1_01P_1_3=Sei {1|tornato|tornata}.", true, 1)]
+    public void AStoryLineMayAgreeWithTheHerosSexWhereItsEnglishNeedsNoPlaceholder(string english, string translation, bool story, int mismatches)
+    {
+        Assert.Equal(mismatches, Mismatches(english, translation, story).Count);
     }
 
     public static TheoryData<string, string> TranslatedTables()
@@ -60,7 +86,7 @@ public partial class TranslationPlaceholdersTests
     public void EveryTranslationKeepsThePlaceholdersOfTheEnglishText(string baseFile, string languageFile)
     {
         string Read(string file) => File.ReadAllText(Path.Combine(Application.dataPath, "Lang", file + ".txt"));
-        var mismatches = Mismatches(Read(baseFile), Read(languageFile));
+        var mismatches = Mismatches(Read(baseFile), Read(languageFile), baseFile.EndsWith("zquestsres", StringComparison.Ordinal));
         Assert.True(mismatches.Count == 0, languageFile + ":\n" + string.Join("\n", mismatches));
     }
 }

@@ -28,7 +28,7 @@ public sealed class CharAnimationsTests
     [InlineData("Axe2H", 2, false, 1.15f, "UD_R", "Med3")]
     [InlineData("Mace1H", 1, false, 0.8f, "LR_UD", "Short2")]
     [InlineData("Mace2H", 1, false, 1.15f, "RL_UD", "Med2")]
-    [InlineData("Staff2H", 2, false, 1.03f, "RL_UD", "Med3")]
+    [InlineData("Staff2H", 2, false, 1.03f, "RL_UD", "Staff3")]
     [InlineData("Bow", 0, true, 0.86f, "RL", "Bow1")]
     [InlineData("Bow", 0, false, 0.92f, "RL", "Short1")]
     [InlineData("Staff1H", 0, true, 0.98f, "RL", "NA")]

@@ -29,9 +29,9 @@ public static class WeaponAnimationTable
             new("Block", 1.15f), new("Roll-Forward", 1.15f),
         ],
         "Sword2H" => [new("Attack1", 1.03f, "RL_UD", "Short1"), new("Attack2", 1.03f, "LR", "Short2"), new("Attack3", 1.03f, "UD_R", "Short3"), new("Roll-Forward", 1.15f)],
-        "Staff2H" => [new("Attack1", 1.03f, "RL", "Med1"), new("Attack2", 1.03f, "LR", "Med2"), new("Attack3", 1.03f, "RL_UD", "Med3")],
+        "Staff2H" => [new("Attack1", 1.03f, "RL", "Staff1"), new("Attack2", 1.03f, "LR", "Staff2"), new("Attack3", 1.03f, "RL_UD", "Staff3")],
         "Bow" => [new("Attack1", 0.92f, Sfx: "Short1"), new("AttackRange1", 0.86f, Sfx: "Bow1")],
-        "Staff1H" => [new("Attack1", 0.92f, Sfx: "Short1"), new("AttackRange1", 0.98f, Sfx: "NA")],
+        "Staff1H" => [new("Attack1", 0.92f, Sfx: "Staff1"), new("AttackRange1", 0.98f, Sfx: "NA")],
         _ => [],
     };
 

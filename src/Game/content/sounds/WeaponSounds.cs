@@ -8,7 +8,7 @@ public static class WeaponSounds
 {
     public const string Folder = "Sounds/Sfx/Weapons/";
 
-    public static readonly string[] Kinds = ["Short1", "Short2", "Short3", "Med1", "Med2", "Med3", "Bow1", "Bow2"];
+    public static readonly string[] Kinds = ["Short1", "Short2", "Short3", "Med1", "Med2", "Med3", "Bow1", "Bow2", "Staff1", "Staff2", "Staff3"];
 
     public static void Register()
     {

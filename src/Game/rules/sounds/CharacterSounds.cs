@@ -11,8 +11,9 @@ namespace Vantor.KeldraARPG1.Engine;
 /// The generated sounds of the characters and spells, registered under the paths the characters' sound sets
 /// load them from: voices under "Sounds/Sfx/" + "Hero", "Ally" or "Enemies" + "/" + name + variant number,
 /// taunts under the same folder without a number, weapon swings under "Sounds/Sfx/Weapons/", footsteps under
-/// "Sounds/Sfx/Steps/" (the hero's one loop for each ground and pace, <see cref="StepsName"/>), spell sounds under "Sounds/Sfx/Spells/" (a "*" becomes "F" and "M"), hit sounds under
-/// "Sounds/Sfx/Impact/". Every name comes from the stat and spell tables; "NA" and empty names are none.
+/// "Sounds/Sfx/Steps/" (the hero's one loop for each ground and pace, <see cref="StepsName"/>), spell sounds under
+/// "Sounds/Sfx/Spells/" (a "*" becomes "F" and "M"), hit sounds under "Sounds/Sfx/Impact/". Every name comes from
+/// the stat and spell tables; "NA" and empty names are none.
 /// </summary>
 public static class CharacterSounds
 {

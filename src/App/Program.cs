@@ -70,6 +70,7 @@ ContentResources.Register();
 MapResources.Register();
 DevFlatMap.Register();
 ContactSheet.Register();
+Vantor.KeldraARPG1.DevTools.SoundSheet.Register();
 RunnerScenes.Register();
 MobileBloomBootstrap.Install();
 KeldraSaga.App.Benchmarks.MinimapSwitch.Install();

@@ -14,7 +14,7 @@ internal static class EffectSynth
             case SoundCategory.Coin: Coin(ref rnd, buffer, rate); break;
             case SoundCategory.Potion: Potion(ref rnd, buffer, rate); break;
             case SoundCategory.Voice: VoiceSynth.Render(kind, ref rnd, buffer, rate); break;
-            case SoundCategory.Steps: StepSynth.Render(kind.Variety, ref rnd, buffer, rate); break;
+            case SoundCategory.Steps: StepSynth.Render(kind.Variety, kind.Ground, ref rnd, buffer, rate); break;
             case SoundCategory.Spell: SpellSynth.Render(kind.Variety, ref rnd, buffer, rate); break;
             default:
                 if (kind.Variety == SoundVariety.Plain)

@@ -2,13 +2,17 @@ namespace Keldra.Engine.Audio;
 
 /// <summary>
 /// The recipe of a generated sound: its family, what it is made of, and for voices the creature's size
-/// (1 a grown human; larger is deeper and slower) and what the voice says.
+/// (1 a grown human; larger is deeper and slower) and what the voice says, for steps the ground they fall on.
 /// </summary>
-public readonly record struct SoundKind(SoundCategory Category, SoundVariety Variety = SoundVariety.Plain, float Size = 1f, VoiceMood Mood = VoiceMood.Call)
+public readonly record struct SoundKind(SoundCategory Category, SoundVariety Variety = SoundVariety.Plain, float Size = 1f, VoiceMood Mood = VoiceMood.Call,
+    GroundKind Ground = GroundKind.Earth)
 {
     public static implicit operator SoundKind(SoundCategory category) => new(category);
 
     public static SoundKind Voice(SoundVariety creature, float size, VoiceMood mood) => new(SoundCategory.Voice, creature, size, mood);
 
-    public override string ToString() => Category + "/" + Variety + "/" + Size.ToString("0.##", System.Globalization.CultureInfo.InvariantCulture) + "/" + Mood;
+    public static SoundKind Steps(SoundVariety pace, GroundKind ground) => new(SoundCategory.Steps, pace, Ground: ground);
+
+    public override string ToString() => Category + "/" + Variety + "/" + Size.ToString("0.##", System.Globalization.CultureInfo.InvariantCulture) + "/" + Mood
+        + (Category == SoundCategory.Steps ? "/" + Ground : "");
 }

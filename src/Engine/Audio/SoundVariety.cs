@@ -12,7 +12,6 @@ public enum SoundVariety
     Blade,
     Blunt,
     Bow,
-    Staff,
     Fist,
 
     // Hits.

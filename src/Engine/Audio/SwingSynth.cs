@@ -1,6 +1,6 @@
 namespace Keldra.Engine.Audio;
 
-/// <summary>Swings and shots by weapon: a blade hisses and rings, a blunt weapon whooms, a bow twangs, a staff hums.</summary>
+/// <summary>Swings and shots by weapon: a blade hisses and rings, a blunt weapon whooms, a bow twangs.</summary>
 internal static class SwingSynth
 {
     private const float TwoPi = MathF.PI * 2f;
@@ -9,7 +9,6 @@ internal static class SwingSynth
     {
         SoundVariety.Blunt => rnd.Range(0.4f, 0.5f),
         SoundVariety.Bow => rnd.Range(0.45f, 0.55f),
-        SoundVariety.Staff => rnd.Range(0.45f, 0.6f),
         SoundVariety.Fist => rnd.Range(0.18f, 0.24f),
         _ => rnd.Range(0.25f, 0.35f),
     };
@@ -19,15 +18,14 @@ internal static class SwingSynth
         switch (weapon)
         {
             case SoundVariety.Bow: Bow(ref rnd, buffer, rate); break;
-            case SoundVariety.Staff: Sweep(ref rnd, buffer, rate, 900f, 350f, 0.9f, hum: rnd.Range(180f, 240f)); break;
-            case SoundVariety.Blunt: Sweep(ref rnd, buffer, rate, 1100f, 220f, 0.8f, hum: 0f); break;
-            case SoundVariety.Fist: Sweep(ref rnd, buffer, rate, 1600f, 500f, 0.7f, hum: 0f); break;
+            case SoundVariety.Blunt: Sweep(ref rnd, buffer, rate, 1100f, 220f, 0.8f); break;
+            case SoundVariety.Fist: Sweep(ref rnd, buffer, rate, 1600f, 500f, 0.7f); break;
             default: Blade(ref rnd, buffer, rate); break;
         }
     }
 
-    /// <summary>Band-passed noise whose centre sweeps down, loudest in the middle, with an optional low hum under it.</summary>
-    private static void Sweep(ref SynthRandom rnd, float[] buffer, int rate, float from, float to, float damping, float hum)
+    /// <summary>Band-passed noise whose centre sweeps down, loudest in the middle.</summary>
+    private static void Sweep(ref SynthRandom rnd, float[] buffer, int rate, float from, float to, float damping)
     {
         var band = new Resonator();
         from *= rnd.Range(0.9f, 1.1f);
@@ -36,8 +34,6 @@ internal static class SwingSynth
             float t = (float)i / buffer.Length;
             float shape = MathF.Sin(MathF.PI * t);
             float v = band.Band(rnd.Noise(), from + (to - from) * t, damping, rate);
-            if (hum > 0f)
-                v += 0.25f * MathF.Sin(TwoPi * hum * (1f + 0.3f * t) * i / rate) * shape;
             buffer[i] = v * shape * shape;
         }
     }

@@ -2,10 +2,22 @@ using System.Buffers.Binary;
 
 namespace Keldra.Engine.Audio;
 
-/// <summary>A mono 16-bit PCM WAV file of samples, as a sound device reads it from memory.</summary>
-internal static class WavFile
+/// <summary>A mono 16-bit PCM WAV file of samples, as a sound device reads it from memory or a player from disk.</summary>
+public static class WavFile
 {
-    public static byte[] Of(ReadOnlySpan<short> pcm, int rate)
+    public static byte[] Of(AudioClip clip) => Of(Pcm(clip), clip.frequency);
+
+    /// <summary>The clip's samples as 16-bit numbers, clamped to full scale.</summary>
+    internal static short[] Pcm(AudioClip clip)
+    {
+        ReadOnlySpan<float> data = clip.Data;
+        var pcm = new short[data.Length];
+        for (int i = 0; i < data.Length; i++)
+            pcm[i] = (short)(Math.Clamp(data[i], -1f, 1f) * short.MaxValue);
+        return pcm;
+    }
+
+    internal static byte[] Of(ReadOnlySpan<short> pcm, int rate)
     {
         int dataBytes = pcm.Length * 2;
         var file = new byte[44 + dataBytes];

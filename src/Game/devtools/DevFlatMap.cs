@@ -7,6 +7,7 @@ using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Controllers;
 using Vantor.KeldraARPG1.Controllers.Enemies;
 using Vantor.KeldraARPG1.Controllers.Props;
+using Vantor.KeldraARPG1.Maps.Authoring;
 
 namespace Vantor.KeldraARPG1.Game.Scenes;
 
@@ -21,6 +22,9 @@ public static class DevFlatMap
     public const float Size = 60f;
     public const string NorthExit = KDConsts.QuestLocations.A1BASE;
     public const string EastExit = KDConsts.QuestLocations.A1O1;
+
+    private static readonly Vector4 PathNorth = new(-0.9f, 1.4f, 0.9f, 22.8f);
+    private static readonly Vector4 PathEast = new(1.4f, -0.9f, 22.8f, 0.9f);
 
     private static readonly Color Grass = new(0.34f, 0.47f, 0.26f);
     private static readonly Color Stone = new(0.56f, 0.54f, 0.5f);
@@ -50,6 +54,8 @@ public static class DevFlatMap
         floor.size = new Vector3(10f, 0.2f, 10f);
         floor.center = new Vector3(0f, -0.1f, 0f);
         ground.layer = KDContext.Layers.Environment;
+        // The stepping stones of the two paths are paved ground.
+        ground.AddComponent<MapGround>().paved = [PathNorth, PathEast];
 
         Marker(root.transform, GameScene.HeroMarkerName, new Vector3(0f, 0f, 0f), false);
         Marker(root.transform, GameScene.AllyMarkerName, new Vector3(1.6f, 0f, -1.4f), true);

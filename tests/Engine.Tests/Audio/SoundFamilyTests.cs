@@ -5,7 +5,7 @@ namespace Keldra.Engine.Tests.Audio;
 
 /// <summary>
 /// The kinds a player has to tell apart sound apart: within each group every two kinds differ in brightness,
-/// length or low end, and a creature's death is not its hurt.
+/// length or low end, steps on one ground are not steps on another, and a creature's death is not its hurt.
 /// </summary>
 public class SoundFamilyTests(ITestOutputHelper output)
 {
@@ -15,11 +15,12 @@ public class SoundFamilyTests(ITestOutputHelper output)
     {
         { "voices", [Voice(SoundVariety.Goblin, 0.8f), Voice(SoundVariety.Skeleton), Voice(SoundVariety.Wolf), Voice(SoundVariety.Spider),
             Voice(SoundVariety.Demon, 1.2f), Voice(SoundVariety.Dragon, 2f), Voice(SoundVariety.Man), Voice(SoundVariety.Woman), Voice(SoundVariety.Goddess)] },
-        { "weapons", [new(SoundCategory.Swing, SoundVariety.Blade), new(SoundCategory.Swing, SoundVariety.Blunt), new(SoundCategory.Swing, SoundVariety.Bow), new(SoundCategory.Swing, SoundVariety.Staff)] },
+        { "weapons", [new(SoundCategory.Swing, SoundVariety.Blade), new(SoundCategory.Swing, SoundVariety.Blunt), new(SoundCategory.Swing, SoundVariety.Bow)] },
         { "spells", [new(SoundCategory.Spell, SoundVariety.Fire), new(SoundCategory.Spell, SoundVariety.Ice), new(SoundCategory.Spell, SoundVariety.Lightning),
             new(SoundCategory.Spell, SoundVariety.Holy), new(SoundCategory.Spell, SoundVariety.Poison)] },
         { "hits", [new(SoundCategory.Impact, SoundVariety.Stab), new(SoundCategory.Impact, SoundVariety.Smash), new(SoundCategory.Impact, SoundVariety.Block)] },
         { "steps", [new(SoundCategory.Steps, SoundVariety.Walk), new(SoundCategory.Steps, SoundVariety.Run), new(SoundCategory.Steps, SoundVariety.Hoofs)] },
+        { "grounds", [.. Enum.GetValues<GroundKind>().Select(ground => SoundKind.Steps(SoundVariety.Walk, ground))] },
         { "events", [new(SoundCategory.Interface, SoundVariety.Rise), new(SoundCategory.Interface, SoundVariety.Chime), new(SoundCategory.Interface, SoundVariety.Fall),
             new(SoundCategory.Interface, SoundVariety.Denied), SoundCategory.Interface] },
     };

@@ -1,4 +1,5 @@
 using Stopwatch = System.Diagnostics.Stopwatch;
+using Keldra.Engine.Audio;
 using Keldra.Engine.Core;
 using Keldra.Engine.Physics;
 using Keldra.Engine.Platform;
@@ -52,6 +53,11 @@ public class LayoutLoadingTests(ITestOutputHelper output)
             Assert.Equal(LayoutValues.Round(node.Position), LayoutValues.Round(loaded.localPosition));
         }
         Assert.Equal(MapPalettes.Get(MapCatalog.Get(sceneName)!.Palette).Ambient, RenderSettings.ambientLight);
+        // The ground's kind reads back, and a town's square is paved.
+        var ground = root.transform.Find("Ground")!.GetComponent<MapGround>()!;
+        Assert.Equal(layout.Find(layout.Root!.Name + "/Ground")!.Component(LevelClasses.MapGround)!.Fields.Value<string>("ground"), ground.ground.ToString());
+        if (MapCatalog.Get(sceneName)!.Kind == MapKind.Town)
+            Assert.Equal(GroundKind.Stone, ground.At(root.transform.position));
         Assert.Contains(root.GetComponentsInChildren<Light>(), light => light.type == LightType.Directional);
         Assert.Equal(LayerMask.NameToLayer(KDConsts.LayersNames.Environment), root.transform.Find("Ground/Floor")?.gameObject.layer
             ?? root.transform.Find("Ground")!.GetChild(0).gameObject.layer);

@@ -3,11 +3,12 @@ using Keldra.Engine.Input;
 
 namespace KeldraSaga.Game.Tests.menus;
 
-/// <summary>A keyboard and pad a test holds down and lets go of; the mouse stays still.</summary>
+/// <summary>A keyboard and pad a test holds down, pushes and lets go of; the mouse stays still.</summary>
 internal sealed class ScriptedKeys : IInputSource
 {
     public readonly HashSet<KeyCode> Keys = [];
     public readonly HashSet<GamepadButton> Pad = [];
+    public readonly Dictionary<GamepadAxis, float> Sticks = [];
 
     public Vector2 MousePosition => Vector2.Zero;
 
@@ -23,7 +24,7 @@ internal sealed class ScriptedKeys : IInputSource
 
     public bool IsGamepadButtonDown(GamepadButton button) => Pad.Contains(button);
 
-    public float GetGamepadAxis(GamepadAxis axis) => 0f;
+    public float GetGamepadAxis(GamepadAxis axis) => Sticks.GetValueOrDefault(axis);
 
     public string TakeTypedText() => "";
 }

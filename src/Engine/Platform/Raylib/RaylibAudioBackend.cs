@@ -174,7 +174,7 @@ internal sealed class RaylibAudioBackend : IAudioDevice
     {
         if (_sounds.TryGetValue(clip, out RL.Sound sound))
             return sound;
-        short[] pcm = Pcm(clip);
+        short[] pcm = WavFile.Pcm(clip);
         fixed (short* samples = pcm)
         {
             var wave = new RL.Wave
@@ -196,21 +196,12 @@ internal sealed class RaylibAudioBackend : IAudioDevice
     {
         if (!_wavs.TryGetValue(clip, out var wav))
         {
-            byte[] file = WavFile.Of(Pcm(clip), clip.frequency);
+            byte[] file = WavFile.Of(clip);
             nint data = (nint)NativeMemory.Alloc((nuint)file.Length);
             file.CopyTo(new Span<byte>((void*)data, file.Length));
             _wavs[clip] = wav = (data, file.Length);
         }
         sbyte* type = stackalloc sbyte[] { (sbyte)'.', (sbyte)'w', (sbyte)'a', (sbyte)'v', 0 };
         return RL.Raylib.LoadMusicStreamFromMemory(type, (byte*)wav.Data, wav.Length);
-    }
-
-    private static short[] Pcm(AudioClip clip)
-    {
-        ReadOnlySpan<float> data = clip.Data;
-        var pcm = new short[data.Length];
-        for (int i = 0; i < data.Length; i++)
-            pcm[i] = (short)(Math.Clamp(data[i], -1f, 1f) * short.MaxValue);
-        return pcm;
     }
 }

@@ -58,6 +58,7 @@ public static class MapBuilder
                 DungeonScenery.Build(c);
                 break;
         }
+        GroundKindBuilder.Build(c);
         LayoutObject scenery = c.Group(MapBuildContext.SceneryGroup);
         scenery.AddComponent(LevelClasses.StaticBatchRuntime).SetRef("staticBatchRoot", scenery);
         c.DropEmptyGroups();

@@ -13,7 +13,7 @@ internal static class TownScenery
     {
         MapDescription d = c.Description;
         MapRandom random = c.Random.Fork("town");
-        float half = Math.Clamp(MathF.Min(d.Size.Width, d.Size.Depth) * 0.16f, 5f, 10f);
+        float half = SquareHalf(d.Size);
         Square(c, random, half);
         foreach (MapExit exit in d.Exits)
         {
@@ -31,6 +31,9 @@ internal static class TownScenery
         Palisade(c, random);
         Greenery(c, random);
     }
+
+    /// <summary>Half the side of the paved square in the town's middle.</summary>
+    public static float SquareHalf(MapSize size) => Math.Clamp(MathF.Min(size.Width, size.Depth) * 0.16f, 5f, 10f);
 
     /// <summary>The square: paving stones over dark joints, a fountain (or a well when the middle is taken), stalls and lamps at its corners.</summary>
     private static void Square(MapBuildContext c, MapRandom random, float half)

@@ -17,6 +17,8 @@ public static class LayoutValues
 
     public static JArray Vector(Vector3 v) => [Number(v.X), Number(v.Y), Number(v.Z)];
 
+    public static JArray Numbers(params float[] values) => [.. values.Select(Number)];
+
     public static JArray Colour(Color c) => c.a < 1f
         ? [Number(c.r), Number(c.g), Number(c.b), Number(c.a)]
         : [Number(c.r), Number(c.g), Number(c.b)];

@@ -45,6 +45,9 @@ public static class LevelClasses
     /// <summary>The authoring layer's own component that applies a map's ambient light and fog.</summary>
     public static readonly string MapRenderSettings = typeof(MapRenderSettings).FullName!;
 
+    /// <summary>The authoring layer's own component that tells what the map's ground is made of.</summary>
+    public static readonly string MapGround = typeof(MapGround).FullName!;
+
     /// <summary>The hero-marker names the map scene looks up, compared ignoring case.</summary>
     public const string HeroMarker = "Hero";
     public const string AllyMarker = "Ally";

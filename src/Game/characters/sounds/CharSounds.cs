@@ -3,15 +3,18 @@ using System.Numerics;
 using Keldra.Engine.Audio;
 using Keldra.Engine.Core;
 using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.Engine;
 using Vantor.KeldraARPG1.Game.Scenes;
+using Vantor.KeldraARPG1.Maps.Authoring;
 using Vantor.KeldraARPG1.Utilities;
 
 namespace Vantor.KeldraARPG1.Controllers;
 
 /// <summary>
-/// A character's own sound sources and the clips it picks: footsteps (the hero only), weapon swings and shots,
-/// attack, hurt and death voices, hit impacts, two spell channels and taunts. Nothing plays while sound is off
-/// or the set is paused; a missing clip is skipped. The hero hears its own sounds flat, the others are placed.
+/// A character's own sound sources and the clips it picks: footsteps (the hero only, by the ground under him and
+/// his pace), weapon swings and shots, attack, hurt and death voices, hit impacts, two spell channels and taunts.
+/// Nothing plays while sound is off or the set is paused; a missing clip is skipped. The hero hears its own sounds
+/// flat, the others are placed.
 /// </summary>
 public class CharSounds
 {
@@ -20,6 +23,9 @@ public class CharSounds
     public const string StepsFolder = "Sounds/Sfx/Steps/";
     public const string ImpactFolder = "Sounds/Sfx/Impact/";
     public const string SpellsFolder = "Sounds/Sfx/Spells/";
+
+    /// <summary>Slower than this the hero walks (a stick pushed part of the way): halfway between a walk and a run.</summary>
+    public const float WalkingBelow = (KDConsts.CharParams.DefaultWalkSpeed + KDConsts.CharParams.DefaultRunSpeed) / 2f;
 
     public AudioSource? steps;
     public AudioSource? hurtDeath;
@@ -37,6 +43,13 @@ public class CharSounds
     public List<AudioClip> attackClips = [];
     public List<AudioClip> weaponClips = [];
     public bool IsPaused;
+
+    // The hero's footsteps by ground and pace (see StepIndex), each clip loaded when first wanted.
+    private string[] stepPaths = [];
+    private AudioClip?[] stepClips = [];
+    private int stepIndex = -1;
+    private MapGround? ground;
+    private Transform? body;
 
     public CharSounds(CharBaseController controller)
     {
@@ -94,9 +107,35 @@ public class CharSounds
             LogHelper.LogDebug("Steps SFX not set for controller: " + controller.name);
             return;
         }
-        steps.clip = Load(StepsFolder + name);
-        if (steps.clip == null)
-            LogHelper.LogDebug("Steps SFX not found: " + name);
+        body = controller.transform;
+        ground = GameScene.Instance!.GetComponentInChildren<MapGround>(true);
+        var grounds = Enum.GetValues<GroundKind>();
+        stepPaths = new string[grounds.Length * 2];
+        foreach (var kind in grounds)
+        {
+            foreach (var running in new[] { false, true })
+                stepPaths[StepIndex(kind, running)] = StepsFolder + CharacterSounds.StepsName(name, kind, running);
+        }
+        stepClips = new AudioClip?[stepPaths.Length];
+        UseSteps(StepIndex(GroundUnder(), running: true));
+    }
+
+    private static int StepIndex(GroundKind kind, bool running) => (int)kind * 2 + (running ? 1 : 0);
+
+    private GroundKind GroundUnder() => ground != null && body != null ? ground.At(body.position) : GroundKind.Earth;
+
+    /// <summary>Puts the steps of the index on the source, starting them again from their first footfall if they played.</summary>
+    private void UseSteps(int index)
+    {
+        stepIndex = index;
+        var clip = stepClips[index] ??= Load(stepPaths[index]);
+        if (clip == null)
+            LogHelper.LogDebug("Steps SFX not found: " + stepPaths[index][StepsFolder.Length..]);
+        bool playing = steps!.isPlaying;
+        steps.Stop();
+        steps.clip = clip;
+        if (playing)
+            steps.Play();
     }
 
     public void InitCharEffects(CharBaseController controller)
@@ -146,13 +185,17 @@ public class CharSounds
         }
     }
 
-    /// <summary>The footsteps loop runs while the character moves sideways or forwards.</summary>
+    /// <summary>The footsteps loop runs while the character moves sideways or forwards, in the steps of the ground under him and his pace.</summary>
     public void Update(Vector3 velocity)
     {
-        if (steps == null || !CanPlay || IsPaused)
+        if (steps == null || stepPaths.Length == 0 || !CanPlay || IsPaused)
             return;
         if (velocity.X != 0f || velocity.Z != 0f)
         {
+            bool running = velocity.X * velocity.X + velocity.Z * velocity.Z >= WalkingBelow * WalkingBelow;
+            int wanted = StepIndex(GroundUnder(), running);
+            if (wanted != stepIndex)
+                UseSteps(wanted);
             if (!steps.isPlaying)
                 steps.Play();
         }

@@ -1,3 +1,4 @@
+using Keldra.Engine.Audio;
 using Keldra.Engine.Core;
 using Keldra.Engine.Generation;
 using Keldra.Engine.Navigation;
@@ -32,6 +33,7 @@ public static class A5P1Map
         looks.fogColor = palette.Fog;
         looks.fogStartDistance = 14f;
         looks.fogEndDistance = 48f;
+        root.AddComponent<MapGround>().ground = GroundKind.Stone;
         var script = root.AddComponent<A5P1Scene>();
         var setup = new GameObject("TilesSetup");
         setup.transform.SetParent(root.transform, false);

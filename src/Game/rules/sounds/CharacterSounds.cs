@@ -11,8 +11,9 @@ namespace Vantor.KeldraARPG1.Engine;
 /// The generated sounds of the characters and spells, registered under the paths the characters' sound sets
 /// load them from: voices under "Sounds/Sfx/" + "Hero", "Ally" or "Enemies" + "/" + name + variant number,
 /// taunts under the same folder without a number, weapon swings under "Sounds/Sfx/Weapons/", footsteps under
-/// "Sounds/Sfx/Steps/", spell sounds under "Sounds/Sfx/Spells/" (a "*" becomes "F" and "M"), hit sounds under
-/// "Sounds/Sfx/Impact/". Every name comes from the stat and spell tables; "NA" and empty names are none.
+/// "Sounds/Sfx/Steps/" (the hero's one loop for each ground and pace, <see cref="StepsName"/>), spell sounds under
+/// "Sounds/Sfx/Spells/" (a "*" becomes "F" and "M"), hit sounds under "Sounds/Sfx/Impact/". Every name comes from
+/// the stat and spell tables; "NA" and empty names are none.
 /// </summary>
 public static class CharacterSounds
 {
@@ -30,6 +31,10 @@ public static class CharacterSounds
 
     private static bool registered;
     private static Dictionary<string, SoundKind>? kinds;
+
+    /// <summary>The hero's footsteps of a set on a ground at a pace: "steps-hero-std-stone-run".</summary>
+    public static string StepsName(string set, GroundKind ground, bool running)
+        => set + "-" + ground.ToString().ToLowerInvariant() + (running ? "-run" : "-walk");
 
     /// <summary>What the sound under a path is made of; null for a path that is none of the characters' sounds.</summary>
     public static SoundKind? KindOf(string path) => (kinds ??= Collect()).TryGetValue(path, out var kind) ? kind : null;
@@ -56,8 +61,11 @@ public static class CharacterSounds
             HeroStatsHelper.InitHeroStats(hero);
             foreach (var name in new[] { hero.SfxHurtName, hero.SfxAttackName, hero.SfxDeathName })
                 Voices(sounds, HeroFolder, name, VoiceFamilies.Hero(female, VoiceFamilies.MoodOf(name)));
-            // The hero runs wherever he goes: his loop is a running stride.
-            Add(sounds, Folder + "Steps/", hero.SfxSteps, new SoundKind(SoundCategory.Steps, SoundVariety.Run));
+            foreach (var ground in Enum.GetValues<GroundKind>())
+            {
+                foreach (var running in new[] { false, true })
+                    Add(sounds, Folder + "Steps/", StepsName(hero.SfxSteps, ground, running), SoundKind.Steps(running ? SoundVariety.Run : SoundVariety.Walk, ground));
+            }
         }
         foreach (var key in EnemyRowKey.All())
             Row(sounds, EnemyFolder, EnemyStatTable.GetRow(key.Type, key.Variant));

@@ -4,7 +4,7 @@ namespace Vantor.KeldraARPG1.Engine;
 
 /// <summary>
 /// What the weapon, hit and spell sound names of the tables are made of: the weapon kinds by their name
-/// ("Short" blades, "Med" blunt weapons, "Bow" and "Rifle" shots, "Staff"), the hit names by the wound, the
+/// ("Short" blades, "Med" blunt weapons, "Bow" and "Rifle" shots), the hit names by the wound, the
 /// spell sounds by their element.
 /// </summary>
 public static class SoundKinds
@@ -28,7 +28,6 @@ public static class SoundKinds
             _ when kind.StartsWith("Short", StringComparison.Ordinal) => SoundVariety.Blade,
             _ when kind.StartsWith("Med", StringComparison.Ordinal) => SoundVariety.Blunt,
             _ when kind.StartsWith("Bow", StringComparison.Ordinal) || kind.StartsWith("Rifle", StringComparison.Ordinal) => SoundVariety.Bow,
-            _ when kind.StartsWith("Staff", StringComparison.Ordinal) => SoundVariety.Staff,
             _ => creatureWeapon,
         };
         return new SoundKind(SoundCategory.Swing, weapon);

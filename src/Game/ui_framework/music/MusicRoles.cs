@@ -36,4 +36,7 @@ public static class MusicRoles
     public static SoundVariety Of(string track) => ByTrack.GetValueOrDefault(track, SoundVariety.Forest);
 
     public static bool Knows(string track) => ByTrack.ContainsKey(track);
+
+    /// <summary>Every track the table gives a role.</summary>
+    public static IEnumerable<string> Tracks => ByTrack.Keys;
 }

@@ -53,6 +53,9 @@ public static class MusicTracks
         }
     }
 
+    /// <summary>Makes the track now, in the style of its role, whether or not it is registered.</summary>
+    public static AudioClip Make(string track) => SoundSynth.Create(MusicManager.MusicFolder + track, new SoundKind(SoundCategory.Music, MusicRoles.Of(track)));
+
     private static Task<AudioClip> Making(string track)
     {
         lock (Gate)
@@ -60,7 +63,7 @@ public static class MusicTracks
             Named.Remove(track);
             Named.Add(track);
             if (!Made.TryGetValue(track, out var making))
-                Made[track] = making = Task.Run(() => SoundSynth.Create(MusicManager.MusicFolder + track, new SoundKind(SoundCategory.Music, MusicRoles.Of(track))));
+                Made[track] = making = Task.Run(() => Make(track));
             while (Named.Count > KeptTracks)
             {
                 string oldest = Named[0];

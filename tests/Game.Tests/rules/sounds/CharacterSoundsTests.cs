@@ -32,8 +32,19 @@ public sealed class CharacterSoundsTests : IDisposable
         }
         if (character.SfxTaunt.Length > 0)
             yield return new Asked(Sfx + folder + "/" + character.SfxTaunt, SoundCategory.Voice, who);
-        if (character.SfxSteps.Length > 0)
+        // The hero's footsteps change with the ground under him and his pace.
+        if (character is Hero && character.SfxSteps.Length > 0)
+        {
+            foreach (var ground in Enum.GetValues<GroundKind>())
+            {
+                foreach (var running in new[] { false, true })
+                    yield return new Asked(Sfx + "Steps/" + CharacterSounds.StepsName(character.SfxSteps, ground, running), SoundCategory.Steps, who);
+            }
+        }
+        else if (character.SfxSteps.Length > 0)
+        {
             yield return new Asked(Sfx + "Steps/" + character.SfxSteps, SoundCategory.Steps, who);
+        }
         foreach (var spell in character.Spells)
         {
             foreach (var asked in SpellSounds(spell.SfxImmediate, SoundCategory.Spell, who + " " + spell.SpellType))

@@ -67,12 +67,12 @@ public class CharacterNameTests
     }
 
     [Fact]
-    public void TheItalianDescriptionsStayInItalian()
+    public void ItalianAlliesAreNamedAndDescribedInItalian()
     {
         using var italian = TextTableScope.InCulture("it");
 
-        Assert.Equal(["Soldier", "Soldato"], EnemyStatsHelper.GetAllyDescs(AllyTypes.baron_soldier));
-        Assert.Equal(["Templar", "Templare"], EnemyStatsHelper.GetAllyDescs(AllyTypes.templar1));
+        Assert.Equal(["Soldato", "Soldato"], EnemyStatsHelper.GetAllyDescs(AllyTypes.baron_soldier));
+        Assert.Equal(["Templare", "Templare"], EnemyStatsHelper.GetAllyDescs(AllyTypes.templar1));
         Assert.Equal(["Jag", "Jag"], EnemyStatsHelper.GetAllyDescs(AllyTypes.thief1));
     }
 }

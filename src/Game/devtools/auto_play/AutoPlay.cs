@@ -27,6 +27,12 @@ public static class AutoPlay
     /// <summary>The run's play log.</summary>
     public static AutoLogEngine Log { get; private set; } = new();
 
+    /// <summary>What the run cost on each map.</summary>
+    public static AutoRunReport Report { get; private set; } = new();
+
+    /// <summary>The options the run was started with.</summary>
+    public static AutoPlayOptions Options => options;
+
     /// <summary>The bot's own data folder inside the given one; the player's saves beside it are never read or written.</summary>
     public static string DataFolderFor(string playerFolder) => Path.Combine(playerFolder, FolderName);
 
@@ -37,6 +43,7 @@ public static class AutoPlay
         actsCompleted = 0;
         Act5AutoList.Reset();
         Log = new AutoLogEngine();
+        Report = new AutoRunReport();
         KDConsts.AUTOMODE = true;
         KDConsts.AUTOMODE_PLAY_TUTORIAL = asked.PlayPrologue;
         playerFolder = DataFolder.Current;
@@ -103,13 +110,20 @@ public static class AutoPlay
             End(FailedExitCode, "Error line: " + text);
     }
 
+    /// <summary>As the game quits, however the run ended: the run report is printed, and the page written when asked.</summary>
     private static void WriteReportIfAsked()
     {
+        Console.WriteLine("Run report:");
+        foreach (var line in Report.Lines(options.DeathsPerMap))
+            Console.WriteLine("  " + line);
         if (options.WriteReport && !Log.IsFileCreated)
-            Console.WriteLine("Play report: " + Log.WriteReport(DataFolder.Current));
+            Console.WriteLine("Play report: " + Log.WriteReport(DataFolder.Current, Report.Html(options.DeathsPerMap)));
     }
 
-    /// <summary>Ends the run: the outcome is logged, and the game quits (the report is written on quitting when asked) with the code.</summary>
+    /// <summary>
+    /// Ends the run: the outcome is logged, and the game quits with the code (the run report is printed, and the
+    /// page written when asked, on quitting); a failed run prints its play log first.
+    /// </summary>
     public static void End(int exitCode, string why)
     {
         if (Application.isQuitRequested)

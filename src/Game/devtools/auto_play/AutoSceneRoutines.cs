@@ -59,6 +59,9 @@ public sealed class AutoSceneRoutines : Behaviour
                 AutoPlay.Log.Log("SCENE", "Act selection");
                 acts.DetailsPanel_ButtonConfirmClicked(acts.currentAct);
                 break;
+            case HeroManagementScene management:
+                yield return AutoHeroManagement.Run(management);
+                break;
             case ActCompleteScene complete:
                 AutoPlay.Log.Log("SCENE", "Act complete");
                 AutoPlay.ActCompleted();

@@ -7,7 +7,8 @@ namespace Vantor.KeldraARPG1.DevTools;
 /// <summary>What stands in a stuck hero's way, for the line that fails the run: the solid things at his sides and a step ahead towards where his way leads.</summary>
 public static class AutoBlockers
 {
-    public const float Reach = 0.6f;
+    public const float Reach = 0.3f;
+    public const float ProbeHeight = 1f;
     public const int MostNamed = 5;
 
     /// <summary>The names of the solid objects about the hero, nearest first, or what the mesh says when nothing is there.</summary>
@@ -20,7 +21,8 @@ public static class AutoBlockers
         var direction = step.LengthSquared() > 1e-6f ? Vector3.Normalize(step) : Vector3.Zero;
         float radius = hero.ColliderRadius + Reach;
         // Raised above a step's height, so the floor he stands on is not named.
-        var probes = new[] { here + new Vector3(0f, 0.9f, 0f), here + new Vector3(0f, 0.9f, 0f) + direction * radius };
+        var chest = here + new Vector3(0f, ProbeHeight, 0f);
+        var probes = new[] { chest, chest + direction * radius };
         var names = probes
             .SelectMany(p => Physics.OverlapSphere(p, radius, Physics.AllLayers, QueryTriggerInteraction.Ignore))
             .Where(c => c != null && !c.transform.IsChildOf(hero.transform))

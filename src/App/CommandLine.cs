@@ -29,6 +29,7 @@ public static class CommandLine
           --auto-acts N       the bot's run ends when N acts (or act-5 levels) are completed
           --auto-stuck S      the bot's run fails after S seconds of game time without progress (600)
           --auto-report       the bot writes its play log and run report as AutoLog.html into its data folder
+          --auto-side-quests  the bot also takes the side quests the maps offer and visits their one-time places
           --auto-deaths N     the bot's run fails when the hero dies more than N times on one map (5)
           --auto-set-down     play-testing by hand only: a stuck hero is set down at his target instead of failing the run
           --help              show this text
@@ -72,6 +73,9 @@ public static class CommandLine
                     continue;
                 case "--auto-report":
                     autoPlay = autoPlay with { WriteReport = true };
+                    continue;
+                case "--auto-side-quests":
+                    autoPlay = autoPlay with { PlaySideQuests = true };
                     continue;
                 case "--auto-set-down":
                     autoPlay = autoPlay with { AllowSetDowns = true };
@@ -124,7 +128,7 @@ public static class CommandLine
         if (options.Headless && options.ScreenshotPath != null)
             return CommandLineResult.Fail("--screenshot needs the window; it cannot be used with --headless");
         if (!autoOn && (autoPlay.PlayPrologue || autoPlay.WriteReport || autoPlay.StopAfterActs > 0 || autoPlay.StuckSeconds != AutoPlayOptions.DefaultStuckSeconds
-                || autoPlay.AllowSetDowns || autoPlay.DeathsPerMap != AutoPlayOptions.DefaultDeathsPerMap))
+                || autoPlay.PlaySideQuests || autoPlay.AllowSetDowns || autoPlay.DeathsPerMap != AutoPlayOptions.DefaultDeathsPerMap))
             return CommandLineResult.Fail("the --auto- options need --auto-play");
         return CommandLineResult.Ok(options, autoOn ? autoPlay : null, recordMode, testPanel, testSlots);
     }

@@ -13,7 +13,7 @@ public sealed class AutoHeadway
 {
     public const float Step = 0.5f;
     public const float NewTargetDistance = 1f;
-    public const float ReplanRise = 1f;
+    public const float ReplanRise = 2f;
     public const float Arrived = 1f;
 
     private Vector3? target;
@@ -28,8 +28,12 @@ public sealed class AutoHeadway
     /// <summary>The best way left since the last re-basing.</summary>
     public float Best => best;
 
-    /// <summary>One frame: the target walked to, the way left along the path (none without one), whether that path reaches the target, and the frame's time.</summary>
-    public void Update(Vector3 towards, float? wayLeft, bool reachesTarget, float deltaTime)
+    /// <summary>
+    /// One frame: the target walked to, the way left along the path (none without one), whether that path reaches
+    /// the target, whether a longer way may re-base the best (not while the hero steps aside, which lengthens the
+    /// same way), and the frame's time.
+    /// </summary>
+    public void Update(Vector3 towards, float? wayLeft, bool reachesTarget, bool mayRebase, float deltaTime)
     {
         if (target is not { } last || Vector3.Distance(last, towards) > NewTargetDistance)
         {
@@ -42,7 +46,7 @@ public sealed class AutoHeadway
             StuckSeconds += deltaTime;
             return;
         }
-        if (best != float.MaxValue && way > best + ReplanRise)
+        if (mayRebase && best != float.MaxValue && way > best + ReplanRise)
             best = way;
         if (way < best - Step || best == float.MaxValue || (reachesTarget && way <= Arrived))
         {

@@ -53,6 +53,8 @@ public sealed class AutoModeHeroController : HeroController
     public bool IsHeldByNonFighter { get; private set; }
 
     private readonly Dictionary<GameObject, float> givenUp = [];
+    private float sidestepUntil = float.MinValue;
+    private float sidestepSide = 1f;
 
     public override void Initialize()
     {
@@ -112,6 +114,9 @@ public sealed class AutoModeHeroController : HeroController
         var direction = point - here;
         direction = direction.Length() > 0.00001f ? Vector3.Normalize(direction) : Vector3.Zero;
         inputVec = new Vector3(direction.X, 0f, direction.Z);
+        // A side step holds the stick across the way, as a player works round what the way does not know of.
+        if (Time.time < sidestepUntil)
+            inputVec = new Vector3(-direction.Z * sidestepSide, 0f, direction.X * sidestepSide);
         KeepAgentOnHero(here + inputVec * runSpeed * Time.deltaTime, target);
     }
 
@@ -327,6 +332,18 @@ public sealed class AutoModeHeroController : HeroController
         var mask = isEnemy ? KDContext.Layers.HeroSpellEnemyTargetMask : KDContext.Layers.HeroSpellAllyTargetMask;
         var found = AIUtils.GetCharactersInRange(transform, SpellProbeOffset, distance, mask, false);
         return found.Count > 0 ? found[0] : null;
+    }
+
+    /// <summary>True while a side step, and the way back onto the path after it, lasts.</summary>
+    public bool IsSidestepping => Time.time < sidestepUntil + SidestepReturn;
+
+    public const float SidestepReturn = 1f;
+
+    /// <summary>For the seconds given the stick is held across the way, to the left or to the right, and the way is taken again after it.</summary>
+    public void Sidestep(float seconds, bool toTheLeft)
+    {
+        sidestepUntil = Time.time + seconds;
+        sidestepSide = toTheLeft ? 1f : -1f;
     }
 
     /// <summary>The bot never rolls on its own account.</summary>

@@ -30,6 +30,12 @@ public static class AutoPlay
     /// <summary>What the run cost on each map.</summary>
     public static AutoRunReport Report { get; private set; } = new();
 
+    /// <summary>What the bot on the map is after, and where, as it last chose; said when the run fails.</summary>
+    public static string Doing { get; set; } = "";
+
+    /// <summary>The one-time places the run has entered, each visited once.</summary>
+    public static HashSet<string> SideLocationsVisited { get; } = [];
+
     /// <summary>The options the run was started with.</summary>
     public static AutoPlayOptions Options => options;
 
@@ -44,6 +50,8 @@ public static class AutoPlay
         Act5AutoList.Reset();
         Log = new AutoLogEngine();
         Report = new AutoRunReport();
+        SideLocationsVisited.Clear();
+        Doing = "";
         KDConsts.AUTOMODE = true;
         KDConsts.AUTOMODE_PLAY_TUTORIAL = asked.PlayPrologue;
         playerFolder = DataFolder.Current;
@@ -128,7 +136,7 @@ public static class AutoPlay
     {
         if (Application.isQuitRequested)
             return;
-        Log.Log(exitCode == 0 ? "END" : "FAILED", why + ", deaths " + Log.DeathsCount);
+        Log.Log(exitCode == 0 ? "END" : "FAILED", why + ", deaths " + Log.DeathsCount + (exitCode != 0 && Doing.Length > 0 ? "; the bot was " + Doing : ""));
         if (exitCode != 0)
         {
             Console.WriteLine("Play log:");

@@ -28,4 +28,7 @@ public sealed record AutoPlayOptions
 
     /// <summary>More deaths than this on one map fail the run.</summary>
     public int DeathsPerMap { get; init; } = DefaultDeathsPerMap;
+
+    /// <summary>The bot goes out of its way for the side quests the maps offer and the one-time places beside its road.</summary>
+    public bool PlaySideQuests { get; init; }
 }

@@ -62,6 +62,21 @@ public sealed class AutoSceneRoutines : Behaviour
             case HeroManagementScene management:
                 yield return AutoHeroManagement.Run(management);
                 break;
+            case FinalGameScene closing:
+                AutoPlay.Log.Log("SCENE", "Closing");
+                if (Act5Shot.Is(Act5Shot.Closing))
+                    break;
+                // Watched to its end the first time; watched again from the act selection, its skip button is taken.
+                if (KDContext.TmpEnableCancelFinalScene)
+                {
+                    closing.ButtonSkipClicked();
+                    break;
+                }
+                while (!closing.sceneCompleted)
+                    yield return null;
+                yield return new WaitForSeconds(KDConsts.AUTOMODE_DELAY);
+                closing.ButtonExitClicked();
+                break;
             case ActCompleteScene complete:
                 AutoPlay.Log.Log("SCENE", "Act complete");
                 AutoPlay.ActCompleted();

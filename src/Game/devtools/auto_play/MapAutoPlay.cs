@@ -13,6 +13,7 @@ using Vantor.KeldraARPG1.Domain.Cards;
 using Vantor.KeldraARPG1.Engine;
 using Vantor.KeldraARPG1.Engine.UI;
 using Vantor.KeldraARPG1.Game.Scenes;
+using Vantor.KeldraARPG1.Maps;
 
 using Object = Keldra.Engine.Core.Object;
 
@@ -27,7 +28,11 @@ namespace Vantor.KeldraARPG1.DevTools;
 /// </summary>
 public sealed class MapAutoPlay : Behaviour
 {
-    public const float StuckTime = 8f;
+    public const float StuckTime = 12f;
+
+    /// <summary>Every this many seconds without headway the hero steps aside, to the left and to the right in turn, before the run gives up.</summary>
+    public const float SidestepEvery = 3f;
+    public const float SidestepSeconds = 0.5f;
     public const int FramesPerPress = 3;
 
     public const float RetargetInterval = 0.5f;
@@ -66,6 +71,7 @@ public sealed class MapAutoPlay : Behaviour
     private readonly AutoHeadway headway = new();
     private Vector3? walkTarget;
     private bool gameOverCounted;
+    private int stepsAside;
     private readonly HashSet<PickableObject> refusedPickables = [];
 
     private static AutoLogEngine K => AutoPlay.Log;
@@ -85,6 +91,8 @@ public sealed class MapAutoPlay : Behaviour
         Application.runInBackground = true;
         yield return new WaitForSecondsRealtime(StartDelay);
         K.BeginNewLocation(map!.SceneLocationId);
+        if (map.IsNonRepeatableLocation)
+            AutoPlay.SideLocationsVisited.Add(map.SceneLocationId);
         gameObject.AddComponent<AutoModeMain>();
         if (map.heroController is not { } old)
             yield break;
@@ -159,7 +167,12 @@ public sealed class MapAutoPlay : Behaviour
         {
             retargetClock = 0f;
             CountOpenedProps();
-            walkTarget = AutoMoveToNextQuestTask() ? CurrentTargetPosition() : CurrentTargetPosition() ?? FallbackTarget();
+            if (AutoPlay.Options.PlaySideQuests && (AutoCheckForSideQuests() || AutoCheckForSideLocations()))
+                walkTarget = amMoveTarget!.transform.position;
+            else
+                walkTarget = AutoMoveToNextQuestTask() ? CurrentTargetPosition() : CurrentTargetPosition() ?? FallbackTarget();
+            AutoPlay.Doing = amStatus + " on " + map.SceneLocationId + ", hero at " + Spot(amController.transform.position)
+                + (walkTarget is { } aim ? ", walking to " + Spot(aim) + (amMoveTarget != null ? " (" + amMoveTarget.name + ")" : "") : ", with nowhere to walk");
         }
         if (walkTarget is { } target)
             WalkTo(target);
@@ -381,6 +394,38 @@ public sealed class MapAutoPlay : Behaviour
         return NoTaskTarget();
     }
 
+    /// <summary>
+    /// While the main road is played (no side quest under way), an offer of a side quest standing open on this map
+    /// is walked to, where its dialogue is read and the quest taken; true when there is one.
+    /// </summary>
+    public bool AutoCheckForSideQuests()
+    {
+        if (KDContext.IsPlayingSideQuest() || KDContext.IsPlayingMercenaryQuest())
+            return false;
+        var offer = map!.GetComponentsInChildren<QuestTaskController>(false)
+            .FirstOrDefault(t => t.IsQuestActivator && t.IsActivated && t.CompleteOnTrigger is { activeInHierarchy: true });
+        if (offer == null)
+            return false;
+        amMoveTarget = offer.CompleteOnTrigger;
+        return Task(AutoModesStatuses.GoingToSideQuest, "Side quest offered: " + offer.QuestId);
+    }
+
+    /// <summary>
+    /// While the main road is played, the open way to a one-time place beside it (an extra cave, cleared once) that
+    /// this run has not been to is walked to; true when there is one.
+    /// </summary>
+    public bool AutoCheckForSideLocations()
+    {
+        if (KDContext.IsPlayingSideQuest() || KDContext.IsPlayingMercenaryQuest() || map!.IsNonRepeatableLocation)
+            return false;
+        var way = map.GetComponentsInChildren<GameLocation>(false).FirstOrDefault(l => l.Exit is { activeInHierarchy: true } && l.LocationId is { } id
+            && !AutoPlay.SideLocationsVisited.Contains(id) && MapScriptTable.ForLocation(id) is { IsNonRepeatable: true } && KDContext.IsLocationEnabled(id));
+        if (way == null)
+            return false;
+        amMoveTarget = way.Exit;
+        return Task(AutoModesStatuses.GoingToSideLocation, "Side location: " + way.LocationId);
+    }
+
     /// <summary>Nothing on this map is named by the task (the map's script completes it): the bot is idle and goes by its fallback.</summary>
     private bool NoTaskTarget()
     {
@@ -596,11 +641,20 @@ public sealed class MapAutoPlay : Behaviour
         headway.Restart();
     }
 
-    /// <summary>Times the headway towards the target; true once there was none for <see cref="StuckTime"/>.</summary>
+    /// <summary>
+    /// Times the headway towards the target, stepping aside every <see cref="SidestepEvery"/> seconds without it;
+    /// true once there was none for <see cref="StuckTime"/>.
+    /// </summary>
     private bool IsWithoutHeadway(Vector3 target)
     {
         var way = amController!.WayLeft(target);
-        headway.Update(target, way?.Way, way?.Reaches == true, Time.deltaTime);
+        float before = headway.StuckSeconds;
+        headway.Update(target, way?.Way, way?.Reaches == true, !amController.IsSidestepping && stepsAside == 0, Time.deltaTime);
+        int steps = (int)(headway.StuckSeconds / SidestepEvery);
+        if (steps > (int)(before / SidestepEvery))
+            amController.Sidestep(SidestepSeconds, steps % 2 == 1);
+        // Side steps belong to one stuck spell: until headway is made again, a longer way is the step's, not a new plan.
+        stepsAside = headway.StuckSeconds == 0f ? 0 : Math.Max(stepsAside, steps);
         return headway.StuckSeconds > StuckTime;
     }
 

@@ -7,9 +7,14 @@ using Vantor.KeldraARPG1.Modes.Arena;
 using Vantor.KeldraARPG1.Modes.Runner;
 using Vantor.KeldraARPG1.Scenes;
 
+using Object = Keldra.Engine.Core.Object;
+
 namespace Vantor.KeldraARPG1.DevTools;
 
-/// <summary>The bot's move on each scene between the maps: it waits a moment, then presses what a player would press to go on.</summary>
+/// <summary>
+/// The bot's move on each scene between the maps: it waits a moment, then presses what a player would press to go
+/// on; it fights the arena's fist fights on their buttons, spends its points in hero management, and watches the closing.
+/// </summary>
 public sealed class AutoSceneRoutines : Behaviour
 {
     public const string HeroName = "Varko";
@@ -83,12 +88,8 @@ public sealed class AutoSceneRoutines : Behaviour
                 complete.ButtonContinueClick();
                 break;
             case FightingGameScene arena:
-                AutoPlay.Log.Log("SCENE", "Arena");
-                if (arena.fightingCanvasIntro != null)
-                    arena.fightingCanvasIntro.gameObject.SetActive(false);
-                yield return new WaitForSeconds(1f);
-                if (arena.enemyController != null)
-                    arena.NotifyCharacterDeath(arena.enemyController);
+                // The arena stops its own routines as the fight ends; the bot's outlives them to answer the result.
+                (Object.FindObjectOfType<AutoPlayWatch>() as Behaviour ?? this).StartCoroutine(AutoArenaFight.Run(arena));
                 break;
             case HorseGameScene ride:
                 AutoPlay.Log.Log("SCENE", "Horse ride");

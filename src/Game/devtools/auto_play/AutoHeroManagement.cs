@@ -9,8 +9,8 @@ namespace Vantor.KeldraARPG1.DevTools;
 
 /// <summary>
 /// The bot in hero management, opened over a map from the actions panel: the attribute points are spent, spells
-/// learned and better owned gear put on by the bot's rules, and the scene is left by its Back button, so the map
-/// takes the hero back as it does after a player's visit.
+/// learned and better owned gear put on by the bot's rules (selling waits for a merchant), and the scene is left by
+/// its Back button, so the map takes the hero back as it does after a player's visit.
 /// </summary>
 public static class AutoHeroManagement
 {
@@ -27,7 +27,7 @@ public static class AutoHeroManagement
             AutoPlayRules.AutoIncreaseHeroesStats(hero);
             AutoPlay.Log.LogHeroStats(hero);
             AutoSpellRules.AutoLearnSpells(hero, AutoPlay.Log);
-            AutoGearRules.AutoEquipBest(slot, hero, AutoPlay.Log);
+            AutoGearRules.WearBest(slot, hero, AutoPlay.Log);
         }
         yield return new WaitForSeconds(KDConsts.AUTOMODE_DELAY);
         scene.ButtonBackClicked();

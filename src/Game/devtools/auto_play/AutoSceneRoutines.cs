@@ -13,7 +13,8 @@ namespace Vantor.KeldraARPG1.DevTools;
 
 /// <summary>
 /// The bot's move on each scene between the maps: it waits a moment, then presses what a player would press to go
-/// on; it fights the arena's fist fights on their buttons, spends its points in hero management, and watches the closing.
+/// on; it fights the arena's fist fights on their buttons, spends its points in hero management, shops at the
+/// merchant's, and watches the closing.
 /// </summary>
 public sealed class AutoSceneRoutines : Behaviour
 {
@@ -63,6 +64,9 @@ public sealed class AutoSceneRoutines : Behaviour
             case ActSelectionScene acts when acts.currentAct != null:
                 AutoPlay.Log.Log("SCENE", "Act selection");
                 acts.DetailsPanel_ButtonConfirmClicked(acts.currentAct);
+                break;
+            case ShopScene shop:
+                yield return AutoShop.Run(shop);
                 break;
             case HeroManagementScene management:
                 yield return AutoHeroManagement.Run(management);

@@ -57,13 +57,10 @@ public sealed class MapAutoPlay : Behaviour
     public GameLocation? amLocationTarget;
     public BreakableObject? amBreakableTarget;
     public float timeoutGoingToBreakables;
-    public const float PotionsBuyInterval = 100f;
-    public const float HubPotionsBuyInterval = 7f;
+    public float autoHpCheckTime, autoUseItemsTime, autoRefillHealthTime, autoEquipCheckTime;
 
-    public float autoHpCheckTime, autoUseItemsTime, autoRefillHealthTime, autoEquipCheckTime, autoEquipBuyTime;
-
-    /// <summary>Starts due, so the hero is stocked with potions as it arrives, before a hub's shopping for gear spends the gold.</summary>
-    public float autoPotionsBuyTime = PotionsBuyInterval;
+    /// <summary>Whether this visit of the map still owes the merchant a call (a hub town with a merchant, gold to spend or gear to sell).</summary>
+    public bool isShopVisitDue;
 
     private GameScene? map;
     private int framesToPress;
@@ -112,6 +109,7 @@ public sealed class MapAutoPlay : Behaviour
             map.allyController.Activate(auto);
         amController = auto;
         amStatus = AutoModesStatuses.Idle;
+        isShopVisitDue = map.IsBaseLocation() && map.GetComponentInChildren<NpcMerchantController>() != null;
     }
 
     protected override void Update()
@@ -167,7 +165,7 @@ public sealed class MapAutoPlay : Behaviour
         {
             retargetClock = 0f;
             CountOpenedProps();
-            if (AutoPlay.Options.PlaySideQuests && (AutoCheckForSideQuests() || AutoCheckForSideLocations()))
+            if (AutoCheckForMerchant() || (AutoPlay.Options.PlaySideQuests && (AutoCheckForSideQuests() || AutoCheckForSideLocations())))
                 walkTarget = amMoveTarget!.transform.position;
             else
                 walkTarget = AutoMoveToNextQuestTask() ? CurrentTargetPosition() : CurrentTargetPosition() ?? FallbackTarget();
@@ -182,8 +180,8 @@ public sealed class MapAutoPlay : Behaviour
 
     /// <summary>
     /// Potions at a check each second below half health or magic; every 5 s, out of a fight, hero management is
-    /// opened from the actions panel when points wait to be spent or a better owned piece to be worn; shopping on
-    /// the hub's shorter clock.
+    /// opened from the actions panel when points wait to be spent or a better owned piece to be worn. Shopping is a
+    /// walk to a town's merchant (<see cref="AutoCheckForMerchant"/>).
     /// </summary>
     public void AutoCheckUpdate()
     {
@@ -219,20 +217,6 @@ public sealed class MapAutoPlay : Behaviour
                 map.ActionsPanel_HeroManagementClicked();
                 return;
             }
-        }
-        bool hub = map.IsActionsDisabledInScene;
-        autoEquipBuyTime += dt;
-        if (autoEquipBuyTime > (hub ? 5f : 80f))
-        {
-            autoEquipBuyTime = 0f;
-            if (AutoGearRules.AutoBuyEquip(KDContext.Slot, slotHero, K))
-                map.ReloadCurrentHero();
-        }
-        autoPotionsBuyTime += dt;
-        if (autoPotionsBuyTime > (hub ? HubPotionsBuyInterval : PotionsBuyInterval))
-        {
-            autoPotionsBuyTime = 0f;
-            AutoPlayRules.AutoBuyPotions(KDContext.Slot, slotHero, K);
         }
     }
 
@@ -291,11 +275,25 @@ public sealed class MapAutoPlay : Behaviour
             questCompleted.Hide();
     }
 
-    /// <summary>The merchant's and the respec windows are shut as soon as they open.</summary>
+    /// <summary>
+    /// The merchant's window opens the shop while a visit is due, as a player picks it, and is shut otherwise; the
+    /// respec window is shut.
+    /// </summary>
     public void AutoCloseDialogs()
     {
         if (map!.merchantDlg is { IsOpen: true } merchant)
-            merchant.Hide();
+        {
+            if (isShopVisitDue)
+            {
+                isShopVisitDue = false;
+                K.Log("SCENE", "Open the shop");
+                merchant.ButtonShopClicked();
+            }
+            else
+            {
+                merchant.Hide();
+            }
+        }
         if (map.respecDlg is { IsOpen: true } respec)
             respec.Hide();
     }
@@ -392,6 +390,18 @@ public sealed class MapAutoPlay : Behaviour
             return Task(AutoModesStatuses.TaskTeleport, "Task requires move to teleport");
         }
         return NoTaskTarget();
+    }
+
+    /// <summary>
+    /// While a town's merchant is owed a visit, the hero walks into him, which opens his window; true while so. Not
+    /// while the task waits on the town's script (an opening cut-scene to come), which a trip to the shop would miss.
+    /// </summary>
+    public bool AutoCheckForMerchant()
+    {
+        if (!isShopVisitDue || map!.activeTaskController is { CompleteOnActiveObject: not null } || map.GetComponentInChildren<NpcMerchantController>() is not { } merchant)
+            return false;
+        amMoveTarget = merchant.gameObject;
+        return Task(AutoModesStatuses.Wait, "Go to the merchant");
     }
 
     /// <summary>
@@ -597,11 +607,11 @@ public sealed class MapAutoPlay : Behaviour
         var hero = amController!;
         var foes = map!.GetComponentsInChildren<EnemyController>(false)
             .Where(e => !e.IsAllyAny && !e.IsDead && e.Char != null && Vector3.Distance(e.transform.position, hero.transform.position) < AutoModeHeroController.FightViewDistance)
-            .GroupBy(e => e.CacheKey + " level " + e.Char!.CharLevel)
+            .GroupBy(e => e.CacheKey + " level " + e.Char!.CharLevel + " (hp " + e.Char.GetMaxHealthPoints() + ", damage " + e.Char.GetCurrentAvgDamage(false) + ")")
             .Select(g => g.Count() + " " + g.Key);
         var record = hero.Char;
-        return "hero level " + record?.CharLevel + " hp " + record?.GetMaxHealthPoints() + " potions " + (KDContext.Slot?.GetPotionsCount(true) ?? 0)
-            + ": " + string.Join(", ", foes);
+        return "hero level " + record?.CharLevel + " hp " + record?.GetMaxHealthPoints() + " damage " + record?.GetCurrentAvgDamage(false) + " armour " + record?.GetCurrentArmor()
+            + " potions " + (KDContext.Slot?.GetPotionsCount(true) ?? 0) + ": " + string.Join(", ", foes);
     }
 
     /// <summary>The active quest and task, as the run's watch names them.</summary>

@@ -53,11 +53,7 @@ public static class AutoArenaFight
         while (arena != null && arena.gameOverPanel is not { IsOpen: true })
             yield return null;
         yield return new WaitForSeconds(KDConsts.AUTOMODE_DELAY);
-        if (arena != null)
-        {
-            AutoPlay.Log.DeathsCount++;
-            AutoPlay.Report.For(arena.SceneLocationId).Deaths++;
+        if (arena != null && AutoPlay.CountDeath(arena.SceneLocationId, "the fist fight"))
             arena.gameOverPanel!.ButtonReloadLastSaveClicked();
-        }
     }
 }

@@ -104,6 +104,22 @@ public static class AutoPlay
         }
     }
 
+    /// <summary>
+    /// One death of the hero (a fall, a lost fist fight or a lost ride) on the place, at the moment named; false when
+    /// it takes the place past the run's ceiling, which fails the run.
+    /// </summary>
+    public static bool CountDeath(string place, string at)
+    {
+        Log.DeathsCount++;
+        var row = Report.For(place);
+        row.Deaths++;
+        Log.Log("DEATH", "Hero dead..", Log.DeathsCount);
+        if (row.Deaths <= options.DeathsPerMap)
+            return true;
+        End(FailedExitCode, "Died " + row.Deaths + " times on " + place + " at " + at + ", more than the " + options.DeathsPerMap + " a map may cost");
+        return false;
+    }
+
     /// <summary>An act-complete scene opened, or an act-5 level was played: the run ends once the asked number is reached.</summary>
     public static void ActCompleted()
     {

@@ -13,8 +13,8 @@ namespace Vantor.KeldraARPG1.DevTools;
 
 /// <summary>
 /// The bot's move on each scene between the maps: it waits a moment, then presses what a player would press to go
-/// on; it fights the arena's fist fights on their buttons, spends its points in hero management, shops at the
-/// merchant's, and watches the closing.
+/// on; it fights the arena's fist fights and rides the horse rides on their buttons, spends its points in hero
+/// management, shops at the merchant's, and watches the closing.
 /// </summary>
 public sealed class AutoSceneRoutines : Behaviour
 {
@@ -29,7 +29,9 @@ public sealed class AutoSceneRoutines : Behaviour
     private IEnumerator Run()
     {
         yield return new WaitForSeconds(KDConsts.AUTOMODE_DELAY);
-        gameObject.AddComponent<AutoModeMain>();
+        // A ride is ridden at its own pace: at the bot's speed the road would pass between two looks at it.
+        if (GetComponent<HorseGameScene>() == null)
+            gameObject.AddComponent<AutoModeMain>();
         switch (GetComponent<BaseUIScene>())
         {
             case MainMenuScene menu:
@@ -96,12 +98,7 @@ public sealed class AutoSceneRoutines : Behaviour
                 (Object.FindObjectOfType<AutoPlayWatch>() as Behaviour ?? this).StartCoroutine(AutoArenaFight.Run(arena));
                 break;
             case HorseGameScene ride:
-                AutoPlay.Log.Log("SCENE", "Horse ride");
-                ride.CanvasIntro_CountdownCompleted();
-                yield return new WaitForSeconds(1f);
-                ride.NotifyCharacterDeath(true);
-                yield return new WaitForSeconds(HorseGameScene.ResultDelay + 1f);
-                ride.GameOverPanel_AcceptClicked();
+                (Object.FindObjectOfType<AutoPlayWatch>() as Behaviour ?? this).StartCoroutine(AutoHorseRider.Run(ride));
                 break;
         }
     }

@@ -242,16 +242,11 @@ public sealed class MapAutoPlay : Behaviour
             {
                 gameOverCounted = true;
                 framesToPress = FramesPerPress;
-                K.DeathsCount++;
-                Row.Deaths++;
-                K.Log("DEATH", "Hero dead..", K.DeathsCount);
-                K.Log("DEATH", "Fallen to", FoesAround());
-                if (Row.Deaths > AutoPlay.Options.DeathsPerMap)
-                {
-                    AutoPlay.End(AutoPlay.FailedExitCode, "Died " + Row.Deaths + " times on " + map.SceneLocationId + " at " + TaskName()
-                        + ", more than the " + AutoPlay.Options.DeathsPerMap + " a map may cost");
+                string foes = FoesAround();
+                bool withinCeiling = AutoPlay.CountDeath(map.SceneLocationId, TaskName());
+                K.Log("DEATH", "Fallen to", foes);
+                if (!withinCeiling)
                     return;
-                }
             }
             if (--framesToPress > 0)
                 return;

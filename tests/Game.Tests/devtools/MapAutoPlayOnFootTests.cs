@@ -71,16 +71,18 @@ public sealed class MapAutoPlayOnFootTests : IDisposable
         Assert.DoesNotContain(AutoPlay.Log.Lines, l => l.StartsWith("UNSTUCK", StringComparison.Ordinal));
     }
 
+    private void WallInTheTrigger() => bed.With(root =>
+    {
+        Wall(root, "NorthWall", FarSide + new Vector3(0f, 0f, 3f), new Vector3(6.6f, 3f, 0.6f));
+        Wall(root, "SouthWall", FarSide + new Vector3(0f, 0f, -3f), new Vector3(6.6f, 3f, 0.6f));
+        Wall(root, "EastWall", FarSide + new Vector3(3f, 0f, 0f), new Vector3(0.6f, 3f, 6.6f));
+        Wall(root, "WestWall", FarSide + new Vector3(-3f, 0f, 0f), new Vector3(0.6f, 3f, 6.6f));
+    });
+
     [Fact]
     public void A_trigger_walled_in_fails_the_run_naming_the_map_the_task_and_the_wall_instead_of_setting_the_hero_down()
     {
-        bed.With(root =>
-        {
-            Wall(root, "NorthWall", FarSide + new Vector3(0f, 0f, 3f), new Vector3(6.6f, 3f, 0.6f));
-            Wall(root, "SouthWall", FarSide + new Vector3(0f, 0f, -3f), new Vector3(6.6f, 3f, 0.6f));
-            Wall(root, "EastWall", FarSide + new Vector3(3f, 0f, 0f), new Vector3(0.6f, 3f, 6.6f));
-            Wall(root, "WestWall", FarSide + new Vector3(-3f, 0f, 0f), new Vector3(0.6f, 3f, 6.6f));
-        });
+        WallInTheTrigger();
         OpenWithTriggerTask(allowSetDowns: false);
 
         Assert.True(bed.Host.RunUntil(() => Application.isQuitRequested, 120f), "the run went on with a hero who could not get there");
@@ -91,6 +93,19 @@ public sealed class MapAutoPlayOnFootTests : IDisposable
         Assert.Contains("Wall", failed, StringComparison.Ordinal);
         Assert.False(HeroAt(FarSide));
         Assert.Equal(0, AutoPlay.Report.SetDowns);
+    }
+
+    [Fact]
+    public void Only_a_run_that_allows_set_downs_sets_the_walled_out_hero_down_and_the_report_counts_it()
+    {
+        WallInTheTrigger();
+        OpenWithTriggerTask(allowSetDowns: true);
+
+        Assert.True(bed.Host.RunUntil(() => AutoPlay.Report.SetDowns > 0, 120f), "the hero was never set down");
+
+        Assert.Equal(1, AutoPlay.Report.For(ProbeMapScene.LocationId).SetDowns);
+        Assert.Contains(AutoPlay.Log.Lines, l => l.StartsWith("UNSTUCK Set down at the target " + ProbeMapScene.LocationId, StringComparison.Ordinal));
+        Assert.False(Application.isQuitRequested);
     }
 
     [Fact]

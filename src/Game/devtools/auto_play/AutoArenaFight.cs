@@ -52,7 +52,8 @@ public static class AutoArenaFight
             yield break;
         while (arena != null && arena.gameOverPanel is not { IsOpen: true })
             yield return null;
-        yield return new WaitForSeconds(KDConsts.AUTOMODE_DELAY);
+        // The result window stops the game's clock as it opens.
+        yield return new WaitForSecondsRealtime(KDConsts.AUTOMODE_DELAY);
         if (arena != null && AutoPlay.CountDeath(arena.SceneLocationId, "the fist fight"))
             arena.gameOverPanel!.ButtonReloadLastSaveClicked();
     }

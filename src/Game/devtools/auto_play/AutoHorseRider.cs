@@ -97,7 +97,8 @@ public sealed class AutoHorseRider(HorseGameScene scene)
         AutoPlay.Log.Log("RIDE", won ? "Won" : "Lost", ride.GameOverScore);
         while (ride != null && ride.gameOverPanel is not { IsOpen: true })
             yield return null;
-        yield return new WaitForSeconds(KDConsts.AUTOMODE_DELAY);
+        // The result window stops the game's clock as it opens.
+        yield return new WaitForSecondsRealtime(KDConsts.AUTOMODE_DELAY);
         if (ride == null)
             yield break;
         if (won)

@@ -1,3 +1,4 @@
+using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.DevTools;
 using Vantor.KeldraARPG1.Modes.Runner;
 
@@ -25,5 +26,6 @@ public sealed class RideAutoPlayTests : IDisposable
         Assert.True(scene.GameOverIsSuccess, "crashed at " + bed.Rider.transform.position);
         Assert.InRange(bed.Rider.transform.position.Z, 2130f, 2200f);
         Assert.True(bed.Host.RunUntil(() => AutoPlay.Log.Lines.Any(l => l.StartsWith("RIDE Won", StringComparison.Ordinal)), 2f), string.Join(" | ", AutoPlay.Log.Lines));
+        Assert.True(bed.Host.RunUntil(() => KDContext.IsQuestCompleted(KDConsts.Quests.Q1_08H), 20f), "the result was never accepted");
     }
 }

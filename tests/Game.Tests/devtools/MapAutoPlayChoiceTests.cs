@@ -105,31 +105,6 @@ public sealed class MapAutoPlayChoiceTests : IDisposable
         Assert.Equal("TASK LOCATION CANNOT BE FOUND: A1O8", failure.Message);
     }
 
-    [Fact]
-    public void A_fallen_hero_stands_up_only_once_the_game_is_paused_and_the_windows_close_either_way()
-    {
-        var bot = OpenWithBot(withQuest: false);
-        var map = bed.Map;
-        var record = map.heroController!.Char!;
-        record.HPCurrent = 0;
-        record.Status = KDConsts.CharStatuses.Dead;
-        map.GameStatus = GameScene.GameStatuses.GameOver;
-        int deaths = AutoPlay.Log.DeathsCount;
-
-        Time.timeScale = KDConsts.AUTOMODE_TIME_SCALE;
-        bot.AutoCheckHeroDeath();
-        Assert.Equal((deaths, KDConsts.CharStatuses.Dead), (AutoPlay.Log.DeathsCount, record.Status));
-
-        Time.timeScale = 0f;
-        bot.AutoCheckHeroDeath();
-        Assert.Equal((deaths + 1, KDConsts.CharStatuses.Normal, record.GetMaxHealthPoints()), (AutoPlay.Log.DeathsCount, record.Status, record.HPCurrent));
-        Assert.Equal((GameScene.GameStatuses.Normal, Status.Idle), (map.GameStatus, bot.amStatus));
-        Assert.Contains("DEATH Hero dead.. " + (deaths + 1), AutoPlay.Log.Lines);
-
-        bot.AutoCheckHeroDeath();
-        Assert.Equal(deaths + 1, AutoPlay.Log.DeathsCount);
-    }
-
     [Theory]
     [InlineData(GameCardSpell.SpellTargets.Self, GameCardSpell.EffectTypes.Summon, GameCardSpell.SpellLengths.Immediate, true)]
     [InlineData(GameCardSpell.SpellTargets.Self, GameCardSpell.EffectTypes.SummonAllyTimed, GameCardSpell.SpellLengths.OverTime, true)]

@@ -6,6 +6,7 @@ using Keldra.Engine.Physics;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Controllers;
 using Vantor.KeldraARPG1.Controllers.Enemies;
+using Vantor.KeldraARPG1.Controllers.Props;
 using Vantor.KeldraARPG1.Domain.Cards;
 using Vantor.KeldraARPG1.Engine;
 using Assets.Scripts;
@@ -18,7 +19,8 @@ namespace Vantor.KeldraARPG1.DevTools;
 
 /// <summary>
 /// The hero's controller while the bot plays: the hero controller with the player's stick replaced by a navigation
-/// agent that only plans (the capsule still moves the hero), choosing by itself whom to fight and which spell to cast.
+/// agent that only plans (the capsule still moves the hero), choosing by itself whom to fight, which prop or chest
+/// to break open and which spell to cast.
 /// </summary>
 public sealed class AutoModeHeroController : HeroController
 {
@@ -29,6 +31,9 @@ public sealed class AutoModeHeroController : HeroController
     public const float ToggleOffMagicPct = 0.1f;
     public const float ToggleOnMagicPct = 0.3f;
     public const float AgentAcceleration = 12f;
+
+    /// <summary>Seconds a foe or prop the hero could not get at is passed over.</summary>
+    public const float GiveUpSeconds = 30f;
 
     private static readonly Vector3 FightOffset = new(0f, 1f, 0f);
     private static readonly Vector3 SpellProbeOffset = new(0f, 1.5f, 0f);
@@ -44,8 +49,12 @@ public sealed class AutoModeHeroController : HeroController
 
     public bool IsAgentStopped => isAgentStopped;
 
-    /// <summary>True when the last fight check chose something in view that cannot fight (a breakable, a falling foe).</summary>
+    /// <summary>True when the last fight check chose a foe that is falling.</summary>
     public bool IsHeldByNonFighter { get; private set; }
+
+    private readonly Dictionary<GameObject, float> givenUp = [];
+    private float sidestepUntil = float.MinValue;
+    private float sidestepSide = 1f;
 
     public override void Initialize()
     {
@@ -105,6 +114,9 @@ public sealed class AutoModeHeroController : HeroController
         var direction = point - here;
         direction = direction.Length() > 0.00001f ? Vector3.Normalize(direction) : Vector3.Zero;
         inputVec = new Vector3(direction.X, 0f, direction.Z);
+        // A side step holds the stick across the way, as a player works round what the way does not know of.
+        if (Time.time < sidestepUntil)
+            inputVec = new Vector3(-direction.Z * sidestepSide, 0f, direction.X * sidestepSide);
         KeepAgentOnHero(here + inputVec * runSpeed * Time.deltaTime, target);
     }
 
@@ -133,18 +145,47 @@ public sealed class AutoModeHeroController : HeroController
 
     public bool MoveToTarget(GameObject target) => MoveToTarget(target.transform.position);
 
-    /// <summary>How far the hero still has to walk to the position: along the agent's way when it leads there, else straight.</summary>
-    public float WayLeft(Vector3 target)
+    /// <summary>
+    /// How far the hero still has to walk along the agent's way to the position, and whether that way reaches it
+    /// (else it ends where the mesh does); none while no way to the position is planned. While a new way is being
+    /// searched, the last one found stands.
+    /// </summary>
+    public (float Way, bool Reaches)? WayLeft(Vector3 target)
     {
-        var here = transform.position;
-        if (agent is { hasPath: true, pathPending: false, pathStatus: NavMeshPathStatus.PathComplete } && destination is { } asked && Vector3.Distance(asked, target) < 1f)
-            return Vector3.Distance(here, agent.nextPosition) + agent.remainingDistance;
-        return Vector3.Distance(here, target);
+        if (agent == null || destination is not { } asked || Vector3.Distance(asked, target) >= 1f)
+            return lastWay = null;
+        if (agent.pathPending)
+            return lastWay;
+        if (!agent.hasPath || agent.pathStatus == NavMeshPathStatus.PathInvalid)
+            return lastWay = null;
+        return lastWay = (Vector3.Distance(transform.position, agent.nextPosition) + agent.remainingDistance, agent.pathStatus == NavMeshPathStatus.PathComplete);
+    }
+
+    private (float Way, bool Reaches)? lastWay;
+
+    /// <summary>The foe or prop the hero cannot get at is passed over for <see cref="GiveUpSeconds"/>, so the bot goes on with its task.</summary>
+    public void GiveUp(GameObject target)
+    {
+        givenUp[target] = Time.time + GiveUpSeconds;
+        if (currentTarget == target)
+            currentTarget = null;
+        SetCurrentTarget(null);
+    }
+
+    private bool IsGivenUp(GameObject target)
+    {
+        if (!givenUp.TryGetValue(target, out float until))
+            return false;
+        if (Time.time < until)
+            return true;
+        givenUp.Remove(target);
+        return false;
     }
 
     /// <summary>
-    /// Faces the closest enemy in view and fights it: shoots or swings when it stands within 0.8 of the reach (in
-    /// sight for a bow, in the swing's arc for a blade), else walks up to it. True while there is a fight.
+    /// Faces the closest enemy in view, else the closest unopened prop or chest in sight, and fights it: shoots or
+    /// swings when it stands within 0.8 of the reach (in sight for a bow, in the swing's arc for a blade), else walks
+    /// up to it. What was given up is passed over. True while there is a fight.
     /// </summary>
     public bool CheckForEnemies()
     {
@@ -153,9 +194,14 @@ public sealed class AutoModeHeroController : HeroController
             return false;
         var found = AIUtils.GetClosestAttackTarget(transform, FightOffset, 360f, FightViewDistance, KDContext.Layers.HeroAttackTargetMask, FightOffset,
             KDContext.Layers.HeroAttackIgnoreMask, true, currentTarget, weapon.IsRanged);
+        if (found != null && IsGivenUp(found))
+        {
+            currentTarget = null;
+            return false;
+        }
         if (found == null)
         {
-            if (currentTarget == null || currentTarget.GetComponent<CharBaseController>() is not { IsDead: false })
+            if (currentTarget == null || !IsFightable(currentTarget))
                 return false;
             if (!canAction)
             {
@@ -166,9 +212,10 @@ public sealed class AutoModeHeroController : HeroController
             return true;
         }
         currentTarget = found;
-        if (found.GetComponent<CharBaseController>() is not { IsDead: false })
+        if (!IsFightable(found))
         {
-            IsHeldByNonFighter = true;
+            IsHeldByNonFighter = found.GetComponent<CharBaseController>() != null;
+            currentTarget = null;
             return false;
         }
         SetCurrentTarget(found);
@@ -197,6 +244,15 @@ public sealed class AutoModeHeroController : HeroController
         }
         MoveToTarget(found);
         return true;
+    }
+
+    /// <summary>A living foe, or a prop or chest not yet opened that the hero sees (one behind a wall is not met yet).</summary>
+    private bool IsFightable(GameObject target)
+    {
+        if (target.GetComponent<CharBaseController>() is { } foe)
+            return !foe.IsDead;
+        return target.GetComponentInParent<BreakableObject>() is { HasBeenOpened: false }
+            && AIUtils.IsTargetInSight(transform, FightOffset, 360f, FightViewDistance, target, FightOffset, false, out _, out _, KDContext.Layers.HeroAttackIgnoreMask, false, true) != null;
     }
 
     private void FaceTo(Vector3 position)
@@ -276,6 +332,18 @@ public sealed class AutoModeHeroController : HeroController
         var mask = isEnemy ? KDContext.Layers.HeroSpellEnemyTargetMask : KDContext.Layers.HeroSpellAllyTargetMask;
         var found = AIUtils.GetCharactersInRange(transform, SpellProbeOffset, distance, mask, false);
         return found.Count > 0 ? found[0] : null;
+    }
+
+    /// <summary>True while a side step, and the way back onto the path after it, lasts.</summary>
+    public bool IsSidestepping => Time.time < sidestepUntil + SidestepReturn;
+
+    public const float SidestepReturn = 1f;
+
+    /// <summary>For the seconds given the stick is held across the way, to the left or to the right, and the way is taken again after it.</summary>
+    public void Sidestep(float seconds, bool toTheLeft)
+    {
+        sidestepUntil = Time.time + seconds;
+        sidestepSide = toTheLeft ? 1f : -1f;
     }
 
     /// <summary>The bot never rolls on its own account.</summary>

@@ -83,4 +83,55 @@ public sealed class AutoPlayRulesTests : IDisposable
         Assert.Equal(0, AutoPlayRules.AutoBuyPotions(slot, slot.Hero!, new AutoLogEngine(), _ => false));
         Assert.Equal(new GameCardItem(KDConsts.ItemCardTypes.PotionHP01).GoldCost, slot.PlayerGold);
     }
+
+    [Theory]
+    [InlineData(5_700, KDConsts.ItemCardTypes.PotionHP03)]
+    [InlineData(12_000, KDConsts.ItemCardTypes.PotionHP05)]
+    [InlineData(1_000, KDConsts.ItemCardTypes.PotionHP01)]
+    public void The_first_potion_bought_is_the_strongest_costing_an_eighth_of_the_gold(int gold, KDConsts.ItemCardTypes first)
+    {
+        var slot = KDContext.Slot!;
+        slot.Items!.Clear();
+        GivePotions(0, 5);
+        slot.PlayerGold = gold;
+
+        AutoPlayRules.AutoBuyPotions(slot, slot.Hero!, new AutoLogEngine(), _ => false);
+
+        Assert.Equal(first, slot.Items![5].ItemType);
+        Assert.True(slot.PlayerGold >= 0);
+    }
+
+    [Fact]
+    public void A_trip_to_town_needs_few_health_potions_the_gold_for_more_and_a_scroll_bought_only_with_gold_to_spare()
+    {
+        var slot = KDContext.Slot!;
+        slot.Items!.Clear();
+        GivePotions(AutoResupply.PotionsLow - 1, 0);
+        slot.PlayerGold = AutoResupply.TripGold;
+        Assert.True(AutoResupply.IsShort(slot));
+        Assert.False(AutoResupply.IsTripDue(slot));
+
+        Assert.False(AutoResupply.BuyScroll(slot, slot.Hero!, new AutoLogEngine()));
+        slot.PlayerGold = 10_000;
+        Assert.True(AutoResupply.BuyScroll(slot, slot.Hero!, new AutoLogEngine()));
+        Assert.False(AutoResupply.BuyScroll(slot, slot.Hero!, new AutoLogEngine()));
+        Assert.True(AutoResupply.IsTripDue(slot));
+
+        GivePotions(AutoResupply.PotionsLow, 0);
+        Assert.False(AutoResupply.IsTripDue(slot));
+    }
+
+    [Fact]
+    public void Spare_scrolls_are_let_go_of_one_at_a_time_down_to_those_kept()
+    {
+        var slot = KDContext.Slot!;
+        slot.Items!.Clear();
+        for (int i = 0; i < AutoResupply.ScrollsKept + 2; i++)
+            slot.Items.Add(new GameCardItem(KDConsts.ItemCardTypes.ScrollOfTeleportation));
+
+        for (int i = 0; i < 4; i++)
+            AutoResupply.LetGoOfSpareScroll(slot);
+
+        Assert.Equal(AutoResupply.ScrollsKept, slot.Items.Count);
+    }
 }

@@ -7,7 +7,7 @@ namespace Vantor.KeldraARPG1.DevTools;
 
 /// <summary>
 /// The bot in a town merchant's shop, opened over the map from the merchant's window: the gear not worn is sold,
-/// potions and better gear are bought by the bot's rules, and the shop is left by its Back button, so the map takes
+/// a scroll of teleportation, potions and better gear are bought by the bot's rules, and the shop is left by its Back button, so the map takes
 /// the hero back, saved at the merchant, as after a player's visit.
 /// </summary>
 public static class AutoShop
@@ -19,6 +19,7 @@ public static class AutoShop
         if (KDContext.Slot is { Hero: { } hero } slot)
         {
             AutoGearRules.SellUnworn(slot, hero, AutoPlay.Log);
+            AutoResupply.BuyScroll(slot, hero, AutoPlay.Log);
             AutoPlayRules.AutoBuyPotions(slot, hero, AutoPlay.Log);
             AutoGearRules.AutoBuyEquip(slot, hero, AutoPlay.Log);
         }

@@ -197,11 +197,13 @@ public sealed class MapAutoPlay : Behaviour
                 map.ActionsPanel_QuickHpPotionClicked();
             if (hero.GetCurrentMagicPct() < 50f && map.actionsPanel is { MPPotionsEnabled: true })
                 map.ActionsPanel_QuickMpPotionClicked();
-            if (autoUseItemsTime > 25f)
+            if (autoUseItemsTime > 25f && KDContext.Slot is { } bag)
             {
                 autoUseItemsTime = 0f;
-                UseUpTeleportScroll();
+                AutoResupply.LetGoOfSpareScroll(bag);
             }
+            if (ReadScrollForSupplies())
+                return;
             if (autoRefillHealthTime > 60f)
                 autoRefillHealthTime = 0f;
         }
@@ -220,13 +222,16 @@ public sealed class MapAutoPlay : Behaviour
         }
     }
 
-    /// <summary>A scroll of teleportation is used up now and then, so the bot's inventory does not fill with them.</summary>
-    private static void UseUpTeleportScroll()
+    /// <summary>
+    /// Short of health potions out of a fight, away from town, the scroll of teleportation is read from the bag
+    /// where the map allows it; true when the map is being left for town.
+    /// </summary>
+    private bool ReadScrollForSupplies()
     {
-        var items = KDContext.Slot?.Items;
-        int scroll = items?.FindIndex(i => i.ItemType == KDConsts.ItemCardTypes.ScrollOfTeleportation) ?? -1;
-        if (scroll >= 0)
-            items!.RemoveAt(scroll);
+        if (amStatus == AutoModesStatuses.Attacking || map!.IsBaseLocation() || KDContext.Slot is not { } slot || !AutoResupply.IsTripDue(slot) || !map.CanReturnToBase())
+            return false;
+        K.Log("SUPPLY", "Read the scroll of teleportation for potions, health potions " + slot.GetPotionsCount(true) + ", gold " + slot.PlayerGold);
+        return map.UseInventoryItem(AutoResupply.Scroll(slot)!);
     }
 
     /// <summary>
@@ -257,6 +262,12 @@ public sealed class MapAutoPlay : Behaviour
                 K.Log("DEATH", "Revive for Ithrals", price);
                 gameOver.ButtonReviveHeroClicked();
                 amStatus = AutoModesStatuses.Idle;
+            }
+            else if (KDContext.Slot is { } slot && slot.GetPotionsCount(true) == 0 && AutoResupply.IsShort(slot) && KDContext.IsTeleportDisabled()
+                && gameOver.btnRestartQuest is { } restart && restart.gameObject.activeSelf)
+            {
+                K.Log("DEATH", "Restart the quest, to buy potions in town first");
+                gameOver.ButtonRestartQuestClicked();
             }
             else
             {
@@ -516,6 +527,8 @@ public sealed class MapAutoPlay : Behaviour
     {
         if (ActiveTaskPlace() is not { Length: > 0 } away || away == map!.SceneLocationId)
             return ExitAtTaskMarker() ?? Teleport();
+        if (map.gameTeleport is { IsSlotTeleport: true } back && back.LocationId == away)
+            return Teleport();
         return WayOut(away) ?? (AutoRoute.NextPlace(map.SceneLocationId, away) is { } between ? WayOut(between) : null);
     }
 

@@ -686,7 +686,12 @@ public sealed class MapAutoPlay : Behaviour
         if (--framesToPress > 0)
             return true;
         framesToPress = FramesPerPress;
-        if (dialogue.IsConfirmDialogOpen)
+        if (dialogue.IsConfirmDialogOpen && !AutoPlay.Options.PlaySideQuests && dialogue.Quest is { QuestType: KDConsts.QuestTypes.Side } offered)
+        {
+            K.Log("DIALOGUE", "Decline the side quest on the main road", offered.Id);
+            dialogue.WinQuestConfirm!.QuestConfirmRejectClicked();
+        }
+        else if (dialogue.IsConfirmDialogOpen)
             dialogue.AutoAcceptQuest();
         else
             dialogue.DialogueSkipClicked();

@@ -33,8 +33,8 @@ public static class A1O1S2Map
             ],
             Spawners =
             [
-                new MapSpawner("KITCHEN", kitchen.At(0f, 0f, 270f), E.ratkin, 2, 4) { Radius = 3f },
-                new MapSpawner("BACK", back.At(2f, 0f, 180f), E.ratkin, 3, 4) { Radius = 3f, Leader = E.ratkin_leader, Behavior = MapSpawnerBehavior.StandBy },
+                new MapSpawner("KITCHEN", kitchen.At(0f, 0f, 270f), E.ratkin, 2, 3) { Radius = 3f },
+                new MapSpawner("BACK", back.At(2f, 0f, 180f), E.ratkin, 2, 3) { Radius = 3f, Leader = E.ratkin, Behavior = MapSpawnerBehavior.StandBy },
             ],
             Chests = [back.At(7.5f, 2f, 270f)],
             Breakables =

@@ -18,7 +18,7 @@ public static class A1O2P1_0Map
             ghostHall = new(16f, 12f, 18f, 16f), vault = new(22f, -14f, 12f, 10f);
         MapExit forest = new(Loc.A1O2, stair.Edge(MapEdge.West));
         MapSpot bomb = vault.At(3f, 2f);
-        var ghost = new MapSpawner(GhostRegion, ghostHall.At(0f, 2f, 180f), E.skeleton, 2, 3)
+        var ghost = new MapSpawner(GhostRegion, ghostHall.At(0f, 2f, 180f), E.skeleton, 1, 2)
         {
             Radius = 4.5f, MiniBoss = E.white_ghost, Behavior = MapSpawnerBehavior.StandBy,
         };
@@ -51,8 +51,8 @@ public static class A1O2P1_0Map
             ],
             Spawners =
             [
-                new MapSpawner("NAVE", nave.At(2f, 0f, 270f), E.skeleton, 3, 4) { Radius = 3.5f },
-                new MapSpawner("OSSUARY", ossuary.At(0f, 0f, 180f), E.zombie, 3, 5) { Radius = 4f },
+                new MapSpawner("NAVE", nave.At(2f, 0f, 270f), E.skeleton, 2, 3) { Radius = 3.5f },
+                new MapSpawner("OSSUARY", ossuary.At(0f, 0f, 180f), E.zombie, 2, 3) { Radius = 4f },
                 ghost,
                 new MapSpawner("VAULT", vault.At(-2f, 0f, 270f), E.skeleton, 2, 3) { Radius = 3f, Leader = E.skeleton },
             ],

@@ -26,8 +26,8 @@ public static class A1O2X1Map
             Exits = [forest],
             Spawners =
             [
-                new MapSpawner("MIDDLE", middle.At(0f, 0f, 200f), E.orc, 3, 4) { Radius = 3.5f },
-                new MapSpawner("LARDER", larder.At(0f, 0f, 180f), E.goblin, 3, 5) { Radius = 3.5f },
+                new MapSpawner("MIDDLE", middle.At(0f, 0f, 200f), E.orc, 2, 3) { Radius = 3.5f },
+                new MapSpawner("LARDER", larder.At(0f, 0f, 180f), E.goblin, 2, 3) { Radius = 3.5f },
                 new MapSpawner("DEN", den.At(0f, 0f, 180f), E.orc, 2, 3) { Radius = 3f, MiniBoss = E.ogre, Behavior = MapSpawnerBehavior.StandBy },
             ],
             Chests = [den.At(4f, 3f, 225f), larder.At(-5f, 3f, 135f)],

@@ -44,7 +44,7 @@ public static class A1O2Map
                 new MapSpawner("CLEARING", new MapSpot(6f, -16f, 30f), E.orc, 2, 3),
                 new MapSpawner("DEADWOOD", new MapSpot(28f, 4f, 270f), E.zombie, 2, 3) { Radius = 4.5f },
                 new MapSpawner("STAIR", new MapSpot(-16f, 30f, 180f), E.skeleton, 2, 3) { Behavior = MapSpawnerBehavior.StandBy, Leader = E.skeleton },
-                new MapSpawner("HOLLOW", new MapSpot(30f, -28f, 330f), E.beasts, 2, 3),
+                new MapSpawner("HOLLOW", new MapSpot(30f, -28f, 330f), E.zombie, 2, 3),
             ],
             Mercenary = new MapMercenaryArea(
                 [new MapMercenaryRegion(new MapSpot(-34f, 22f), "1"), new MapMercenaryRegion(new MapSpot(40f, -10f), "2"),

@@ -20,7 +20,7 @@ public static class A1O2P1_0Map
         MapSpot bomb = vault.At(3f, 2f);
         var ghost = new MapSpawner(GhostRegion, ghostHall.At(0f, 2f, 180f), E.skeleton, 1, 2)
         {
-            Radius = 4.5f, MiniBoss = E.white_ghost, Behavior = MapSpawnerBehavior.StandBy,
+            Radius = 4.5f, MiniBoss = E.wraith, Behavior = MapSpawnerBehavior.StandBy,
         };
         return new MapDescription
         {
@@ -41,7 +41,7 @@ public static class A1O2P1_0Map
                 new MapQuest("Q1_03P",
                 [
                     new MapTask("ExploreDungeon", 3, nave.At()) { TriggerRadius = 3f },
-                    new MapTask("KIllGhost", 4, ghostHall.At(0f, 2f), MapTaskGoal.KillBoss) { Boss = E.white_ghost },
+                    new MapTask("KIllGhost", 4, ghostHall.At(0f, 2f), MapTaskGoal.KillBoss) { Boss = E.wraith },
                     new MapTask("PickupBomb", 5, bomb.Offset(-1.4f)) { TriggerRadius = 1.6f },
                     new MapTask("ExitDungeon", 6, forest.At, MapTaskGoal.EnterLocation)
                     {

@@ -60,14 +60,17 @@ public sealed class AutoPlayRulesTests : IDisposable
     }
 
     [Fact]
-    public void With_both_kinds_short_the_draw_chooses_and_enough_of_both_buys_nothing()
+    public void Running_low_of_health_potions_buys_health_ones_else_the_draw_chooses_and_enough_of_both_buys_nothing()
     {
         var slot = KDContext.Slot!;
         slot.PlayerGold = 1_000_000;
         slot.Items!.Clear();
         GivePotions(2, 2);
-        AutoPlayRules.AutoBuyPotions(slot, slot.Hero!, new AutoLogEngine(), _ => false);
+        AutoPlayRules.AutoBuyPotions(slot, slot.Hero!, new AutoLogEngine(), _ => true);
         Assert.Equal((6, 2), (slot.GetPotionsCount(true), slot.GetPotionsCount(false)));
+        GivePotions(3, 2);
+        AutoPlayRules.AutoBuyPotions(slot, slot.Hero!, new AutoLogEngine(), _ => true);
+        Assert.Equal((3, 6), (slot.GetPotionsCount(true), slot.GetPotionsCount(false)));
 
         GivePotions(5, 5);
         Assert.Equal(0, AutoPlayRules.AutoBuyPotions(slot, slot.Hero!, new AutoLogEngine(), _ => true));
@@ -85,10 +88,11 @@ public sealed class AutoPlayRulesTests : IDisposable
     }
 
     [Theory]
-    [InlineData(5_700, KDConsts.ItemCardTypes.PotionHP03)]
-    [InlineData(12_000, KDConsts.ItemCardTypes.PotionHP05)]
+    [InlineData(5_700, KDConsts.ItemCardTypes.PotionHP04)]
+    [InlineData(7_500, KDConsts.ItemCardTypes.PotionHP05)]
+    [InlineData(2_157, KDConsts.ItemCardTypes.PotionHP02)]
     [InlineData(1_000, KDConsts.ItemCardTypes.PotionHP01)]
-    public void The_first_potion_bought_is_the_strongest_costing_an_eighth_of_the_gold(int gold, KDConsts.ItemCardTypes first)
+    public void The_first_potion_bought_is_the_strongest_costing_a_fifth_of_the_gold(int gold, KDConsts.ItemCardTypes first)
     {
         var slot = KDContext.Slot!;
         slot.Items!.Clear();

@@ -53,7 +53,7 @@ public static class A1O1Map
             ],
             Spawners =
             [
-                new MapSpawner("CAMP", new MapSpot(4f, 8f, 200f), E.goblin, 2, 3) { Radius = 5f, Leader = E.goblin },
+                new MapSpawner("CAMP", new MapSpot(4f, 8f, 200f), E.goblin, 1, 2) { Radius = 5f, Leader = E.goblin },
                 new MapSpawner("ROAD", new MapSpot(-12f, -22f, 160f), E.goblin, 2, 3),
                 new MapSpawner("MEADOW", new MapSpot(22f, -28f, 300f), E.goblin, 2, 3),
                 new MapSpawner("WEBS", new MapSpot(22f, 32f, 200f), E.spider, 3, 5) { Radius = 4.5f },

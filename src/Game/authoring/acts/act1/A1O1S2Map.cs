@@ -34,7 +34,7 @@ public static class A1O1S2Map
             Spawners =
             [
                 new MapSpawner("KITCHEN", kitchen.At(0f, 0f, 270f), E.goblin, 2, 3) { Radius = 3f },
-                new MapSpawner("BACK", back.At(2f, 0f, 180f), E.goblin, 2, 3) { Radius = 3f, Leader = E.goblin, Behavior = MapSpawnerBehavior.StandBy },
+                new MapSpawner("BACK", back.At(2f, 0f, 180f), E.goblin, 1, 2) { Radius = 3f, Leader = E.goblin, Behavior = MapSpawnerBehavior.StandBy },
             ],
             Chests = [back.At(7.5f, 2f, 270f)],
             Breakables =

@@ -40,10 +40,10 @@ public static class A1O2Map
             ],
             Spawners =
             [
-                new MapSpawner("BRIDGE", new MapSpot(-24f, 4f, 90f), E.goblin, 2, 3) { Leader = E.goblin },
+                new MapSpawner("BRIDGE", new MapSpot(-24f, 4f, 90f), E.goblin, 1, 2) { Leader = E.goblin },
                 new MapSpawner("CLEARING", new MapSpot(6f, -16f, 30f), E.orc, 2, 3),
                 new MapSpawner("DEADWOOD", new MapSpot(28f, 4f, 270f), E.zombie, 2, 3) { Radius = 4.5f },
-                new MapSpawner("STAIR", new MapSpot(-16f, 30f, 180f), E.skeleton, 2, 3) { Behavior = MapSpawnerBehavior.StandBy, Leader = E.skeleton },
+                new MapSpawner("STAIR", new MapSpot(-16f, 30f, 180f), E.skeleton, 1, 2) { Behavior = MapSpawnerBehavior.StandBy, Leader = E.skeleton },
                 new MapSpawner("HOLLOW", new MapSpot(30f, -28f, 330f), E.zombie, 2, 3),
             ],
             Mercenary = new MapMercenaryArea(

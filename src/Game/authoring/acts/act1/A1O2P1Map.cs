@@ -63,7 +63,7 @@ public static class A1O2P1Map
             Spawners =
             [
                 new MapSpawner("WESTGRAVES", new MapSpot(-21f, 4f, 150f), E.zombie, 2, 3) { Radius = 4.5f },
-                new MapSpawner("EASTGRAVES", new MapSpot(23f, 2f, 210f), E.skeleton, 2, 3) { Radius = 4.5f, Leader = E.skeleton },
+                new MapSpawner("EASTGRAVES", new MapSpot(23f, 2f, 210f), E.skeleton, 1, 2) { Radius = 4.5f, Leader = E.skeleton },
                 new MapSpawner("CHAPEL", new MapSpot(-26f, 26f, 120f), E.ghoul, 2, 3),
                 new MapSpawner("TOMBROAD", new MapSpot(30f, 24f, 240f), E.zombie, 2, 3) { Behavior = MapSpawnerBehavior.StandBy },
                 new MapSpawner("GUARDIAN", guardian, E.skeleton, 1, 2) { Radius = 4.5f, MiniBoss = E.boss_axemaster, IsSpawnedByCode = true },

@@ -64,7 +64,7 @@ public static class A1O3P1Map
             Spawners =
             [
                 new MapSpawner("CELLS", cells.At(0f, 0f, 270f), E.skeleton, 2, 3) { Radius = 3f },
-                new MapSpawner("HALL", hall.At(0f, 1f, 180f), E.orc, 2, 3) { Radius = 4.5f, Leader = E.orc, MiniBoss = E.troll },
+                new MapSpawner("HALL", hall.At(0f, 1f, 180f), E.orc, 1, 2) { Radius = 4.5f, Leader = E.orc, MiniBoss = E.troll },
                 new MapSpawner("DEMON", demon, E.skeleton, 1, 2) { Radius = 5f, MiniBoss = E.boss_fire_demon, IsSpawnedByCode = true },
             ],
             Checkpoints = [hall.At(-5f, -4f)],

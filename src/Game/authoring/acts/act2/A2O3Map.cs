@@ -30,8 +30,8 @@ public static class A2O3Map
             Spawners =
             [
                 new MapSpawner("ROAD", new MapSpot(4f, 26f, 0f), E.orc, 2, 3),
-                new MapSpawner("CAMP", new MapSpot(-24f, 4f, 90f), E.orc, 2, 3) { Radius = 5f, Leader = E.ogre },
-                new MapSpawner("TOWER", new MapSpot(26f, -8f, 270f), E.lizard, 2, 3) { Leader = E.lizard_leader },
+                new MapSpawner("CAMP", new MapSpot(-24f, 4f, 90f), E.orc, 1, 2) { Radius = 5f, Leader = E.ogre },
+                new MapSpawner("TOWER", new MapSpot(26f, -8f, 270f), E.lizard, 1, 2) { Leader = E.lizard_leader },
                 new MapSpawner("GATE", new MapSpot(14f, -34f, 0f), E.orc, 2, 3) { Behavior = MapSpawnerBehavior.StandBy },
             ],
             Checkpoints = [new MapSpot(0f, 8f), new MapSpot(10f, -22f)],

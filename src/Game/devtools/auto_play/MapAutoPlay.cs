@@ -44,6 +44,9 @@ public sealed class MapAutoPlay : Behaviour
     /// <summary>How long the fight choice may stay on a foe that is falling before the bot walks on.</summary>
     public const float BreakableHoldTime = 1f;
 
+    /// <summary>How often health and magic are looked at for a potion: a player drinks within a blow or two, not once a second.</summary>
+    public const float PotionCheckInterval = 0.25f;
+
     public enum AutoModesStatuses { None, GameOver, Wait, Idle, TaskTrigger, TaskActivate, TaskPickables, TaskRescuables, TaskLocation, TaskClearArea, TaskTeleport, Attacking, GoingToBreakables, GoingToSideQuest, GoingToSideLocation }
 
     public AutoModesStatuses amStatus, amStatusPrev;
@@ -179,7 +182,7 @@ public sealed class MapAutoPlay : Behaviour
     }
 
     /// <summary>
-    /// Potions at a check each second below half health or magic; every 5 s, out of a fight, hero management is
+    /// Potions at a check every quarter second below half health or magic; every 5 s, out of a fight, hero management is
     /// opened from the actions panel when points wait to be spent or a better owned piece to be worn. Shopping is a
     /// walk to a town's merchant (<see cref="AutoCheckForMerchant"/>).
     /// </summary>
@@ -190,7 +193,7 @@ public sealed class MapAutoPlay : Behaviour
         autoHpCheckTime += dt;
         autoUseItemsTime += dt;
         autoRefillHealthTime += dt;
-        if (autoHpCheckTime > 1f && hero != null)
+        if (autoHpCheckTime > PotionCheckInterval && hero != null)
         {
             autoHpCheckTime = 0f;
             if (hero.GetCurrentHealthPct() < 50f && map.actionsPanel is { HPPotionsEnabled: true })

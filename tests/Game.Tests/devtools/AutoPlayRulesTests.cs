@@ -138,4 +138,23 @@ public sealed class AutoPlayRulesTests : IDisposable
 
         Assert.Equal(AutoResupply.ScrollsKept, slot.Items.Count);
     }
+
+    [Theory]
+    [InlineData("Q1_05P", 4, true)]
+    [InlineData("Q1_05P", 3, false)]
+    [InlineData("Q1_05P", 5, false)]
+    [InlineData("Q1_01P", 3, true)]
+    public void Before_a_task_that_shuts_the_way_to_town_a_full_stock_of_potions_is_wanted(string questId, int taskId, bool fightAhead)
+    {
+        var slot = KDContext.Slot!;
+        slot.Items!.Clear();
+        GivePotions(AutoResupply.PotionsLow, 0);
+        slot.PlayerGold = 10_000;
+        slot.Items.Add(new GameCardItem(KDConsts.ItemCardTypes.ScrollOfTeleportation));
+
+        bool ahead = AutoResupply.IsFightAhead(Vantor.KeldraARPG1.Engine.QuestsHelper.GetQuestInfo(questId), taskId);
+
+        Assert.Equal(fightAhead, ahead);
+        Assert.Equal(fightAhead, AutoResupply.IsTripDue(slot, ahead));
+    }
 }

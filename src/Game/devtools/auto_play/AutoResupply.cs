@@ -1,6 +1,7 @@
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Domain.Cards;
 using Vantor.KeldraARPG1.Domain.Chars;
+using Vantor.KeldraARPG1.Domain.Quests;
 using Vantor.KeldraARPG1.Domain.Status;
 
 namespace Vantor.KeldraARPG1.DevTools;
@@ -26,10 +27,18 @@ public static class AutoResupply
         => slot.Items?.Find(i => i.ItemType == KDConsts.ItemCardTypes.ScrollOfTeleportation);
 
     /// <summary>Whether the hero is short of health potions and could buy more in town.</summary>
-    public static bool IsShort(SaveSlotStatus slot) => slot.GetPotionsCount(true) < PotionsLow && slot.PlayerGold >= TripGold;
+    public static bool IsShort(SaveSlotStatus slot) => IsShort(slot, false);
+
+    /// <summary>Before a fight no scroll can leave the hero wants a full stock, else only a few.</summary>
+    public static bool IsShort(SaveSlotStatus slot, bool fightAhead)
+        => slot.GetPotionsCount(true) < (fightAhead ? AutoPlayRules.PotionsWanted : PotionsLow) && slot.PlayerGold >= TripGold;
 
     /// <summary>Whether a trip to town is due now: short of potions, with a scroll to read.</summary>
-    public static bool IsTripDue(SaveSlotStatus slot) => IsShort(slot) && Scroll(slot) != null;
+    public static bool IsTripDue(SaveSlotStatus slot, bool fightAhead = false) => IsShort(slot, fightAhead) && Scroll(slot) != null;
+
+    /// <summary>Whether the quest's next task shuts the way to town (a boss fight), so this is the last chance to stock up.</summary>
+    public static bool IsFightAhead(QuestInfo? quest, int taskId)
+        => quest?.Tasks is { } tasks && tasks.Find(t => t.Id == taskId + 1) is { TaskSpecial: KDConsts.TaskSpecials.TeleportDisabled };
 
     /// <summary>A scroll is bought when the bag holds none, there is room and the gold leaves enough for potions; true when bought.</summary>
     public static bool BuyScroll(SaveSlotStatus slot, Hero hero, AutoLogEngine log)

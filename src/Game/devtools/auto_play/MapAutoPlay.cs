@@ -231,7 +231,8 @@ public sealed class MapAutoPlay : Behaviour
     /// </summary>
     private bool ReadScrollForSupplies()
     {
-        if (amStatus == AutoModesStatuses.Attacking || map!.IsBaseLocation() || KDContext.IsPlayingAct5Quest() || KDContext.Slot is not { } slot || !AutoResupply.IsTripDue(slot) || !map.CanReturnToBase())
+        if (amStatus == AutoModesStatuses.Attacking || map!.IsBaseLocation() || KDContext.IsPlayingAct5Quest() || KDContext.Slot is not { } slot
+            || !AutoResupply.IsTripDue(slot, KDContext.ActiveTask is { } task && AutoResupply.IsFightAhead(KDContext.ActiveQuest?.Info, task.TaskId)) || !map.CanReturnToBase())
             return false;
         K.Log("SUPPLY", "Read the scroll of teleportation for potions, health potions " + slot.GetPotionsCount(true) + ", gold " + slot.PlayerGold);
         return map.UseInventoryItem(AutoResupply.Scroll(slot)!);

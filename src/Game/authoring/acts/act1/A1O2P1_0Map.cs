@@ -54,7 +54,7 @@ public static class A1O2P1_0Map
                 new MapSpawner("NAVE", nave.At(2f, 0f, 270f), E.skeleton, 2, 3) { Radius = 3.5f },
                 new MapSpawner("OSSUARY", ossuary.At(0f, 0f, 180f), E.zombie, 2, 3) { Radius = 4f },
                 ghost,
-                new MapSpawner("VAULT", vault.At(-2f, 0f, 270f), E.skeleton, 1, 2) { Radius = 3f, Leader = E.skeleton },
+                new MapSpawner("VAULT", vault.At(-2f, 0f, 270f), E.zombie, 1, 2) { Radius = 3f, Leader = E.skeleton },
             ],
             Checkpoints = [ossuary.At(-4f, -3f)],
             Chests = [ghostHall.At(7f, 6f, 225f), vault.At(4f, -3f, 300f)],

@@ -69,8 +69,10 @@ LayoutPreview.Install();
 ContentResources.Register();
 MapResources.Register();
 DevFlatMap.Register();
+ContactSheet.Register();
 RunnerScenes.Register();
 MobileBloomBootstrap.Install();
+KeldraSaga.App.Benchmarks.MinimapSwitch.Install();
 string scene = options.SceneName ?? StartScene.Default;
 if (!SceneManager.Exists(scene))
 {

@@ -48,10 +48,15 @@ public sealed class HubDialogueWindowTests(ITestOutputHelper output)
     private static (int, int, int, int) LineArea(ScreenImage screen)
         => ((int)(screen.Width * 0.25), (int)(screen.Height * 0.74), (int)(screen.Width * 0.6), (int)(screen.Height * 0.08));
 
-    /// <summary>The dark speech panel across the lower middle of the picture, its speaker's name in gold above the line.</summary>
+    /// <summary>
+    /// The dark speech panel across the lower middle of the picture, its speaker's name in gold above the line,
+    /// right of the portrait. The name is looked for between the portrait and the middle, where neither the stick's
+    /// gold knob nor the "Progress saved" notice (gold on dark too, over a dark square) ever stands.
+    /// </summary>
     private static bool ShowsSpeechPanel(ScreenImage screen)
     {
-        int left = (int)(screen.Width * 0.12), right = (int)(screen.Width * 0.88), top = (int)(screen.Height * 0.69), bottom = (int)(screen.Height * 0.87);
+        int left = (int)(screen.Width * 0.12), right = (int)(screen.Width * 0.88), top = (int)(screen.Height * 0.70), bottom = (int)(screen.Height * 0.87);
+        int nameLeft = (int)(screen.Width * 0.22), nameRight = (int)(screen.Width * 0.38);
         int dark = 0, gold = 0, all = 0;
         for (int y = top; y < bottom; y += 2)
         {
@@ -61,7 +66,7 @@ public sealed class HubDialogueWindowTests(ITestOutputHelper output)
                 all++;
                 if (r < 60 && g < 60 && b < 70)
                     dark++;
-                else if (r > 180 && g > 140 && b < 120 && r > b + 80)
+                else if (x > nameLeft && x < nameRight && r > 180 && g > 140 && b < 120 && r > b + 80)
                     gold++;
             }
         }

@@ -1,6 +1,6 @@
 namespace KeldraSaga.App.Benchmarks;
 
-/// <summary>The map benchmark's ground, lights, fog and bloom without its figures and props.</summary>
+/// <summary>The map benchmark's ground, lights and fog without its figures and props.</summary>
 public sealed class MapBenchBare : MapBenchScene
 {
     public override string Name => "MapBenchBare";

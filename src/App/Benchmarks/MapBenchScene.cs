@@ -11,8 +11,9 @@ namespace KeldraSaga.App.Benchmarks;
 
 /// <summary>
 /// A map-sized scene for measuring the drawing: 40 animated figures around the hero and 500 props on a
-/// 120 x 120 ground, a sun, three point lights, fog and bloom, seen from the map camera's height and angle,
-/// uncapped. The props sit under one root and are merged for static batching.
+/// 120 x 120 ground, a sun, three point lights and fog, seen from the map camera's height and angle, uncapped.
+/// No post-processing, like the raw raylib scene it is compared with. The props sit under one root and are merged
+/// for static batching.
 /// </summary>
 public abstract class MapBenchScene : IDemoScene
 {
@@ -29,13 +30,13 @@ public abstract class MapBenchScene : IDemoScene
 
     protected abstract bool WithMinimap { get; }
 
-    /// <summary>False for the bare map (ground, lights, fog, bloom), which the cost per object is measured against.</summary>
+    /// <summary>False for the bare map (ground, lights, fog), which the cost per object is measured against.</summary>
     protected virtual bool WithObjects => true;
 
     public void Build(Scene scene)
     {
         Application.targetFrameRate = 1000;
-        var camera = DemoSky.MainCamera(new Color(0.45f, 0.55f, 0.65f), CameraPosition, QuaternionEx.LookRotation(CameraTarget - CameraPosition, Vector3.UnitY), 20f, 70f);
+        var camera = DemoSky.MainCamera(new Color(0.45f, 0.55f, 0.65f), CameraPosition, QuaternionEx.LookRotation(CameraTarget - CameraPosition, Vector3.UnitY), 20f, 70f, bloom: false);
         camera.fieldOfView = FieldOfView;
         camera.farClipPlane = 200f;
         DemoSky.Sun(50f);

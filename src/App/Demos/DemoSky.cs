@@ -4,21 +4,22 @@ using Keldra.Engine.Rendering;
 
 namespace KeldraSaga.App.Demos;
 
-/// <summary>The outdoor look the figure demo and the map bench share: the main camera with bloom, a linear fog in the sky's colour, the sun, and the minimap's own ground.</summary>
+/// <summary>The outdoor look the figure demo and the map bench share: the main camera (the demo's with bloom), a linear fog in the sky's colour, the sun, and the minimap's own ground.</summary>
 internal static class DemoSky
 {
     public static readonly Color SunColour = new(1f, 0.95f, 0.85f);
     public static readonly Color MinimapGroundColour = new(0.3f, 0.4f, 0.26f);
 
-    /// <summary>The tagged main camera at its place with bloom, the fog from <paramref name="fogStart"/> to <paramref name="fogEnd"/> in its background.</summary>
-    public static Camera MainCamera(Color sky, Vector3 position, Quaternion rotation, float fogStart, float fogEnd)
+    /// <summary>The tagged main camera at its place, with bloom unless left out, the fog from <paramref name="fogStart"/> to <paramref name="fogEnd"/> in its background.</summary>
+    public static Camera MainCamera(Color sky, Vector3 position, Quaternion rotation, float fogStart, float fogEnd, bool bloom = true)
     {
         var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
         var camera = cameraObject.AddComponent<Camera>();
         camera.backgroundColor = sky;
         cameraObject.transform.position = position;
         cameraObject.transform.rotation = rotation;
-        cameraObject.AddComponent<BloomEffect>();
+        if (bloom)
+            cameraObject.AddComponent<BloomEffect>();
         RenderSettings.fog = true;
         RenderSettings.fogMode = FogMode.Linear;
         RenderSettings.fogColor = sky;

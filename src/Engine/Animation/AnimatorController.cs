@@ -15,7 +15,7 @@ public sealed class AnimatorController : RuntimeAnimatorController
     public AnimatorController(string name = "AnimatorController")
     {
         this.name = name;
-        anyStateFirstTests = new TransitionFirstTests(_anyStateTransitions);
+        anyStateFirstConditions = new TransitionFirstConditions(_anyStateTransitions);
     }
 
     public IReadOnlyList<AnimatorControllerParameter> parameters => _parameters;
@@ -46,7 +46,7 @@ public sealed class AnimatorController : RuntimeAnimatorController
 
     internal override AnimatorController stateMachine => this;
 
-    internal TransitionFirstTests anyStateFirstTests { get; }
+    internal TransitionFirstConditions anyStateFirstConditions { get; }
 
     public AnimatorControllerParameter AddParameter(string name, AnimatorControllerParameterType type)
     {

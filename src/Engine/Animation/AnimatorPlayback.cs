@@ -58,18 +58,18 @@ internal sealed class AnimatorPlayback
     {
         if (_machine is null)
             return;
-        PrepareTransitions(_machine.anyStateTransitions, _machine.anyStateFirstTests);
+        PrepareTransitions(_machine.anyStateTransitions, _machine.anyStateFirstConditions);
         foreach (var state in _machine.states)
         {
-            PrepareTransitions(state.transitions, state.firstTests);
+            PrepareTransitions(state.transitions, state.firstConditions);
             state.SpeedParameterIndex(_machine);
             _controller?.Resolve(state.motion)?.FlatKeys(out _, out _);
         }
     }
 
-    private void PrepareTransitions(IReadOnlyList<AnimatorStateTransition> transitions, TransitionFirstTests firstTests)
+    private void PrepareTransitions(IReadOnlyList<AnimatorStateTransition> transitions, TransitionFirstConditions firstConditions)
     {
-        firstTests.For(_machine!);
+        firstConditions.For(_machine!);
         foreach (var transition in transitions)
             transition.ParameterIndices(_machine!);
     }
@@ -191,7 +191,7 @@ internal sealed class AnimatorPlayback
         if (machine is null || current is null)
             return null;
         var any = machine.anyStateTransitions;
-        var anyFirst = machine.anyStateFirstTests.For(machine);
+        var anyFirst = machine.anyStateFirstConditions.For(machine);
         for (int i = 0; i < any.Count; i++)
         {
             if (!anyFirst.MayPass(i, _parameters))
@@ -203,7 +203,7 @@ internal sealed class AnimatorPlayback
                 return transition;
         }
         var own = current.transitions;
-        var ownFirst = current.firstTests.For(machine);
+        var ownFirst = current.firstConditions.For(machine);
         for (int i = 0; i < own.Count; i++)
         {
             if (ownFirst.MayPass(i, _parameters) && Passes(machine, own[i], normalizedBefore, normalizedAfter, looping))

@@ -14,7 +14,7 @@ public sealed class AnimatorState
         this.name = name;
         this.motion = motion;
         this.index = index;
-        firstTests = new TransitionFirstTests(_transitions);
+        firstConditions = new TransitionFirstConditions(_transitions);
     }
 
     public string name { get; }
@@ -35,7 +35,7 @@ public sealed class AnimatorState
 
     internal int index { get; }
 
-    internal TransitionFirstTests firstTests { get; }
+    internal TransitionFirstConditions firstConditions { get; }
 
     /// <summary>Where <see cref="speedParameter"/> sits in <paramref name="controller"/>'s parameter list, or -1.</summary>
     internal int SpeedParameterIndex(AnimatorController controller)

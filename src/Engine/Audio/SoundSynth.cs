@@ -1,15 +1,19 @@
+using System.Collections.Concurrent;
 using Keldra.Engine.Core;
 
 namespace Keldra.Engine.Audio;
 
 /// <summary>
 /// Generated sounds for clips that no file provides. A clip depends only on its name, category and length,
-/// so the same name always sounds the same.
+/// so the same name always sounds the same. A registered clip is made once, on its first load or ahead of it on a
+/// worker (see <see cref="PrepareRegistered"/>).
 /// </summary>
 public static class SoundSynth
 {
     public const int SampleRate = 22050;
-    private const float Peak = 0.8f;
+
+    private static readonly ConcurrentDictionary<string, Lazy<AudioClip>> Registered = new(StringComparer.Ordinal);
+    private static Task? _preparing;
 
     private static readonly (string Word, SoundCategory Category)[] Keywords =
     [
@@ -44,63 +48,89 @@ public static class SoundSynth
         return SoundCategory.Interface;
     }
 
-    /// <summary>The natural length of a sound of the category; music loops last eight seconds.</summary>
-    public static float DefaultLength(string path, SoundCategory category)
+    /// <summary>The natural length of a sound of the kind; a music loop lasts as many bars as its style plays.</summary>
+    public static float DefaultLength(string path, SoundKind kind)
     {
         var rnd = new SynthRandom(SynthRandom.SeedOf("length/" + path));
-        return category switch
+        return kind.Category switch
         {
-            SoundCategory.Music => 8f,
-            SoundCategory.Interface => rnd.Range(0.08f, 0.14f),
-            SoundCategory.Swing => rnd.Range(0.25f, 0.4f),
-            SoundCategory.Impact => rnd.Range(0.2f, 0.35f),
+            SoundCategory.Music => MusicSynth.Length(kind.Variety),
+            SoundCategory.Interface => kind.Variety == SoundVariety.Plain ? rnd.Range(0.08f, 0.14f) : JingleSynth.Length(kind.Variety),
+            SoundCategory.Swing => SwingSynth.Length(kind.Variety, ref rnd),
+            SoundCategory.Impact => HitSynth.Length(kind.Variety, ref rnd),
             SoundCategory.Coin => rnd.Range(0.35f, 0.5f),
             SoundCategory.Potion => rnd.Range(0.5f, 0.8f),
-            SoundCategory.Voice => rnd.Range(0.3f, 0.5f),
-            SoundCategory.Steps => rnd.Range(0.07f, 0.12f),
+            SoundCategory.Voice => VoiceSynth.Length(kind, ref rnd),
+            SoundCategory.Steps => StepSynth.Length(kind.Variety),
             _ => rnd.Range(0.6f, 0.9f),
         };
     }
 
     public static AudioClip Create(string path) => Create(path, CategoryOf(path));
 
-    public static AudioClip Create(string path, SoundCategory category) => Create(path, category, DefaultLength(path, category));
+    public static AudioClip Create(string path, SoundKind kind) => Create(path, kind, DefaultLength(path, kind));
 
-    public static AudioClip Create(string path, SoundCategory category, float seconds)
+    public static AudioClip Create(string path, SoundKind kind, float seconds)
     {
         int count = Math.Max(1, (int)MathF.Round(MathF.Max(0f, seconds) * SampleRate));
         var samples = new float[count];
-        var rnd = new SynthRandom(SynthRandom.SeedOf(category + "/" + path));
-        if (category == SoundCategory.Music)
-            MusicSynth.Render(ref rnd, samples, SampleRate);
+        var rnd = new SynthRandom(SynthRandom.SeedOf(kind.Category + "/" + path));
+        if (kind.Category == SoundCategory.Music)
+            MusicSynth.Render(kind.Variety, ref rnd, samples, SampleRate);
         else
-            EffectSynth.Render(category, ref rnd, samples, SampleRate);
-        Normalize(samples);
+            EffectSynth.Render(kind, ref rnd, samples, SampleRate);
+        if (kind.Category == SoundCategory.Music)
+        {
+            Loudness.Level(samples, Loudness.MusicRms, SampleRate);
+        }
+        else
+        {
+            Loudness.Level(samples, Loudness.EffectRms, SampleRate);
+            Loudness.FadeOut(samples, SampleRate);
+        }
         return AudioClip.Create(ClipName(path), samples, SampleRate);
     }
 
     /// <summary>Registers a generated clip under a resource path, so <c>Resources.Load&lt;AudioClip&gt;(path)</c> finds it.</summary>
-    public static void Register(string path, SoundCategory? category = null)
+    public static void Register(string path, SoundKind? kind = null)
     {
-        SoundCategory chosen = category ?? CategoryOf(path);
-        Resources.Register(path, () => Create(path, chosen));
+        SoundKind chosen = kind ?? CategoryOf(path);
+        Registered[path] = Making(path, chosen);
+        Resources.Register(path, () =>
+        {
+            var clip = Registered[path].Value;
+            // A clip destroyed with the engine's objects is made again.
+            if (clip.IsDestroyed)
+                clip = (Registered[path] = Making(path, chosen)).Value;
+            return clip;
+        });
+    }
+
+    private static Lazy<AudioClip> Making(string path, SoundKind kind)
+        => new(() => Create(path, kind), LazyThreadSafetyMode.ExecutionAndPublication);
+
+    /// <summary>Whether the registered clip at the path is made already.</summary>
+    internal static bool IsMade(string path) => Registered.TryGetValue(path, out var clip) && clip.IsValueCreated;
+
+    /// <summary>
+    /// Makes every registered clip not made yet on one worker, so that playing one later only picks it up. A clip
+    /// loaded before the worker reached it is made by the caller; one the worker is making is waited for.
+    /// </summary>
+    public static Task PrepareRegistered()
+    {
+        if (_preparing is { IsCompleted: false } running)
+            return running;
+        var waiting = Registered.Values.Where(clip => !clip.IsValueCreated).ToList();
+        return _preparing = waiting.Count == 0 ? Task.CompletedTask : Task.Run(() =>
+        {
+            foreach (var clip in waiting)
+                _ = clip.Value;
+        });
     }
 
     private static string ClipName(string path)
     {
         int slash = path.LastIndexOf('/');
         return slash < 0 ? path : path[(slash + 1)..];
-    }
-
-    private static void Normalize(float[] samples)
-    {
-        float max = 0f;
-        foreach (float s in samples)
-            max = MathF.Max(max, MathF.Abs(s));
-        if (max <= 1e-6f)
-            return;
-        float gain = Peak / max;
-        for (int i = 0; i < samples.Length; i++)
-            samples[i] *= gain;
     }
 }

@@ -70,6 +70,7 @@ public static class Application
         "pl" => SystemLanguage.Polish,
         "nl" => SystemLanguage.Dutch,
         "tr" => SystemLanguage.Turkish,
+        "fil" or "tl" => SystemLanguage.Filipino,
         _ => SystemLanguage.Unknown,
     };
 

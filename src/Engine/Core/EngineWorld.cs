@@ -30,6 +30,9 @@ internal static class EngineWorld
     {
         if (handle == DontDestroyScene.Handle)
             return DontDestroyScene;
+        // A scene being built ahead of its load is not among the loaded ones yet.
+        if (CreationScene is { } building && building.Handle == handle)
+            return building;
         foreach (SceneData scene in LoadedScenes)
         {
             if (scene.Handle == handle)

@@ -56,6 +56,12 @@ public static class Resources
 
     public static bool IsRegistered(string path) => Factories.ContainsKey(Normalize(path));
 
+    /// <summary>
+    /// Forgets what the path's factory made, so that the next load makes it again; a holder of the old one keeps
+    /// it. For large generated content whose owner keeps only a few at a time.
+    /// </summary>
+    public static void Release(string path) => Forget(Normalize(path));
+
     /// <summary>The content at the path as <typeparamref name="T"/>, or null when there is none.</summary>
     public static T? Load<T>(string path) where T : class
     {

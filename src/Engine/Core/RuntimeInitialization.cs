@@ -1,83 +1,45 @@
-using System.Reflection;
-
 namespace Keldra.Engine.Core;
 
 /// <summary>
-/// Finds the methods marked with <see cref="RuntimeInitializeOnLoadMethodAttribute"/> in the assemblies that use
-/// the engine and calls each once per process, at its point of the first scene load. A failing one is logged.
+/// The start-up methods of the code that uses the engine, each listed once with <see cref="Add"/> (its method
+/// is marked with <see cref="RuntimeInitializeOnLoadMethodAttribute"/>), called once per process at its point
+/// of the first scene load. A failing one is logged. A method added after its point has passed runs at once.
 /// </summary>
-internal static class RuntimeInitialization
+public static class RuntimeInitialization
 {
-    private const BindingFlags AnyStatic = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-
+    private static readonly List<(RuntimeInitializeLoadType LoadType, Action Method)> Listed = [];
     private static readonly HashSet<RuntimeInitializeLoadType> Done = [];
 
-    public static void RunOnce(RuntimeInitializeLoadType loadType)
+    /// <summary>The listed methods, in the order they were added.</summary>
+    public static IReadOnlyList<(RuntimeInitializeLoadType LoadType, Action Method)> listed => Listed;
+
+    public static void Add(RuntimeInitializeLoadType loadType, Action method)
+    {
+        Listed.Add((loadType, method));
+        if (Done.Contains(loadType))
+            Run(method);
+    }
+
+    internal static void RunOnce(RuntimeInitializeLoadType loadType)
     {
         if (!Done.Add(loadType))
             return;
-        foreach (MethodInfo method in FindMarked(loadType))
+        foreach (var (type, method) in Listed.ToArray())
         {
-            try
-            {
-                method.Invoke(null, null);
-            }
-            catch (TargetInvocationException e)
-            {
-                Debug.LogException(e.InnerException ?? e);
-            }
+            if (type == loadType)
+                Run(method);
         }
     }
 
-    private static IEnumerable<MethodInfo> FindMarked(RuntimeInitializeLoadType loadType)
+    private static void Run(Action method)
     {
-        string engine = typeof(RuntimeInitialization).Assembly.GetName().Name!;
-        foreach (Assembly assembly in AssembliesUsing(engine))
+        try
         {
-            Type[] types;
-            try
-            {
-                types = assembly.GetTypes();
-            }
-            catch (ReflectionTypeLoadException e)
-            {
-                types = [.. e.Types.OfType<Type>()];
-            }
-            foreach (Type type in types.OrderBy(t => t.FullName, StringComparer.Ordinal))
-            {
-                foreach (MethodInfo method in type.GetMethods(AnyStatic))
-                {
-                    if (method.GetCustomAttribute<RuntimeInitializeOnLoadMethodAttribute>() is { } mark && mark.loadType == loadType)
-                    {
-                        if (method.GetParameters().Length == 0 && !method.ContainsGenericParameters)
-                            yield return method;
-                        else
-                            Debug.LogError($"{type.Name}.{method.Name} is marked to run at start-up but takes parameters");
-                    }
-                }
-            }
+            method();
         }
-    }
-
-    /// <summary>The engine and the loaded assemblies that reference it, with those the executable references.</summary>
-    private static IEnumerable<Assembly> AssembliesUsing(string engine)
-    {
-        if (Assembly.GetEntryAssembly() is { } entry)
+        catch (Exception e)
         {
-            foreach (AssemblyName name in entry.GetReferencedAssemblies())
-            {
-                try
-                {
-                    Assembly.Load(name);
-                }
-                catch (Exception e) when (e is FileNotFoundException or FileLoadException or BadImageFormatException)
-                {
-                    // A reference that is not shipped cannot hold start-up code.
-                }
-            }
+            Debug.LogException(e);
         }
-        return AppDomain.CurrentDomain.GetAssemblies()
-            .Where(a => !a.IsDynamic && (a.GetName().Name == engine || a.GetReferencedAssemblies().Any(r => r.Name == engine)))
-            .OrderBy(a => a.GetName().Name, StringComparer.Ordinal);
     }
 }

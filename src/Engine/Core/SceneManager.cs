@@ -110,17 +110,32 @@ public static class SceneManager
                     break;
             }
             if (request.IsBackground && !request.IsUnload && !request.Operation.allowSceneActivation)
+            {
+                request.Built ??= BuildAhead(request.SceneName);
                 break;
+            }
             Requests.RemoveAt(i--);
             if (request.IsUnload)
                 Unload(request.SceneName);
             else
-                Load(request.SceneName, request.Mode);
+                Load(request.SceneName, request.Mode, request.Built);
             request.Operation.Complete();
         }
     }
 
-    private static void Load(string sceneName, LoadSceneMode mode)
+    /// <summary>
+    /// A held background load's objects, built while it waits outside the loaded scenes and asleep (nothing finds,
+    /// updates or draws them), so that its release only wakes them.
+    /// </summary>
+    private static SceneData BuildAhead(string sceneName)
+    {
+        RuntimeInitialization.RunOnce(RuntimeInitializeLoadType.BeforeSceneLoad);
+        SceneData data = EngineWorld.NewScene(sceneName, live: false);
+        Build(sceneName, data);
+        return data;
+    }
+
+    private static void Load(string sceneName, LoadSceneMode mode, SceneData? built = null)
     {
         RuntimeInitialization.RunOnce(RuntimeInitializeLoadType.BeforeSceneLoad);
         if (mode == LoadSceneMode.Single)
@@ -128,15 +143,29 @@ public static class SceneManager
             foreach (SceneData loaded in EngineWorld.LoadedScenes.ToArray())
                 UnloadData(loaded);
         }
-        SceneData data = EngineWorld.NewScene(sceneName, live: false);
+        SceneData data = built ?? EngineWorld.NewScene(sceneName, live: false);
         EngineWorld.LoadedScenes.Add(data);
+        if (built is null)
+            Build(sceneName, data);
         var scene = new Scene(data.Handle);
+        data.IsLoaded = true;
+        data.Live = true;
+        if (mode == LoadSceneMode.Single || !EngineWorld.LoadedScenes.Contains(EngineWorld.ActiveScene))
+            ChangeActive(data);
+        foreach (GameObject root in data.Roots.ToArray())
+            root.RefreshActive();
+        Raise(() => sceneLoaded?.Invoke(scene, mode));
+        RuntimeInitialization.RunOnce(RuntimeInitializeLoadType.AfterSceneLoad);
+    }
+
+    private static void Build(string sceneName, SceneData data)
+    {
         SceneData? previousCreation = EngineWorld.CreationScene;
         EngineWorld.CreationScene = data;
         try
         {
             if (Builders.TryGetValue(sceneName, out Action<Scene>? build))
-                build(scene);
+                build(new Scene(data.Handle));
             else
                 SceneLayout.Build(sceneName, data);
         }
@@ -149,14 +178,6 @@ public static class SceneManager
         {
             EngineWorld.CreationScene = previousCreation;
         }
-        data.IsLoaded = true;
-        data.Live = true;
-        if (mode == LoadSceneMode.Single || !EngineWorld.LoadedScenes.Contains(EngineWorld.ActiveScene))
-            ChangeActive(data);
-        foreach (GameObject root in data.Roots.ToArray())
-            root.RefreshActive();
-        Raise(() => sceneLoaded?.Invoke(scene, mode));
-        RuntimeInitialization.RunOnce(RuntimeInitializeLoadType.AfterSceneLoad);
     }
 
     private static void Unload(string sceneName)

@@ -20,4 +20,7 @@ internal sealed class SceneRequest
 
     public AsyncOperation Operation { get; } = new();
     public bool Prepared { get; set; }
+
+    /// <summary>The scene's objects, built while the load was held back, not yet awake; null until then.</summary>
+    public SceneData? Built { get; set; }
 }

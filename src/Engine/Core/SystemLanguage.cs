@@ -18,4 +18,5 @@ public enum SystemLanguage
     Polish,
     Dutch,
     Turkish,
+    Filipino,
 }

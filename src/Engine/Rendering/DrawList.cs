@@ -6,7 +6,7 @@ namespace Keldra.Engine.Rendering;
 /// <summary>
 /// What each camera draws and in which order, worked out apart from the drawing itself. Per camera: the merged
 /// static batches and the enabled mesh and skinned mesh renderers on its layers that lie in its view and within the
-/// drawing distance, as draw items. The parts of a figure that share a skeleton and draw alike become one item;
+/// drawing distance (a small thing, only as far as it still covers a few pixels), as draw items. The parts of a figure that share a skeleton and draw alike become one item;
 /// opaque items are ordered so that equal materials follow each other (near to far among them), see-through ones
 /// far to near.
 /// </summary>
@@ -16,6 +16,12 @@ internal sealed class DrawList
     public const int MaxBones = 60;
 
     private const int SweepEveryFrames = 120;
+
+    /// <summary>
+    /// How many times its own size away a thing is still drawn by a camera with perspective: farther, it covers
+    /// fewer than about seven pixels of a 720-line picture, and a small prop is left out there.
+    /// </summary>
+    public const float SmallThingReach = 100f;
 
     private readonly SkeletonPoses _poses = new();
     private readonly SkinCombiner _combiner = new();
@@ -36,6 +42,7 @@ internal sealed class DrawList
     private Frustum _frustum;
     private Vector3 _eye;
     private float _farthestSquared;
+    private bool _perspective;
 
     // The layer of the renderer whose items are being added; the lights that reach it depend on it.
     private int _layer;
@@ -85,6 +92,7 @@ internal sealed class DrawList
         _frustum = Frustum.Of(camera);
         _eye = camera.transform.position;
         _farthestSquared = settings.DrawDistance * settings.DrawDistance;
+        _perspective = !camera.orthographic;
         int mask = camera.cullingMask;
 
         CollectBatches(mask);
@@ -151,7 +159,18 @@ internal sealed class DrawList
     }
 
     private bool Visible(in Bounds box)
-        => _frustum.Intersects(box) && Vector3.DistanceSquared(_eye, box.ClosestPoint(_eye)) <= _farthestSquared;
+    {
+        if (!_frustum.Intersects(box))
+            return false;
+        float distanceSquared = Vector3.DistanceSquared(_eye, box.ClosestPoint(_eye));
+        if (distanceSquared > _farthestSquared)
+            return false;
+        if (!_perspective)
+            return true;
+        var size = box.size;
+        float reach = SmallThingReach * MathF.Max(size.X, MathF.Max(size.Y, size.Z));
+        return distanceSquared <= reach * reach;
+    }
 
     private void CollectBatches(int mask)
     {

@@ -9,7 +9,8 @@ namespace Keldra.Engine.Rendering;
 /// The frame-time read-out in the top-left corner, switched on and off with F3. The window host marks the frame's
 /// start and when the picture was presented; the render stage marks where the update ended. With the
 /// environment variable <see cref="StatisticsVariable"/> set (to the number of warm-up frames to leave out, or
-/// empty for <see cref="DefaultWarmUpFrames"/>) every frame is also kept and summed up when the window closes.
+/// empty for <see cref="DefaultWarmUpFrames"/>) every frame is also kept and summed up when the window closes,
+/// with how long after the process started the first frame was shown.
 /// </summary>
 internal sealed class FrameTimeOverlay
 {
@@ -25,6 +26,7 @@ internal sealed class FrameTimeOverlay
     private readonly FrameTimes _times = new();
     private readonly FrameStatistics? _statistics = StatisticsFromEnvironment();
     private long _frameStart = -1, _renderStart, _presented;
+    private double _firstShownMs = -1;
 
     public bool visible { get; private set; }
 
@@ -43,7 +45,12 @@ internal sealed class FrameTimeOverlay
 
     public void MarkRenderStart() => _renderStart = Stopwatch.GetTimestamp();
 
-    public void MarkPresented() => _presented = Stopwatch.GetTimestamp();
+    public void MarkPresented()
+    {
+        _presented = Stopwatch.GetTimestamp();
+        if (_firstShownMs < 0 && _statistics is not null)
+            _firstShownMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+    }
 
     public void Draw()
     {
@@ -60,8 +67,10 @@ internal sealed class FrameTimeOverlay
     /// <summary>The kept frames' summary on the standard output, when they were asked for.</summary>
     public void Report()
     {
-        if (_statistics is not null)
-            Console.WriteLine("Frame statistics: " + _statistics);
+        if (_statistics is null)
+            return;
+        Console.WriteLine("Frame statistics: " + _statistics);
+        Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"First frame shown {_firstShownMs:F0} ms after the start"));
     }
 
     private static FrameStatistics? StatisticsFromEnvironment()

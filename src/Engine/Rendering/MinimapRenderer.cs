@@ -5,29 +5,28 @@ using Object = Keldra.Engine.Core.Object;
 namespace Keldra.Engine.Rendering;
 
 /// <summary>
-/// A top-down map in a corner of the screen: its own orthographic camera, a child of this object, looks straight
-/// down on the focus object from <see cref="height"/> and draws the layers of <see cref="cullingMask"/> into a
-/// small texture; the widget shows that picture with every <see cref="MinimapIcon"/> placed over it. The camera's
-/// turn about the vertical is the map's turn (set <see cref="mapYaw"/>).
-/// The map never draws the scene a second time: it draws only its own layers (the map's simple ground and marks,
-/// none by default), and only every <see cref="refreshSeconds"/> (the quality level's rate when negative) over a
-/// somewhat larger area, the picture sliding with the focus in between.
+/// A top-down map in a corner of the screen. When the map loads, its own orthographic camera, a child of this
+/// object, looks straight down from <see cref="height"/> above the place and draws the layers of
+/// <see cref="cullingMask"/> (the static map: ground, paths, walls and scenery) once into a picture of the whole
+/// place; each frame the widget shows the part of that picture around the focus object, with every
+/// <see cref="MinimapIcon"/> placed over it. The camera's turn about the vertical is the map's turn (set
+/// <see cref="mapYaw"/>); a new turn draws the picture again.
 /// </summary>
 public sealed class MinimapRenderer : Behaviour
 {
     public const string CameraName = "MinimapCamera";
 
-    /// <summary>Share of the shown area drawn around it, so the picture can slide with the focus between redraws.</summary>
-    public const float Overscan = 1.25f;
+    /// <summary>Most pixels along a side of the place's picture.</summary>
+    public const int MaxPictureSize = 2048;
 
+    /// <summary>Fewest pixels along a side of the place's picture.</summary>
+    public const int MinPictureSize = 64;
+
+    /// <summary>How far above the highest point of the place the camera looks down from.</summary>
     public float height = 20f;
 
-    /// <summary>The layers the map's camera draws: its own ground and marks, which the other cameras leave out.</summary>
+    /// <summary>The layers the map's camera draws: the place's static map, which the picture is made of.</summary>
     public int cullingMask;
-    public int textureSize = 256;
-
-    /// <summary>Seconds between redraws of the picture (0 every frame); negative takes the quality level's rate.</summary>
-    public float refreshSeconds = -1f;
     public Color background = new(0.12f, 0.14f, 0.12f);
     public List<MinimapDisplayConfig> displayConfigs = [new()];
     public int activeConfig;
@@ -44,16 +43,15 @@ public sealed class MinimapRenderer : Behaviour
     private Camera? _camera;
     private RenderTexture? _texture;
     private RenderTextureView? _view;
-    private Vector3 _drawnAt;
+    private Vector3 _pictureCentre;
+    private float _pictureHalf;
     private float _drawnYaw = float.NaN;
-    private float _drawnSize;
-    private float _drawnTime = float.NegativeInfinity;
 
     public Camera? minimapCamera => _camera;
 
     public MinimapDisplayConfig? config => activeConfig >= 0 && activeConfig < displayConfigs.Count ? displayConfigs[activeConfig] : null;
 
-    /// <summary>Makes the camera, its texture and the widget; running it again changes nothing.</summary>
+    /// <summary>Makes the camera and the widget; running it again changes nothing. The picture is made at the next frame's end.</summary>
     public void Initialize()
     {
         if (_camera)
@@ -61,19 +59,14 @@ public sealed class MinimapRenderer : Behaviour
         var cameraObject = transform.Find(CameraName)?.gameObject ?? new GameObject(CameraName);
         cameraObject.transform.SetParent(transform, false);
         _camera = cameraObject.GetComponent<Camera>() ?? cameraObject.AddComponent<Camera>();
-        // Drawn on request only, when the picture is due.
+        // Drawn on request only, when the picture is made.
         _camera.enabled = false;
         _camera.orthographic = true;
         _camera.clearFlags = CameraClearFlags.SolidColor;
         _camera.nearClipPlane = 0.1f;
-        _camera.farClipPlane = height * 3f;
-        _texture = new RenderTexture(textureSize, textureSize) { name = "Minimap" };
-        _camera.targetTexture = _texture;
         _view = gameObject.AddComponent<RenderTextureView>();
-        _view.texture = _texture;
         _view.border = 3f;
         _view.drawn = DrawIcons;
-        Place();
     }
 
     /// <summary>Where a world point lies on the map, 0..1 across and up (outside that range: off the map).</summary>
@@ -87,9 +80,6 @@ public sealed class MinimapRenderer : Behaviour
         float up = Vector3.Dot(offset, Vector3.Transform(Vector3.UnitY, turn));
         return new Vector2(0.5f + across / (2f * c.viewSize), 0.5f + up / (2f * c.viewSize));
     }
-
-    /// <summary>Seconds between redraws now: the set value, or the quality level's when it is negative.</summary>
-    public float refreshInterval => refreshSeconds >= 0f ? refreshSeconds : QualitySettings.current.MinimapRefreshSeconds;
 
     /// <summary>The icon's turn on the map in degrees, clockwise from up.</summary>
     public float IconAngle(MinimapIcon icon)
@@ -145,43 +135,82 @@ public sealed class MinimapRenderer : Behaviour
         base.OnDestroy();
     }
 
-    /// <summary>Follows the focus; asks for a new picture when one is due, else slides the last one.</summary>
+    /// <summary>Makes the picture when the map is new or turned, then shows its part around the focus.</summary>
     private void Place()
     {
         if (_camera is null || config is not { } c)
             return;
-        _camera.orthographicSize = c.viewSize * Overscan;
-        _camera.farClipPlane = height * 3f;
-        _camera.backgroundColor = background;
-        _camera.cullingMask = cullingMask;
-        var focus = Focus(c);
-        _camera.transform.position = new Vector3(focus.X, focus.Y + height, focus.Z);
-        _camera.transform.rotation = QuaternionEx.Euler(90f, mapYaw, 0f);
-        if (Due(c, focus))
-        {
-            _camera.Render();
-            _drawnAt = focus;
-            _drawnYaw = mapYaw;
-            _drawnSize = c.viewSize;
-            _drawnTime = Time.unscaledTime;
-        }
-        if (!_view)
+        if (mapYaw != _drawnYaw)
+            DrawPicture();
+        if (!_view || _pictureHalf <= 0f)
             return;
         float size = c.widgetSize;
         _view!.rect = screenRect?.Invoke() ?? new Rect(Screen.width - c.margin - size, Screen.height - c.margin - size, size, size);
-        var slide = MapPoint(_drawnAt) - new Vector2(0.5f, 0.5f);
-        float shown = 1f / Overscan;
-        _view.uvRect = new Rect(0.5f - shown / 2f - slide.X * shown, 0.5f - shown / 2f - slide.Y * shown, shown, shown);
+        var offset = Focus(c) - _pictureCentre;
+        var turn = _camera.transform.rotation;
+        float u = 0.5f + Vector3.Dot(offset, Vector3.Transform(Vector3.UnitX, turn)) / (2f * _pictureHalf);
+        float v = 0.5f + Vector3.Dot(offset, Vector3.Transform(Vector3.UnitY, turn)) / (2f * _pictureHalf);
+        float shown = c.viewSize / _pictureHalf;
+        _view.uvRect = new Rect(u - shown / 2f, v - shown / 2f, shown, shown);
     }
 
-    /// <summary>A new picture: when the interval passed, or the map turned, zoomed or slid too far for the drawn margin.</summary>
-    private bool Due(MinimapDisplayConfig c, Vector3 focus)
+    /// <summary>
+    /// One picture of everything on the map's layers, seen from above at the map's turn, with the widest view's
+    /// margin around it so the shown part never runs off the picture; about as sharp as the widget shows it.
+    /// </summary>
+    private void DrawPicture()
     {
-        if (Time.unscaledTime - _drawnTime >= refreshInterval || mapYaw != _drawnYaw || c.viewSize != _drawnSize)
-            return true;
-        var slide = MapPoint(_drawnAt) - new Vector2(0.5f, 0.5f);
-        float margin = (Overscan - 1f) / 2f;
-        return MathF.Abs(slide.X) > margin || MathF.Abs(slide.Y) > margin;
+        var plan = PlanBounds();
+        var turn = QuaternionEx.Euler(90f, mapYaw, 0f);
+        Vector3 across = Vector3.Transform(Vector3.UnitX, turn), up = Vector3.Transform(Vector3.UnitY, turn);
+        var extents = plan.extents;
+        float reach = MathF.Max(
+            MathF.Abs(across.X) * extents.X + MathF.Abs(across.Z) * extents.Z,
+            MathF.Abs(up.X) * extents.X + MathF.Abs(up.Z) * extents.Z);
+        float widest = 0f, pixelsPerUnit = 0f;
+        foreach (var shown in displayConfigs)
+        {
+            widest = MathF.Max(widest, shown.viewSize);
+            pixelsPerUnit = MathF.Max(pixelsPerUnit, shown.widgetSize / (2f * MathF.Max(shown.viewSize, 0.01f)));
+        }
+        _pictureHalf = MathF.Max(reach + widest, 0.01f);
+        _pictureCentre = plan.center;
+        int pixels = Math.Clamp((int)MathF.Ceiling(2f * _pictureHalf * pixelsPerUnit), MinPictureSize, MaxPictureSize);
+        if (!_texture || _texture!.width != pixels)
+        {
+            if (_texture)
+                Object.Destroy(_texture);
+            _texture = new RenderTexture(pixels, pixels) { name = "Minimap" };
+        }
+        _camera!.targetTexture = _texture;
+        _view!.texture = _texture;
+        _camera.orthographicSize = _pictureHalf;
+        _camera.farClipPlane = height + plan.size.Y + 1f;
+        _camera.backgroundColor = background;
+        _camera.cullingMask = cullingMask;
+        _camera.transform.position = new Vector3(plan.center.X, plan.max.Y + height, plan.center.Z);
+        _camera.transform.rotation = turn;
+        _camera.Render();
+        _drawnYaw = mapYaw;
+    }
+
+    /// <summary>The box around every enabled renderer on the map's layers; a point at the focus when there is none.</summary>
+    private Bounds PlanBounds()
+    {
+        bool any = false;
+        var plan = new Bounds(config is { } c ? Focus(c) : transform.position, Vector3.Zero);
+        foreach (var renderer in Renderer.Enabled)
+        {
+            if ((cullingMask & (1 << renderer.gameObject.layer)) == 0)
+                continue;
+            var box = renderer.WorldBounds();
+            if (any)
+                plan.Encapsulate(box);
+            else
+                plan = box;
+            any = true;
+        }
+        return plan;
     }
 
     private Vector3 Focus(MinimapDisplayConfig c) => c.focusObject ? c.focusObject!.transform.position : transform.position;

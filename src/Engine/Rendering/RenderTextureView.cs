@@ -25,6 +25,9 @@ public sealed class RenderTextureView : Behaviour
 
     private static readonly List<RenderTextureView> Enabled = [];
 
+    /// <summary>The views shown now (world labels keep off them).</summary>
+    internal static List<RenderTextureView> Shown => Enabled;
+
     static RenderTextureView()
     {
         EngineLoop.AddHook(EngineStage.Render, RenderOrder, DrawAll);

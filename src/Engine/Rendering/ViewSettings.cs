@@ -7,6 +7,7 @@ namespace Keldra.Engine.Rendering;
 /// leave soft highlights, the glow, edge smoothing, how far things are drawn, whether ground shadows show,
 /// and the fog: linear fog ends no farther than the drawing distance, so it hides where drawing stops; and when
 /// that fog has the background's colour, nothing beyond its end is drawn, as it could not be told from the background.
+/// A camera without perspective (a plan of the place) draws all within its box, without fog.
 /// </summary>
 internal readonly record struct ViewSettings(
     int LightCount,
@@ -24,6 +25,10 @@ internal readonly record struct ViewSettings(
     public static ViewSettings For(Camera camera)
     {
         var level = QualitySettings.current;
+        if (camera.orthographic)
+            return new ViewSettings(
+                Math.Clamp(QualitySettings.pixelLightCount, 0, MaxLights), level.Highlights, level.Glow, QualitySettings.antiAliasing,
+                float.PositiveInfinity, QualitySettings.shadows != ShadowQuality.Disable, RenderSettings.fogMode, false, 0f, 0f, 0f);
         float distance = MathF.Min(camera.farClipPlane, QualitySettings.drawDistance);
         float end = MathF.Min(RenderSettings.fogEndDistance, distance);
         float start = MathF.Min(RenderSettings.fogStartDistance, end);

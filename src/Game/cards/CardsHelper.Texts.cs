@@ -39,12 +39,12 @@ public static partial class CardsHelper
         var (key, value) = equip.EquipmentCategory switch
         {
             KDConsts.EquipCategories.Weapon =>
-                ("attrDAMAGE", equip.GetDamagePerSecond().ToString("0.0", CultureInfo.CurrentCulture)),
+                ("attrDAMAGE", equip.GetDamagePerSecond().ToString("0.0", GameText.Culture)),
             KDConsts.EquipCategories.Body or KDConsts.EquipCategories.Shield or KDConsts.EquipCategories.Gloves
                 or KDConsts.EquipCategories.Head or KDConsts.EquipCategories.Boots or KDConsts.EquipCategories.Lower =>
-                ("attrARMOR", equip.GetArmorClass().ToString(CultureInfo.CurrentCulture)),
+                ("attrARMOR", equip.GetArmorClass().ToString(GameText.Culture)),
             KDConsts.EquipCategories.Belt =>
-                ("attrINVENTORY", "+" + equip.Effects.IncreaseInventorySize.ToString(CultureInfo.CurrentCulture)),
+                ("attrINVENTORY", "+" + equip.Effects.IncreaseInventorySize.ToString(GameText.Culture)),
             _ => (string.Empty, string.Empty),
         };
         if (value.Length == 0)
@@ -79,19 +79,16 @@ public static partial class CardsHelper
         switch (equip.EquipmentCategory)
         {
             case KDConsts.EquipCategories.Weapon when equip.Effects.SplashPct > 0:
-                return Number(equip, equip.Effects.SplashPct) + "% " + KRes.GetString("affixSplashDamage") + "\n";
+                return GameText.Format(KRes.GetString("affixSplashDamage"), Number(equip, equip.Effects.SplashPct)) + "\n";
             case KDConsts.EquipCategories.Boots when equip.GetMoveSpeedPct() > 0:
-                var bonus = equip.IsUnidentified ? UnidentifiedNumber : "+" + Number(equip, equip.GetMoveSpeedPct());
-                return bonus + "% " + KRes.GetString("affixMovementSpeed") + "\n";
+                return GameText.Format(KRes.GetString("affixMovementSpeed"), Number(equip, equip.GetMoveSpeedPct())) + "\n";
             case KDConsts.EquipCategories.Shield when equip.GetBlockPct() > 0:
-                return Number(equip, equip.GetBlockPct()) + "% " + KRes.GetString("affixToBlock") + " "
-                    + KDConsts.CharParams.BlockedDamagePct.ToString(CultureInfo.InvariantCulture) + " % "
-                    + KRes.GetString("affixDamage") + "\n";
+                return GameText.Format(KRes.GetString("affixToBlock"), Number(equip, equip.GetBlockPct()), KDConsts.CharParams.BlockedDamagePct) + "\n";
             default:
                 return string.Empty;
         }
     }
 
     private static string Number(GameCardEquipment equip, int value) =>
-        equip.IsUnidentified ? UnidentifiedNumber : value.ToString(CultureInfo.CurrentCulture);
+        equip.IsUnidentified ? UnidentifiedNumber : value.ToString(GameText.Culture);
 }

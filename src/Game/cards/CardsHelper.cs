@@ -1,6 +1,7 @@
 using System.Globalization;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Domain.Cards;
+using Vantor.KeldraARPG1.Engine.Language;
 
 namespace Vantor.KeldraARPG1.Engine;
 
@@ -8,21 +9,7 @@ namespace Vantor.KeldraARPG1.Engine;
 public static partial class CardsHelper
 {
     /// <summary>Composite formatting in the current culture; the pattern itself when it cannot be filled.</summary>
-    public static string FormatString(string value, params object[] parameters)
-    {
-        try
-        {
-            return string.Format(CultureInfo.CurrentCulture, value, parameters);
-        }
-        catch (FormatException)
-        {
-            return value;
-        }
-        catch (ArgumentNullException)
-        {
-            return value;
-        }
-    }
+    public static string FormatString(string value, params object[] parameters) => GameText.Format(value, parameters);
 
     /// <summary>Display order of the equipment categories; 99 for anything else.</summary>
     public static int GetEquipmentCategorySortIndex(KDConsts.EquipCategories category) => category switch

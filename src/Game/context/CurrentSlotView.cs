@@ -37,6 +37,10 @@ public sealed class CurrentSlotView : ICardsSlotView, IQuestSlotView, ILevelSlot
 
     public bool IsAllyPlaying => KDContext.IsAllyPlaying;
 
+    public string? AllyName => Slot?.Ally is { } ally ? Engine.Stats.CharacterNames.GetAllyDescs(ally.AllyType) is [var name, ..] && name.Length > 0 ? name : ally.Name : null;
+
+    public bool IsHeroFemale => Slot?.Hero?.IsFemale ?? false;
+
     public bool IsReplayActs => Slot?.IsReplayActs ?? false;
 
     public bool IsTutorial => KDContext.IsTutorial;

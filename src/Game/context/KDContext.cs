@@ -7,6 +7,7 @@ using Vantor.KeldraARPG1.Domain;
 using Vantor.KeldraARPG1.Domain.Quests;
 using Vantor.KeldraARPG1.Engine.Language;
 using Vantor.KeldraARPG1.Online;
+using Vantor.KeldraARPG1.Utilities;
 
 namespace Vantor.KeldraARPG1.Common;
 
@@ -71,8 +72,9 @@ public static partial class KDContext
     }
 
     /// <summary>
-    /// Reads the device-wide files, after removing what writes killed half-way left behind, and readies
-    /// the serialiser so that the first save does not hold its frame.
+    /// Reads the device-wide files, after removing what writes killed half-way left behind, and starts readying
+    /// the serialiser on a worker (see <see cref="SerialiserWarmUp"/>), so that neither the window's first frame
+    /// nor the first save waits for it.
     /// </summary>
     public static void LoadAll()
     {
@@ -86,7 +88,22 @@ public static partial class KDContext
         Stats = GameStats.Load();
         ApplyQualitySettings();
         InitLanguage(false);
-        WarmUpSerialiser();
+        SerialiserWarmUp = Task.Run(WarmUpSerialiserLogged);
+    }
+
+    /// <summary>The serialiser's warm-up started when the device-wide files were read; a save made before it ends builds what it needs itself.</summary>
+    public static Task SerialiserWarmUp { get; private set; } = Task.CompletedTask;
+
+    private static void WarmUpSerialiserLogged()
+    {
+        try
+        {
+            WarmUpSerialiser();
+        }
+        catch (Exception ex)
+        {
+            LogHelper.LogException(ex, "The serialiser's warm-up stopped.", false);
+        }
     }
 
     /// <summary>Describes every record the game saves or loads, so that no save on a map's frame builds one.</summary>

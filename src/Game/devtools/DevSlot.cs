@@ -1,3 +1,4 @@
+using Vantor.KeldraARPG1.Controllers;
 using Keldra.Engine.Core;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.DevTools;
@@ -81,14 +82,17 @@ public static class DevSlot
         return true;
     }
 
-    /// <summary>A staged hero is as strong as the strongest enemies of the place, so that the stage can show its fights.</summary>
+    /// <summary>
+    /// A staged hero is as strong as the strongest enemies of a place with fights (not a hub town), so that the stage can show them: his
+    /// levels' points spent, gear of his level worn and potions in the bag, as the test slots' heroes.
+    /// </summary>
     private static void MatchPlaceLevel(string? place)
     {
         var hero = KDContext.Slot!.Hero;
-        if (hero == null || place == null || !QuestsHelper.GetLocations().TryGetValue(place, out var info) || info.MonsterMaxAreaLevel <= hero.CharLevel)
+        if (hero == null || place == null || !QuestsHelper.GetLocations().TryGetValue(place, out var info) || info.IsBaseLocation
+            || info.MonsterMaxAreaLevel <= hero.CharLevel)
             return;
-        TestEnvironment.RaiseToLevel(hero, info.MonsterMaxAreaLevel);
-        hero.InitStats();
+        TestEnvironment.SetupTestHero(hero, info.MonsterMaxAreaLevel, HeroOutfit.ClassOf(hero));
         hero.HPCurrent = hero.GetMaxHealthPoints();
         hero.MPCurrent = hero.GetMaxMagicPoints();
     }

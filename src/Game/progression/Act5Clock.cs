@@ -14,10 +14,13 @@ public static class Act5Clock
     private static long startTimestamp;
     private static long startTicks = long.MinValue;
 
-    /// <summary>Where the monotonic clock comes from; tests stand a clock of their own in.</summary>
-    public static Func<long> Timestamp { get; set; } = Stopwatch.GetTimestamp;
+    private static readonly Func<long> MonotonicClock = Stopwatch.GetTimestamp;
+    private static readonly Func<long> WallClock = () => DateTime.Now.Ticks;
 
-    public static Func<long> WallTicks { get; set; } = () => DateTime.Now.Ticks;
+    /// <summary>Where the monotonic clock comes from; tests stand a clock of their own in.</summary>
+    public static Func<long> Timestamp { get; set; } = MonotonicClock;
+
+    public static Func<long> WallTicks { get; set; } = WallClock;
 
     /// <summary>Fresh statistics for a run that starts now.</summary>
     public static Act5Stats Begin(int heroLevel)
@@ -26,6 +29,15 @@ public static class Act5Clock
         startTimestamp = Timestamp();
         startTicks = stats.TimeStartTicks;
         return stats;
+    }
+
+    /// <summary>Drops the monotonic start and puts the computer's clocks back, as in a game started again.</summary>
+    public static void Forget()
+    {
+        startTimestamp = 0;
+        startTicks = long.MinValue;
+        Timestamp = MonotonicClock;
+        WallTicks = WallClock;
     }
 
     /// <summary>Sets the run's end to now.</summary>

@@ -15,6 +15,12 @@ public interface IQuestSlotView
     int HeroLevel { get; }
 
     bool IsAllyPlaying { get; }
+
+    /// <summary>The name of the companion in play, who speaks the ally's lines; null without one.</summary>
+    string? AllyName { get; }
+
+    /// <summary>Whether the hero is a woman, for the lines that agree with the hero.</summary>
+    bool IsHeroFemale { get; }
     bool IsReplayActs { get; }
     bool IsGameCompletedAct4 { get; }
     ActStatus? ActiveAct { get; }

@@ -8,6 +8,8 @@ public sealed class NoSlotView : IQuestSlotView
     public string? HeroName => null;
     public int HeroLevel => 0;
     public bool IsAllyPlaying => false;
+    public string? AllyName => null;
+    public bool IsHeroFemale => false;
     public bool IsReplayActs => false;
     public bool IsGameCompletedAct4 => false;
     public ActStatus? ActiveAct => null;

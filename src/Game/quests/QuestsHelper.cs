@@ -3,6 +3,7 @@ using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Domain.Quests;
 using Vantor.KeldraARPG1.Engine.Stats;
 using Vantor.KeldraARPG1.Utilities;
+using Vantor.KeldraARPG1.Engine.Language;
 
 namespace Vantor.KeldraARPG1.Engine;
 
@@ -32,20 +33,29 @@ public static class QuestsHelper
                     && names.TryGetValue(line.CharId, out var name))
                     line.CharName = name;
                 if (!string.IsNullOrEmpty(line.LineText))
-                    line.LineText = line.LineText.Replace(QuestSpeakers.Hero, heroName, StringComparison.Ordinal);
+                    line.LineText = ForHero(line.LineText.Replace(QuestSpeakers.Hero, heroName, StringComparison.Ordinal));
             }
         }
         return quest;
     }
 
-    /// <summary>Speaker id to display name, 34 entries; the hero's entry is the current hero's name.</summary>
+    /// <summary>A line that agrees with the hero ("{0|he|she}") takes the hero's form; any other stands as written.</summary>
+    private static string ForHero(string text)
+        => text.Contains("{0|", StringComparison.Ordinal) ? GameText.Format(text, TextSex.Of(QuestServices.Slot.IsHeroFemale)) : text;
+
+    /// <summary>Speaker id to display name, 35 entries; the hero's entry is the current hero's name.</summary>
     public static Dictionary<string, string> GetCharsNames() => QuestSpeakers.GetCharsNames(QuestServices.Slot.HeroName);
 
     /// <summary>The name to show for a line: the hero's current name for the hero's lines, else the stored name.</summary>
     public static string GetCharName(QuestDialogueLine line)
     {
-        string? heroName = QuestServices.Slot.HeroName;
-        return line.CharId == QuestSpeakers.Hero && heroName != null ? heroName : line.CharName;
+        var slot = QuestServices.Slot;
+        return line.CharId switch
+        {
+            QuestSpeakers.Hero when slot.HeroName != null => slot.HeroName,
+            QuestSpeakers.Ally when !string.IsNullOrEmpty(slot.AllyName) => slot.AllyName,
+            _ => line.CharName,
+        };
     }
 
     /// <summary>Whether a line is shown: the ally's lines only while an ally is in play.</summary>
@@ -110,17 +120,7 @@ public static class QuestsHelper
     public static string? GetFirstQuestIdByAct(int actNumber) => GameActsTable.GetFirstQuestIdByAct(actNumber);
 
     /// <summary>Composite formatting that gives the text back unchanged when it cannot be formatted.</summary>
-    public static string FormatString(string value, params object?[] parameters)
-    {
-        try
-        {
-            return string.Format(CultureInfo.CurrentCulture, value, parameters);
-        }
-        catch (FormatException)
-        {
-            return value;
-        }
-    }
+    public static string FormatString(string value, params object?[] parameters) => GameText.Format(value, parameters);
 
     /// <summary>How many distinct quests of the act's list of that kind the slot has completed.</summary>
     public static int GetCompletedQuestsCount(GameActInfo act, KDConsts.QuestTypes questType)

@@ -19,6 +19,8 @@ public class GameSlots
     public const string PREF_FOLDER = "svs";
     public const string PREF_NAME = "kvsfis";
 
+    private const string SaveFailurePrefix = "Error saving slots: ";
+
     [JsonProperty("sgxss")]
     public List<SaveSlotInfo> SavedSlotsInfos { get; set; } = new();
 
@@ -65,7 +67,7 @@ public class GameSlots
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebugError("Error saving slots: " + ex.Message);
+            LogHelper.LogDebugError(SaveFailurePrefix + ex.Message);
             return false;
         }
     }
@@ -73,9 +75,10 @@ public class GameSlots
     public SaveSlotInfo? GetSlotById(string? slotId) =>
         SavedSlotsInfos.Find(e => e != null && string.Equals(e.SlotId, slotId, StringComparison.Ordinal));
 
-    /// <summary>Removes the entry, writes the index, then deletes the entry's slot file, ignoring a failed delete.</summary>
+    /// <summary>Once the saves being written are back (one of them could list the slot again): removes the entry, writes the index, then deletes the entry's slot file, ignoring a failed delete.</summary>
     public void DeleteSlotById(string? slotId)
     {
+        SlotWriter.Flush();
         var entry = GetSlotById(slotId);
         if (entry != null)
             SavedSlotsInfos.Remove(entry);
@@ -88,13 +91,14 @@ public class GameSlots
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error deleting slot file: " + ex.Message);
+            LogHelper.LogCaught(ex, "Error deleting slot file");
         }
     }
 
-    /// <summary>Every entry goes from the index, which is written, and every slot file it named is deleted from the current data folder.</summary>
+    /// <summary>Once the saves being written are back, every entry goes from the index, which is written, and every slot file it named is deleted from the current data folder.</summary>
     public void DeleteAll()
     {
+        SlotWriter.Flush();
         var entries = SavedSlotsInfos.Where(e => e != null).ToList();
         SavedSlotsInfos.Clear();
         Save();
@@ -106,25 +110,47 @@ public class GameSlots
             }
             catch (Exception ex)
             {
-                LogHelper.LogDebug("Error deleting slot file: " + ex.Message);
+                LogHelper.LogCaught(ex, "Error deleting slot file");
             }
         }
     }
 
-    /// <summary>The index text as it will be once the entry is saved: the entry of its slot replaced, or the entry appended.</summary>
-    internal string SerializeWith(SaveSlotInfo entry)
+    // Saves handed to the writer whose outcome has not come back, in the order handed over: each one's entry
+    // and slot file. The writer writes in that order, so every index handed over after them lists them too.
+    [JsonIgnore]
+    private readonly List<(SaveSlotInfo Entry, SlotSaveFile SlotFile)> handedOver = [];
+
+    /// <summary>
+    /// The index file of a save about to be handed over, as the index will be once the writer reaches it: the
+    /// entries of the saves still queued before it and then this entry, each replacing its slot's entry or
+    /// appended. The file names the queued slot files it lists, so it is not written when one of them failed.
+    /// </summary>
+    internal SlotSaveFile IndexFileFor(SaveSlotInfo entry, SlotSaveFile slotFile)
     {
-        var list = new List<SaveSlotInfo>(SavedSlotsInfos.Count + 1);
-        bool replaced = false;
-        foreach (var other in SavedSlotsInfos)
+        var list = new List<SaveSlotInfo>(SavedSlotsInfos);
+        var named = new Dictionary<string, SlotSaveFile>(StringComparer.Ordinal);
+        foreach (var (queued, file) in handedOver)
         {
-            bool same = !replaced && other != null && string.Equals(other.SlotId, entry.SlotId, StringComparison.Ordinal);
-            list.Add(same ? entry : other!);
-            replaced |= same;
+            Place(list, queued);
+            named[queued.SlotId!] = file;
         }
-        if (!replaced)
+        Place(list, entry);
+        named.Remove(entry.SlotId!);
+        handedOver.Add((entry, slotFile));
+        return new SlotSaveFile(StorageEngine.BuildPath(PREF_FOLDER, PREF_NAME),
+            ObjectHelper<GameSlots>.JSonSerialize(new GameSlots { SavedSlotsInfos = list }), SaveFailurePrefix, named.Values.ToList());
+    }
+
+    /// <summary>The outcome of a save made by <see cref="IndexFileFor"/> has come back.</summary>
+    internal void HandedBack(SaveSlotInfo entry) => handedOver.RemoveAll(h => ReferenceEquals(h.Entry, entry));
+
+    private static void Place(List<SaveSlotInfo> list, SaveSlotInfo entry)
+    {
+        int at = list.FindIndex(other => other != null && string.Equals(other.SlotId, entry.SlotId, StringComparison.Ordinal));
+        if (at >= 0)
+            list[at] = entry;
+        else
             list.Add(entry);
-        return ObjectHelper<GameSlots>.JSonSerialize(new GameSlots { SavedSlotsInfos = list });
     }
 
     // Entries without a hero go silently; the others that go or come leave a line each. True when a named entry changed.

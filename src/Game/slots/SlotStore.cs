@@ -31,10 +31,11 @@ public static class SlotStore
     /// <summary>
     /// Saves the current slot. The frame only serialises the slot and the index with the slot's new entry;
     /// the files are written off the frame, the slot file first, so that the index never names a file that
-    /// failed to write. The save succeeds only when both were written: then the index entry takes the new
-    /// values, the play-time clock restarts and the game-saved notice is asked for. A failed save leaves the
-    /// entry and the clock as they were, so the next save counts the time again; the slot in memory stays
-    /// what the player plays. A slot without an entry gets one.
+    /// failed to write. The index also lists the slots of the saves still queued before this one, so several
+    /// slots saved within one frame are all in the index file. The save succeeds only when both were written:
+    /// then the index entry takes the new values, the play-time clock restarts and the game-saved notice is
+    /// asked for. A failed save leaves the entry and the clock as they were, so the next save counts the time
+    /// again; the slot in memory stays what the player plays. A slot without an entry gets one.
     /// </summary>
     public static SlotSave SaveCurrentSlot(KDConsts.SlotSaveTypes saveType, long totalPlaytimeTicksToUse)
     {
@@ -67,14 +68,11 @@ public static class SlotStore
         };
         current.SaveType = saveType;
 
-        var files = new[]
-        {
-            new SlotSaveFile(StorageEngine.BuildPath(SlotFiles.Folder, fileName),
-                ObjectHelper<SaveSlotStatus>.JSonSerialize(current), "--> Error saving slot: "),
-            new SlotSaveFile(StorageEngine.BuildPath(GameSlots.PREF_FOLDER, GameSlots.PREF_NAME),
-                Slots.SerializeWith(next), "Error saving slots: "),
-        };
-        return SlotWriter.Enqueue(files, save => Completed(save, current, next));
+        var index = Slots;
+        var slotFile = new SlotSaveFile(StorageEngine.BuildPath(SlotFiles.Folder, fileName),
+            ObjectHelper<SaveSlotStatus>.JSonSerialize(current), "--> Error saving slot: ");
+        var files = new[] { slotFile, index.IndexFileFor(next, slotFile) };
+        return SlotWriter.Enqueue(files, save => Completed(save, index, current, next));
     }
 
     /// <summary>Waits for the saves still being written and hands their outcomes back.</summary>
@@ -108,9 +106,10 @@ public static class SlotStore
     }
 
     /// <summary>
-    /// Describes every record a slot and the index reach, then serialises, reads back and rebuilds a slot and an
-    /// index once, so that neither the first save nor the first load of the process pays for building the
-    /// serialiser's contracts and member accessors and preparing its code.
+    /// Describes every record a slot and the index reach, then serialises and reads back a slot and an index
+    /// once, so that neither the first save nor the first load of the process pays for building the serialiser's
+    /// contracts and member accessors and preparing its code. It touches only fresh records, none of the game's
+    /// tables or state, so it may run on a worker while the game starts.
     /// </summary>
     public static void WarmUp()
     {
@@ -125,14 +124,15 @@ public static class SlotStore
         slot.VideoRewards!.Add(new VideoRewardStatus());
         var index = new GameSlots();
         index.SavedSlotsInfos.Add(new SaveSlotInfo { SlotId = slot.SlotId, Hero = slot.Hero });
-        ObjectHelper<SaveSlotStatus>.JSonDeserialize(ObjectHelper<SaveSlotStatus>.JSonSerialize(slot))!.InitAfterLoad();
-        ObjectHelper<GameSlots>.JSonDeserialize(index.SerializeWith(index.SavedSlotsInfos[0]))!.SavedSlotsInfos[0].Init();
+        ObjectHelper<SaveSlotStatus>.JSonDeserialize(ObjectHelper<SaveSlotStatus>.JSonSerialize(slot));
+        ObjectHelper<GameSlots>.JSonDeserialize(ObjectHelper<GameSlots>.JSonSerialize(index));
     }
 
     // On the main thread, in save order. The entry is looked up again: a new slot's first saves may all be
     // handed over before the first of them completes.
-    private static void Completed(SlotSave save, SaveSlotStatus slot, SaveSlotInfo next)
+    private static void Completed(SlotSave save, GameSlots handedTo, SaveSlotStatus slot, SaveSlotInfo next)
     {
+        handedTo.HandedBack(next);
         if (!save.Succeeded)
         {
             LogHelper.LogDebugError(save.FailedFile?.FailurePrefix + save.Failure);

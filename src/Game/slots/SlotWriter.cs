@@ -1,5 +1,6 @@
 using Keldra.Engine.Platform;
 using Vantor.KeldraARPG1.Common.Storage;
+using Vantor.KeldraARPG1.Utilities;
 
 namespace Vantor.KeldraARPG1.Common.Slots;
 
@@ -7,7 +8,8 @@ namespace Vantor.KeldraARPG1.Common.Slots;
 /// Writes the saved games off the frame. A save hands over its files already serialised; a worker writes
 /// them one save after another in the order asked, each file through the storage's temporary file, and
 /// stops a save at its first failed file, so no two writes of one file ever overlap and the index never
-/// runs ahead of its slot file. The outcomes are handed back on the main thread in the same order: at the
+/// runs ahead of its slot file. A file naming files of earlier saves (an index listing slots whose saves
+/// were still queued when it was made) is written only when those were. The outcomes are handed back on the main thread in the same order: at the
 /// start of the next frame, or when someone waits. Whatever reads or writes the save folder directly
 /// flushes first; the process waits for the last write before it ends.
 /// </summary>
@@ -71,9 +73,16 @@ public static class SlotWriter
         string? failure = null;
         foreach (var file in save.Files)
         {
+            if (file.Names.FirstOrDefault(named => !named.IsWritten) is { } missing)
+            {
+                failed = file;
+                failure = "it would name the slot file " + LogHelper.Quote(Path.GetFileName(missing.Path)) + ", which an earlier save failed to write";
+                break;
+            }
             try
             {
                 StorageEngine.ReplaceFile(file.Path, file.Text);
+                file.IsWritten = true;
             }
             catch (Exception ex)
             {

@@ -1,6 +1,7 @@
 using Vantor.KeldraARPG1.Common.Slots;
 using Vantor.KeldraARPG1.Domain.Cards;
 using Vantor.KeldraARPG1.Online;
+using Vantor.KeldraARPG1.Utilities;
 
 namespace Vantor.KeldraARPG1.Common.Trade;
 
@@ -61,9 +62,10 @@ public static class EquipmentServices
                 ["IthralsCost"] = ithrals,
             });
         }
-        catch (Exception)
+        catch (Exception ex)
         {
             // The transaction stands whatever the report does.
+            LogHelper.LogCaught(ex);
         }
     }
 }

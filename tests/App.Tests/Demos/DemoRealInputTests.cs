@@ -15,13 +15,23 @@ public class DemoRealInputTests
         (double X, double Y) start = app.WaitFor("the yellow capsule", screen => Capsule(screen) is not null).Let(Capsule)!.Value;
 
         app.MoveTo(app.Width / 2.0, app.Height * 0.75);
-        var drag = new List<string> { "mousedown", "3" };
-        for (int step = 0; step < 15; step++)
-            drag.AddRange(["mousemove_relative", "--", "12", "0", "sleep", "0.03"]);
-        drag.AddRange(["mouseup", "3"]);
-        app.Send([.. drag]);
-
-        app.WaitFor("the view turned right: the capsule went left", screen => Capsule(screen) is { } at && at.X < start.X - 60);
+        app.Send("mousedown", "3");
+        try
+        {
+            // The pointer goes on moving right, a step for each picture looked at, until the view has turned: a
+            // loaded machine's slow frames then see the button held however long they take.
+            app.WaitFor("the view turned right: the capsule went left", screen =>
+            {
+                if (Capsule(screen) is { } at && at.X < start.X - 60)
+                    return true;
+                app.Send("mousemove_relative", "--", "12", "0");
+                return false;
+            });
+        }
+        finally
+        {
+            app.Send("mouseup", "3");
+        }
     }
 
     /// <summary>The centre of the capsule's yellow (red and green high, little blue; the cone is orange, its green lower).</summary>

@@ -152,4 +152,31 @@ public class AudioSourceTests
         Assert.Equal("Equip", clip.name);
         Assert.Null(Resources.Load<AudioClip>("Sounds/Sfx/General/NoSuchSound"));
     }
+
+    [Fact]
+    public void RegisteredClipsAreMadeAheadOnAWorkerAndLoadedAsTheyWereMade()
+    {
+        using var host = new TestHost();
+        const string path = "Sounds/Sfx/Weapons/PreparedSwing";
+        SoundSynth.Register(path, SoundCategory.Swing);
+        Assert.False(SoundSynth.IsMade(path));
+
+        var preparing = SoundSynth.PrepareRegistered();
+        Assert.True(host.RunUntil(() => preparing.IsCompleted, 10f));
+
+        Assert.True(SoundSynth.IsMade(path));
+        var loaded = Resources.Load<AudioClip>(path)!;
+        Assert.Same(loaded, Resources.Load<AudioClip>(path));
+        var made = new float[loaded.samples];
+        var fresh = SoundSynth.Create(path, SoundCategory.Swing);
+        var expected = new float[fresh.samples];
+        loaded.GetData(made, 0);
+        fresh.GetData(expected, 0);
+        Assert.Equal(expected, made);
+
+        Keldra.Engine.Core.Object.DestroyImmediate(loaded);
+        var remade = Resources.Load<AudioClip>(path);
+        Assert.NotNull(remade);
+        Assert.NotSame(loaded, remade);
+    }
 }

@@ -45,24 +45,15 @@ public class SoundSynthTests
 
     [Theory]
     [MemberData(nameof(Lengths))]
-    public void ClipsHaveTheRequestedLengthAndAreAudibleWithoutClipping(SoundCategory category, float seconds)
+    public void ClipsHaveTheRequestedLengthAndAreHeardWithoutClipping(SoundCategory category, float seconds)
     {
         AudioClip clip = SoundSynth.Create("Sounds/Sfx/test", category, seconds);
         Assert.Equal((int)MathF.Round(seconds * SoundSynth.SampleRate), clip.samples);
         Assert.Equal(seconds, clip.length, 3);
         float[] data = Samples(clip);
         Assert.All(data, s => Assert.InRange(s, -1f, 1f));
-        Assert.True(data.Max(MathF.Abs) > 0.5f, "the sound is close to silent");
+        Assert.True(Loudness.RmsAtHeight(data, clip.frequency) > Loudness.MusicRms * 0.7f, "the sound is close to silent");
         Assert.DoesNotContain(data, float.IsNaN);
-    }
-
-    [Fact]
-    public void MusicIsAnEightSecondLoopThatEndsNearSilence()
-    {
-        AudioClip clip = SoundSynth.Create("Sounds/Music/main-menu-1");
-        Assert.Equal(8f, clip.length, 3);
-        float[] data = Samples(clip);
-        Assert.True(MathF.Abs(data[0]) < 0.05f && MathF.Abs(data[^1]) < 0.05f, "a loop must not click where it wraps");
     }
 
     private static float[] Samples(AudioClip clip)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Keldra.Engine.Core;
 using Keldra.Engine.Platform;
 
@@ -5,9 +6,17 @@ namespace Keldra.Engine.Tests.Core;
 
 public class RuntimeInitializationTests
 {
-    private static class StartUp
+    internal static class StartUp
     {
         public static List<string> Calls { get; } = [];
+
+        // Listed as the test assembly loads, before any test loads a scene.
+        [ModuleInitializer]
+        internal static void List()
+        {
+            RuntimeInitialization.Add(RuntimeInitializeLoadType.BeforeSceneLoad, BeforeFirstScene);
+            RuntimeInitialization.Add(RuntimeInitializeLoadType.AfterSceneLoad, AfterFirstScene);
+        }
 
         public static string[] ScenesSeenBefore { get; private set; } = [];
 
@@ -31,11 +40,11 @@ public class RuntimeInitializationTests
     }
 
     /// <summary>
-    /// The marked methods run once in the process, whichever test loads the first scene: the early one before
+    /// The listed methods run once in the process, whichever test loads the first scene: the early one before
     /// any scene was built, the other once the first scene is there; later loads run neither again.
     /// </summary>
     [Fact]
-    public void MarkedMethodsRunOnceAroundTheFirstSceneLoadOfTheProcess()
+    public void ListedMethodsRunOnceAroundTheFirstSceneLoadOfTheProcess()
     {
         using var host = new TestHost();
         SceneManager.RegisterScene("StartUpA", _ => new GameObject("a"));

@@ -138,7 +138,7 @@ public class SceneManagerTests
     }
 
     [Fact]
-    public void HeldBackgroundLoadReportsProgressAndActivatesOnRelease()
+    public void HeldBackgroundLoadIsBuiltWhileHeldReportsProgressAndWakesOnRelease()
     {
         using var host = new TestHost();
         var log = new List<string>();
@@ -151,6 +151,8 @@ public class SceneManagerTests
         Assert.Equal(0.9f, op.progress);
         Assert.False(op.isDone);
         Assert.Null(GameObject.Find("RoomBRoot"));
+        // Built while held, so the release only wakes it; asleep until then.
+        Assert.Equal(["built RoomB"], log);
 
         op.allowSceneActivation = true;
         host.Step();
@@ -158,6 +160,8 @@ public class SceneManagerTests
         Assert.True(completed);
         Assert.Equal(1f, op.progress);
         Assert.NotNull(GameObject.Find("RoomBRoot"));
+        Assert.Equal(["built RoomB", "RoomBRoot:Awake", "RoomBRoot:OnEnable"], log.Take(3));
+        Assert.Single(log, l => l.StartsWith("built", StringComparison.Ordinal));
     }
 
     [Fact]

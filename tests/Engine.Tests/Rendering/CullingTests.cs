@@ -19,13 +19,13 @@ public sealed class CullingTests : IDisposable
     [InlineData(40f, 0f, 10f, false)]
     [InlineData(6.5f, 0f, 10f, true)]
     [InlineData(0f, 30f, 10f, false)]
-    [InlineData(0f, 0f, 990f, true)]
-    [InlineData(0f, 0f, 1010f, false)]
-    public void Only_what_lies_in_the_view_is_drawn(float x, float y, float z, bool drawn)
+    [InlineData(0f, 0f, 990f, true, 12f)]
+    [InlineData(0f, 0f, 1010f, false, 12f)]
+    public void Only_what_lies_in_the_view_is_drawn(float x, float y, float z, bool drawn, float size = 1f)
     {
         var camera = DrawListScene.Camera(Vector3.Zero, Vector3.UnitZ);
         QualitySettings.drawDistance = 5000f;
-        DrawListScene.Cube("box", new Vector3(x, y, z));
+        DrawListScene.Cube("box", new Vector3(x, y, z)).transform.localScale = new Vector3(size, size, size);
 
         _list.CollectRenderers(camera);
 

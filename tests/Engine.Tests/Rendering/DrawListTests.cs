@@ -31,6 +31,28 @@ public sealed class DrawListTests : IDisposable
         return camera;
     }
 
+    /// <summary>A pebble far off covers less than a few pixels and is left out; a house as far off is not, nor the pebble on a plan.</summary>
+    [Fact]
+    public void Small_things_far_away_are_left_out_by_a_camera_with_perspective()
+    {
+        QualitySettings.SetQualityLevel(2);
+        var camera = MakeCamera("eye");
+        camera.farClipPlane = 500f;
+        var near = Shape("near pebble", new Vector3(0f, 0f, 20f));
+        var far = Shape("far pebble", new Vector3(0f, 0f, 120f));
+        var house = Shape("far house", new Vector3(0f, 0f, 120f));
+        near.transform.localScale = far.transform.localScale = new Vector3(0.5f, 0.5f, 0.5f);
+        house.transform.localScale = new Vector3(6f, 6f, 6f);
+
+        _list.CollectRenderers(camera);
+        Assert.Equal(["near pebble", "far house"], _list.opaque.Select(r => r.name));
+
+        camera.orthographic = true;
+        camera.orthographicSize = 200f;
+        _list.CollectRenderers(camera);
+        Assert.Contains(far, _list.opaque);
+    }
+
     [Fact]
     public void Cameras_draw_by_depth_and_equal_depths_in_the_order_they_were_enabled()
     {

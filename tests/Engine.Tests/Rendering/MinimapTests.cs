@@ -64,7 +64,6 @@ public class MinimapTests
         hero.transform.position = new Vector3(15f, 0f, 20f);
         host.Step();
         Assert.Equal(0.5f, map.MapPoint(chest.transform.position).X, 3);
-        Assert.Equal(new Vector3(15f, 20f, 20f), map.minimapCamera!.transform.position);
     }
 
     [Theory]
@@ -111,70 +110,89 @@ public class MinimapTests
     }
 
     [Fact]
-    public void MapDrawsOnlyItsOwnLayersAndOnlyWhenItsPictureIsDue()
+    public void ThePictureOfThePlaceIsDrawnOnceFromItsOwnLayersWholeAndWithoutFog()
     {
         using var host = new TestHost();
+        QualitySettings.SetQualityLevel(0);
+        RenderSettings.fog = true;
         var (map, hero) = Setup(0f);
-        map.refreshSeconds = 0.1f;
-        int requests = 0;
+        map.cullingMask = 1 << 30;
+        var near = Plan(new Vector3(0f, 0f, 0f));
+        var far = Plan(new Vector3(120f, 0f, 80f));
+        var scenery = PrimitiveFactory.CreatePrimitive(PrimitiveType.Cube);
+        scenery.transform.position = hero.transform.position;
+        Camera.RenderRequests.Clear();
         var list = new DrawList();
-        Assert.Equal(0, map.cullingMask);
-        Assert.False(map.minimapCamera!.enabled);
+        int requests = 0;
 
         for (int frame = 0; frame < 30; frame++)
         {
+            hero.transform.position += new Vector3(3f, 0f, 2f);
             host.Step();
             list.CollectCameras();
             requests += list.cameras.Count(c => c == map.minimapCamera);
+            if (frame == 0)
+                list.CollectRenderers(map.minimapCamera!);
         }
 
-        Assert.InRange(requests, 4, 6);
-        var scenery = PrimitiveFactory.CreatePrimitive(PrimitiveType.Cube);
-        scenery.transform.position = hero.transform.position;
-        var ground = PrimitiveFactory.CreatePrimitive(PrimitiveType.Plane);
-        ground.layer = 30;
-        ground.transform.position = hero.transform.position;
-        map.cullingMask = 1 << 30;
-        host.Step();
-        list.CollectRenderers(map.minimapCamera!);
-        Assert.Equal([ground.GetComponent<MeshRenderer>()!], list.opaque);
+        Assert.Equal(1, requests);
+        Assert.False(map.minimapCamera!.enabled);
+        Assert.Equal(new[] { near, far }.Select(g => (Renderer)g.GetComponent<MeshRenderer>()!).ToHashSet(), list.opaque.ToHashSet());
+        Assert.False(list.settings.Fog);
+        Assert.Equal(new Vector3(60f, 0f, 40f), new Vector3(map.minimapCamera.transform.position.X, 0f, map.minimapCamera.transform.position.Z));
+        // The widest half of the place (65 with the plane's 5) plus the shown half (10), so the widget never runs off it.
+        Assert.Equal(75f, map.minimapCamera.orthographicSize, 3);
+        // As sharp as the widget shows it: 200 pixels over 20 units, across 150 units.
+        Assert.Equal(1500, map.minimapCamera.targetTexture!.width);
     }
 
     [Fact]
-    public void BetweenRedrawsThePictureSlidesWithTheFocusAndIsRedrawnBeforeItsMarginRunsOut()
+    public void TheWidgetShowsThePartOfThePictureAroundTheFocus()
     {
         using var host = new TestHost();
         var (map, hero) = Setup(0f);
-        map.refreshSeconds = 100f;
+        map.cullingMask = 1 << 30;
+        Plan(new Vector3(0f, 0f, 0f));
+        Plan(new Vector3(30f, 0f, 0f));
         var view = map.GetComponent<RenderTextureView>()!;
+        hero.transform.position = new Vector3(15f, 0f, 0f);
         host.Step();
-        Camera.RenderRequests.Clear();
-        float shown = 1f / MinimapRenderer.Overscan;
-        Assert.Equal(0.5f - shown / 2f, view.uvRect.x, 4);
+        // The place spans x -5..35 and z -5..5: a half of 20 + 10 around x 15, z 0.
+        Assert.Equal(1f / 3f, view.uvRect.width, 4);
+        Assert.Equal(0.5f - 1f / 6f, view.uvRect.x, 4);
+        Assert.Equal(0.5f - 1f / 6f, view.uvRect.y, 4);
 
-        hero.transform.position += new Vector3(1f, 0f, 0f);
+        hero.transform.position = new Vector3(27f, 0f, -3f);
         host.Step();
-        Assert.Empty(Camera.RenderRequests);
-        Assert.Equal(0.5f - shown / 2f + 1f / (2f * 10f * MinimapRenderer.Overscan), view.uvRect.x, 4);
-        Assert.Equal(shown, view.uvRect.width, 4);
-
-        hero.transform.position += new Vector3(2f, 0f, 0f);
-        host.Step();
-        Assert.Contains(map.minimapCamera!, Camera.RenderRequests);
-        Assert.Equal(0.5f - shown / 2f, view.uvRect.x, 4);
+        Assert.Equal(0.5f - 1f / 6f + 12f / 60f, view.uvRect.x, 4);
+        Assert.Equal(0.5f - 1f / 6f - 3f / 60f, view.uvRect.y, 4);
+        Assert.Equal(view.texture, map.minimapCamera!.targetTexture);
     }
 
-    [Theory]
-    [InlineData(0, 0.25f)]
-    [InlineData(1, 0.1f)]
-    [InlineData(2, 1f / 30f)]
-    public void TheQualityLevelSetsHowOftenTheMapIsRedrawn(int level, float seconds)
+    [Fact]
+    public void TurningTheMapDrawsThePictureAgain()
     {
         using var host = new TestHost();
         var (map, _) = Setup(0f);
-        QualitySettings.SetQualityLevel(level);
-        Assert.Equal(seconds, map.refreshInterval, 4);
-        map.refreshSeconds = 0f;
-        Assert.Equal(0f, map.refreshInterval);
+        map.cullingMask = 1 << 30;
+        Plan(Vector3.Zero);
+        host.Step();
+        Camera.RenderRequests.Clear();
+        host.Step();
+        Assert.DoesNotContain(map.minimapCamera!, Camera.RenderRequests);
+
+        map.mapYaw = 90f;
+        host.Step();
+        Assert.Contains(map.minimapCamera!, Camera.RenderRequests);
+        Assert.Equal(90f, QuaternionEx.EulerAngles(map.minimapCamera!.transform.rotation).Y, 2);
+    }
+
+    /// <summary>A piece of the static map: a 10 x 10 plane on the map's own layer.</summary>
+    private static GameObject Plan(Vector3 at)
+    {
+        var ground = PrimitiveFactory.CreatePrimitive(PrimitiveType.Plane);
+        ground.layer = 30;
+        ground.transform.position = at;
+        return ground;
     }
 }

@@ -40,11 +40,13 @@ public sealed class QualitySettingsTests : IDisposable
         torch.range = 5f;
         var sun = Directional("sun", 1f, ~0);
         var enemies = Directional("enemies", 0.8f, 1 << 9);
-        var lights = new List<Light> { characters, fill, torch, sun, enemies };
+        var dungeonKey = Directional("key", 0.65f, ~(1 << 8 | 1 << 9));
+        var lights = new List<Light> { characters, fill, torch, dungeonKey, sun, enemies };
 
         lights.Sort(new LightRanking { eye = Vector3.Zero });
 
-        Assert.Equal(["sun", "fill", "characters", "enemies", "torch"], lights.Select(l => l.name));
+        // A place's dim key light, which leaves only the characters and the enemies to their own, still comes before theirs.
+        Assert.Equal(["sun", "fill", "key", "characters", "enemies", "torch"], lights.Select(l => l.name));
     }
 
     [Theory]

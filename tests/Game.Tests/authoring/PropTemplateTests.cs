@@ -35,4 +35,32 @@ public class PropTemplateTests
         var missing = Enum.GetValues<MapPropKind>().Select(PropTemplates.PathOf).Where(path => !PropTemplates.Paths.Contains(path)).ToList();
         Assert.True(missing.Count == 0, "No template for: " + string.Join(", ", missing));
     }
+
+    /// <summary>Without the glow pass (low quality) a solid burst would stand on a used checkpoint as an opaque pillar.</summary>
+    [Fact]
+    public void A_checkpoints_burst_is_light_added_over_what_lies_behind_it()
+    {
+        using var host = new TestHost();
+        var checkpoint = Resources.Load<GameObject>("Props/Checkpoint")!;
+        var burst = checkpoint.transform.Find("ActivateEffect")!.GetComponent<MeshRenderer>()!;
+
+        Assert.Same(Shader.Find("Mobile/Particles/Additive"), burst.sharedMaterial!.shader);
+    }
+
+    [Fact]
+    public void A_town_gate_leaves_the_road_it_spans_walkable_along_its_full_width()
+    {
+        using var host = new TestHost();
+        var gate = Resources.Load<GameObject>(PropTemplates.PathOf(MapPropKind.TownGate))!;
+        const float roadHalfWidth = (3f + 0.9f) / 2f;
+
+        var posts = gate.GetComponentsInChildren<Keldra.Engine.Physics.BoxCollider>(true);
+        Assert.Equal(2, posts.Length);
+        foreach (var post in posts)
+        {
+            float inner = MathF.Abs(post.center.X) - post.size.X / 2f;
+            Assert.True(inner >= roadHalfWidth + Vantor.KeldraARPG1.Controllers.CharacterTemplates.HeroRadius + 0.2f,
+                $"a post's inner face stands {inner} from the middle of the way");
+        }
+    }
 }

@@ -58,16 +58,16 @@ public sealed class CardDescriptionTests : IDisposable
         var helm = WithEffects(EquipCardTypes.HeadFighter, e => e with { ArmorClass = 17 });
 
         Assert.Equal("<color=#a59b87>Damage per second </color><color=#f0c064>11.7</color>", CardsHelper.GetEquipPrimaryAttributeDesc(sword));
-        Assert.Equal("<color=#a59b87>Inventory slots </color><color=#f0c064>+4</color>", CardsHelper.GetEquipPrimaryAttributeDesc(belt));
+        Assert.Equal("<color=#a59b87>Bag slots </color><color=#f0c064>+4</color>", CardsHelper.GetEquipPrimaryAttributeDesc(belt));
         Assert.Equal("<color=#a59b87>Armour </color><color=#f0c064>17</color>", CardsHelper.GetEquipPrimaryAttributeDesc(helm));
         Assert.Equal(string.Empty, CardsHelper.GetEquipPrimaryAttributeDesc(new GameCardEquipment(EquipCardTypes.Accessory1)));
     }
 
     [Theory]
-    [InlineData(EquipCardTypes.Shield01, false, "12% chance to block 30 % of the damage\n")]
-    [InlineData(EquipCardTypes.Shield01, true, "???% chance to block 30 % of the damage\n")]
+    [InlineData(EquipCardTypes.Shield01, false, "12% chance to block 30% of the damage\n")]
+    [InlineData(EquipCardTypes.Shield01, true, "???% chance to block 30% of the damage\n")]
     [InlineData(EquipCardTypes.BootsFighter, false, "+12% movement speed\n")]
-    [InlineData(EquipCardTypes.BootsFighter, true, "???% movement speed\n")]
+    [InlineData(EquipCardTypes.BootsFighter, true, "+???% movement speed\n")]
     [InlineData(EquipCardTypes.Sword01, false, "12% splash damage\n")]
     [InlineData(EquipCardTypes.Sword01, true, "???% splash damage\n")]
     [InlineData(EquipCardTypes.HeadFighter, false, "")]
@@ -92,7 +92,7 @@ public sealed class CardDescriptionTests : IDisposable
         shield = WithEffects(EquipCardTypes.Shield01, e => e with { BlockPct = 5 });
         shield.Suffixes = [crit, life];
         shield.IsUnidentified = true;
-        Assert.Equal("???% chance to block 30 % of the damage\n" + crit.GetDescription(true) + "\n" + life.GetDescription(true),
+        Assert.Equal("???% chance to block 30% of the damage\n" + crit.GetDescription(true) + "\n" + life.GetDescription(true),
             CardsHelper.GetEquipAffixesDesc(shield));
     }
 }

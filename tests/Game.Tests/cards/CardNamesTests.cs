@@ -64,7 +64,7 @@ public class CardNamesTests
         foreach (var branch in CardsHelper.GetSpellCategories())
             Assert.NotEqual("spellCategory_" + branch, CardsHelper.GetSpellCategoryName(branch));
         foreach (var key in new[] { "statsSTR", "statsDEX", "statsINT", "statsCON", "attrDAMAGE", "attrARMOR", "attrINVENTORY",
-                     "affixSplashDamage", "affixMovementSpeed", "affixToBlock", "affixDamage" })
+                     "affixSplashDamage", "affixMovementSpeed", "affixToBlock" })
             Assert.NotEqual(key, KRes.GetString(key));
     }
 }

@@ -25,8 +25,8 @@ public class CardTextsTests
     {
         foreach (var type in Enum.GetValues<EquipmentAffixesTypes>())
             AssertHasText(KRes.GetString, "affixType_" + type);
-        AssertHasText(KRes.GetString, "affixType_seconds");
-        AssertHasText(KRes.GetString, "affixType_convert");
+        foreach (var line in new[] { "Plus", "PlusPct", "MinusPct", "PlusLasting", "PlusPctLasting", "LifeLeech", "ManaLeech", "ShorterPoison" })
+            AssertHasText(KRes.GetString, "affixLine" + line);
     }
 
     [Fact]

@@ -47,27 +47,23 @@ public class EquipmentAffixTests
     }
 
     [Theory]
-    [InlineData(EquipmentAffixesTypes.crit_pct, false, "+12% {T}")]
-    [InlineData(EquipmentAffixesTypes.lifeV, false, "+12 {T}")]
-    [InlineData(EquipmentAffixesTypes.icedmgV_pct, false, "+12 {T} (1.5 {S})")]
-    [InlineData(EquipmentAffixesTypes.redmagic_cooldown_pct, false, "-12% {T}")]
-    [InlineData(EquipmentAffixesTypes.lifeleech, false, "{C} 12{T}")]
-    [InlineData(EquipmentAffixesTypes.redpoisonlength, false, "{T} 12%")]
-    [InlineData(EquipmentAffixesTypes.indistruct, false, "{T}")]
-    [InlineData(EquipmentAffixesTypes.indistruct, true, "{T}")]
-    [InlineData(EquipmentAffixesTypes.stun_pct, false, "+12% {T} (1.5 {S})")]
-    [InlineData(EquipmentAffixesTypes.stun_pct, true, "+???% {T} (??? {S})")]
-    [InlineData(EquipmentAffixesTypes.none, false, "")]
-    [InlineData(EquipmentAffixesTypes.dmgV, false, "")]
-    [InlineData(EquipmentAffixesTypes.icedmgV, false, "")]
-    public void DescriptionsPlaceTheValueAroundTheTypeText(EquipmentAffixesTypes type, bool unidentified, string form)
+    [InlineData(EquipmentAffixesTypes.crit_pct, false, 12f, "+12% critical hit chance")]
+    [InlineData(EquipmentAffixesTypes.lifeV, false, 12f, "+12 life")]
+    [InlineData(EquipmentAffixesTypes.icedmgV_pct, false, 1.5f, "+12 ice damage (1.5 seconds)")]
+    [InlineData(EquipmentAffixesTypes.icedmgV_pct, false, 1f, "+12 ice damage (1 second)")]
+    [InlineData(EquipmentAffixesTypes.redmagic_cooldown_pct, false, 12f, "-12% spell cooldown")]
+    [InlineData(EquipmentAffixesTypes.lifeleech, false, 12f, "Converts 12% of damage dealt into life")]
+    [InlineData(EquipmentAffixesTypes.redpoisonlength, false, 12f, "Poison lasts 12% shorter")]
+    [InlineData(EquipmentAffixesTypes.indistruct, false, 12f, "Indestructible")]
+    [InlineData(EquipmentAffixesTypes.indistruct, true, 12f, "Indestructible")]
+    [InlineData(EquipmentAffixesTypes.stun_pct, false, 1.5f, "+12% chance to stun (1.5 seconds)")]
+    [InlineData(EquipmentAffixesTypes.stun_pct, true, 1.5f, "+???% chance to stun (??? seconds)")]
+    [InlineData(EquipmentAffixesTypes.none, false, 1f, "")]
+    [InlineData(EquipmentAffixesTypes.dmgV, false, 1f, "")]
+    [InlineData(EquipmentAffixesTypes.icedmgV, false, 1f, "")]
+    public void EachAffixReadsAsOneSentence(EquipmentAffixesTypes type, bool unidentified, float length, string line)
     {
-        var affix = new EquipmentAffix { Type = type, Value = 12, EffectLength = 1.5f };
-        var line = form
-            .Replace("{T}", KRes.GetString("affixType_" + type))
-            .Replace("{S}", KRes.GetString("affixType_seconds"))
-            .Replace("{C}", KRes.GetString("affixType_convert"));
-
+        var affix = new EquipmentAffix { Type = type, Value = 12, EffectLength = length };
         Assert.Equal(line, affix.GetDescription(unidentified));
     }
 }

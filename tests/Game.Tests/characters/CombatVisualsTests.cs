@@ -65,6 +65,7 @@ public sealed class CombatVisualsTests : IDisposable
 
         effect.Initialize(map.heroController);
 
+        Assert.Contains(nameof(NullReferenceException), Assert.Single(CaughtFailureWatch.TakeInThisFlow()));
         Assert.True(burst.activeSelf);
         bed.Host.StepSeconds(BloodEffectBase.DESTROY_TIME + 0.1f);
         Assert.False(burst.activeSelf, "a failed burst kept its pool slot");

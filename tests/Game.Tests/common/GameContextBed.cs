@@ -1,11 +1,8 @@
 using Keldra.Engine.Platform;
 using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.DevTools;
 using Vantor.KeldraARPG1.Domain;
-using Vantor.KeldraARPG1.Domain.Cards;
 using Vantor.KeldraARPG1.Domain.Chars;
-using Vantor.KeldraARPG1.Engine;
-using Vantor.KeldraARPG1.Engine.Stats;
-using Vantor.KeldraARPG1.Online;
 
 namespace KeldraSaga.Game.Tests.common;
 
@@ -16,22 +13,16 @@ namespace KeldraSaga.Game.Tests.common;
 /// </summary>
 internal sealed class GameContextBed : IDisposable
 {
+    private readonly CaughtFailureWatch caught = new();
     private readonly TempDataFolder data = new();
 
     public GameContextBed(int seed)
     {
         Host = new TestHost();
-        KDContext.FlushSaves();
+        ProcessState.Reset();
         KDGameContext.Seed(seed);
         KDContext.IsInitialized = true;
         KDContext.Settings = new GameSettings { IsSoundOn = false, IsMusicOn = false };
-        KDContext.HelpMsgs = new HelpMessages();
-        KDContext.Stats = new GameStats();
-        KDContext.Slots = new GameSlots();
-        KDContext.ScenesStack.Clear();
-        KDContext.RequestShowProgressSaved = false;
-        KDContext.HeroManagementRespec = KDConsts.GameRespecResults.None;
-        KDContext.CutsceneDialogueTask = null;
     }
 
     public TestHost Host { get; }
@@ -55,22 +46,8 @@ internal sealed class GameContextBed : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        KDContext.FlushSaves();
-        KDContext.Slot = null;
-        KDContext.Slots = new GameSlots();
-        KDContext.Settings = new GameSettings();
-        KDContext.Stats = new GameStats();
-        KDContext.HelpMsgs = new HelpMessages();
-        KDContext.ScenesStack.Clear();
-        KDContext.RequestShowProgressSaved = false;
-        KDContext.CutsceneDialogueTask = null;
-        KDContext.IsInitialized = false;
-        CardServices.Reset();
-        QuestServices.Reset();
-        LevelServices.Reset();
-        RulesHooks.Reset();
-        OnlineServices.Reset();
-        GameUIHelper.MapTexts = null;
+        ProcessState.Reset();
         data.Dispose();
+        caught.Dispose();
     }
 }

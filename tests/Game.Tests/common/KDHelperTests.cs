@@ -4,6 +4,7 @@ using Keldra.Engine.Core;
 using Keldra.Engine.Navigation;
 using Keldra.Engine.Physics;
 using Keldra.Engine.Platform;
+using Vantor.KeldraARPG1.Engine.Language;
 using Vantor.KeldraARPG1.Common;
 
 namespace KeldraSaga.Game.Tests.common;
@@ -15,6 +16,7 @@ public class KDHelperTests
     [InlineData(SystemLanguage.ChineseSimplified, "ch")]
     [InlineData(SystemLanguage.Italian, "it")]
     [InlineData(SystemLanguage.Russian, "ru")]
+    [InlineData(SystemLanguage.Filipino, "ph")]
     [InlineData(SystemLanguage.Portuguese, "en")]
     [InlineData(SystemLanguage.Unknown, "en")]
     public void DeviceLanguageMapsToAGameLanguage(SystemLanguage device, string code)
@@ -22,6 +24,16 @@ public class KDHelperTests
         Application.systemLanguage = device;
         Assert.Equal(code, KDHelper.GetApplicationLanguage());
         Application.systemLanguage = SystemLanguage.English;
+    }
+
+    [Theory]
+    [InlineData("fil-PH", SystemLanguage.Filipino)]
+    [InlineData("fil", SystemLanguage.Filipino)]
+    [InlineData("de-DE", SystemLanguage.German)]
+    [InlineData("zh-TW", SystemLanguage.ChineseTraditional)]
+    public void TheDeviceCultureNamesItsLanguage(string culture, SystemLanguage language)
+    {
+        Assert.Equal(language, Application.LanguageOf(CultureInfo.GetCultureInfo(culture)));
     }
 
     [Theory]
@@ -38,19 +50,21 @@ public class KDHelperTests
     public void RoundValueUpOfAFractionGoesUpToo() => Assert.Equal(10f, KDHelper.RoundValueUp(7.2f, 5f));
 
     [Fact]
-    public void FormatValueGroupsThousandsWithoutDecimals()
+    public void FormatValueGroupsThousandsInTheGamesLanguage()
     {
-        var saved = CultureInfo.CurrentCulture;
+        var saved = (CultureInfo.CurrentCulture, TextCulture.Current);
         try
         {
-            CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
-            Assert.Equal("1,234,567", KDHelper.FormatValue(1234567));
             CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
+            TextCulture.Current = "en";
+            Assert.Equal("1,234,567", KDHelper.FormatValue(1234567));
+            CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
+            TextCulture.Current = "de";
             Assert.Equal("1.234.567", KDHelper.FormatCost(1234567, true));
         }
         finally
         {
-            CultureInfo.CurrentCulture = saved;
+            (CultureInfo.CurrentCulture, TextCulture.Current) = saved;
         }
     }
 

@@ -13,6 +13,7 @@ public sealed class LogCapture : IDisposable
     {
         lock (Lines)
             Lines.Add((type, text));
+        CaughtFailureWatch.Note(type, text);
     });
 
     public IEnumerable<string> Of(LogType type) => Lines.Where(l => l.Type == type).Select(l => l.Text);

@@ -19,7 +19,12 @@ public class TextTableParserTests
     [InlineData("a=1\n\n", "a", "1\n")]
     [InlineData("a=b=c", "a", "b=c")]
     [InlineData("x=first\n=second", "x", "first\n=second")]
-    [InlineData("  Spaced Key  = value kept  ", "spaced key", " value kept  ")]
+    [InlineData("Key.With-All_7= value kept  ", "key.with-all_7", " value kept  ")]
+    [InlineData("a=1\n# a note for translators\nmore", "a", "1\nmore")]
+    [InlineData("a=1\nDamage = 5 more\nb=2", "a", "1\nDamage = 5 more")]
+    [InlineData("a=1\n2+2=4", "a", "1\n2+2=4")]
+    [InlineData("a=1\n indented=still text", "a", "1\n indented=still text")]
+    [InlineData("a=1\nWhat, she said, is the price=life?", "a", "1\nWhat, she said, is the price=life?")]
     [InlineData("dup=first\ndup=second", "dup", "first")]
     [InlineData("Title=Hello\r\nWorld\r\nnext=x", "title", "Hello\nWorld")]
     [InlineData("Title=Hello\rWorld\rnext=x", "title", "Hello\nWorld")]
@@ -34,6 +39,14 @@ public class TextTableParserTests
         var entries = Parse("stray line\n=also stray\nkey=v");
         Assert.Equal(["key"], entries.Keys);
         Assert.Equal("v", entries["key"]);
+    }
+
+    [Fact]
+    public void CommentsAndTextWithEqualsSignsMakeNoEntries()
+    {
+        var entries = Parse("# header\na=1\n# between\nDamage = 5\n  Spaced Key  = x\n#b=2\nc=3");
+        Assert.Equal(["a", "c"], entries.Keys);
+        Assert.Equal("1\nDamage = 5\n  Spaced Key  = x", entries["a"]);
     }
 
     [Fact]

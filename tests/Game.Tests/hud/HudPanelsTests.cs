@@ -127,6 +127,79 @@ public sealed class HudPanelsTests : IDisposable
         Assert.Equal(0.25f, xp.barFill!.fillAmount, 4);
     }
 
+    /// <summary>Every bar the map shows follows its record: after a first frame, a changed value is drawn on the next.</summary>
+    [Theory]
+    [InlineData("hero", "health")]
+    [InlineData("hero", "mana")]
+    [InlineData("hero", "experience")]
+    [InlineData("hero", "level")]
+    [InlineData("ally", "health")]
+    [InlineData("ally", "mana")]
+    [InlineData("quest ally", "health")]
+    [InlineData("quest ally", "mana")]
+    [InlineData("enemy", "health")]
+    public void ABarShowsItsRecordsNewValueOnTheNextFrame(string who, string value)
+    {
+        var map = bed.Open();
+        LevelCharacter record;
+        GameFillableBar? hp, mp, xp = null;
+        Text? level = null;
+        switch (who)
+        {
+            case "hero":
+                record = Hero;
+                (hp, mp, xp, level) = (map.heroInfoPanel!.hpBar, map.heroInfoPanel.mpBar, map.heroInfoPanel.xpBar, map.heroInfoPanel.txtLevel);
+                break;
+            case "ally":
+                record = KDContext.Ally!;
+                (hp, mp) = (map.allyInfoPanel!.hpBar, map.allyInfoPanel.mpBar);
+                break;
+            case "quest ally":
+                var daughter = new Ally(KDConsts.AllyTypes.baron_daughter, 1);
+                map.CreateAllyQuestInfoPanel(daughter);
+                record = daughter;
+                (hp, mp) = (map.allyQuestInfoPanel!.hpBar, map.allyQuestInfoPanel.mpBar);
+                break;
+            default:
+                var enemy = new Enemy(KDConsts.EnemiesTypes.goblin, KDConsts.EnemiesVariants.warrior, KDConsts.EnemiesGrades.normal, 3) { Name = "Goblin" };
+                map.enemyInfoPanel!.SetCharacter(enemy);
+                record = enemy;
+                (hp, mp) = (map.enemyInfoPanel.hpBar, null);
+                break;
+        }
+        // The knight and the baron's daughter have no mana of their own, and a bar without a maximum hides.
+        if (value == "mana" && record.GetMaxMagicPoints() <= 0)
+            record.MPMax = 20;
+        bed.Host.Step(2);
+
+        string expected;
+        Component shown;
+        switch (value)
+        {
+            case "health":
+                record.HPCurrent = 5;
+                int maxHp = record is Enemy ? record.HPMax : record.GetMaxHealthPoints();
+                (expected, shown) = (HudNumbers.Whole(5) + "/" + HudNumbers.Whole(maxHp), hp!.txtValue!);
+                break;
+            case "mana":
+                record.MPCurrent = 3;
+                (expected, shown) = (HudNumbers.Whole(3) + "/" + HudNumbers.Whole(record.GetMaxMagicPoints()), mp!.txtValue!);
+                break;
+            case "experience":
+                Hero.CurrentXP = Hero.StartLevelRequiredXP + 40;
+                (expected, shown) = (HudNumbers.Whole(40) + "/" + HudNumbers.Whole(Hero.NextLevelRequiredXP - Hero.StartLevelRequiredXP), xp!.txtValue!);
+                break;
+            default:
+                record.CharLevel = 7;
+                (expected, shown) = ("7", level!);
+                break;
+        }
+        Assert.NotEqual(expected, ((Text)shown).text);
+        bed.Host.Step();
+
+        Assert.Equal(expected, ((Text)shown).text);
+    }
+
     [Fact]
     public void TheHeroBarsRedrawAValueOnlyWhenItChangedOrAfterCharsInfoUpdated()
     {

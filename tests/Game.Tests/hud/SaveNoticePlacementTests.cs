@@ -1,6 +1,8 @@
 using Keldra.Engine.Core;
 using Keldra.Engine.UI;
 using KeldraSaga.Game.Tests.scene;
+using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.Domain.Cards;
 using Vantor.KeldraARPG1.Engine.UI;
 using Vantor.KeldraARPG1.Panels;
 
@@ -37,5 +39,32 @@ public sealed class SaveNoticePlacementTests : IDisposable
         canvas.SetActive(false);
         bed.Host.StepSeconds(0.2f);
         Assert.Equal(SaveNoticePlacement.Resting, notice.anchoredPosition.Y);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    [InlineData(8)]
+    public void The_notice_at_rest_touches_none_of_the_on_screen_buttons(int spells)
+    {
+        var map = bed.Open();
+        var kinds = Enum.GetValues<KDConsts.SpellCardTypes>().Where(t => (int)t > 0).Take(spells);
+        KDContext.Hero!.Spells = [.. kinds.Select((t, i) => new GameCardSpell(t) { ButtonBinding = i + 1, IsPassive = false })];
+        map.actionsPanel!.UpdateUI();
+        map.DisplayGameSavedNotification();
+        bed.Host.StepSeconds(0.2f);
+        var notice = Area(map.GetComponentInChildren<GameSaveNotificationPanel>(true)!.GetComponent<RectTransform>()!);
+
+        var buttons = map.GetComponentsInChildren<TouchButton>(false);
+        Assert.NotEmpty(buttons);
+        foreach (var button in buttons)
+            Assert.False(notice.Overlaps(Area(button.GetComponent<RectTransform>()!)), "the notice covers " + button.name);
+    }
+
+    private static Rect Area(RectTransform rect)
+    {
+        var corners = new System.Numerics.Vector3[4];
+        rect.GetWorldCorners(corners);
+        return Rect.MinMaxRect(corners[0].X, corners[0].Y, corners[2].X, corners[2].Y);
     }
 }

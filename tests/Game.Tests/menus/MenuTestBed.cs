@@ -4,14 +4,14 @@ using Keldra.Engine.Input;
 using Keldra.Engine.Platform;
 using Keldra.Engine.UI;
 using KeldraSaga.Game.Tests.common;
+using Object = Keldra.Engine.Core.Object;
 using Vantor.KeldraARPG1.Common;
-using Vantor.KeldraARPG1.Controls;
+using Vantor.KeldraARPG1.DevTools;
 using Vantor.KeldraARPG1.Domain;
 using Vantor.KeldraARPG1.Engine.UI;
 using Vantor.KeldraARPG1.Online;
 using Vantor.KeldraARPG1.Online.Desktop;
 using Vantor.KeldraARPG1.Scenes;
-using Object = Keldra.Engine.Core.Object;
 
 namespace KeldraSaga.Game.Tests.menus;
 
@@ -21,12 +21,13 @@ namespace KeldraSaga.Game.Tests.menus;
 /// </summary>
 internal sealed class MenuTestBed : IDisposable
 {
+    private readonly CaughtFailureWatch caught = new();
     private readonly TempDataFolder data = new();
 
     public MenuTestBed()
     {
         Host = new TestHost();
-        ResetContext();
+        ProcessState.Reset();
         OnlineServices.Authentication = new LocalProfileAuthentication();
         OnlineServices.RemoteConfig = new LocalRemoteConfigService();
         MenuScenes.Register();
@@ -93,24 +94,8 @@ internal sealed class MenuTestBed : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        ResetContext();
-        OnlineServices.Reset();
-        PromotionCatalogue.Current = PromotionCatalogue.Desktop;
-        RemoteConfigValues.ApplyJson(null);
+        ProcessState.Reset();
         data.Dispose();
-    }
-
-    private static void ResetContext()
-    {
-        KDContext.IsInitialized = false;
-        KDContext.Settings = new GameSettings();
-        KDContext.HelpMsgs = new HelpMessages();
-        KDContext.Slots = new GameSlots();
-        KDContext.Slot = null;
-        KDContext.ScenesStack.Clear();
-        KDContext.TmpGameScene = null;
-        KDContext.HeroManagementRespec = KDConsts.GameRespecResults.None;
-        KDContext.CurrentCulture = null;
-        KDContext.CultureChanged();
+        caught.Dispose();
     }
 }

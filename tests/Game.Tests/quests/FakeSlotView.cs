@@ -9,6 +9,8 @@ internal sealed class FakeSlotView : IQuestSlotView
     public string? HeroName { get; set; }
     public int HeroLevel { get; set; } = 1;
     public bool IsAllyPlaying { get; set; }
+    public string? AllyName { get; set; }
+    public bool IsHeroFemale { get; set; }
     public bool IsReplayActs { get; set; }
     public bool IsGameCompletedAct4 { get; set; }
     public ActStatus? ActiveAct { get; set; }

@@ -95,7 +95,7 @@ public class QuestTableTests
         Assert.True(start.IsStartTask);
         Assert.Equal(("Start", "A1BASE"), (start.TaskCode, start.TaskLocationId));
         Assert.Null(start.TaskDescription);
-        Assert.Equal(["CHS1", "CHS0", "CHS1", "CHS0", "CHS1"], start.Lines.Select(l => l.CharId));
+        Assert.Equal(["CH32", "CHS0", "CH32", "CHS0", "CH32"], start.Lines.Select(l => l.CharId));
         Assert.Equal(("KillSpider", KDConsts.TaskSpecials.TeleportDisabled), (quest.Tasks[4].TaskCode, quest.Tasks[4].TaskSpecial));
         Assert.True(quest.Tasks[5].IsFinal);
         Assert.Equal(KDConsts.TaskSpecials.None, quest.Tasks[3].TaskSpecial);

@@ -6,15 +6,16 @@ namespace KeldraSaga.Game.Tests.quests;
 public class SpeakersTests
 {
     [Fact]
-    public void The_speaker_table_names_34_speakers_in_its_order_with_the_hero_first()
+    public void The_speaker_table_names_35_speakers_in_its_order_with_the_hero_first()
     {
         using var scope = new QuestServicesScope(new FakeSlotView { HeroName = "Aria" });
         var names = QuestsHelper.GetCharsNames();
 
-        Assert.Equal(34, names.Count);
+        Assert.Equal(35, names.Count);
         Assert.Equal(["CHS0", "CHS1", "CH01"], names.Keys.Take(3));
         Assert.Equal(["CH13", "ALLY1", "CH14"], names.Keys.Skip(14).Take(3));
-        Assert.Equal("CH31", names.Keys.Last());
+        Assert.Equal("CH32", names.Keys.Last());
+        Assert.Equal("Corwin", names["CH32"]);
         Assert.Equal("Aria", names["CHS0"]);
         Assert.DoesNotContain("NONE", names.Keys);
     }
@@ -39,7 +40,29 @@ public class SpeakersTests
 
         Assert.Equal("HERO", line.CharName);
         Assert.Equal("Aria", QuestsHelper.GetCharName(line));
-        Assert.Equal("Corwin", QuestsHelper.GetCharName(new QuestDialogueLine { CharId = "CHS1", CharName = "Corwin" }));
+        Assert.Equal("Companion", QuestsHelper.GetCharName(new QuestDialogueLine { CharId = "CHS1", CharName = "Companion" }));
+    }
+
+    [Fact]
+    public void The_allys_lines_are_spoken_by_whoever_the_companion_is_and_Thornwalls_briefings_by_Corwin_with_or_without_one()
+    {
+        using (new QuestServicesScope(new FakeSlotView { IsAllyPlaying = true, AllyName = "Brogrer" }))
+            Assert.Equal("Brogrer", QuestsHelper.GetCharName(new QuestDialogueLine { CharId = "CHS1", CharName = "Companion" }));
+
+        using var alone = new QuestServicesScope(new FakeSlotView { HeroName = "Aria" });
+        foreach (var questId in new[] { "Q1_01P", "Q1_03P", "Q1_05P" })
+        {
+            var briefing = QuestsHelper.GetQuestInfo(questId).Tasks[0].Lines;
+            Assert.All(briefing, line => Assert.True(QuestsHelper.IsCharAlive(line), questId + " " + line.CharId));
+            Assert.Equal("Corwin", briefing[0].CharName);
+        }
+    }
+
+    [Fact]
+    public void A_line_can_agree_with_the_heros_sex()
+    {
+        using var scope = new QuestServicesScope(new FakeSlotView { HeroName = "Aria", IsHeroFemale = true });
+        Assert.Equal("She is ready.", QuestsHelper.FormatString("{0|He|She} is ready.", Vantor.KeldraARPG1.Engine.Language.TextSex.Of(QuestServices.Slot.IsHeroFemale)));
     }
 
     [Theory]

@@ -15,6 +15,7 @@ public sealed class SerialiserWarmUpTests : IDisposable
     [Fact]
     public void ALongGamesSavesAndLoadBuildNoContractAfterTheWarmUp()
     {
+        Assert.True(SpinWait.SpinUntil(() => KDContext.SerialiserWarmUp.IsCompleted, TimeSpan.FromSeconds(30)));
         KDContext.WarmUpSerialiser();
         int warmed = JsonContracts.Created;
 

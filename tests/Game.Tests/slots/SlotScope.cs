@@ -1,10 +1,7 @@
 using KeldraSaga.Game.Tests.common;
 using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.DevTools;
 using Vantor.KeldraARPG1.Domain;
-using Vantor.KeldraARPG1.Domain.Cards;
-using Vantor.KeldraARPG1.Engine;
-using Vantor.KeldraARPG1.Engine.Stats;
-using Vantor.KeldraARPG1.Online;
 
 namespace KeldraSaga.Game.Tests.slots;
 
@@ -15,12 +12,8 @@ internal sealed class SlotScope : IDisposable
 
     public SlotScope()
     {
-        KDContext.FlushSaves();
+        ProcessState.Reset();
         KDGameContext.Seed(7);
-        KDContext.Settings = new GameSettings();
-        KDContext.Stats = new GameStats();
-        KDContext.Slots = new GameSlots();
-        KDContext.Slot = null;
     }
 
     public string SlotFilePath(string slotId) => Data.PathOf("svs", "kvss_" + slotId + ".kdss");
@@ -39,18 +32,7 @@ internal sealed class SlotScope : IDisposable
 
     public void Dispose()
     {
-        KDContext.FlushSaves();
-        KDContext.Slot = null;
-        KDContext.Slots = new GameSlots();
-        KDContext.Settings = new GameSettings();
-        KDContext.Stats = new GameStats();
-        KDContext.QuestStatsSource = null;
-        KDContext.RequestShowProgressSaved = false;
-        CardServices.Reset();
-        QuestServices.Reset();
-        LevelServices.Reset();
-        RulesHooks.Reset();
-        OnlineServices.Reset();
+        ProcessState.Reset();
         Data.Dispose();
     }
 }

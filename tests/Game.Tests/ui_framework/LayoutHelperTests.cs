@@ -4,6 +4,7 @@ using Keldra.Engine.Audio;
 using Keldra.Engine.Core;
 using Keldra.Engine.Platform;
 using Keldra.Engine.UI;
+using Vantor.KeldraARPG1.Engine.Language;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Domain;
 using Vantor.KeldraARPG1.Engine;
@@ -189,18 +190,19 @@ public sealed class LayoutHelperTests : IDisposable
     }
 
     [Fact]
-    public void ShortDatesFollowTheCurrentCulture()
+    public void ShortDatesFollowTheGamesLanguageNotTheDesktops()
     {
-        var before = CultureInfo.CurrentCulture;
+        var before = (CultureInfo.CurrentCulture, TextCulture.Current);
         try
         {
-            CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
+            CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
+            TextCulture.Current = "de";
             Assert.Equal("24.12.2024", UIHelper.ToShortDateString(new DateTime(2024, 12, 24, 18, 5, 0)));
             Assert.Equal("18:05", UIHelper.ToShortTimeString(new DateTime(2024, 12, 24, 18, 5, 0)));
         }
         finally
         {
-            CultureInfo.CurrentCulture = before;
+            (CultureInfo.CurrentCulture, TextCulture.Current) = before;
         }
     }
 }

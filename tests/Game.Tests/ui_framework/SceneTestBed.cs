@@ -1,21 +1,23 @@
 using Keldra.Engine.Core;
 using Keldra.Engine.Platform;
 using KeldraSaga.Game.Tests.common;
-using Vantor.KeldraARPG1.Common;
-using Vantor.KeldraARPG1.Domain;
 using Object = Keldra.Engine.Core.Object;
+using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.DevTools;
+using Vantor.KeldraARPG1.Domain;
 
 namespace KeldraSaga.Game.Tests.ui_framework;
 
 /// <summary>A fresh engine on a private data folder with the two empty scenes registered under their class names.</summary>
 public sealed class SceneTestBed : IDisposable
 {
+    private readonly CaughtFailureWatch caught = new();
     private readonly TempDataFolder data = new();
 
     public SceneTestBed()
     {
         Host = new TestHost();
-        ResetContext();
+        ProcessState.Reset();
         SceneManager.RegisterScene(nameof(MenuScene), _ => new GameObject(nameof(MenuScene)).AddComponent<MenuScene>());
         SceneManager.RegisterScene(nameof(OtherScene), _ => new GameObject(nameof(OtherScene)).AddComponent<OtherScene>());
     }
@@ -37,17 +39,9 @@ public sealed class SceneTestBed : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        ResetContext();
+        ProcessState.Reset();
         MenuScene.SceneTrack = null;
         data.Dispose();
-    }
-
-    private static void ResetContext()
-    {
-        KDContext.IsInitialized = false;
-        KDContext.Settings = new GameSettings();
-        KDContext.HelpMsgs = new HelpMessages();
-        KDContext.ScenesStack.Clear();
-        KDContext.TmpGameScene = null;
+        caught.Dispose();
     }
 }

@@ -1,32 +1,48 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Keldra.Engine.Core;
 using RL = Raylib_cs;
 
 namespace Keldra.Engine.Audio;
 
 /// <summary>
-/// The sound device through raylib: one loaded sound per clip, and an alias of it for every voice of every
-/// source, kept in step with the voices that the engine advances.
+/// The sound device through raylib: one loaded sound per clip and an alias of it for every one-shot voice, a
+/// stream that the device loops by itself for every looping voice, all kept in step with the voices that the
+/// engine advances; a limiter on the device's mix keeps the sum under full scale.
 /// </summary>
 internal sealed class RaylibAudioBackend : IAudioDevice
 {
+    private const int DeviceChannels = 2;
+    private const int DeviceRate = 48000;
+    private static MixLimiter? _limiter;
+
     private readonly Dictionary<AudioClip, RL.Sound> _sounds = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<AudioClip, (nint Data, int Length)> _wavs = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<AudioVoice, (RL.Sound Alias, int Starts)> _voices = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<AudioVoice, RL.Music> _loops = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<AudioSource, List<AudioVoice>> _bySource = new(ReferenceEqualityComparer.Instance);
     private readonly List<AudioVoice> _live = [];
+
+    public unsafe RaylibAudioBackend()
+    {
+        if (_limiter != null)
+            return;
+        _limiter = new MixLimiter(DeviceRate);
+        RL.Raylib.AttachAudioMixedProcessor(&Limit);
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static unsafe void Limit(void* buffer, uint frames)
+        => _limiter?.Process(new Span<float>(buffer, (int)frames * DeviceChannels), DeviceChannels);
 
     public void Sync(AudioSource source, Vector3? ears, Vector3 right)
     {
         if (!_bySource.TryGetValue(source, out List<AudioVoice>? known))
             _bySource[source] = known = [];
         float volume = source.HeardVolume(ears);
-        float pan = 0.5f;
-        if (ears is { } e && source.spatialBlend > 0f)
-        {
-            Vector3 toSource = source.transform.position - e;
-            if (toSource.LengthSquared() > 1e-6f)
-                pan = 0.5f + 0.5f * Vector3.Dot(Vector3.Normalize(toSource), right) * source.spatialBlend;
-        }
+        float pan = ears is { } e ? StereoPan.Of(source.transform.position - e, right, source.spatialBlend) : 0f;
+        float devicePan = StereoPan.DeviceValue(pan);
 
         List<AudioVoice> live = _live;
         live.Clear();
@@ -40,10 +56,13 @@ internal sealed class RaylibAudioBackend : IAudioDevice
         }
         foreach (AudioVoice voice in live)
         {
-            if (source.Paused && voice == source.CurrentVoice)
+            bool paused = source.Paused && voice == source.CurrentVoice;
+            if (voice.Loop && voice == source.CurrentVoice)
+                PlayLoop(voice, paused, volume * voice.VolumeScale, source.pitch, devicePan);
+            else if (paused)
                 Pause(voice);
             else
-                Play(voice, volume * voice.VolumeScale, source.pitch, pan);
+                Play(voice, volume * voice.VolumeScale, source.pitch, devicePan);
         }
         known.Clear();
         known.AddRange(live);
@@ -64,7 +83,13 @@ internal sealed class RaylibAudioBackend : IAudioDevice
             RL.Raylib.StopSound(alias);
             RL.Raylib.UnloadSoundAlias(alias);
         }
+        foreach (RL.Music loop in _loops.Values)
+        {
+            RL.Raylib.StopMusicStream(loop);
+            RL.Raylib.UnloadMusicStream(loop);
+        }
         _voices.Clear();
+        _loops.Clear();
         _bySource.Clear();
     }
 
@@ -72,6 +97,7 @@ internal sealed class RaylibAudioBackend : IAudioDevice
     {
         if (!_voices.TryGetValue(voice, out var entry))
         {
+            StopLoop(voice);
             RL.Sound alias = RL.Raylib.LoadSoundAlias(SoundOf(voice.Clip));
             entry = (alias, 0);
         }
@@ -90,6 +116,32 @@ internal sealed class RaylibAudioBackend : IAudioDevice
         _voices[voice] = entry;
     }
 
+    /// <summary>A looping voice plays as a stream the device wraps itself, so the join never waits for a frame.</summary>
+    private void PlayLoop(AudioVoice voice, bool paused, float volume, float pitch, float pan)
+    {
+        if (!_loops.TryGetValue(voice, out RL.Music loop))
+        {
+            StopSound(voice);
+            loop = StreamOf(voice.Clip);
+            loop.Looping = true;
+            RL.Raylib.PlayMusicStream(loop);
+            if (voice.Position > 0f)
+                RL.Raylib.SeekMusicStream(loop, voice.Position);
+            _loops[voice] = loop;
+        }
+        RL.Raylib.SetMusicVolume(loop, volume);
+        RL.Raylib.SetMusicPitch(loop, MathF.Max(0.01f, pitch));
+        RL.Raylib.SetMusicPan(loop, Mathf.Clamp01(pan));
+        if (paused)
+        {
+            RL.Raylib.PauseMusicStream(loop);
+            return;
+        }
+        if (!RL.Raylib.IsMusicStreamPlaying(loop))
+            RL.Raylib.ResumeMusicStream(loop);
+        RL.Raylib.UpdateMusicStream(loop);
+    }
+
     private void Pause(AudioVoice voice)
     {
         if (_voices.TryGetValue(voice, out var entry))
@@ -97,6 +149,20 @@ internal sealed class RaylibAudioBackend : IAudioDevice
     }
 
     private void Stop(AudioVoice voice)
+    {
+        StopLoop(voice);
+        StopSound(voice);
+    }
+
+    private void StopLoop(AudioVoice voice)
+    {
+        if (!_loops.Remove(voice, out RL.Music loop))
+            return;
+        RL.Raylib.StopMusicStream(loop);
+        RL.Raylib.UnloadMusicStream(loop);
+    }
+
+    private void StopSound(AudioVoice voice)
     {
         if (!_voices.Remove(voice, out var entry))
             return;
@@ -108,10 +174,7 @@ internal sealed class RaylibAudioBackend : IAudioDevice
     {
         if (_sounds.TryGetValue(clip, out RL.Sound sound))
             return sound;
-        ReadOnlySpan<float> data = clip.Data;
-        var pcm = new short[data.Length];
-        for (int i = 0; i < data.Length; i++)
-            pcm[i] = (short)(Math.Clamp(data[i], -1f, 1f) * short.MaxValue);
+        short[] pcm = Pcm(clip);
         fixed (short* samples = pcm)
         {
             var wave = new RL.Wave
@@ -126,5 +189,28 @@ internal sealed class RaylibAudioBackend : IAudioDevice
         }
         _sounds[clip] = sound;
         return sound;
+    }
+
+    /// <summary>A stream over the clip as a WAV file in memory; the stream reads that memory while it plays, so it is kept for good.</summary>
+    private unsafe RL.Music StreamOf(AudioClip clip)
+    {
+        if (!_wavs.TryGetValue(clip, out var wav))
+        {
+            byte[] file = WavFile.Of(Pcm(clip), clip.frequency);
+            nint data = (nint)NativeMemory.Alloc((nuint)file.Length);
+            file.CopyTo(new Span<byte>((void*)data, file.Length));
+            _wavs[clip] = wav = (data, file.Length);
+        }
+        sbyte* type = stackalloc sbyte[] { (sbyte)'.', (sbyte)'w', (sbyte)'a', (sbyte)'v', 0 };
+        return RL.Raylib.LoadMusicStreamFromMemory(type, (byte*)wav.Data, wav.Length);
+    }
+
+    private static short[] Pcm(AudioClip clip)
+    {
+        ReadOnlySpan<float> data = clip.Data;
+        var pcm = new short[data.Length];
+        for (int i = 0; i < data.Length; i++)
+            pcm[i] = (short)(Math.Clamp(data[i], -1f, 1f) * short.MaxValue);
+        return pcm;
     }
 }

@@ -23,6 +23,8 @@ internal sealed unsafe class RaylibFontAtlas
 
     public uint TextureId => Font.Texture.Id;
 
+    public bool Has(int codepoint) => _indexOf.ContainsKey(codepoint);
+
     /// <summary>The glyph drawn for a code point: its own, or the question mark's when the font lacks it.</summary>
     public int IndexOf(int codepoint) => _indexOf.TryGetValue(codepoint, out int index) ? index : _fallback;
 }

@@ -15,7 +15,6 @@ namespace Keldra.Engine.UI;
 internal sealed unsafe class RaylibUIPainter : IUIRenderer, IDisposable
 {
     private static readonly int[] SizeSteps = [16, 24, 32, 48, 64, 96];
-    private static readonly int[] Codepoints = BuildCodepoints();
 
     /// <summary>Pixels between lines of a text drawn with line breaks, as raylib spaces them.</summary>
     private const float LineGap = 2f;
@@ -29,11 +28,13 @@ internal sealed unsafe class RaylibUIPainter : IUIRenderer, IDisposable
     private readonly List<UIMesh> _unused = [];
     private readonly HashSet<string> _failed = [];
     private RaylibFontAtlas? _defaultFont;
+    private int _glyphsVersion;
     private Rect? _clip;
     private int _mvpLocation = -2, _colorLocation, _textureLocation, _positionAttribute, _uvAttribute, _colorAttribute;
 
     public ITextMeasurer Measurer(Font font)
     {
+        DropOutdatedAtlases();
         if (!_measurers.TryGetValue(font, out RaylibTextMeasurer? measurer))
             _measurers[font] = measurer = new RaylibTextMeasurer(this, font);
         return measurer;
@@ -205,6 +206,7 @@ internal sealed unsafe class RaylibUIPainter : IUIRenderer, IDisposable
         string? path = bold ? font.boldPath : font.path;
         if (path is null || _failed.Contains(path))
             return DefaultFont();
+        DropOutdatedAtlases();
         int step = SizeSteps[^1];
         foreach (int s in SizeSteps)
         {
@@ -218,7 +220,7 @@ internal sealed unsafe class RaylibUIPainter : IUIRenderer, IDisposable
             return loaded;
         // A few accented capitals are taller than the size asked for; raylib warns about each, harmlessly.
         RL.Raylib.SetTraceLogLevel(RL.TraceLogLevel.Error);
-        RL.Font created = RL.Raylib.LoadFontEx(path, step, Codepoints, Codepoints.Length);
+        RL.Font created = RaylibFontBuilder.Build(path, font.fallbackPath, step, FontGlyphs.Codepoints);
         RL.Raylib.SetTraceLogLevel(RL.TraceLogLevel.Warning);
         if (created.Texture.Id == 0 || created.GlyphCount == 0)
         {
@@ -228,6 +230,21 @@ internal sealed unsafe class RaylibUIPainter : IUIRenderer, IDisposable
         }
         RL.Raylib.SetTextureFilter(created.Texture, RL.TextureFilter.Bilinear);
         return _fonts[(path, step)] = new RaylibFontAtlas(created);
+    }
+
+    /// <summary>
+    /// Atlases made before the set of code points last changed are let go, with the measurers that used them; the
+    /// interface draws every canvas afresh in the same frame, so no cached triangle still names them.
+    /// </summary>
+    private void DropOutdatedAtlases()
+    {
+        if (_glyphsVersion == FontGlyphs.Version)
+            return;
+        _glyphsVersion = FontGlyphs.Version;
+        foreach (RaylibFontAtlas atlas in _fonts.Values)
+            RL.Raylib.UnloadFont(atlas.Font);
+        _fonts.Clear();
+        _measurers.Clear();
     }
 
     private RaylibFontAtlas DefaultFont() => _defaultFont ??= new RaylibFontAtlas(RL.Raylib.GetFontDefault());
@@ -263,6 +280,8 @@ internal sealed unsafe class RaylibUIPainter : IUIRenderer, IDisposable
                 y += size + LineGap;
                 continue;
             }
+            if (!atlas.Has(codepoint) && codepoint is not ('\r' or '\t'))
+                FontGlyphs.Missing(codepoint);
             int index = atlas.IndexOf(codepoint);
             RL.GlyphInfo glyph = font.Glyphs[index];
             RL.Rectangle source = font.Recs[index];
@@ -315,18 +334,5 @@ internal sealed unsafe class RaylibUIPainter : IUIRenderer, IDisposable
     {
         fixed (byte* n = System.Text.Encoding.ASCII.GetBytes(name + "\0"))
             return RL.Rlgl.GetLocationAttrib(shader, (sbyte*)n);
-    }
-
-    private static int[] BuildCodepoints()
-    {
-        var list = new List<int>();
-        for (int c = 32; c <= 126; c++)
-            list.Add(c);
-        for (int c = 160; c <= 383; c++)
-            list.Add(c);
-        for (int c = 0x400; c <= 0x45F; c++)
-            list.Add(c);
-        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC]);
-        return [.. list];
     }
 }

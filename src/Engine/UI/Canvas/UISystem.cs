@@ -122,6 +122,11 @@ public static class UISystem
             foreach (Canvas canvas in Canvas.All)
                 canvas.State.Reset();
         }
+        if (FontGlyphs.Refresh())
+        {
+            foreach (Canvas canvas in Canvas.All)
+                canvas.State.Reset();
+        }
         WorldLabels.Paint(Painter);
         WorldLabels.Clear();
         UITraversal.RootCanvases(Roots);

@@ -4,30 +4,24 @@ using Object = Keldra.Engine.Core.Object;
 namespace Keldra.Engine.UI;
 
 /// <summary>
-/// A typeface by file. The default is a sans-serif TrueType font found on the system (DejaVu Sans where
-/// installed); without one the drawing backend's built-in font is used.
+/// A typeface by file: a regular and a bold face, and a fallback face for the characters they lack (Chinese).
+/// The default is the one shipped under the assets' "Fonts" folder; without it the drawing backend's built-in
+/// font is used.
 /// </summary>
 public sealed class Font : Object
 {
-    private static readonly string[] RegularCandidates =
-    [
-        "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
-        "/usr/share/fonts/TTF/DejaVuSans.ttf",
-        "/usr/share/fonts/dejavu/DejaVuSans.ttf",
-        "/usr/share/fonts/dejavu-sans-fonts/DejaVuSans.ttf",
-        "/usr/local/share/fonts/DejaVuSans.ttf",
-        "/Library/Fonts/Arial.ttf",
-        "/System/Library/Fonts/Supplemental/Arial.ttf",
-        @"C:\Windows\Fonts\DejaVuSans.ttf",
-        @"C:\Windows\Fonts\arial.ttf",
-    ];
+    public const string FontsFolder = "Fonts";
+    public const string RegularFile = "DejaVuSans.ttf";
+    public const string BoldFile = "DejaVuSans-Bold.ttf";
+    public const string FallbackFile = "DroidSansFallbackFull.ttf";
 
     private static Font? _default;
 
-    public Font(string? path, string? boldPath)
+    public Font(string? path, string? boldPath, string? fallbackPath = null)
     {
         this.path = path;
         this.boldPath = boldPath ?? path;
+        this.fallbackPath = fallbackPath;
         name = path is null ? "built-in" : Path.GetFileNameWithoutExtension(path);
     }
 
@@ -36,26 +30,22 @@ public sealed class Font : Object
 
     public string? boldPath { get; }
 
-    public static Font Default => _default ??= FindSystemFont();
+    /// <summary>The face that draws what the regular or bold face has no glyph for, regular and bold alike.</summary>
+    public string? fallbackPath { get; }
 
-    private static Font FindSystemFont()
+    public static Font Default => _default ??= FindShippedFont();
+
+    /// <summary>The full path of a shipped font file.</summary>
+    public static string ShippedFile(string file) => Path.Combine(Application.dataPath, FontsFolder, file);
+
+    private static Font FindShippedFont()
     {
-        foreach (string candidate in RegularCandidates)
+        string regular = ShippedFile(RegularFile), bold = ShippedFile(BoldFile), fallback = ShippedFile(FallbackFile);
+        if (!File.Exists(regular))
         {
-            if (!File.Exists(candidate))
-                continue;
-            string bold = BoldSibling(candidate);
-            return new Font(candidate, File.Exists(bold) ? bold : candidate);
+            Debug.LogWarning("UI: the font " + regular + " is missing; using the built-in font");
+            return new Font(null, null);
         }
-        Debug.LogWarning("UI: no TrueType font found on the system; using the built-in font");
-        return new Font(null, null);
-    }
-
-    private static string BoldSibling(string regular)
-    {
-        string folder = Path.GetDirectoryName(regular) ?? "";
-        string file = Path.GetFileNameWithoutExtension(regular);
-        string boldName = file.Equals("arial", StringComparison.OrdinalIgnoreCase) ? "arialbd" : file + "-Bold";
-        return Path.Combine(folder, boldName + Path.GetExtension(regular));
+        return new Font(regular, File.Exists(bold) ? bold : regular, File.Exists(fallback) ? fallback : null);
     }
 }

@@ -132,7 +132,13 @@ public static class TextLayout
             int start = i;
             bool space = c == ' ';
             while (i < text.Length && text[i] != '\n' && text[i] != '\r' && (text[i] == ' ') == space)
+            {
+                // A line may break after any Chinese character, but never before closing punctuation nor after
+                // opening punctuation.
+                if (!space && i > start && LineBreaks.BreaksBefore(text, i))
+                    break;
                 i++;
+            }
             yield return text[start..i];
         }
     }
@@ -144,6 +150,8 @@ public static class TextLayout
         int shown = lines.Count;
         if (settings.VerticalOverflow == VerticalWrapMode.Truncate)
             shown = Math.Min(lines.Count, (int)MathF.Floor((height + 0.01f) / step));
+        if (shown < lines.Count && shown > 0)
+            lines[shown - 1] = WithEllipsis(lines[shown - 1], width, size, measurer);
         float shownHeight = shown * step;
         int column = (int)settings.Alignment % 3;
         int row = (int)settings.Alignment / 3;
@@ -177,6 +185,39 @@ public static class TextLayout
         }
         return new TextLayoutResult(size, placed, lines.Count, widest, total);
     }
+
+    /// <summary>
+    /// The last line shown of a text cut short, ending in an ellipsis: characters are taken off its end (and the
+    /// spaces before the ellipsis) until the line with the ellipsis fits the width.
+    /// </summary>
+    private static TextLine WithEllipsis(TextLine line, float width, float size, ITextMeasurer measurer)
+    {
+        var pieces = new List<TextPiece>(line.Pieces);
+        while (true)
+        {
+            while (pieces.Count > 0 && (pieces[^1].Text.Length == 0 || pieces[^1].Text[0] == ' '))
+                pieces.RemoveAt(pieces.Count - 1);
+            TextPiece? last = pieces.Count > 0 ? pieces[^1] : null;
+            TextRun run = last?.Run ?? (line.Pieces.Count > 0 ? line.Pieces[0].Run : new TextRun("", null, false));
+            bool bold = last?.Bold ?? false;
+            float ellipsis = measurer.MeasureWidth(Ellipsis, size, bold);
+            if (pieces.Count == 0 || pieces.Sum(p => p.Width) + ellipsis <= width + 0.01f)
+            {
+                var result = new TextLine();
+                result.AddRange(pieces);
+                result.Add(new TextPiece(Ellipsis, run, bold, ellipsis));
+                return result;
+            }
+            TextPiece cut = pieces[^1];
+            string shorter = cut.Text[..^CharLength(cut.Text)];
+            pieces[^1] = cut with { Text = shorter, Width = measurer.MeasureWidth(shorter, size, cut.Bold) };
+        }
+    }
+
+    private const string Ellipsis = "\u2026";
+
+    /// <summary>The length of the text's last character, a surrogate pair counting as one.</summary>
+    private static int CharLength(string text) => text.Length >= 2 && char.IsLowSurrogate(text[^1]) ? 2 : 1;
 
     /// <summary>Joins neighbouring pieces of the same look so each is drawn in one call.</summary>
     private static List<TextPiece> Merge(List<TextPiece> pieces)

@@ -35,6 +35,8 @@ internal static class DungeonScenery
         List<MapSpot> torches = Torches(c, runs, doors);
         Walls(c, grid, runs, doors, torches);
         Furnish(c, random, grid, indoors);
+        if (!indoors)
+            DungeonDressing.Build(c, grid, runs, doors);
     }
 
     /// <summary>

@@ -23,6 +23,9 @@ public sealed record MapDescription
 
     public bool HasFog { get; init; }
 
+    /// <summary>Underground, what the place is dressed as along its walls.</summary>
+    public MapDressing Dressing { get; init; }
+
     public required MapSpot Hero { get; init; }
 
     public required MapSpot Ally { get; init; }

@@ -22,4 +22,7 @@ public enum MapPalette
 
     /// <summary>The trodden earth of a fighting yard in the desert, under a softer sun than the open sand's.</summary>
     Yard,
+
+    /// <summary>A walled fort on the cold frontier: frost-bitten turf, dark slate paving, a low violet dusk and cold light.</summary>
+    Frontier,
 }

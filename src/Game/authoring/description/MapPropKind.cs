@@ -48,4 +48,5 @@ public enum MapPropKind
     Stalagmite,
     Gravestone,
     Banner,
+    Web,
 }

@@ -48,7 +48,7 @@ internal static class BeaconTemplates
         var checkpoint = PropObjects.Make("Checkpoint", m, glow);
         PropObjects.PointLight(checkpoint, new Vector3(0f, 1.8f, 0f), Rgb(0.45f, 0.75f, 1f), 6f, 1.1f);
         var burst = new PropMesh().Cylinder(new Vector3(0f, 0.2f, 0f), 0.6f, 3.5f, Rgb(1f, 0.88f, 0.5f), 12);
-        PropObjects.Part(checkpoint, ActivateEffect, burst, KitResources.Glow).SetActive(false);
+        PropObjects.Part(checkpoint, ActivateEffect, burst, KitResources.Beam).SetActive(false);
         return checkpoint;
     }
 

@@ -16,6 +16,9 @@ public static class KitResources
     public const string PropMaterial = "Materials/Props";
     public const string GlowMaterial = "Materials/Glow";
 
+    /// <summary>Light seen as a shape (a checkpoint's burst): added to what lies behind it, so it reads as light with or without the glow pass.</summary>
+    public const string BeamMaterial = "Materials/Beam";
+
     public static string Surface(MapPalette palette, SurfaceSlot slot) => $"Materials/{palette}/{slot}";
 
     /// <summary>A template of a one-unit cube in the slot's colour, sized and placed by the layout.</summary>
@@ -28,6 +31,8 @@ public static class KitResources
 
     public static Material Glow => Resources.Load<Material>(GlowMaterial)!;
 
+    public static Material Beam => Resources.Load<Material>(BeamMaterial)!;
+
     internal static void Register()
     {
         Resources.Register(CubeMesh, () => PrimitiveMeshes.Create(PrimitiveType.Cube));
@@ -39,6 +44,7 @@ public static class KitResources
             glow.SetFloat("_LightFactor", 1.7f);
             return glow;
         });
+        Resources.Register(BeamMaterial, () => new Material(Shader.Find("Mobile/Particles/Additive")!) { name = "Beam", color = new Color(0.7f, 0.7f, 0.7f) });
         foreach (MapPalette palette in Enum.GetValues<MapPalette>())
         {
             foreach (SurfaceSlot slot in Enum.GetValues<SurfaceSlot>())

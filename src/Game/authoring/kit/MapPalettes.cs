@@ -42,10 +42,10 @@ public static class MapPalettes
                 [MapPropKind.TreeDead, MapPropKind.TreeDead, MapPropKind.TreeOak, MapPropKind.TreePine],
                 stones, [MapPropKind.GrassTuft, MapPropKind.GrassTuft, MapPropKind.Bush]),
             [MapPalette.Snow] = new(
-                [C(0.84f, 0.87f, 0.92f), C(0.88f, 0.91f, 0.95f), C(0.8f, 0.84f, 0.89f), C(0.91f, 0.93f, 0.97f)],
-                C(0.6f, 0.58f, 0.56f), C(0.7f, 0.72f, 0.75f), stone, stone, C(0.55f, 0.56f, 0.58f), C(0.85f, 0.88f, 0.92f), C(0.4f, 0.41f, 0.43f),
-                [C(0.7f, 0.76f, 0.83f), C(0.95f, 0.97f, 1f)], C(0.5f, 0.62f, 0.72f),
-                C(0.7f, 0.78f, 0.88f), C(0.45f, 0.48f, 0.56f), C(0.82f, 0.86f, 0.92f), C(0.95f, 0.97f, 1f), 0.85f, 40f, -30f, C(1f, 0.8f, 0.55f),
+                [C(0.72f, 0.76f, 0.83f), C(0.76f, 0.8f, 0.86f), C(0.69f, 0.73f, 0.8f), C(0.79f, 0.82f, 0.88f)],
+                C(0.4f, 0.34f, 0.29f), C(0.55f, 0.53f, 0.53f), stone, stone, C(0.5f, 0.51f, 0.54f), C(0.78f, 0.81f, 0.86f), C(0.36f, 0.37f, 0.4f),
+                [C(0.6f, 0.66f, 0.74f), C(0.84f, 0.87f, 0.92f)], C(0.38f, 0.5f, 0.6f),
+                C(0.5f, 0.58f, 0.7f), C(0.34f, 0.37f, 0.45f), C(0.62f, 0.67f, 0.75f), C(0.92f, 0.94f, 1f), 0.72f, 34f, -30f, C(1f, 0.8f, 0.55f),
                 [MapPropKind.TreeSnowy, MapPropKind.TreeSnowy, MapPropKind.TreeSnowy, MapPropKind.TreePine],
                 stones, [MapPropKind.Bush]),
             [MapPalette.Desert] = new(
@@ -137,6 +137,13 @@ public static class MapPalettes
                 [C(0.42f, 0.3f, 0.19f), C(0.44f, 0.4f, 0.24f)], C(0.3f, 0.5f, 0.55f),
                 C(0.72f, 0.64f, 0.52f), C(0.34f, 0.3f, 0.27f), C(0.7f, 0.62f, 0.5f), C(1f, 0.86f, 0.68f), 0.7f, 40f, -40f, C(1f, 0.7f, 0.38f),
                 [MapPropKind.TreeDead], [MapPropKind.Boulder, MapPropKind.Rock, MapPropKind.Boulder], [MapPropKind.GrassTuft, MapPropKind.Bush]),
+            [MapPalette.Frontier] = new(
+                [C(0.42f, 0.47f, 0.42f), C(0.46f, 0.5f, 0.45f), C(0.39f, 0.44f, 0.4f), C(0.5f, 0.54f, 0.5f)],
+                C(0.36f, 0.32f, 0.29f), C(0.3f, 0.27f, 0.25f), [C(0.3f, 0.31f, 0.35f), C(0.25f, 0.26f, 0.3f)], stone,
+                C(0.34f, 0.33f, 0.36f), C(0.26f, 0.25f, 0.28f), C(0.22f, 0.21f, 0.24f),
+                [C(0.62f, 0.66f, 0.7f), C(0.36f, 0.4f, 0.34f)], C(0.2f, 0.3f, 0.42f),
+                C(0.34f, 0.32f, 0.48f), C(0.3f, 0.3f, 0.4f), C(0.4f, 0.38f, 0.52f), C(0.8f, 0.84f, 1f), 0.85f, 30f, 60f, C(0.55f, 0.8f, 1f),
+                [MapPropKind.TreeSnowy, MapPropKind.TreePine, MapPropKind.TreePine, MapPropKind.TreeDead], stones, [MapPropKind.Bush, MapPropKind.GrassTuft]),
         };
     }
 }

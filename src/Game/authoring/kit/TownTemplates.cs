@@ -215,21 +215,22 @@ internal static class TownTemplates
         return palisade;
     }
 
-    /// <summary>A town gate: two stone posts and a wooden lintel over a 5-wide way along Z.</summary>
+    /// <summary>A town gate: two stone posts and a wooden lintel over a 6-wide way along Z, wider than any road it spans.</summary>
     private static GameObject TownGate()
     {
+        const float post = 3.6f;
         var m = new PropMesh();
-        foreach (float x in new[] { -3f, 3f })
+        foreach (float x in new[] { -post, post })
         {
             m.Box(new Vector3(x, 1.9f, 0f), new Vector3(1.1f, 3.8f, 1.1f), Stone)
              .Box(new Vector3(x, 0.2f, 0f), new Vector3(1.3f, 0.4f, 1.3f), DarkStone)
              .Cone(new Vector3(x, 3.8f, 0f), 0.85f, 0.8f, RoofTiles, 4, new Vector3(0f, 45f, 0f));
         }
-        m.Box(new Vector3(0f, 3.45f, 0f), new Vector3(5.2f, 0.35f, 0.5f), Timber)
+        m.Box(new Vector3(0f, 3.45f, 0f), new Vector3(2f * post + 0.8f, 0.35f, 0.5f), Timber)
          .Box(new Vector3(0f, 3.9f, 0f), new Vector3(1.6f, 0.6f, 0.1f), Wood);
         var gate = PropObjects.Make("TownGate", m, layer: PropObjects.Environment);
-        PropObjects.Box(gate, new Vector3(-3f, 1.9f, 0f), new Vector3(1.2f, 3.8f, 1.2f));
-        PropObjects.Box(gate, new Vector3(3f, 1.9f, 0f), new Vector3(1.2f, 3.8f, 1.2f));
+        PropObjects.Box(gate, new Vector3(-post, 1.9f, 0f), new Vector3(1.2f, 3.8f, 1.2f));
+        PropObjects.Box(gate, new Vector3(post, 1.9f, 0f), new Vector3(1.2f, 3.8f, 1.2f));
         return gate;
     }
 

@@ -6,7 +6,7 @@ namespace Vantor.KeldraARPG1.Maps.Authoring;
 
 /// <summary>
 /// Pieces of camps, yards, caves, graveyards and strongholds: a tent, a woodpile, a weapon rack, stalagmites,
-/// gravestones and a war banner, fronts facing +Z.
+/// gravestones, a war banner and a cobweb, fronts facing +Z.
 /// </summary>
 internal static class WildTemplates
 {
@@ -22,6 +22,7 @@ internal static class WildTemplates
     private static readonly Color BannerRed = Rgb(0.55f, 0.1f, 0.08f);
     private static readonly Color BannerGold = Rgb(0.85f, 0.66f, 0.22f);
     private static readonly Color Iron = Rgb(0.2f, 0.19f, 0.2f);
+    private static readonly Color Silk = Rgb(0.86f, 0.86f, 0.82f);
 
     public static void Register(Action<MapPropKind, Func<GameObject>> add)
     {
@@ -31,6 +32,7 @@ internal static class WildTemplates
         add(MapPropKind.Stalagmite, Stalagmite);
         add(MapPropKind.Gravestone, Gravestone);
         add(MapPropKind.Banner, Banner);
+        add(MapPropKind.Web, Web);
     }
 
     /// <summary>A ridge tent 3 long and 2.6 wide, its open end at the front.</summary>
@@ -130,5 +132,32 @@ internal static class WildTemplates
         var banner = PropObjects.Make("Banner", m, layer: PropObjects.Environment);
         PropObjects.Capsule(banner, 0.2f, 3.6f);
         return banner;
+    }
+
+    /// <summary>
+    /// A cobweb 2.4 wide hung upright against a wall, 0.4 behind the origin (which stands clear of the wall): threads from a hub out to the rim,
+    /// crossed by rings of silk, the lowest threads tied to the floor.
+    /// </summary>
+    private static GameObject Web()
+    {
+        var m = new PropMesh();
+        var hub = new Vector3(0f, 1.5f, -0.4f);
+        const int spokes = 9;
+        var section = new Vector2(0.025f, 0.015f);
+        for (int k = 0; k < spokes; k++)
+        {
+            float a = MathF.PI * 2f * k / spokes;
+            m.Beam(hub, hub + new Vector3(MathF.Cos(a) * 1.2f, MathF.Sin(a) * 1.1f, 0f), section, Silk);
+        }
+        foreach (float ring in new[] { 0.3f, 0.55f, 0.8f, 1.05f })
+        {
+            for (int k = 0; k < spokes; k++)
+            {
+                float a0 = MathF.PI * 2f * k / spokes, a1 = MathF.PI * 2f * (k + 1) / spokes;
+                m.Beam(hub + new Vector3(MathF.Cos(a0) * 1.2f * ring, MathF.Sin(a0) * 1.1f * ring, 0f),
+                    hub + new Vector3(MathF.Cos(a1) * 1.2f * ring, MathF.Sin(a1) * 1.1f * ring, 0f), section, Silk);
+            }
+        }
+        return PropObjects.Make("Web", m);
     }
 }

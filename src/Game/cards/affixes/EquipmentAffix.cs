@@ -1,4 +1,3 @@
-using System.Globalization;
 using Newtonsoft.Json;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Engine.Language;
@@ -51,39 +50,24 @@ public class EquipmentAffix
         if ((int)Type < 1 || (int)Type > 29)
             return string.Empty;
 
-        var value = isUnidentified ? UnidentifiedValue : Value.ToString(CultureInfo.CurrentCulture);
-        var length = isUnidentified ? UnidentifiedValue : EffectLength.ToString("G", CultureInfo.CurrentCulture);
-        switch (Type)
+        object value = isUnidentified ? UnidentifiedValue : Value;
+        object length = isUnidentified ? UnidentifiedValue : EffectLength;
+        var line = Type switch
         {
-            case KDConsts.EquipmentAffixesTypes.dmgV_pct:
-            case KDConsts.EquipmentAffixesTypes.firedmgV_pct:
-            case KDConsts.EquipmentAffixesTypes.lightdmgV_pct:
-            case KDConsts.EquipmentAffixesTypes.poisondmgV_pct:
-            case KDConsts.EquipmentAffixesTypes.manaV:
-            case KDConsts.EquipmentAffixesTypes.lifeV:
-            case KDConsts.EquipmentAffixesTypes.strengthV:
-            case KDConsts.EquipmentAffixesTypes.dexV:
-            case KDConsts.EquipmentAffixesTypes.intV:
-            case KDConsts.EquipmentAffixesTypes.conV:
-                return "+" + value + " " + typeText;
-            case KDConsts.EquipmentAffixesTypes.icedmgV_pct:
-                return "+" + value + " " + typeText + LengthSuffix(length);
-            case KDConsts.EquipmentAffixesTypes.redmagic_cooldown_pct:
-                return "-" + value + "% " + typeText;
-            case KDConsts.EquipmentAffixesTypes.lifeleech:
-            case KDConsts.EquipmentAffixesTypes.manaleech:
-                return KRes.GetString("affixType_convert") + " " + value + typeText;
-            case KDConsts.EquipmentAffixesTypes.redpoisonlength:
-                return typeText + " " + value + "%";
-            case KDConsts.EquipmentAffixesTypes.indistruct:
-                return typeText;
-            case KDConsts.EquipmentAffixesTypes.stun_pct:
-                return "+" + value + "% " + typeText + LengthSuffix(length);
-            default:
-                return "+" + value + "% " + typeText;
-        }
+            KDConsts.EquipmentAffixesTypes.dmgV_pct or KDConsts.EquipmentAffixesTypes.firedmgV_pct
+                or KDConsts.EquipmentAffixesTypes.lightdmgV_pct or KDConsts.EquipmentAffixesTypes.poisondmgV_pct
+                or KDConsts.EquipmentAffixesTypes.manaV or KDConsts.EquipmentAffixesTypes.lifeV
+                or KDConsts.EquipmentAffixesTypes.strengthV or KDConsts.EquipmentAffixesTypes.dexV
+                or KDConsts.EquipmentAffixesTypes.intV or KDConsts.EquipmentAffixesTypes.conV => "affixLinePlus",
+            KDConsts.EquipmentAffixesTypes.icedmgV_pct => "affixLinePlusLasting",
+            KDConsts.EquipmentAffixesTypes.redmagic_cooldown_pct => "affixLineMinusPct",
+            KDConsts.EquipmentAffixesTypes.lifeleech => "affixLineLifeLeech",
+            KDConsts.EquipmentAffixesTypes.manaleech => "affixLineManaLeech",
+            KDConsts.EquipmentAffixesTypes.redpoisonlength => "affixLineShorterPoison",
+            KDConsts.EquipmentAffixesTypes.indistruct => "affixType_indistruct",
+            KDConsts.EquipmentAffixesTypes.stun_pct => "affixLinePlusPctLasting",
+            _ => "affixLinePlusPct",
+        };
+        return GameText.Format(KRes.GetString(line), value, typeText, length);
     }
-
-    private static string LengthSuffix(string length) =>
-        " (" + length + " " + KRes.GetString("affixType_seconds") + ")";
 }

@@ -152,7 +152,7 @@ public static class GameCardSpellHelper
 
         try
         {
-            return value.ToString(format.Length > 0 ? format : defaultFormat, CultureInfo.CurrentCulture);
+            return value.ToString(format.Length > 0 ? format : defaultFormat, GameText.Culture);
         }
         catch (FormatException)
         {

@@ -78,7 +78,7 @@ public abstract partial class CharBaseController
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error checking animators: " + ex.Message);
+            LogHelper.LogCaught(ex, "Error checking animators");
         }
     }
 

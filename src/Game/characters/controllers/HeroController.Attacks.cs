@@ -6,6 +6,7 @@ using Vantor.KeldraARPG1.Controllers;
 using Vantor.KeldraARPG1.Controllers.Enemies;
 using Vantor.KeldraARPG1.Domain.Cards;
 using Vantor.KeldraARPG1.Engine.Handlers;
+using Vantor.KeldraARPG1.Game.Scenes;
 
 namespace Vantor.KeldraARPG1.Game.Controllers.Player;
 
@@ -134,5 +135,7 @@ public partial class HeroController
     {
         if (targetController != null)
             targetController.SetCurrentTarget(autoTarget);
+        if (GameScene.Instance is { camera: { } rig } && rig.GetComponent<OcclusionFader>() is { } fader)
+            fader.secondSubject = autoTarget != null ? autoTarget.transform : null;
     }
 }

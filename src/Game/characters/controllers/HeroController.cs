@@ -159,7 +159,7 @@ public partial class HeroController : CharBaseController
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error: " + ex.Message);
+            LogHelper.LogCaught(ex);
         }
     }
 

@@ -84,7 +84,7 @@ public class HeroDisplayController : Behaviour
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error: " + ex.Message);
+            LogHelper.LogCaught(ex);
         }
         CheckAnimators();
         AnimationHelper.SetupAnimationClips(this);
@@ -116,7 +116,7 @@ public class HeroDisplayController : Behaviour
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error: " + ex.Message);
+            LogHelper.LogCaught(ex);
         }
     }
 }

@@ -104,9 +104,10 @@ public static class SpellParticles
             source.volume = 1f;
             source.playOnAwake = true;
         }
-        catch (Exception)
+        catch (Exception ex)
         {
             // A sound that cannot be set up stays as it was.
+            LogHelper.LogCaught(ex);
         }
     }
 

@@ -93,7 +93,7 @@ public class NpcRescuableController : CoroutineBehavior
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error: " + ex.Message);
+            LogHelper.LogCaught(ex);
         }
         return true;
     }

@@ -27,7 +27,7 @@ public class NpcZombieController : NpcSimpleController
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error: " + ex.Message);
+            LogHelper.LogCaught(ex);
         }
     }
 }

@@ -216,7 +216,7 @@ public partial class ProjectileController : CoroutineBehavior, IProjectileHit
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error init projectile SFX: " + ex.Message);
+            LogHelper.LogCaught(ex, "Error init projectile SFX");
         }
     }
 
@@ -238,7 +238,7 @@ public partial class ProjectileController : CoroutineBehavior, IProjectileHit
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error projectile update: " + ex.Message);
+            LogHelper.LogCaught(ex, "Error projectile update");
         }
     }
 
@@ -282,7 +282,7 @@ public partial class ProjectileController : CoroutineBehavior, IProjectileHit
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error in projectile trigger stay: " + ex.Message);
+            LogHelper.LogCaught(ex, "Error in projectile trigger stay");
         }
     }
 

@@ -36,7 +36,7 @@ public class SpellAttachToCharacter : Behaviour
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("ERROR: " + ex.Message);
+            LogHelper.LogCaught(ex);
         }
     }
 }

@@ -78,7 +78,7 @@ public class SpellEffectController : Behaviour
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error initializing spell effect: " + ex.Message);
+            LogHelper.LogCaught(ex, "Error initializing spell effect");
         }
     }
 
@@ -121,7 +121,7 @@ public class SpellEffectController : Behaviour
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error: " + ex.Message);
+            LogHelper.LogCaught(ex);
         }
     }
 
@@ -164,7 +164,7 @@ public class SpellEffectController : Behaviour
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error removing spell effect: " + ex.Message);
+            LogHelper.LogCaught(ex, "Error removing spell effect");
         }
     }
 

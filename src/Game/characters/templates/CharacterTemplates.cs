@@ -50,8 +50,10 @@ public static class CharacterTemplates
 
     private static GameObject BuildHero(bool female)
     {
-        var figure = Figure(HeroFigure.Build(female ? Heroine() : Hero()), Humanoid);
+        var look = female ? Heroine() : Hero();
+        var figure = Figure(HeroFigure.Build(look), Humanoid);
         figure.name = female ? "HeroBaseF" : "HeroBaseM";
+        Content.FigurePortrait.Attach(figure, look);
         var body = figure.AddComponent<CharacterController>();
         body.radius = HeroRadius;
         body.height = HeroHeight;

@@ -26,7 +26,7 @@ public abstract class BloodEffectBase : CoroutineBehavior
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error blood: " + ex.Message);
+            LogHelper.LogCaught(ex, "Error blood");
         }
         this.DestroyFromPool(DESTROY_TIME);
     }

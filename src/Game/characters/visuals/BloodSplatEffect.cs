@@ -53,7 +53,7 @@ public partial class BloodSplatEffect : CoroutineBehavior
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error blood splat: " + ex.Message);
+            LogHelper.LogCaught(ex, "Error blood splat");
             this.DestroyFromPool();
         }
     }

@@ -48,7 +48,7 @@ public static class WeaponMounting
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error mounting weapon: " + ex.Message);
+            LogHelper.LogCaught(ex, "Error mounting weapon");
             return null;
         }
     }

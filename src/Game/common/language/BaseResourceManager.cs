@@ -10,9 +10,6 @@ namespace Vantor.KeldraARPG1.Engine.Language;
 /// </summary>
 public class BaseResourceManager
 {
-    private const string LangFolder = "Lang/";
-    private const string AutoGenFolder = "AutoGen/";
-
     public string BaseFileName { get; }
     public bool IsAutoGen { get; }
     public string? Culture { get; private set; }
@@ -25,7 +22,7 @@ public class BaseResourceManager
 
     public BaseResourceManager(string fileName, bool isAutoGen)
     {
-        BaseFileName = isAutoGen ? AutoGenFolder + fileName : fileName;
+        BaseFileName = TextTableFiles.BaseFile(fileName, isAutoGen);
         IsAutoGen = isAutoGen;
         Load();
     }
@@ -72,7 +69,7 @@ public class BaseResourceManager
 
     private static bool TryReadInto(string name, Dictionary<string, string> entries)
     {
-        var asset = Resources.Load<TextAsset>(LangFolder + name);
+        var asset = Resources.Load<TextAsset>(TextTableFiles.LangFolder + name);
         if (asset == null)
             return false;
         TextTableParser.ParseInto(asset.text, entries);

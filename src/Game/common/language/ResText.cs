@@ -42,9 +42,9 @@ public class ResText : Behaviour
             }
             widget.text = text;
         }
-        catch (Exception)
+        catch (Exception ex)
         {
-            LogHelper.LogDebug("Error loading resource: " + where);
+            LogHelper.LogCaught(ex, "Error loading resource " + where);
         }
     }
 }

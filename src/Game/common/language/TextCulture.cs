@@ -1,3 +1,4 @@
+using Keldra.Engine.UI;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Domain;
 using Vantor.KeldraARPG1.Utilities;
@@ -29,7 +30,7 @@ public static class TextCulture
         }
     }
 
-    /// <summary>Makes every text table load the current culture at its next look-up.</summary>
+    /// <summary>Makes every text table load the current culture at its next look-up, and the font atlases hold its characters.</summary>
     public static void ResetTables()
     {
         try
@@ -44,10 +45,11 @@ public static class TextCulture
             KSpellsRes.Reset();
             KQuestsRes.Reset();
             KLocationsRes.Reset();
+            FontGlyphs.UseTexts(TextTableFiles.TextsOf(Current));
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error: " + ex.Message);
+            LogHelper.LogCaught(ex);
         }
     }
 }

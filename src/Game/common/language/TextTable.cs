@@ -18,7 +18,7 @@ public sealed class TextTable(string fileName, bool isAutoGen)
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error getting string: " + ex.Message);
+            LogHelper.LogCaught(ex, "Error getting string");
             return "";
         }
     }

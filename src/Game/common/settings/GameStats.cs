@@ -77,7 +77,7 @@ public class GameStats
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("GameStats Error: " + ex.Message);
+            LogHelper.LogCaught(ex, "GameStats Error");
         }
     }
 }

@@ -127,7 +127,7 @@ public static partial class StorageEngine
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error deleting saves: " + ex.Message);
+            LogHelper.LogCaught(ex, "Error deleting saves");
         }
     }
 

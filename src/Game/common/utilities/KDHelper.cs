@@ -25,6 +25,7 @@ public static class KDHelper
                 SystemLanguage.Spanish => KDConsts.GameLanguages.ES,
                 SystemLanguage.Russian => KDConsts.GameLanguages.RU,
                 SystemLanguage.Chinese or SystemLanguage.ChineseSimplified or SystemLanguage.ChineseTraditional => KDConsts.GameLanguages.CH,
+                SystemLanguage.Filipino => KDConsts.GameLanguages.PH,
                 _ => KDConsts.GameLanguages.EN,
             };
         }
@@ -36,7 +37,7 @@ public static class KDHelper
 
     public static string GetCurrentLanguage() => string.IsNullOrEmpty(TextCulture.Current) ? GetApplicationLanguage() : TextCulture.Current;
 
-    public static string FormatValue(int value) => value.ToString("#,##0", CultureInfo.CurrentCulture);
+    public static string FormatValue(int value) => value.ToString("#,##0", GameText.Culture);
 
     public static string FormatCost(int value, bool addSymbol = false) => FormatValue(value);
 
@@ -49,21 +50,11 @@ public static class KDHelper
     public static int RoundValueUp(int value, int round) => (value + round - 1) / round * round;
 
     /// <summary>The text with its numbered placeholders filled; unchanged when it does not format.</summary>
-    public static string FormatString(string value, params object?[] objs)
-    {
-        try
-        {
-            return string.Format(CultureInfo.CurrentCulture, value, objs);
-        }
-        catch (FormatException)
-        {
-            return value;
-        }
-    }
+    public static string FormatString(string value, params object?[] objs) => GameText.Format(value, objs);
 
-    public static string DateToShortDateString(DateTime dt) => dt.ToString("d", CultureInfo.CurrentCulture);
+    public static string DateToShortDateString(DateTime dt) => dt.ToString("d", GameText.Culture);
 
-    public static string DateToShortTimeString(DateTime dt) => dt.ToString("t", CultureInfo.CurrentCulture);
+    public static string DateToShortTimeString(DateTime dt) => dt.ToString("t", GameText.Culture);
 
     public static Color GetColor(float r, float g, float b) => new(r / 255f, g / 255f, b / 255f, 1f);
 
@@ -75,15 +66,16 @@ public static class KDHelper
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("== ERROR UNLOADING ASSETS: " + ex.Message);
+            LogHelper.LogCaught(ex, "== ERROR UNLOADING ASSETS");
         }
         try
         {
             ContextHooks.ClearAnimationCache?.Invoke();
         }
-        catch (Exception)
+        catch (Exception ex)
         {
             // A stale animation cache costs memory only.
+            LogHelper.LogCaught(ex);
         }
     }
 

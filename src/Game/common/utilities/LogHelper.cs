@@ -8,8 +8,24 @@ namespace Vantor.KeldraARPG1.Utilities;
 /// <summary>The game's logging front over the engine's logs. Debug lines are dropped in this build.</summary>
 public static class LogHelper
 {
+    /// <summary>The start of the error line <see cref="LogCaught"/> writes while <see cref="ShowCaughtFailures"/> is on.</summary>
+    public const string CaughtFailurePrefix = "CAUGHT FAILURE: ";
+
+    /// <summary>
+    /// Off for the player: a failure a frame catches and survives leaves no trace. The test beds and the play-test
+    /// bot turn it on, so that every such failure becomes an error line they fail on.
+    /// </summary>
+    public static bool ShowCaughtFailures { get; set; }
+
     public static void LogDebug(string? message, EngineObject? ctx = null)
     {
+    }
+
+    /// <summary>A failure caught and survived: nothing in release, an error line with <see cref="CaughtFailurePrefix"/> while <see cref="ShowCaughtFailures"/> is on.</summary>
+    public static void LogCaught(Exception ex, string? where = null)
+    {
+        if (ShowCaughtFailures)
+            Debug.LogError(CaughtFailurePrefix + (string.IsNullOrEmpty(where) ? "" : where + ": ") + ex);
     }
 
     public static void LogInfo(string? message, EngineObject? ctx = null) => Debug.Log(message, ctx);

@@ -1,41 +1,161 @@
-using Vantor.KeldraARPG1.Common;
-using Vantor.KeldraARPG1.Domain.Cards;
-using Vantor.KeldraARPG1.Domain.Chars;
-using Vantor.KeldraARPG1.Engine.Stats;
-
 namespace Vantor.KeldraARPG1.Content;
 
 /// <summary>
-/// Every effect path the game loads, read from the tables: the caster and target particles, projectiles and
-/// impacts of every spell at every level and of every enemy's and ally's special attacks, the projectiles and
-/// impacts of every ranged weapon, and the named effects of the map (healing, mana, spawn smoke, opened
-/// chests, hits, the level-up column, the target ring). A projectile is loaded from the arrows folder when it
-/// is an arrow or a bullet, else from the projectiles folder; impacts come from the spells folder.
+/// Every effect path the game loads: the caster and target particles, projectiles and impacts of every spell at
+/// every level and of every enemy's and ally's special attacks, the projectiles and impacts of every ranged
+/// weapon, and the named effects of the map (healing, mana, spawn smoke, opened chests, hits, the level-up
+/// column, the target ring), written out from the tables so that the start reads none (a test checks the list
+/// against them). A projectile is loaded from the arrows folder when it is an arrow or a bullet, else from the
+/// projectiles folder; impacts come from the spells folder.
 /// </summary>
 public static class EffectNames
 {
-    private static readonly string[] Named =
+    /// <summary>Every path, each once, in ordinal order.</summary>
+    public static readonly IReadOnlyList<string> All =
     [
-        EffectLook.EffectsFolder + KDConsts.Particles.EffectHeal,
-        EffectLook.EffectsFolder + KDConsts.Particles.EffectMana,
-        EffectLook.EffectsFolder + "SpawnSmokeSmall",
-        EffectLook.EffectsFolder + "SpawnSmokeLarge",
-        EffectLook.EffectsFolder + "OpenableOpen",
-        EffectLook.HitFolder + "HitEffectRed",
-        EffectLook.HitFolder + "HitEffectGreen",
-        EffectLook.HitFolder + "HitEffectBlue",
-        EffectLook.HitFolder + "HitEffectWhite",
-        EffectLook.HitFolder + "HitEffectStd1",
-        EffectLook.FightingFolder + "HitEffectH",
-        EffectLook.FightingFolder + "HitEffectL",
-        EffectLook.LevelUpPath,
-        EffectLook.HighlighterPath,
+        "Particles/Arrows/ProjectileArrowStd",
+        "Particles/Arrows/ProjectileBulletStd",
+        "Particles/CharHighlighter",
+        "Particles/Effects/EffectHeal",
+        "Particles/Effects/EffectMana",
+        "Particles/Effects/OpenableOpen",
+        "Particles/Effects/SpawnSmokeLarge",
+        "Particles/Effects/SpawnSmokeSmall",
+        "Particles/Fighting/HitEffectH",
+        "Particles/Fighting/HitEffectL",
+        "Particles/Hit/HitEffectBlue",
+        "Particles/Hit/HitEffectGreen",
+        "Particles/Hit/HitEffectRed",
+        "Particles/Hit/HitEffectStd1",
+        "Particles/Hit/HitEffectWhite",
+        "Particles/LevelUpEffect",
+        "Particles/Projectiles/AreaAcidSpraySlug",
+        "Particles/Projectiles/AreaArrowsRain8",
+        "Particles/Projectiles/AreaBlizzard8",
+        "Particles/Projectiles/AreaClawAttackSlaughter",
+        "Particles/Projectiles/AreaDarkOne6",
+        "Particles/Projectiles/AreaDefault",
+        "Particles/Projectiles/AreaEnemyTornado",
+        "Particles/Projectiles/AreaFireCircle8",
+        "Particles/Projectiles/AreaFirePillar",
+        "Particles/Projectiles/AreaFireSprayCerberus",
+        "Particles/Projectiles/AreaFireSprayDestroyer",
+        "Particles/Projectiles/AreaFireSprayDragon",
+        "Particles/Projectiles/AreaIceFloor10",
+        "Particles/Projectiles/AreaIceRain8",
+        "Particles/Projectiles/AreaIcyWinds",
+        "Particles/Projectiles/AreaPlagueRain8",
+        "Particles/Projectiles/AreaPoison8",
+        "Particles/Projectiles/AreaShadowPillar",
+        "Particles/Projectiles/AreaSoulRain8",
+        "Particles/Projectiles/AreaSpinningStorm",
+        "Particles/Projectiles/AreaSpinningSword",
+        "Particles/Projectiles/AreaSpinningWind",
+        "Particles/Projectiles/AreaTeslaRain8",
+        "Particles/Projectiles/AreaTornado",
+        "Particles/Projectiles/AreaZombieGrab6",
+        "Particles/Projectiles/ConeDefault",
+        "Particles/Projectiles/LineCleaveFire",
+        "Particles/Projectiles/LineCleaveLight",
+        "Particles/Projectiles/LineDefault",
+        "Particles/Projectiles/ProjectileAcid",
+        "Particles/Projectiles/ProjectileDarkWorm",
+        "Particles/Projectiles/ProjectileDarknessPurple",
+        "Particles/Projectiles/ProjectileFireSmall",
+        "Particles/Projectiles/ProjectileGreenSmall",
+        "Particles/Projectiles/ProjectileIceSmall",
+        "Particles/Projectiles/ProjectileLightBall",
+        "Particles/Projectiles/ProjectileSpear",
+        "Particles/Projectiles/ProjectileSpellEnemyIceBall",
+        "Particles/Projectiles/ProjectileSpellEnemyIthralBall",
+        "Particles/Projectiles/ProjectileSpellFireBoulder",
+        "Particles/Projectiles/ProjectileSpellFireball",
+        "Particles/Projectiles/ProjectileSpellLightning",
+        "Particles/Projectiles/ProjectileStaffEarth",
+        "Particles/Projectiles/ProjectileStaffFire",
+        "Particles/Projectiles/ProjectileStaffFrost",
+        "Particles/Projectiles/ProjectileStaffIthral",
+        "Particles/Projectiles/ProjectileStaffLight",
+        "Particles/Projectiles/ProjectileStaffLightning",
+        "Particles/Projectiles/ProjectileStaffPoison",
+        "Particles/Projectiles/ProjectileStaffShadow",
+        "Particles/Projectiles/ProjectileStaffStorm",
+        "Particles/Projectiles/ProjectileStaffWater",
+        "Particles/Spells/BloodBlessing",
+        "Particles/Spells/BuffBerserk",
+        "Particles/Spells/BuffSpeed",
+        "Particles/Spells/BuffSpeedEffect",
+        "Particles/Spells/BuffWaveBlue",
+        "Particles/Spells/DarkWormExplosion",
+        "Particles/Spells/DarknessPurpleExplosion",
+        "Particles/Spells/DebufDark",
+        "Particles/Spells/DebuffDefense",
+        "Particles/Spells/DebuffFrost",
+        "Particles/Spells/Default",
+        "Particles/Spells/EarthImpactSmall",
+        "Particles/Spells/EarthMuzzleBig",
+        "Particles/Spells/EarthShield",
+        "Particles/Spells/EarthWallCircleGreen",
+        "Particles/Spells/EnemyEarthCrackFire",
+        "Particles/Spells/EnemyEarthCrackGreen",
+        "Particles/Spells/FireMuzzleBig",
+        "Particles/Spells/FireSlash",
+        "Particles/Spells/FireSmallExplosion",
+        "Particles/Spells/FireballExplosion",
+        "Particles/Spells/FireballExplosionMedium",
+        "Particles/Spells/FireballExplosionSmall",
+        "Particles/Spells/Firestorm",
+        "Particles/Spells/FrenzyEffect",
+        "Particles/Spells/FrostMuzzleBig",
+        "Particles/Spells/FrostNova",
+        "Particles/Spells/FrostShield",
+        "Particles/Spells/GreenMuzzleBig",
+        "Particles/Spells/GreenSmallExplosion",
+        "Particles/Spells/GroundImpact",
+        "Particles/Spells/GroundImpactAlt",
+        "Particles/Spells/Healing",
+        "Particles/Spells/HitEffectBlue",
+        "Particles/Spells/HitEffectGreen",
+        "Particles/Spells/HitEffectRed",
+        "Particles/Spells/HitEffectWhite",
+        "Particles/Spells/IceBlock",
+        "Particles/Spells/IceExplosion",
+        "Particles/Spells/IceExplosionBig",
+        "Particles/Spells/IceExplosionNomal",
+        "Particles/Spells/IceSlowed",
+        "Particles/Spells/IceSmallExplosion",
+        "Particles/Spells/IthralExplosion",
+        "Particles/Spells/LifeEffect",
+        "Particles/Spells/LifeExplosionSmall",
+        "Particles/Spells/LifeManaEnchant",
+        "Particles/Spells/LightBallExplosion",
+        "Particles/Spells/LightMuzzleBig",
+        "Particles/Spells/LightPillarBlast",
+        "Particles/Spells/LightningExplosion",
+        "Particles/Spells/LightningExplosionSmall",
+        "Particles/Spells/ManaEffect",
+        "Particles/Spells/NatureHealing",
+        "Particles/Spells/Poisoned",
+        "Particles/Spells/SacredGround",
+        "Particles/Spells/ShadowMuzzleBig",
+        "Particles/Spells/ShadowMuzzleLarge",
+        "Particles/Spells/SpinningShadow",
+        "Particles/Spells/StaffEarthImpact",
+        "Particles/Spells/StaffFireImpact",
+        "Particles/Spells/StaffFrostImpact",
+        "Particles/Spells/StaffIthralImpact",
+        "Particles/Spells/StaffLightImpact",
+        "Particles/Spells/StaffLightningImpact",
+        "Particles/Spells/StaffPoisonImpact",
+        "Particles/Spells/StaffShadowImpact",
+        "Particles/Spells/StaffStormImpact",
+        "Particles/Spells/StaffWaterImpact",
+        "Particles/Spells/StormCleave",
+        "Particles/Spells/StormMuzzleBig",
+        "Particles/Spells/StormMuzzleLarge",
+        "Particles/Spells/Stun",
+        "Particles/Spells/ThornsAura",
     ];
-
-    private static IReadOnlyCollection<string>? all;
-
-    /// <summary>Every path, each once, in a stable order.</summary>
-    public static IReadOnlyCollection<string> All => all ??= Collect();
 
     /// <summary>The path a projectile type's visual is loaded from.</summary>
     public static string ProjectilePath(string projectileType)
@@ -43,60 +163,4 @@ public static class EffectNames
 
     private static bool IsArrowOrBullet(string type)
         => type.StartsWith("ProjectileArrow", StringComparison.OrdinalIgnoreCase) || type.StartsWith("ProjectileBullet", StringComparison.OrdinalIgnoreCase);
-
-    private static SortedSet<string> Collect()
-    {
-        var paths = new SortedSet<string>(Named, StringComparer.Ordinal);
-        foreach (var type in Enum.GetValues<KDConsts.SpellCardTypes>())
-        {
-            for (int level = 1; level <= KDConsts.Spells.DefaultMaxLevel; level++)
-                AddSpell(paths, new GameCardSpell(type, level));
-        }
-        foreach (var key in EnemyRowKey.All())
-            AddCharacter(paths, new Enemy(key.Type, key.Variant, KDConsts.EnemiesGrades.normal, 20));
-        foreach (var type in Enum.GetValues<KDConsts.AllyTypes>())
-        {
-            if (AllyStatTable.GetRow(type) != null)
-                AddCharacter(paths, new Ally(type, 20));
-        }
-        foreach (var type in Enum.GetValues<KDConsts.EquipCardTypes>())
-        {
-            var ranged = GameCardEquipmentHelper.GetEquipmentDefinition(type).Ranged;
-            AddShot(paths, ranged.ProjectileType, ranged.ProjectileExplosion);
-        }
-        return paths;
-    }
-
-    private static void AddCharacter(SortedSet<string> paths, LevelCharacter character)
-    {
-        foreach (var spell in character.Spells)
-            AddSpell(paths, spell);
-        if (character.Weapon is { } weapon)
-            AddShot(paths, weapon.RangedStats.ProjectileStats.ProjectileType, weapon.RangedStats.ProjectileStats.ProjectileExplosion);
-    }
-
-    private static void AddSpell(SortedSet<string> paths, GameCardSpell spell)
-    {
-        foreach (var particle in spell.CasterEffects)
-            AddSpellParticle(paths, particle.EffectName);
-        foreach (var effect in spell.Effects)
-        {
-            foreach (var particle in effect.TargetEffects)
-                AddSpellParticle(paths, particle.EffectName);
-        }
-        AddShot(paths, spell.ProjectileStats.ProjectileType, spell.ProjectileStats.ProjectileExplosion);
-    }
-
-    private static void AddShot(SortedSet<string> paths, string? projectileType, string? explosion)
-    {
-        if (!string.IsNullOrEmpty(projectileType))
-            paths.Add(ProjectilePath(projectileType));
-        AddSpellParticle(paths, explosion);
-    }
-
-    private static void AddSpellParticle(SortedSet<string> paths, string? name)
-    {
-        if (!string.IsNullOrEmpty(name))
-            paths.Add(EffectLook.SpellsFolder + name);
-    }
 }

@@ -1,4 +1,5 @@
 using Keldra.Engine.Audio;
+using Vantor.KeldraARPG1.Engine;
 
 namespace Vantor.KeldraARPG1.Content;
 
@@ -12,6 +13,6 @@ public static class WeaponSounds
     public static void Register()
     {
         foreach (var kind in Kinds)
-            SoundSynth.Register(Folder + kind, SoundCategory.Swing);
+            SoundSynth.Register(Folder + kind, SoundKinds.Weapon(kind, SoundVariety.Blade));
     }
 }

@@ -4,6 +4,7 @@ using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Game.Scenes;
 using Vantor.KeldraARPG1.Items.Base;
 using Vantor.KeldraARPG1.Maps;
+using Vantor.KeldraARPG1.Utilities;
 
 using Object = Keldra.Engine.Core.Object;
 
@@ -12,7 +13,7 @@ namespace Vantor.KeldraARPG1.DevTools;
 /// <summary>
 /// Switches the play-test bot on for the process: the game's data folder becomes the bot's own folder beside the
 /// player's, every scene that opens gets the bot's routine, and a watch ends the run when the asked acts are done
-/// (exit 0) or when the story stops moving or an error is logged (exit <see cref="FailedExitCode"/>, after printing the play log).
+/// (exit 0) or when the story stops moving or an error is logged, a failure the game caught and survived included (exit <see cref="FailedExitCode"/>, after printing the play log).
 /// </summary>
 public static class AutoPlay
 {
@@ -54,6 +55,7 @@ public static class AutoPlay
         Doing = "";
         KDConsts.AUTOMODE = true;
         KDConsts.AUTOMODE_PLAY_TUTORIAL = asked.PlayPrologue;
+        LogHelper.ShowCaughtFailures = true;
         playerFolder = DataFolder.Current;
         DataFolder.SetOverride(DataFolderFor(playerFolder));
         Directory.CreateDirectory(DataFolder.Current);
@@ -75,6 +77,7 @@ public static class AutoPlay
     {
         KDConsts.AUTOMODE = false;
         KDConsts.AUTOMODE_PLAY_TUTORIAL = false;
+        LogHelper.ShowCaughtFailures = false;
         SceneManager.sceneLoaded -= SceneLoaded;
         Application.quitting -= WriteReportIfAsked;
         if (playerSink != null)

@@ -97,8 +97,6 @@ public static class TestEnvironment
             AddUnidentifiedEquipment(unidentified);
             AddLooseGems(gems);
             KDContext.SaveCurrentSlot(act <= 0 ? KDConsts.SlotSaveTypes.ActCompleted : KDConsts.SlotSaveTypes.TaskCompleted, 0);
-            // The slot list takes a new slot's entry only once its save is written, so each slot is written before the next one is made.
-            KDContext.FlushSaves();
         }
         catch (Exception ex)
         {

@@ -145,7 +145,7 @@ public class AllyController : EnemyController
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error on ally trigger collision: " + ex.Message);
+            LogHelper.LogCaught(ex, "Error on ally trigger collision");
         }
     }
 }

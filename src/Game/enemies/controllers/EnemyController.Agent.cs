@@ -34,7 +34,7 @@ public partial class EnemyController
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error when stop enemy agent: " + ex.Message);
+            LogHelper.LogCaught(ex, "Error when stop enemy agent");
         }
     }
 
@@ -73,7 +73,7 @@ public partial class EnemyController
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error when resume enemy agent: " + ex.Message);
+            LogHelper.LogCaught(ex, "Error when resume enemy agent");
         }
         resumeAgentCoroutine = null;
     }
@@ -95,7 +95,7 @@ public partial class EnemyController
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error refresh agent: " + ex.Message);
+            LogHelper.LogCaught(ex, "Error refresh agent");
         }
     }
 
@@ -137,7 +137,7 @@ public partial class EnemyController
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error in enemy stop completely: " + ex.Message);
+            LogHelper.LogCaught(ex, "Error in enemy stop completely");
         }
     }
 

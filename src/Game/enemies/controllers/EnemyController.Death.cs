@@ -64,7 +64,7 @@ public partial class EnemyController
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error in enemy kill: " + ex.Message);
+            LogHelper.LogCaught(ex, "Error in enemy kill");
         }
         try
         {
@@ -72,7 +72,7 @@ public partial class EnemyController
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error in enemy kill: " + ex.Message);
+            LogHelper.LogCaught(ex, "Error in enemy kill");
         }
     }
 
@@ -90,7 +90,7 @@ public partial class EnemyController
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error in enemy kill effect: " + ex.Message);
+            LogHelper.LogCaught(ex, "Error in enemy kill effect");
         }
         if (IsAutoRevive)
             yield break;
@@ -103,7 +103,7 @@ public partial class EnemyController
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error in enemy kill effect: " + ex.Message);
+            LogHelper.LogCaught(ex, "Error in enemy kill effect");
         }
         yield return DissolveWait;
         if (IsStockedFigure)
@@ -127,7 +127,7 @@ public partial class EnemyController
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error: " + ex.Message);
+            LogHelper.LogCaught(ex);
         }
     }
 
@@ -146,7 +146,7 @@ public partial class EnemyController
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error: " + ex.Message);
+            LogHelper.LogCaught(ex);
         }
     }
 
@@ -163,7 +163,7 @@ public partial class EnemyController
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error: " + ex.Message);
+            LogHelper.LogCaught(ex);
         }
     }
 

@@ -90,7 +90,7 @@ public partial class EnemyController
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error: " + ex.Message);
+            LogHelper.LogCaught(ex);
         }
     }
 
@@ -240,7 +240,7 @@ public partial class EnemyController
         catch (Exception ex)
         {
             aiStatus = AIStatuses.Idle;
-            LogHelper.LogDebug("Enemy error starting charge. " + ex.Message);
+            LogHelper.LogCaught(ex, "Enemy error starting charge.");
         }
     }
 
@@ -262,7 +262,7 @@ public partial class EnemyController
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error: " + ex.Message);
+            LogHelper.LogCaught(ex);
         }
     }
 

@@ -344,7 +344,7 @@ public partial class EnemyController
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error recalculating target: " + ex.Message);
+            LogHelper.LogCaught(ex, "Error recalculating target");
         }
     }
 }

@@ -347,7 +347,7 @@ public partial class EnemyController : CharBaseController, IAIStatsSource
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error activating enemy: " + ex.Message);
+            LogHelper.LogCaught(ex, "Error activating enemy");
         }
     }
 

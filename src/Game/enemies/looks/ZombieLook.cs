@@ -23,7 +23,7 @@ public sealed class ZombieLook : IKindLook
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Zombie colour: " + ex.Message);
+            LogHelper.LogCaught(ex, "Zombie colour");
         }
     }
 }

@@ -195,7 +195,7 @@ public class PickableObject : Behaviour
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error pickable update: " + ex.Message);
+            LogHelper.LogCaught(ex, "Error pickable update");
         }
     }
 

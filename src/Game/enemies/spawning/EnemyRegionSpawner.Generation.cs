@@ -155,7 +155,7 @@ public partial class EnemyRegionSpawner
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error generating focus object: " + ex.Message);
+            LogHelper.LogCaught(ex, "Error generating focus object");
         }
     }
 

@@ -57,7 +57,7 @@ public class GameAllyQuestInfoPanel : BaseUI
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error: " + ex.Message);
+            LogHelper.LogCaught(ex);
         }
     }
 }

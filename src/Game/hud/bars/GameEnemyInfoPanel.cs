@@ -50,7 +50,7 @@ public class GameEnemyInfoPanel : BaseUI
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error: " + ex.Message);
+            LogHelper.LogCaught(ex);
         }
     }
 }

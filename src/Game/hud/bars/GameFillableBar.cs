@@ -40,7 +40,7 @@ public class GameFillableBar : Behaviour
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error updating HP/MP bar: " + ex.Message);
+            LogHelper.LogCaught(ex, "Error updating HP/MP bar");
         }
     }
 
@@ -57,7 +57,7 @@ public class GameFillableBar : Behaviour
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error: " + ex.Message);
+            LogHelper.LogCaught(ex);
         }
     }
 

@@ -1,4 +1,4 @@
-using System.Globalization;
+using Vantor.KeldraARPG1.Engine.Language;
 
 namespace Vantor.KeldraARPG1.Panels;
 
@@ -7,11 +7,11 @@ public static class HudNumbers
 {
     public const string AmountFormat = "#,##0";
 
-    public static string Amount(long value) => value.ToString(AmountFormat, CultureInfo.InvariantCulture);
+    public static string Amount(long value) => value.ToString(AmountFormat, GameText.Culture);
 
     public static string Reward(long value) => "+" + Amount(value);
 
-    public static string Whole(long value) => value.ToString(CultureInfo.InvariantCulture);
+    public static string Whole(long value) => value.ToString(GameText.Culture);
 
     /// <summary>
     /// The whole seconds a countdown shows for the time left: each number from 0.01 s before the time reaches

@@ -66,7 +66,7 @@ public class HelpPanel : BaseUI, IHelpPanel
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("HELP ERROR: " + ex.Message);
+            LogHelper.LogCaught(ex, "HELP ERROR");
         }
     }
 

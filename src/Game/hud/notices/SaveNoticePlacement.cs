@@ -3,8 +3,9 @@ using Vantor.KeldraARPG1.Engine.UI;
 namespace Vantor.KeldraARPG1.Panels;
 
 /// <summary>
-/// Where the "Progress saved" notice stands above the screen's foot (reference units, its centre): its own place
-/// beside the action buttons, or clear above a dialogue's speech panel while one shows, which would cover it.
+/// Where the "Progress saved" notice stands above the middle of the screen's foot (reference units, its centre):
+/// its own place between the move stick and the action buttons, clear of both, or clear above a dialogue's speech
+/// panel while one shows, which would cover it.
 /// </summary>
 public static class SaveNoticePlacement
 {

@@ -186,7 +186,7 @@ public static class HudTemplates
 
     private static GameObject BuildSaveNotice()
     {
-        var panel = HudWidgets.Root<GameSaveNotificationPanel>(nameof(GameSaveNotificationPanel), new Vector2(1f, 0f), new Vector2(380f, SaveNoticePlacement.Height), new Vector2(-230f, SaveNoticePlacement.Resting));
+        var panel = HudWidgets.Root<GameSaveNotificationPanel>(nameof(GameSaveNotificationPanel), new Vector2(0.5f, 0f), new Vector2(380f, SaveNoticePlacement.Height), new Vector2(0f, SaveNoticePlacement.Resting));
         panel.txtTitle = UIBuilder.Stretch(HudWidgets.Label(panel.transform, "Title", 28, TextAnchor.MiddleCenter, HudWidgets.Gold), 6f);
         panel.group = panel.gameObject.AddComponent<CanvasGroup>();
         return panel.gameObject;

@@ -18,7 +18,7 @@ internal static class HudWidgets
     public static readonly Color Mana = new(0.18f, 0.4f, 0.86f);
     public static readonly Color ButtonFace = new(0.4f, 0.28f, 0.16f);
 
-    /// <summary>A template root: a plate holding <typeparamref name="T"/>, centred on an anchor of its parent.</summary>
+    /// <summary>A template root: a plate holding <typeparamref name="T"/>, centred on an anchor of its parent, that world labels keep off.</summary>
     public static T Root<T>(string name, Vector2 anchor, Vector2 size, Vector2 offset = default) where T : Component
     {
         var root = new GameObject(name);
@@ -29,6 +29,7 @@ internal static class HudWidgets
         plate.type = ImageType.Sliced;
         plate.color = Plate;
         plate.raycastTarget = false;
+        root.AddComponent<WorldLabelBlocker>();
         return root.AddComponent<T>();
     }
 

@@ -22,6 +22,7 @@ internal static class RoundTouchButton
         face.sprite = UISprites.Circle;
         face.color = Face;
         holder.gameObject.AddComponent<TouchSpriteAnimator>();
+        holder.gameObject.AddComponent<WorldLabelBlocker>();
         var edge = UIBuilder.Stretch(UIBuilder.Panel(holder, "Edge", new Color(Ring.r, Ring.g, Ring.b, 0.35f)), -3f);
         edge.sprite = UISprites.Circle;
         edge.raycastTarget = false;

@@ -75,6 +75,7 @@ public static class TouchControls
     {
         var pad = UIBuilder.Rect(rig, "MoveStick");
         pad.SetPlacement(BottomLeft, BottomLeft, new Vector2(200f, 200f), new Vector2(260f, 260f));
+        pad.gameObject.AddComponent<WorldLabelBlocker>();
         var back = pad.gameObject.AddComponent<Image>();
         back.sprite = UISprites.Circle;
         back.color = Face;

@@ -1,5 +1,6 @@
 using Keldra.Engine.UI;
 using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.Controllers;
 
 namespace Vantor.KeldraARPG1.Controls;
 
@@ -32,7 +33,7 @@ public class GameMerchantWindow : HudResultWindow
 
     public void ButtonSocketsClicked() => Choose(KDConsts.GameMerchantResults.Sockets);
 
-    protected override void Fill() => MerchantPortrait.Choose(this, imgMerchant, imgMerchantGhost);
+    protected override void Fill() => MerchantPortrait.Choose(this, imgMerchant, imgMerchantGhost, NpcFigures.Folder + NpcFigures.Merchant);
 
     protected override void ResetResult() => Result = KDConsts.GameMerchantResults.None;
 

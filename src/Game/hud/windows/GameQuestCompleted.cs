@@ -52,9 +52,10 @@ public class GameQuestCompleted : HudResultWindow
         {
             AdsEngine.Instance.ClearRewardedVideoListener(videoHandler);
         }
-        catch (Exception)
+        catch (Exception ex)
         {
             // A late video result simply reaches nobody.
+            LogHelper.LogCaught(ex);
         }
         base.OnDestroy();
     }
@@ -72,7 +73,7 @@ public class GameQuestCompleted : HudResultWindow
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error opening quest complted: " + ex.Message);
+            LogHelper.LogCaught(ex, "Error opening quest complted");
             isWindowVisible = false;
             WindowClosed?.Invoke(result);
         }

@@ -1,5 +1,6 @@
 using Keldra.Engine.UI;
 using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.Controllers;
 using Vantor.KeldraARPG1.Engine;
 using Vantor.KeldraARPG1.Engine.Language;
 using Vantor.KeldraARPG1.Panels;
@@ -59,7 +60,7 @@ public class GameRespecWindow : HudResultWindow
         ShowPrice(txtCostStats, stats);
         ShowPrice(txtCostSkills, skills);
         ShowPrice(txtCostStatsAndSkills, both);
-        MerchantPortrait.Choose(this, imgMerchant, imgMerchantGhost);
+        MerchantPortrait.Choose(this, imgMerchant, imgMerchantGhost, NpcFigures.Folder + NpcFigures.Trainer);
     }
 
     protected override void ResetResult() => Result = KDConsts.GameRespecResults.None;
@@ -86,7 +87,7 @@ public class GameRespecWindow : HudResultWindow
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error: " + ex.Message);
+            LogHelper.LogCaught(ex);
             return false;
         }
     }

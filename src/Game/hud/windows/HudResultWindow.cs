@@ -38,7 +38,7 @@ public abstract class HudResultWindow : BaseUI
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error opening dialog: " + ex.Message);
+            LogHelper.LogCaught(ex, "Error opening dialog");
             isWindowVisible = false;
             RaiseClosed();
         }

@@ -80,7 +80,7 @@ public sealed class A1BaseScene : MapScriptScene
         cutscenes = new HubCutscenes(gameObject, FirstQuest, GraveQuest, FortressQuest, EscortQuest);
         startCamera = StoryLookups.Named(gameObject, "startCamera");
         introCanvas = StoryLookups.Named(gameObject, "Canvas_Intro");
-        introText = introCanvas.FindByName<Text>("Text1");
+        introText = HubIntroCard.Dress(introCanvas, 1);
         walls = new BlockingWalls(gameObject, ["MagicWall0"], Walls);
         // The hired ally only stands aside for the escort: the story never takes away the ally the player paid for.
         escort = new ScriptedAllies(StoryLookups.Named(gameObject, AlliesGroupName), replacesOwnAlly: false);

@@ -97,7 +97,7 @@ public sealed class A2BaseScene : MapScriptScene
         cutscenes = new HubCutscenes(gameObject, CastleQuest, ChurchQuest, FortQuest);
         startCamera = StoryLookups.Named(gameObject, "StartCamera");
         introCanvas = StoryLookups.Named(gameObject, "Canvas_Intro");
-        introText = introCanvas.FindByName<Text>("Text1");
+        introText = HubIntroCard.Dress(introCanvas, 2);
         string[] wallNames = ["MagicWall1", "MagicWall1A", "MagicWall2", "MagicWall3", "MagicWall3A"];
         for (int i = 0; i < wallNames.Length; i++)
             walls[i] = StoryLookups.Named(gameObject, wallNames[i]);

@@ -55,7 +55,7 @@ public sealed class A3BaseScene : MapScriptScene
         magicWall0 = StoryLookups.Named(gameObject, "MagicWall0");
         allies1 = StoryLookups.Named(gameObject, "Allies1");
         intro1Canvas = StoryLookups.Named(gameObject, "Canvas_Intro");
-        intro1Text1 = intro1Canvas.FindByName<Text>("Text1");
+        intro1Text1 = HubIntroCard.Dress(intro1Canvas, 3);
         walls = new BlockingWalls(gameObject, [], Walls);
         // Wired before the task objects set themselves up, or the first task never hears the intro's end.
         cutscene1Done = TimelineTasks.Wire(gameObject, FirstQuest, 0, "Start", cutscene1, "Cutscene1Done");

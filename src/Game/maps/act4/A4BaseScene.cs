@@ -69,7 +69,7 @@ public sealed class A4BaseScene : MapScriptScene
         npcsPart2 = StoryLookups.Named(gameObject, "NpcsPart2");
         npcsPart2ToDisable = StoryLookups.Named(gameObject, "NpcsPart2ToDisable");
         intro1Canvas = StoryLookups.Named(gameObject, "Canvas_Intro");
-        intro1Text1 = intro1Canvas.FindByName<Text>("Text1");
+        intro1Text1 = HubIntroCard.Dress(intro1Canvas, 4);
         walls = new BlockingWalls(gameObject, [], Walls);
         cutscene1Done = TimelineTasks.Wire(gameObject, FirstQuest, 0, "Start", cutscene1);
     }

@@ -121,7 +121,7 @@ public sealed class A5P1Scene : MapScriptScene
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error settings lights: " + ex.Message);
+            LogHelper.LogCaught(ex, "Error settings lights");
         }
     }
 
@@ -143,7 +143,7 @@ public sealed class A5P1Scene : MapScriptScene
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error init effects: " + ex.Message);
+            LogHelper.LogCaught(ex, "Error init effects");
         }
         try
         {
@@ -178,7 +178,7 @@ public sealed class A5P1Scene : MapScriptScene
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error init quality: " + ex.Message);
+            LogHelper.LogCaught(ex, "Error init quality");
         }
     }
 

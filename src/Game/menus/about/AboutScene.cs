@@ -4,6 +4,7 @@ using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Engine.Language;
 using Vantor.KeldraARPG1.Items.Base;
 using Vantor.KeldraARPG1.Templates;
+using Vantor.KeldraARPG1.Utilities;
 
 namespace Vantor.KeldraARPG1.Scenes;
 
@@ -55,9 +56,10 @@ public class AboutScene : BaseUIScene
         {
             txtInfo!.text = KRes.GetString("infoCreditsText");
         }
-        catch (Exception)
+        catch (Exception ex)
         {
             // The credits keep the text they were built with.
+            LogHelper.LogCaught(ex);
         }
     }
 
@@ -67,9 +69,10 @@ public class AboutScene : BaseUIScene
         {
             Application.OpenURL(url);
         }
-        catch (Exception)
+        catch (Exception ex)
         {
             // A page that does not open changes nothing in the game.
+            LogHelper.LogCaught(ex);
         }
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Vantor.KeldraARPG1.Engine.Language;
 
 namespace Vantor.KeldraARPG1.Panels;
@@ -7,8 +6,7 @@ namespace Vantor.KeldraARPG1.Panels;
 public static class Act5Texts
 {
     public static string LevelTitle(int questNumber) =>
-        KRes.GetString("heroStatLevel").ToUpper(CultureInfo.CurrentCulture) + " " + questNumber.ToString(CultureInfo.InvariantCulture);
+        GameText.Upper(GameText.Format(KRes.GetString("act5Depth"), questNumber));
 
-    /// <summary>"#,##0" with the thousands separator of the format, as the leaderboard shows numbers.</summary>
-    public static string Number(long value) => value.ToString("#,##0", CultureInfo.InvariantCulture);
+    public static string Number(long value) => GameText.Number(value);
 }

@@ -65,15 +65,15 @@ public class ActCompleteScene : BaseUIScene
             {
                 var last = completed[^1];
                 var act = QuestsHelper.GetActInfo(last.ActNumber);
-                SetText(txtTitle, ActTexts.Title("actcompleteAct", last.ActNumber) + " " + KRes.GetString("actcompleteActComplete"));
-                SetText(txtPlayTime, KRes.GetString("actcompletePlayTime") + ": " + UIHelper.GetPlayTimeString(last.TotalPlayTimeTicks));
-                SetText(txtEnemiesKilled, KRes.GetString("actcompleteEnemiesKilled") + ": " + last.EnemiesKilled.ToString("#,##0", CultureInfo.InvariantCulture));
+                SetText(txtTitle, ActTexts.Title("actcompleteTitle", last.ActNumber));
+                SetText(txtPlayTime, ActTexts.Labelled("actcompletePlayTime", UIHelper.GetPlayTimeString(last.TotalPlayTimeTicks)));
+                SetText(txtEnemiesKilled, ActTexts.Labelled("actcompleteEnemiesKilled", GameText.Number(last.EnemiesKilled)));
                 SetText(txtPrimaryQuests, ActTexts.OfTotal("actcompletePrimaryQuests", act.CompletedPrimaryQuests, act.PrimaryQuestIds.Count));
                 SetText(txtSideQuests, ActTexts.OfTotal("actcompleteSideQuests", act.CompletedSideQuests, act.SideQuestIds.Count));
                 SetText(txtMercQuests, ActTexts.OfTotal("actcompleteMercTasks", act.CompletedMercenaryQuests, act.MercenaryQuestIds.Count));
                 SetText(txtFightQuests, ActTexts.OfTotal("actcompleteFightsWon", act.CompletedFightQuests, act.FightQuestIds.Count));
             }
-            SetText(txtRewardVideo, KRes.GetString("actcompleteVideoOffer"));
+            SetText(txtRewardVideo, GameText.Format(KRes.GetString("actcompleteVideoOffer"), ActVideoBonus.Ithrals));
             LoadRewards();
             AnalyticsHelper.LogVideoRewardOffered(VideoPlacement, true);
         }
@@ -87,9 +87,9 @@ public class ActCompleteScene : BaseUIScene
     {
         if (Result == null)
             return;
-        SetText(txtRewardGold, Result.ActRewardGold.ToString("#,##0", CultureInfo.InvariantCulture));
-        SetText(txtRewardIthrals, Result.ActRewardIthrals.ToString("#,##0", CultureInfo.InvariantCulture));
-        SetText(txtRewardXP, Result.ActRewardXP.ToString("#,##0", CultureInfo.InvariantCulture));
+        SetText(txtRewardGold, Result.ActRewardGold.ToString("#,##0", GameText.Culture));
+        SetText(txtRewardIthrals, Result.ActRewardIthrals.ToString("#,##0", GameText.Culture));
+        SetText(txtRewardXP, Result.ActRewardXP.ToString("#,##0", GameText.Culture));
     }
 
     public void ButtonRewardVideoClicked()
@@ -123,7 +123,7 @@ public class ActCompleteScene : BaseUIScene
                     SetText(txtRewardVideo, KRes.GetString("gameNoVideo"));
                     return;
                 case KDConsts.AdsShowResult.Skipped:
-                    SetText(txtRewardVideo, KRes.GetString("actcompleteVideoOffer"));
+                    SetText(txtRewardVideo, GameText.Format(KRes.GetString("actcompleteVideoOffer"), ActVideoBonus.Ithrals));
                     return;
             }
             if (Result == null)
@@ -173,9 +173,10 @@ public class ActCompleteScene : BaseUIScene
         {
             AdsEngine.Instance.ClearRewardedVideoListener(HandleRewardVideoResult);
         }
-        catch (Exception)
+        catch (Exception ex)
         {
             // A scene on its way out has nothing left to tell.
+            LogHelper.LogCaught(ex);
         }
         base.OnDestroy();
     }

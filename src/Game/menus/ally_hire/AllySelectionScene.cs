@@ -8,6 +8,7 @@ using Vantor.KeldraARPG1.Engine.Language;
 using Vantor.KeldraARPG1.Game.Scenes;
 using Vantor.KeldraARPG1.Online;
 using Vantor.KeldraARPG1.Panels;
+using Vantor.KeldraARPG1.Utilities;
 
 namespace Vantor.KeldraARPG1.Scenes;
 
@@ -114,17 +115,7 @@ public class AllySelectionScene : ShopBaseScene
     /// <summary>Names the ally and only the currencies its hire costs.</summary>
     public static string GetConfirmHireMessage(Ally ally)
     {
-        var name = AllyName(ally);
-        string message = KRes.GetString("allyHireConfirm") + " " + name + "\n " + KRes.GetString("allyHireFor") + " ";
-        if (ally.HireGoldCost > 0)
-            message += Amount(ally.HireGoldCost) + " " + KRes.GetString("allyHireGold");
-        if (ally.HireIthralsCost > 0)
-        {
-            if (ally.HireGoldCost > 0)
-                message += " " + KRes.GetString("allyHireAnd") + " ";
-            message += Amount(ally.HireIthralsCost) + " " + KRes.GetString("allyHireIthrals");
-        }
-        return message + "?";
+        return GameText.Format(KRes.GetString("allyHireConfirm"), AllyName(ally), CostTexts.Cost(ally.HireGoldCost, ally.HireIthralsCost));
     }
 
     private static string AllyName(Ally ally)
@@ -165,9 +156,10 @@ public class AllySelectionScene : ShopBaseScene
         {
             AnalyticsHelper.LogEvent("Ally_Hired", [new KeyValuePair<string, object?>("AllyType", hired.AllyType.ToString())]);
         }
-        catch (Exception)
+        catch (Exception ex)
         {
             // The hire stands whatever the report does.
+            LogHelper.LogCaught(ex);
         }
     }
 

@@ -63,10 +63,10 @@ public class AllyStatsPanel : BaseUI
             SetText(txtCharDescription, DescriptionLine(descs.Length > 0 ? descs[0] : "", descs.Length > 1 ? descs[1] : "", ally.CharLevel));
             SetText(txtCharHp, ally.GetMaxHealthPoints().ToString(CultureInfo.InvariantCulture));
             SetText(txtCharMp, ally.GetMaxMagicPoints().ToString(CultureInfo.InvariantCulture));
-            SetText(txtCharAttack, ally.GetCurrentDamagePerSecond(false).ToString("0.0", CultureInfo.CurrentCulture));
+            SetText(txtCharAttack, ally.GetCurrentDamagePerSecond(false).ToString("0.0", GameText.Culture));
             SetText(txtCharDefense, ally.GetCurrentArmor().ToString(CultureInfo.InvariantCulture));
-            SetText(txtGoldCost, ally.HireGoldCost.ToString("#,##0", CultureInfo.CurrentCulture));
-            SetText(txtIthralsCost, ally.HireIthralsCost.ToString("#,##0", CultureInfo.CurrentCulture));
+            SetText(txtGoldCost, ally.HireGoldCost.ToString("#,##0", GameText.Culture));
+            SetText(txtIthralsCost, ally.HireIthralsCost.ToString("#,##0", GameText.Culture));
             SetActive(purchasePanel, isPurchaseEnabled);
             SetActive(currentAllyPanel, !isPurchaseEnabled);
             LoadAllyRating();
@@ -81,7 +81,7 @@ public class AllyStatsPanel : BaseUI
     public static string DescriptionLine(string name, string description, int level)
         => description.Length > 0 && !string.Equals(description.Trim(), name.Trim(), StringComparison.OrdinalIgnoreCase)
             ? description
-            : KRes.GetString("charLevel") + " " + level.ToString(CultureInfo.InvariantCulture);
+            : GameText.Format(KRes.GetString("charLevel"), level);
 
     public void LoadAllyRating()
     {

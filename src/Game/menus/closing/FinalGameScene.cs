@@ -65,7 +65,7 @@ public class FinalGameScene : BaseUIScene
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error init quality: " + ex.Message);
+            LogHelper.LogCaught(ex, "Error init quality");
         }
         flythroughManager = GetComponentInChildren<CameraFlythrough>(true);
         SetActive(txtFinal1, false);
@@ -234,9 +234,10 @@ public class FinalGameScene : BaseUIScene
         {
             step();
         }
-        catch (Exception)
+        catch (Exception ex)
         {
             // Leaving goes on whatever one of its clean-ups does.
+            LogHelper.LogCaught(ex);
         }
     }
 

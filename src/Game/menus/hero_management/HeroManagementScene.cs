@@ -81,8 +81,8 @@ public class HeroManagementScene : BaseUIScene
     {
         mode = KDContext.HeroManagementMode;
         var slot = KDContext.Slot!;
-        SetText(txtGold, slot.PlayerGold.ToString("#,##0", CultureInfo.CurrentCulture));
-        SetText(txtIthrals, slot.PlayerIthrals.ToString("#,##0", CultureInfo.CurrentCulture));
+        SetText(txtGold, slot.PlayerGold.ToString("#,##0", GameText.Culture));
+        SetText(txtIthrals, slot.PlayerIthrals.ToString("#,##0", GameText.Culture));
         if (KDContext.IsScreen43() && grdTopButtons != null)
             grdTopButtons.cellSize = new System.Numerics.Vector2(190f, 62f);
         if (equipPanel != null)

@@ -71,12 +71,13 @@ public class LoadingGameScene : BaseUIScene
         try
         {
             pct = Math.Min(pct, 1f);
-            SetText(labelProgress, (pct * 100f).ToString("0", CultureInfo.CurrentCulture) + "%");
+            SetText(labelProgress, (pct * 100f).ToString("0", GameText.Culture) + "%");
             barFill!.fillAmount = pct;
         }
-        catch (Exception)
+        catch (Exception ex)
         {
             // The bar is only a picture of the progress.
+            LogHelper.LogCaught(ex);
         }
     }
 

@@ -1,10 +1,13 @@
+using System.Text;
 using Keldra.Engine.Core;
 using Keldra.Engine.UI;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Common.Slots;
 using Vantor.KeldraARPG1.Domain;
+using Vantor.KeldraARPG1.Domain.Status;
 using Vantor.KeldraARPG1.Engine.Language;
 using Vantor.KeldraARPG1.Items.Base;
+using Vantor.KeldraARPG1.Online;
 using Vantor.KeldraARPG1.Panels;
 using Vantor.KeldraARPG1.Scenes;
 using Vantor.KeldraARPG1.Utilities;
@@ -13,10 +16,11 @@ using Object = Keldra.Engine.Core.Object;
 namespace Vantor.KeldraARPG1.Controls;
 
 /// <summary>
-/// The main menu's backups window over a folder of slot backups: backs every local slot up at once, lists the
-/// backups with their hero, backup time and play time, restores one as a new local slot (or, after asking,
-/// over the local slot of the same id) and deletes one after asking. The player may point it at another
-/// folder. When it closes after a restore, the menu reloads its slots.
+/// The main menu's backups window over the games service's saved games: signs the player in, lists the saved
+/// games, backs every local slot up one saved game at a time (newest save first), restores one as a new local slot
+/// (or, after asking, over the local slot of the same id) and deletes one after asking. Without a platform service
+/// the saved games are the backups of a folder on this computer, which the player may change. When it closes after
+/// a restore, the menu reloads its slots.
 /// </summary>
 public class CloudSavesDialog : BaseUIWindow
 {
@@ -26,12 +30,17 @@ public class CloudSavesDialog : BaseUIWindow
 
     public BaseUIScene? parent;
     public Button? btnClose;
+    public Button? btnSignIn;
+    public Button? btnSignOut;
     public Button? btnBackupAll;
     public Button? btnUseFolder;
     public InputField? txtFolder;
     public Text? txtInfo;
     public Text? txtStatus;
     public Text? txtSavesStatus;
+    public GameObject? pnlLoading;
+    public Text? txtLoading;
+    public bool shouldAutoSignin;
     public bool shouldReloadSlots;
     public bool isDialogOpen;
     public List<CloudSaveItem> savesItems = [];
@@ -39,18 +48,34 @@ public class CloudSavesDialog : BaseUIWindow
     public GameObject? GridContainer;
     public Transform? GridItems;
     public GameObject? ListItemPrefab;
+    public List<SaveSlotInfo>? slotsToSave;
+    public CloudSaveSlotInfo? currentItemToSave;
     public CloudSaveItem? currentItemToDelete;
-    public CloudSaveItem? currentItemToRestore;
+    public CloudSaveSlotInfo? currentItemToRestore;
     public ConfirmDialog? deleteConfirmDlg;
     public ConfirmDialog? overwriteConfirmDlg;
 
-    /// <summary>The folder the backups go to; the default one under the data folder until the player names another.</summary>
-    public SlotBackupFolder Backups { get; private set; } = new();
+    // What a running backup has to tell beside its end: the slots it skipped or left as they were.
+    private readonly List<string> backupNotes = [];
+
+    // The saved game's name the payload waiting for the overwrite answer was read from.
+    private string? restoreName;
+
+    /// <summary>The games service of this computer: the backups of a folder, the default one until the player names another.</summary>
+    public BackupFolderGamesService LocalGames { get; } = new();
+
+    /// <summary>The platform's games service where the build has one, else this computer's.</summary>
+    public IGamesService Games => OnlineServices.Games ?? LocalGames;
+
+    public SlotBackupFolder Backups => LocalGames.Backups;
+
+    private ISavedGamesClient SavedGames => Games.SavedGames;
 
     protected override void Awake()
     {
         base.Awake();
         Connect(btnClose, () => Hide());
+        Connect(btnSignIn, BtnSignInClicked);
         Connect(btnBackupAll, BtnSaveAllClicked);
         Connect(btnUseFolder, BtnUseFolderClicked);
     }
@@ -65,6 +90,11 @@ public class CloudSavesDialog : BaseUIWindow
 
     public override void WindowTransitionCompleted(UIWindow win, VisualState state)
     {
+        if (state == VisualState.Shown && shouldAutoSignin)
+        {
+            shouldAutoSignin = false;
+            SignIn(false);
+        }
         if (state != VisualState.Hidden || !isDialogOpen)
             return;
         isDialogOpen = false;
@@ -75,14 +105,61 @@ public class CloudSavesDialog : BaseUIWindow
     {
         try
         {
+            bool signedIn = Games.HasLocalUser && Games.IsAuthenticated;
+            shouldAutoSignin = !signedIn;
             SetText(txtStatus, "");
+            SetText(txtSavesStatus, "");
+            savesItems = [];
+            LoadSavesList();
+            SetLoading(false, "");
+            SetButtonsEnabled(false, false, false);
+            SetActive(GridContainer, false);
+            bool onThisComputer = ReferenceEquals(Games, LocalGames);
+            SetActive(txtFolder, onThisComputer);
+            SetActive(btnUseFolder, onThisComputer);
             if (txtFolder != null)
                 txtFolder.text = Backups.Folder;
-            LoadCloudSavedGames();
+            if (signedIn)
+                SignIn(true);
         }
         catch (Exception ex)
         {
             LogHelper.LogException(ex);
+        }
+    }
+
+    public void BtnSignInClicked() => SignIn(false);
+
+    public void SignIn(bool skipInit)
+    {
+        try
+        {
+            SetLoading(true, KRes.GetString("cloudSigningIn"));
+            if (!skipInit && !KDContext.IsGamesServiceInitialized)
+            {
+                Games.Activate();
+                KDContext.IsGamesServiceInitialized = true;
+            }
+            if (Games.IsAuthenticated)
+            {
+                LoadCloudSavedGames();
+                return;
+            }
+            Games.Authenticate(status =>
+            {
+                if (status == GamesServiceStatus.Success)
+                {
+                    LoadCloudSavedGames();
+                    return;
+                }
+                SetLoading(false, "");
+                SetTextAndActive(txtStatus, KRes.GetString("cloudSignFailed"));
+                SetButtonsEnabled(true, false, false);
+            });
+        }
+        catch (Exception ex)
+        {
+            DisplayError(ex, "");
         }
     }
 
@@ -91,9 +168,11 @@ public class CloudSavesDialog : BaseUIWindow
     {
         try
         {
-            Backups = new SlotBackupFolder(txtFolder?.text);
-            SetText(txtStatus, "");
-            LoadCloudSavedGames();
+            LocalGames.Backups = new SlotBackupFolder(txtFolder?.text);
+            if (txtFolder != null)
+                txtFolder.text = Backups.Folder;
+            if (Games.IsAuthenticated)
+                LoadCloudSavedGames();
         }
         catch (Exception ex)
         {
@@ -101,21 +180,52 @@ public class CloudSavesDialog : BaseUIWindow
         }
     }
 
-    public void LoadCloudSavedGames()
+    /// <summary>Fetches the saved games; the status text, when given, is shown under the loading overlay and stays with the new list.</summary>
+    public void LoadCloudSavedGames(string status = "")
     {
         try
         {
-            SetText(txtInfo, string.Format(KRes.GetString("cloudInfoFolder"), Backups.Folder));
-            if (txtFolder != null)
-                txtFolder.text = Backups.Folder;
-            savesItems = Backups.List();
-            LoadSavesList();
+            SetLoading(true, KRes.GetString("cloudLoading"));
+            SetText(txtStatus, status);
+            SavedGames.FetchAllSavedGames(SavedGameDataSource.ReadNetworkOnly, SavedGamesLoaded);
         }
         catch (Exception ex)
         {
+            DisplayError(ex, "");
+        }
+    }
+
+    private void SavedGamesLoaded(GamesServiceStatus status, IReadOnlyList<SavedGameMetadata> list)
+    {
+        try
+        {
             savesItems = [];
-            LoadSavesList();
-            DisplayError(ex, KRes.GetString("cloudLoadFailed"));
+            if (status == GamesServiceStatus.Success)
+            {
+                foreach (var game in list)
+                    savesItems.Add(new CloudSaveItem { ItemId = game.Name, Title = game.Description, SaveTime = game.LastModified, TotalTimePlayed = game.TotalTimePlayed });
+                LoadSavesList();
+                SetButtonsEnabled(false, false, true);
+                if (!KDContext.Settings.IsCloudSavesEnabled)
+                {
+                    KDContext.Settings.IsCloudSavesEnabled = true;
+                    KDContext.Settings.Save();
+                }
+            }
+            else
+            {
+                SetButtonsEnabled(true, false, false);
+                SetActive(GridItems, false);
+                SetTextAndActive(txtSavesStatus, KRes.GetString("cloudLoadFailed") + " " + status);
+            }
+            SetLoading(false, null);
+            SetActive(GridContainer, true);
+        }
+        catch (Exception ex)
+        {
+            SetActive(GridContainer, false);
+            SetButtonsEnabled(true, false, false);
+            DisplayError(ex, "");
         }
     }
 
@@ -123,21 +233,27 @@ public class CloudSavesDialog : BaseUIWindow
     {
         try
         {
+            if (savesItems.Count == 0)
+            {
+                SetActive(GridItems, false);
+                SetTextAndActive(txtSavesStatus, KRes.GetString("cloudNoSaves"));
+            }
+            else
+            {
+                SetActive(GridItems, true);
+                SetActive(txtSavesStatus, false);
+            }
             foreach (var row in savesButtons)
                 if (row != null)
                     Object.Destroy(row.gameObject);
             savesButtons.Clear();
-            bool any = savesItems.Count > 0;
-            SetActive(GridItems, any);
-            SetTextAndActive(txtSavesStatus, any ? "" : KRes.GetString("cloudNoSaves"));
-            SetActive(txtSavesStatus, !any);
-            if (!any || GridItems == null || ListItemPrefab == null)
+            if (GridItems == null || ListItemPrefab == null)
                 return;
             foreach (var item in savesItems)
             {
                 var row = Object.Instantiate(ListItemPrefab, GridItems).GetComponent<CloudSavesListItem>()!;
-                row.transform.localScale = System.Numerics.Vector3.One;
                 row.SetCurrentItem(item);
+                row.transform.localScale = System.Numerics.Vector3.One;
                 row.DeleteClicked += SaveGame_DeleteClicked;
                 row.RestoreClicked += SaveGame_RestoreClicked;
                 savesButtons.Add(row);
@@ -149,15 +265,14 @@ public class CloudSavesDialog : BaseUIWindow
         }
     }
 
-    /// <summary>Backs every local slot up, newest save first; the status tells of each slot skipped.</summary>
+    /// <summary>Backs every local slot up, newest save first (equal times in the index's order).</summary>
     public void BtnSaveAllClicked()
     {
         try
         {
-            var messages = new List<string>();
-            Backups.Backup(KDContext.Slots, messages, DateTime.Now);
-            LoadCloudSavedGames();
-            SetText(txtStatus, string.Join("\n", messages.Prepend(KRes.GetString("cloudBackupComplete"))));
+            backupNotes.Clear();
+            slotsToSave = KDContext.Slots.SavedSlotsInfos.Where(e => e != null).OrderByDescending(e => e.SaveTime).ToList();
+            ContinueSaveSlot();
         }
         catch (Exception ex)
         {
@@ -165,19 +280,155 @@ public class CloudSavesDialog : BaseUIWindow
         }
     }
 
-    public void SaveGame_RestoreClicked(CloudSavesListItem row)
+    private void ContinueSaveSlot()
     {
         try
         {
-            if (row.SaveItem?.ItemId is not { } id)
-                return;
-            if (Backups.HasLocalSlot(KDContext.Slots, id))
+            while (slotsToSave is { Count: > 0 } left)
             {
-                currentItemToRestore = row.SaveItem;
+                SetLoading(true, GameText.Format(KRes.GetString("cloudSaving"), left.Count));
+                var entry = left[0];
+                left.RemoveAt(0);
+                // An entry without a hero is skipped quietly; a slot whose file cannot give one is skipped with a note, so the others are still backed up.
+                if (entry.Hero == null || SlotBackupFolder.PayloadOf(entry, DateTime.Now, backupNotes) is not { } payload)
+                    continue;
+                StoreSaveGame(payload);
+                return;
+            }
+            if (slotsToSave == null)
+                return;
+            slotsToSave = null;
+            LoadCloudSavedGames(string.Join("\n", backupNotes.Prepend(KRes.GetString("cloudBackupComplete"))));
+        }
+        catch (Exception ex)
+        {
+            DisplayError(ex, "");
+        }
+    }
+
+    private void StoreSaveGame(CloudSaveSlotInfo payload)
+    {
+        try
+        {
+            currentItemToSave = payload;
+            SavedGames.OpenWithLongestPlaytime(payload.ItemId!, SavedGameDataSource.ReadNetworkOnly, OnSavedGameOpenedForSave);
+        }
+        catch (Exception ex)
+        {
+            DisplayError(ex, "");
+        }
+    }
+
+    private void OnSavedGameOpenedForSave(GamesServiceStatus status, SavedGameMetadata? game)
+    {
+        if (status != GamesServiceStatus.Success || game == null || currentItemToSave == null)
+        {
+            Failed("Error opening game for save. [" + status + "]");
+            return;
+        }
+        StoreSaveGame(game, currentItemToSave);
+    }
+
+    private void StoreSaveGame(SavedGameMetadata game, CloudSaveSlotInfo payload)
+    {
+        try
+        {
+            var data = Encoding.UTF8.GetBytes(ObjectHelper<CloudSaveSlotInfo>.JSonSerialize(payload));
+            var name = payload.Slot?.Hero?.Name;
+            var description = string.IsNullOrEmpty(name) ? SlotBackupFolder.NoName : name;
+            SavedGames.CommitUpdate(game, TimeSpan.FromTicks(payload.TotalPlayTimeTicks), description, data, OnSavedGameWritten);
+        }
+        catch (Exception ex)
+        {
+            DisplayError(ex, "");
+        }
+    }
+
+    private void OnSavedGameWritten(GamesServiceStatus status, SavedGameMetadata? game)
+    {
+        if (status != GamesServiceStatus.Success)
+        {
+            Failed("Saving error. [" + status + "]");
+            return;
+        }
+        if (game != null && currentItemToSave != null && game.TotalTimePlayed.Ticks > currentItemToSave.TotalPlayTimeTicks)
+            backupNotes.Add(SlotBackupFolder.KeptMessage(LogHelper.Quote(game.Description)));
+        currentItemToSave = null;
+        ContinueSaveSlot();
+    }
+
+    public void SaveGame_RestoreClicked(CloudSavesListItem row)
+    {
+        if (row.SaveItem != null)
+            RestoreSavedGame(row.SaveItem);
+    }
+
+    private void RestoreSavedGame(CloudSaveItem item)
+    {
+        try
+        {
+            SetLoading(true, KRes.GetString("cloudDownloading"));
+            SavedGames.OpenWithLongestPlaytime(item.ItemId!, SavedGameDataSource.ReadCacheOrNetwork, OnSavedGameOpenedForRestore);
+        }
+        catch (Exception ex)
+        {
+            DisplayError(ex, "");
+        }
+    }
+
+    private void OnSavedGameOpenedForRestore(GamesServiceStatus status, SavedGameMetadata? game)
+    {
+        if (status != GamesServiceStatus.Success || game == null)
+        {
+            Failed("Error opening game. [" + status + "]");
+            return;
+        }
+        SavedGames.ReadBinaryData(game, (readStatus, data) => OnSavedGameDataRead(game, readStatus, data));
+    }
+
+    private void OnSavedGameDataRead(SavedGameMetadata game, GamesServiceStatus status, byte[]? data)
+    {
+        SetLoading(false, null);
+        if (status != GamesServiceStatus.Success)
+        {
+            Failed("Error reading saved game. [" + status + "]");
+            return;
+        }
+        CloudSaveSlotInfo? payload;
+        try
+        {
+            payload = ObjectHelper<CloudSaveSlotInfo>.JSonDeserialize(Encoding.UTF8.GetString(data ?? []));
+        }
+        catch (Exception ex)
+        {
+            DisplayError(ex, ex.Message);
+            return;
+        }
+        if (payload?.Slot?.Hero == null || !SlotFiles.IsSlotId(payload.Slot.SlotId))
+        {
+            Failed(CorruptMessage(payload));
+            return;
+        }
+        ContinueRestoreSavedGame(game.Name, payload);
+    }
+
+    private static string CorruptMessage(CloudSaveSlotInfo? payload) => KRes.GetString("cloudCorrupt") + " ["
+        + (payload != null) + ","
+        + (payload == null ? "NULL" : (payload.Slot != null).ToString()) + ","
+        + (payload?.Slot == null ? "NULL" : (payload.Slot.Hero != null).ToString()) + "]";
+
+    private void ContinueRestoreSavedGame(string name, CloudSaveSlotInfo payload)
+    {
+        try
+        {
+            if (SlotBackupFolder.HasLocalSlot(KDContext.Slots, payload.Slot!.SlotId!))
+            {
+                currentItemToRestore = payload;
+                restoreName = name;
                 ShowOverwriteConfirmDialog();
                 return;
             }
-            Restore(id, false);
+            Restore(name, payload, false);
         }
         catch (Exception ex)
         {
@@ -196,28 +447,31 @@ public class CloudSavesDialog : BaseUIWindow
     {
         try
         {
-            if (result && currentItemToRestore?.ItemId is { } id)
-                Restore(id, true);
+            if (result && currentItemToRestore != null && restoreName != null)
+                Restore(restoreName, currentItemToRestore, true);
         }
         catch (Exception ex)
         {
             DisplayError(ex, "");
         }
         currentItemToRestore = null;
+        restoreName = null;
         overwriteConfirmDlg = null;
         parent?.DestroyDialog(dialog);
     }
 
-    private void Restore(string id, bool overwrite)
+    // The backup folder's checks go beyond the payload's shape: the slot must be the saved game's own and stand on
+    // one of the game's places. A refused payload changes nothing local.
+    private void Restore(string name, CloudSaveSlotInfo payload, bool overwrite)
     {
         KDContext.Slot = null;
-        if (Backups.Restore(KDContext.Slots, id, overwrite) is null)
+        if (SlotBackupFolder.Restore(KDContext.Slots, payload, name, overwrite) is null)
         {
-            SetText(txtStatus, KRes.GetString("cloudCorrupt"));
+            Failed(CorruptMessage(payload));
             return;
         }
         shouldReloadSlots = true;
-        SetText(txtStatus, KRes.GetString("cloudRestoreSuccess"));
+        SetTextAndActive(txtStatus, KRes.GetString("cloudRestoreSuccess"));
     }
 
     public void SaveGame_DeleteClicked(CloudSavesListItem row) => ShowDeleteConfirmDialog(row);
@@ -241,26 +495,75 @@ public class CloudSavesDialog : BaseUIWindow
     {
         try
         {
-            if (result && currentItemToDelete?.ItemId is { } id)
-            {
-                Backups.Delete(id);
-                LoadCloudSavedGames();
-            }
+            if (result && currentItemToDelete != null)
+                DeleteGameData(currentItemToDelete);
         }
         catch (Exception ex)
         {
             DisplayError(ex, "");
         }
-        currentItemToDelete = null;
         deleteConfirmDlg = null;
         parent?.DestroyDialog(dialog);
     }
 
+    private void DeleteGameData(CloudSaveItem item)
+    {
+        try
+        {
+            SetLoading(true, KRes.GetString("cloudDeleting"));
+            currentItemToDelete = item;
+            SavedGames.OpenWithLongestPlaytime(item.ItemId!, SavedGameDataSource.ReadCacheOrNetwork, DeleteSavedGame);
+        }
+        catch (Exception ex)
+        {
+            DisplayError(ex, "");
+        }
+    }
+
+    private void DeleteSavedGame(GamesServiceStatus status, SavedGameMetadata? game)
+    {
+        var item = currentItemToDelete;
+        currentItemToDelete = null;
+        if (status != GamesServiceStatus.Success || game == null)
+        {
+            Failed("Delete error. [" + status + "]");
+            return;
+        }
+        SavedGames.Delete(game);
+        if (item != null)
+            savesItems.Remove(item);
+        LoadSavesList();
+        SetLoading(false, null);
+    }
+
+    private void SetLoading(bool isLoading, string? loadingText)
+    {
+        SetActive(pnlLoading, isLoading);
+        SetText(txtLoading, loadingText ?? "");
+        if (isLoading)
+            SetText(txtStatus, "");
+    }
+
+    // The sign-out button has no use on any platform the game runs on, so it stays hidden.
+    private void SetButtonsEnabled(bool signInEnabled, bool signOutEnabled, bool backupAllEnabled)
+    {
+        SetActive(btnSignIn, signInEnabled);
+        SetActive(btnSignOut, false);
+        SetActive(btnBackupAll, backupAllEnabled);
+        SetText(txtInfo, KRes.GetString(signInEnabled ? "cloudInfoSignedOut" : "cloudInfoSignedIn"));
+    }
+
+    private void Failed(string message) => DisplayError(new InvalidOperationException(message), message);
+
     private void DisplayError(Exception? failure, string message)
     {
         SetTextAndActive(txtStatus, string.IsNullOrEmpty(message) ? KRes.GetString("cloudErrorMessage") : message);
+        SetLoading(false, null);
+        currentItemToSave = null;
         currentItemToDelete = null;
         currentItemToRestore = null;
+        restoreName = null;
+        slotsToSave = null;
         if (failure != null)
             LogHelper.LogException(failure, false);
     }

@@ -9,7 +9,8 @@ namespace Vantor.KeldraARPG1.Templates;
 
 /// <summary>
 /// "Menus/CanvasWindowCloudSaves", the main menu's backups window, and "Menus/CloudSaveRow", one backup in
-/// its list: the folder line with its field, the scrolling list, the status line and the two buttons below.
+/// its list: the sign-in line, the folder field, the scrolling list, the status line, the buttons below and the
+/// loading overlay.
 /// </summary>
 public static class CloudSavesDialogTemplates
 {
@@ -57,8 +58,21 @@ public static class CloudSavesDialogTemplates
         dialog.txtStatus.supportRichText = false;
 
         dialog.btnBackupAll = W.KeyButton(t, "btnBackupAll", "cloudBackupAll", MenuLook.PrimaryButton, Inset, Height - 110f, 420f, 76f, 28);
+        dialog.btnSignIn = W.KeyButton(t, "btnSignIn", "cloudSignIn", MenuLook.PrimaryButton, Inset, Height - 110f, 420f, 76f, 28);
+        dialog.btnSignOut = W.KeyButton(t, "btnSignOut", "cloudSignOut", MenuLook.SecondaryButton, Inset + 440f, Height - 110f, 300f, 76f, 28);
         dialog.btnClose = W.KeyButton(t, "btnClose", "stdClose", MenuLook.SecondaryButton, Width - Inset - 300f, Height - 110f, 300f, 76f, 28);
+        Loading(t, dialog);
         return dialog;
+    }
+
+    // The overlay over the whole window below its title while the games service works.
+    private static void Loading(Transform t, CloudSavesDialog dialog)
+    {
+        var overlay = UIBuilder.Panel(t, "pnlLoading", new Color(0f, 0f, 0f, 0.7f));
+        MenuWidgets.AtTopLeft(overlay, 4f, MenuLook.HeaderHeight + 4f, Width - 8f, Height - MenuLook.HeaderHeight - 8f);
+        dialog.txtLoading = UIBuilder.Stretch(MenuWidgets.Label(overlay.transform, "txtLoading", 34, TextAnchor.MiddleCenter, MenuLook.Gold));
+        dialog.pnlLoading = overlay.gameObject;
+        overlay.gameObject.SetActive(false);
     }
 
     public static CloudSavesListItem Row()

@@ -42,7 +42,7 @@ public partial class MainMenuScene
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Remote settings: " + ex.Message);
+            LogHelper.LogCaught(ex, "Remote settings");
         }
     }
 

@@ -265,9 +265,10 @@ public partial class MainMenuScene
                 AnalyticsHelper.LogEvent(KDConsts.AnalyticsEvents.NewAdventure,
                     [new KeyValuePair<string, object?>("PlayTutorial", playTutorial ? "YES" : "NO")]);
         }
-        catch (Exception)
+        catch (Exception ex)
         {
             // Analytics never stands in the way of a game.
+            LogHelper.LogCaught(ex);
         }
     }
 

@@ -188,9 +188,10 @@ public partial class MainMenuScene
             isReviewDialogOpen = true;
             AnalyticsHelper.LogReviewAsked();
         }
-        catch (Exception)
+        catch (Exception ex)
         {
             // The prompt is a courtesy; the menu works without it.
+            LogHelper.LogCaught(ex);
         }
     }
 
@@ -214,9 +215,10 @@ public partial class MainMenuScene
                     break;
             }
         }
-        catch (Exception)
+        catch (Exception ex)
         {
             // As for the prompt itself.
+            LogHelper.LogCaught(ex);
         }
         isReviewDialogOpen = false;
     }

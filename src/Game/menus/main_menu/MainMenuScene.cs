@@ -7,6 +7,7 @@ using Vantor.KeldraARPG1.Items.Base;
 using Vantor.KeldraARPG1.Online;
 using Vantor.KeldraARPG1.Panels;
 using Vantor.KeldraARPG1.Templates;
+using Vantor.KeldraARPG1.Utilities;
 
 namespace Vantor.KeldraARPG1.Scenes;
 
@@ -76,9 +77,10 @@ public partial class MainMenuScene : BaseUIScene
             fadeOutImg!.color = new Color(0f, 0f, 0f, 1f);
             fadeOutImg.gameObject.SetActive(true);
         }
-        catch (Exception)
+        catch (Exception ex)
         {
             // Without its black cover the menu simply shows at once.
+            LogHelper.LogCaught(ex);
         }
     }
 

@@ -38,7 +38,7 @@ public class KSGReleaseDialog : BaseUIWindow
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("ERROR: " + ex.Message);
+            LogHelper.LogCaught(ex);
         }
     }
 }

@@ -39,7 +39,7 @@ public class VantorGamesDialog : BaseUIWindow
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("ERROR: " + ex.Message);
+            LogHelper.LogCaught(ex);
         }
     }
 }

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Keldra.Engine.Core;
 using Keldra.Engine.UI;
+using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Controls;
+using Vantor.KeldraARPG1.Engine.Language;
 using Vantor.KeldraARPG1.Items;
 
 namespace Vantor.KeldraARPG1.Templates;
@@ -78,15 +80,15 @@ public static class SettingsDialogTemplate
         Section(languages, "LanguageTitle", "settingsLanguage", Right, ly);
         var language = Group(languages, "grpLanguageChoice");
         var (english, italian, french, german) = (
-            Check(languages, "chkLanguageEnglish", "settingsLangEnglish", Right, ly + 54f, 250f, language),
-            Check(languages, "chkLanguageItalian", "settingsLangItalian", Right, ly + 54f + RowHeight, 250f, language),
-            Check(languages, "chkLanguageFrench", "settingsLangFrench", Right, ly + 54f + 2 * RowHeight, 250f, language),
-            Check(languages, "chkLanguageGerman", "settingsLangGerman", Right, ly + 54f + 3 * RowHeight, 250f, language));
+            LanguageCheck(languages, "chkLanguageEnglish", KDConsts.GameLanguages.EN, Right, ly + 54f, 250f, language),
+            LanguageCheck(languages, "chkLanguageItalian", KDConsts.GameLanguages.IT, Right, ly + 54f + RowHeight, 250f, language),
+            LanguageCheck(languages, "chkLanguageFrench", KDConsts.GameLanguages.FR, Right, ly + 54f + 2 * RowHeight, 250f, language),
+            LanguageCheck(languages, "chkLanguageGerman", KDConsts.GameLanguages.DE, Right, ly + 54f + 3 * RowHeight, 250f, language));
         var (spanish, russian, filipino, chinese) = (
-            Check(languages, "chkLanguageSpanish", "settingsLangSpanish", Right + 270f, ly + 54f, 250f, language),
-            Check(languages, "chkLanguageRussian", "settingsLangRussian", Right + 270f, ly + 54f + RowHeight, 250f, language),
-            Check(languages, "chkLanguagePhilippines", "settingsLangFilipino", Right + 270f, ly + 54f + 2 * RowHeight, 250f, language),
-            Check(languages, "chkLanguageChinese", "settingsLangChinese", Right + 270f, ly + 54f + 3 * RowHeight, 250f, language));
+            LanguageCheck(languages, "chkLanguageSpanish", KDConsts.GameLanguages.ES, Right + 270f, ly + 54f, 250f, language),
+            LanguageCheck(languages, "chkLanguageRussian", KDConsts.GameLanguages.RU, Right + 270f, ly + 54f + RowHeight, 250f, language),
+            LanguageCheck(languages, "chkLanguagePhilippines", KDConsts.GameLanguages.PH, Right + 270f, ly + 54f + 2 * RowHeight, 250f, language),
+            LanguageCheck(languages, "chkLanguageChinese", KDConsts.GameLanguages.CH, Right + 270f, ly + 54f + 3 * RowHeight, 250f, language));
         (dialog.chkLanguageEnglish, dialog.chkLanguageItalian, dialog.chkLanguageFrench, dialog.chkLanguageGerman) = (english, italian, french, german);
         (dialog.chkLanguageSpanish, dialog.chkLanguageRussian, dialog.chkLanguagePhilippines, dialog.chkLanguageChinese) = (spanish, russian, filipino, chinese);
         var note = MenuWidgets.KeyedLabel(languages, "LanguageNote", "settingsLanguageNote", 22, TextAnchor.UpperLeft, MenuLook.Muted);
@@ -106,6 +108,13 @@ public static class SettingsDialogTemplate
     }
 
     private static ToggleGroup Group(Transform parent, string name) => UIBuilder.Rect(parent, name).gameObject.AddComponent<ToggleGroup>();
+
+    private static Toggle LanguageCheck(Transform parent, string name, string culture, float x, float y, float width, ToggleGroup group)
+    {
+        var toggle = UIBuilder.Toggle(parent, name, LanguageNames.Of(culture), false);
+        toggle.group = group;
+        return MenuWidgets.AtTopLeft(toggle, x, y, width, 48f);
+    }
 
     private static Toggle Check(Transform parent, string name, string key, float x, float y, float width, ToggleGroup? group = null)
     {

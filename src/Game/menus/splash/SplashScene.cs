@@ -50,7 +50,7 @@ public class SplashScene : BaseUIScene
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Splash: " + ex.Message);
+            LogHelper.LogCaught(ex, "Splash");
             LoadMainSceneManually();
             yield break;
         }
@@ -59,9 +59,10 @@ public class SplashScene : BaseUIScene
         {
             Tweens.Alpha(LogoGroup(), 0f, SPLASH_FADE_OUT_TIME);
         }
-        catch (Exception)
+        catch (Exception ex)
         {
             // Without the fade the logo simply goes with the scene.
+            LogHelper.LogCaught(ex);
         }
         yield return new WaitForSeconds(SPLASH_FADE_OUT_TIME);
         loading.allowSceneActivation = true;

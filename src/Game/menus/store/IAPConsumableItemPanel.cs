@@ -6,6 +6,7 @@ using Vantor.KeldraARPG1.Engine;
 using Vantor.KeldraARPG1.Items.Base;
 using Vantor.KeldraARPG1.Online;
 using Vantor.KeldraARPG1.Utilities;
+using Vantor.KeldraARPG1.Engine.Language;
 
 namespace Vantor.KeldraARPG1.Panels;
 
@@ -65,7 +66,7 @@ public class IAPConsumableItemPanel : BaseUI
         SetActive(text, amount > 0);
         SetActive(icon, amount > 0);
         if (amount > 0)
-            SetText(text, "+" + amount.ToString("#,##0", CultureInfo.CurrentCulture));
+            SetText(text, "+" + amount.ToString("#,##0", GameText.Culture));
     }
 
     public void OnPurchaseButtonClick() => OnPurchaseButtonClicked?.Invoke(Item, ItemIdx);

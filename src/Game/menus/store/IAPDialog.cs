@@ -147,9 +147,10 @@ public class IAPDialog : BaseUI, IStoreDialog, IIAPHandler
             if (ReferenceEquals(IAPEngine.Instance.IAPHandler, this))
                 IAPEngine.Instance.IAPHandler = null;
         }
-        catch (Exception)
+        catch (Exception ex)
         {
             // Nothing to release.
+            LogHelper.LogCaught(ex);
         }
         base.OnDestroy();
     }
@@ -424,8 +425,7 @@ public class IAPDialog : BaseUI, IStoreDialog, IIAPHandler
             return;
         }
         OnMarketplaceItemPurchased?.Invoke();
-        string amounts = IAPHelper.GetGoldByProduct(productId).ToString("#,##0", CultureInfo.CurrentCulture) + " " + KRes.GetString("shopGold") + ", "
-            + IAPHelper.GetIthralsByProduct(productId).ToString("#,##0", CultureInfo.CurrentCulture) + " " + KRes.GetString("allyHireIthrals");
+        string amounts = CostTexts.BothCosts(IAPHelper.GetGoldByProduct(productId), IAPHelper.GetIthralsByProduct(productId));
         if (!Application.isEditor)
             AnalyticsHelper.LogEvent("CouponRedeemed", [new KeyValuePair<string, object?>("Code", result.CouponCode), new KeyValuePair<string, object?>("Product", productId)]);
         ClearCode();

@@ -30,7 +30,7 @@ internal static class QuestSpeakers
     private static string[] BuildNamedIds()
     {
         var ids = new List<string> { Ally };
-        for (int i = 1; i <= 31; i++)
+        for (int i = 1; i <= 32; i++)
         {
             ids.Add("CH" + i.ToString("00", System.Globalization.CultureInfo.InvariantCulture));
             if (i == 13)

@@ -19,7 +19,7 @@ internal static class StoryQuestsAct0And1
                 return true;
             case "Q1_01P":
                 b.Quest(2, "A1O1P1", "Q1_03P")
-                    .Start("A1BASE", "S1 S0 S1 S0 S1")
+                    .Start("A1BASE", "32 S0 32 S0 32")
                     .Task("EnterTheForest", "A1BASE")
                     .Task("FindCave", "A1O1")
                     .Task("ExploreCave", "A1O1P1")
@@ -42,7 +42,7 @@ internal static class StoryQuestsAct0And1
                 return true;
             case "Q1_03P":
                 b.Quest(5, "A1O2P1", "Q1_05P")
-                    .Start("A1BASE", "S1 S0 S1 S0 S1 S0 S1 S1 S0")
+                    .Start("A1BASE", "32 S0 32 S0 32 S0 32 32 S0")
                     .Task("EnterForest2", "A1BASE")
                     .Task("FindDungeon", "A1O2")
                     .Task("ExploreDungeon", "A1O2P1_0")
@@ -64,7 +64,7 @@ internal static class StoryQuestsAct0And1
                 return true;
             case "Q1_05P":
                 b.Quest(7, "A1O3P1", "Q1_07P")
-                    .Start("A1BASE", "S1 S0 S0 S1 S0 S1 S1 S0")
+                    .Start("A1BASE", "32 S0 S0 32 S0 32 32 S0")
                     .Task("EnterForest3", "A1BASE")
                     .Task("FindFortress", "A1O3")
                     .Task("ExploreFortress", "A1O3P1_0")

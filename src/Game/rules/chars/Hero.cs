@@ -204,7 +204,7 @@ public class Hero : LevelCharacter
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error restoring equipment link:" + ex.Message);
+            LogHelper.LogCaught(ex, "Error restoring equipment link");
         }
     }
 

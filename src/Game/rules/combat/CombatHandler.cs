@@ -180,7 +180,7 @@ public static class CombatHandler
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error creating hit effects: " + ex.Message);
+            LogHelper.LogCaught(ex, "Error creating hit effects");
         }
     }
 

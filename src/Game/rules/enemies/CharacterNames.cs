@@ -23,8 +23,7 @@ internal static class CharacterNames
             text = MemberName(type);
         if (!IsNamedWithVariant(type))
             return text;
-        var word = GetVariantWord(variant);
-        return variant is strong or fat ? word + " " + text : text + " " + word;
+        return VariantName(variant, text);
     }
 
     /// <summary>Name at index 0, description at index 1; a type without texts is named by its member name.</summary>
@@ -54,7 +53,8 @@ internal static class CharacterNames
         type is goblin or skeleton or zombie or orc or wraith or lizard or ratkin or ratkin_leader or demon_dog
             or troll or elven;
 
-    private static string GetVariantWord(KDConsts.EnemiesVariants variant)
+    /// <summary>The kind's name with the variant's word, in the order the language puts them ("Strong Goblin", "Goblin Archer").</summary>
+    private static string VariantName(KDConsts.EnemiesVariants variant, string kind)
     {
         var key = variant switch
         {
@@ -64,8 +64,8 @@ internal static class CharacterNames
             fat => "enemyVariantFat",
             _ => "enemyVariantWarrior",
         };
-        var word = Lookup(KRes.GetString, key);
-        return word.Length > 0 ? word : MemberName(variant);
+        var named = Lookup(KRes.GetString, key);
+        return named.Length > 0 ? GameText.Format(named, kind) : kind + " " + MemberName(variant);
     }
 
     // The text tables give the key back for a key they lack; that counts as no text.

@@ -3,6 +3,7 @@ using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Domain.Cards;
 using Vantor.KeldraARPG1.Domain.Chars;
 using Vantor.KeldraARPG1.Engine.Stats;
+using Vantor.KeldraARPG1.Utilities;
 
 namespace Vantor.KeldraARPG1.Engine;
 
@@ -28,6 +29,10 @@ public static class CharacterSounds
         [("Stab_Death", 3), ("Impact_Death", 5), ("Stab_Hit", 2), ("Impact_Hit", 6)];
 
     private static bool registered;
+    private static Dictionary<string, SoundKind>? kinds;
+
+    /// <summary>What the sound under a path is made of; null for a path that is none of the characters' sounds.</summary>
+    public static SoundKind? KindOf(string path) => (kinds ??= Collect()).TryGetValue(path, out var kind) ? kind : null;
 
     /// <summary>
     /// Registers every sound once per process, each in the family its role needs; each clip is made on its
@@ -38,19 +43,21 @@ public static class CharacterSounds
         if (registered)
             return;
         registered = true;
-        foreach (var (path, category) in Collect())
-            SoundSynth.Register(path, category);
+        foreach (var (path, kind) in kinds ??= Collect())
+            SoundSynth.Register(path, kind);
     }
 
-    private static Dictionary<string, SoundCategory> Collect()
+    private static Dictionary<string, SoundKind> Collect()
     {
-        var sounds = new Dictionary<string, SoundCategory>(StringComparer.Ordinal);
+        var sounds = new Dictionary<string, SoundKind>(StringComparer.Ordinal);
         foreach (var female in new[] { false, true })
         {
             var hero = new Hero(true) { IsFemale = female };
             HeroStatsHelper.InitHeroStats(hero);
-            Voices(sounds, HeroFolder, [hero.SfxHurtName, hero.SfxAttackName, hero.SfxDeathName]);
-            Add(sounds, Folder + "Steps/", hero.SfxSteps, SoundCategory.Steps);
+            foreach (var name in new[] { hero.SfxHurtName, hero.SfxAttackName, hero.SfxDeathName })
+                Voices(sounds, HeroFolder, name, VoiceFamilies.Hero(female, VoiceFamilies.MoodOf(name)));
+            // The hero runs wherever he goes: his loop is a running stride.
+            Add(sounds, Folder + "Steps/", hero.SfxSteps, new SoundKind(SoundCategory.Steps, SoundVariety.Run));
         }
         foreach (var key in EnemyRowKey.All())
             Row(sounds, EnemyFolder, EnemyStatTable.GetRow(key.Type, key.Variant));
@@ -59,56 +66,78 @@ public static class CharacterSounds
         foreach (var type in Enum.GetValues<KDConsts.SpellCardTypes>())
         {
             var card = new GameCardSpell(type);
-            SpellSound(sounds, card.SfxImmediate, SoundCategory.Voice);
-            SpellSound(sounds, card.SfxCast, SoundCategory.Spell);
+            SpellVoice(sounds, card.SfxImmediate);
+            SpellSound(sounds, card.SfxCast);
         }
         foreach (var (name, variants) in Impacts)
         {
             for (int n = 1; n <= variants; n++)
-                Add(sounds, Folder + "Impact/", name + n, SoundCategory.Impact);
+                Add(sounds, Folder + "Impact/", name + n, SoundKinds.Hit(name));
         }
         return sounds;
     }
 
-    private static void Row(Dictionary<string, SoundCategory> sounds, string folder, StatRow? row)
+    private static void Row(Dictionary<string, SoundKind> sounds, string folder, StatRow? row)
     {
         if (row == null)
             return;
-        Voices(sounds, folder, [row.SfxDeathName, row.SfxHurtName]);
-        Add(sounds, Folder + folder + "/", row.SfxTaunt, SoundCategory.Voice);
-        Add(sounds, Folder + "Steps/", row.SfxSteps, SoundCategory.Steps);
-        foreach (var kind in row.AttackSounds)
-            Add(sounds, Folder + "Weapons/", kind, SoundCategory.Swing);
-        foreach (var special in row.Specials)
-            SpellSound(sounds, special.SfxImmediate, SoundCategory.Spell);
-    }
-
-    private static void Voices(Dictionary<string, SoundCategory> sounds, string folder, IEnumerable<string?> names)
-    {
-        foreach (var name in names)
+        SoundKind? voice = null;
+        foreach (var name in new[] { row.SfxDeathName, row.SfxHurtName, row.SfxTaunt })
         {
             if (IsNone(name))
                 continue;
-            for (int n = 1; n <= VoiceVariants; n++)
-                Add(sounds, Folder + folder + "/", name + n, SoundCategory.Voice);
+            var kind = VoiceFamilies.Of(name!, VoiceFamilies.MoodOf(name!));
+            if (kind == null)
+                LogHelper.LogDebug("No voice family for " + name);
+            voice ??= kind;
+            var chosen = kind ?? SoundKind.Voice(SoundVariety.Man, 1f, VoiceFamilies.MoodOf(name!));
+            if (name == row.SfxTaunt)
+                Add(sounds, Folder + folder + "/", name, chosen);
+            else
+                Voices(sounds, folder, name, chosen);
         }
+        Add(sounds, Folder + "Steps/", row.SfxSteps, new SoundKind(SoundCategory.Steps, SoundVariety.Walk));
+        foreach (var kind in row.AttackSounds)
+            Add(sounds, Folder + "Weapons/", kind, SoundKinds.Weapon(kind, SoundKinds.CreatureWeapon(voice)));
+        foreach (var special in row.Specials)
+            SpellSound(sounds, special.SfxImmediate);
     }
 
-    private static void SpellSound(Dictionary<string, SoundCategory> sounds, string? name, SoundCategory category)
+    private static void Voices(Dictionary<string, SoundKind> sounds, string folder, string? name, SoundKind kind)
+    {
+        if (IsNone(name))
+            return;
+        for (int n = 1; n <= VoiceVariants; n++)
+            Add(sounds, Folder + folder + "/", name + n, kind);
+    }
+
+    /// <summary>A spell's shout, in the caster's voice: "*" stands for the hero's sex.</summary>
+    private static void SpellVoice(Dictionary<string, SoundKind> sounds, string? name)
+    {
+        if (IsNone(name))
+            return;
+        foreach (var female in new[] { false, true })
+            Add(sounds, Folder + "Spells/", name!.Replace("*", female ? "F" : "M", StringComparison.Ordinal), VoiceFamilies.Hero(female, VoiceMood.Call));
+    }
+
+    private static void SpellSound(Dictionary<string, SoundKind> sounds, string? name)
     {
         if (IsNone(name))
             return;
         foreach (var sex in new[] { "M", "F" })
-            Add(sounds, Folder + "Spells/", name!.Replace("*", sex, StringComparison.Ordinal), category);
+        {
+            var path = name!.Replace("*", sex, StringComparison.Ordinal);
+            Add(sounds, Folder + "Spells/", path, SoundKinds.Spell(path));
+        }
     }
 
-    private static void Add(Dictionary<string, SoundCategory> sounds, string folder, string? name, SoundCategory category)
+    private static void Add(Dictionary<string, SoundKind> sounds, string folder, string? name, SoundKind kind)
     {
         if (IsNone(name))
             return;
         var path = folder + name;
-        if (!sounds.TryGetValue(path, out var known) || known != SoundCategory.Spell)
-            sounds[path] = category;
+        if (!sounds.TryGetValue(path, out var known) || known.Category != SoundCategory.Spell)
+            sounds[path] = kind;
     }
 
     private static bool IsNone(string? name) => string.IsNullOrEmpty(name) || name == "NA";

@@ -146,7 +146,7 @@ public class SimpleRpgCamera : CoroutineBehavior
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Camera update: " + ex.Message);
+            LogHelper.LogCaught(ex, "Camera update");
         }
     }
 
@@ -215,7 +215,7 @@ public class SimpleRpgCamera : CoroutineBehavior
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Camera follow: " + ex.Message);
+            LogHelper.LogCaught(ex, "Camera follow");
         }
     }
 

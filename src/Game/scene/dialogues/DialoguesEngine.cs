@@ -294,9 +294,10 @@ public class DialoguesEngine : Behaviour
                 DialogueCamera.transform.SetPositionAndRotation(originalCameraPosition, originalCameraRotation);
             Destroy(gameObject);
         }
-        catch (Exception)
+        catch (Exception ex)
         {
             // The player is going anyway; a camera already gone needs no putting back.
+            LogHelper.LogCaught(ex);
         }
     }
 

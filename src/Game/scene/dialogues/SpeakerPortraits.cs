@@ -2,12 +2,15 @@ using Keldra.Engine.Core;
 using Keldra.Engine.UI;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Content;
+using Vantor.KeldraARPG1.Controllers;
 using Vantor.KeldraARPG1.Domain.Quests;
+using Vantor.KeldraARPG1.Game.Scenes;
 
 namespace Vantor.KeldraARPG1.Engine.UI;
 
 /// <summary>
-/// The portrait of a speaker in a dialogue: the hero as the weapon in hand makes him, the ally as its kind, each
+/// The portrait of a speaker in a dialogue: the hero as his figure on the map wears him (off a map, as the weapon in
+/// hand makes him), the ally as its kind, each
 /// story character the figure the map shows for it (or, with no figure, a face of its own), on its own colour;
 /// nobody keeps a plain grey disc.
 /// </summary>
@@ -57,8 +60,18 @@ public static class SpeakerPortraits
     public static void Show(Image picture, string? speakerId, GameObject? talker = null, IReadOnlyList<QuestDialogueLine>? lines = null)
     {
         var weapon = KDContext.Hero?.GetCurrentEquipment(KDConsts.EquipSlots.WeaponPrimary)?.EquipmentSubCategory ?? KDConsts.EquipSubCategories.None;
-        var look = LookOf(speakerId, weapon, KDContext.Ally?.AllyType ?? KDConsts.AllyTypes.default_knight, SpeakerFigures.LookOf(speakerId, talker, lines));
+        var look = speakerId == KDConsts.QuestCharsIds.Hero && HeroAsShown() is { } hero
+            ? hero
+            : LookOf(speakerId, weapon, KDContext.Ally?.AllyType ?? KDConsts.AllyTypes.default_knight, SpeakerFigures.LookOf(speakerId, talker, lines));
         picture.sprite = look is { } found ? Portraits.Of(found) : UISprites.Circle;
         picture.color = look != null ? Color.white : Nobody;
+    }
+
+    /// <summary>The hero of the map being played as his figure wears him now; none off a map.</summary>
+    private static PortraitLook? HeroAsShown()
+    {
+        if (KDContext.Hero is not { } hero || GameScene.Instance?.heroController is not { } shown || shown.GetComponent<FigurePortrait>() is not { } bare)
+            return null;
+        return HeroPortrait.Dress(bare.Look, hero, HeroOutfit.ClassOf(hero));
     }
 }

@@ -113,9 +113,10 @@ public abstract partial class GameScene
             if (returned > 0)
                 CombatHandler.CharacterAttackedByFixedDamage(targetController, attackerController, returned);
         }
-        catch (Exception)
+        catch (Exception ex)
         {
             // A failed return leaves the hit that caused it as it was.
+            LogHelper.LogCaught(ex);
         }
     }
 
@@ -171,9 +172,10 @@ public abstract partial class GameScene
             effect.TargetEffects.Add(new GameCardSpellParticle(StunParticle, true, GameCardSpell.ParticlePositions.TopOfHead));
             SpellEffectController.Generate(target.gameObject).Initialize(target, effect, null);
         }
-        catch (Exception)
+        catch (Exception ex)
         {
             // A failed stun leaves the hit that caused it as it was.
+            LogHelper.LogCaught(ex);
         }
     }
 }

@@ -8,7 +8,9 @@ using Vantor.KeldraARPG1.Controllers.Props;
 using Vantor.KeldraARPG1.Controls;
 using Vantor.KeldraARPG1.Engine;
 using Vantor.KeldraARPG1.Game.Controllers.Player;
+using Vantor.KeldraARPG1.Maps.Authoring;
 using Vantor.KeldraARPG1.Panels;
+using Vantor.KeldraARPG1.Utilities;
 
 namespace Vantor.KeldraARPG1.Game.Scenes;
 
@@ -80,7 +82,7 @@ public abstract partial class GameScene
             ?? gameObject.AddComponent<UIWindowManager>();
     }
 
-    /// <summary>Every camera of the map is switched off but the orbit camera's own; a map without one gets the template's.</summary>
+    /// <summary>Every camera of the map is switched off but the orbit camera's own (a map without one gets the template's), which keeps the hero in sight under the map's own sky (underground, its darkness).</summary>
     private void InitCamera()
     {
         foreach (var mapCamera in GetComponentsInChildren<Camera>(false))
@@ -89,8 +91,14 @@ public abstract partial class GameScene
         if (camera == null)
             return;
         camera.gameObject.SetActive(true);
+        if (camera.GetComponent<OcclusionFader>() == null)
+            camera.gameObject.AddComponent<OcclusionFader>();
         if (camera.RenderingCamera is { } view)
+        {
             view.gameObject.SetActive(true);
+            if (Found<MapRenderSettings>() is { } looks)
+                view.backgroundColor = looks.skyColor;
+        }
         if (CameraXAngle != 0f)
             camera.originRotation.X = CameraXAngle;
         if (CameraYAngle != 0f)
@@ -129,9 +137,10 @@ public abstract partial class GameScene
                 foreach (var renderer in marker.Placeholder.GetComponentsInChildren<MeshRenderer>(true))
                     renderer.enabled = false;
             }
-            catch (Exception)
+            catch (Exception ex)
             {
                 // A marker without a figure needs nothing switched off.
+                LogHelper.LogCaught(ex);
             }
         }
     }

@@ -34,7 +34,7 @@ public abstract partial class GameScene
                 return;
             }
             enteringLocationId = locationId;
-            locationConfirmDlg = CreateConfirmDialog("", KRes.GetString("gameConfirmLocation") + " \n" + placeName + " ?", ConfirmDialogSizes.Small);
+            locationConfirmDlg = CreateConfirmDialog("", GameText.Format(KRes.GetString("gameConfirmLocation"), placeName), ConfirmDialogSizes.Small);
             locationConfirmDlg.ConfirmDialogClosed += LocationConfirmDlg_ConfirmDialogClosed;
             locationConfirmDlg.Show();
             EnableUserIteraction(false, true, true);
@@ -79,7 +79,7 @@ public abstract partial class GameScene
             return;
         try
         {
-            teleportConfirmDlg = CreateConfirmDialog("", KRes.GetString("gameTravelConfirm") + " " + teleport.LocationName + " ?", ConfirmDialogSizes.Small);
+            teleportConfirmDlg = CreateConfirmDialog("", GameText.Format(KRes.GetString("gameTravelConfirm"), teleport.LocationName), ConfirmDialogSizes.Small);
             teleportConfirmDlg.ConfirmDialogClosed += TeleportConfirmDlg_ConfirmDialogClosed;
             teleportConfirmDlg.Show();
             teleport.SetTextVisible(false);

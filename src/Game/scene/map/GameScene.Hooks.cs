@@ -203,9 +203,10 @@ public abstract partial class GameScene
             if (focusObj.FocusObject != null && focusObj.FocusObject.activeInHierarchy)
                 FocusOnObjectTimed(focusObj.FocusObject);
         }
-        catch (Exception)
+        catch (Exception ex)
         {
             // A focus that cannot start leaves the camera where it is.
+            LogHelper.LogCaught(ex);
         }
     }
 

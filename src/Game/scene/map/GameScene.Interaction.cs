@@ -100,7 +100,7 @@ public abstract partial class GameScene
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error disabling objects: " + ex.Message);
+            LogHelper.LogCaught(ex, "Error disabling objects");
         }
     }
 }

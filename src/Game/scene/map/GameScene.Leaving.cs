@@ -3,6 +3,7 @@ using Keldra.Engine.Tweening;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Engine;
 using Vantor.KeldraARPG1.Items.Base;
+using Vantor.KeldraARPG1.Utilities;
 
 namespace Vantor.KeldraARPG1.Game.Scenes;
 
@@ -87,9 +88,10 @@ public abstract partial class GameScene
             TaskCompleted(false);
             LeaveForSlotsPlace();
         }
-        catch (Exception)
+        catch (Exception ex)
         {
             // The countdown has no one to tell; the map stays as it is.
+            LogHelper.LogCaught(ex);
         }
     }
 
@@ -119,9 +121,10 @@ public abstract partial class GameScene
         {
             step();
         }
-        catch (Exception)
+        catch (Exception ex)
         {
             // One part of the stop failing does not keep the rest from stopping.
+            LogHelper.LogCaught(ex);
         }
     }
 }

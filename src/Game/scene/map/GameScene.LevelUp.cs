@@ -16,7 +16,7 @@ public abstract partial class GameScene
                 LevelPrefabs.CreateInstance(SceneTemplates.LevelUpEffectPath, heroController.transform);
             levelUpPanel?.ShowLevelUp(hero?.CharLevel ?? 0);
             PlaySfx(LevelUpSfx);
-            BroadcastMessage("CharsInfoUpdated");
+            BroadcastMessage(CharsInfoUpdatedMessage);
             BroadcastMessage("HeroLevelUpdated");
         }
         catch (Exception ex)

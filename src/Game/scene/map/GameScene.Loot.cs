@@ -11,6 +11,7 @@ using Vantor.KeldraARPG1.Engine.Handlers;
 using Vantor.KeldraARPG1.Engine.Language;
 using Vantor.KeldraARPG1.Game.Controllers.Player;
 using Vantor.KeldraARPG1.Panels;
+using Vantor.KeldraARPG1.Templates;
 using Vantor.KeldraARPG1.Utilities;
 
 namespace Vantor.KeldraARPG1.Game.Scenes;
@@ -176,7 +177,7 @@ public abstract partial class GameScene
             if (hero != null && !hero.HasInventorySpace())
             {
                 PlaySfx(NegativeSfx);
-                GameUIHelper.CreateToast(KUIRes.GetString("itemInventoryFull") + "!");
+                GameUIHelper.CreateToast(KUIRes.GetString("itemInventoryFull"));
                 return;
             }
             item = new GameCardItem(pickable.ItemType);
@@ -212,7 +213,7 @@ public abstract partial class GameScene
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Gold text: " + ex.Message);
+            LogHelper.LogCaught(ex, "Gold text");
         }
     }
 
@@ -232,7 +233,7 @@ public abstract partial class GameScene
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error dropping item: " + ex.Message);
+            LogHelper.LogCaught(ex, "Error dropping item");
         }
     }
 
@@ -259,7 +260,7 @@ public abstract partial class GameScene
             return false;
         KDContext.Items?.Remove(item);
         if (!string.IsNullOrEmpty(item.SfxName))
-            PlaySfx("Items/" + item.SfxName);
+            PlaySfx(FrameworkSounds.ItemsFolder + item.SfxName);
         KDContext.A5LogConsumableUsed();
         BroadcastMessage(InventoryUpdatedMessage);
         return false;

@@ -48,9 +48,10 @@ public abstract partial class GameScene
         {
             heroController?.sounds?.SetPaused(paused);
         }
-        catch (Exception)
+        catch (Exception ex)
         {
             // The hero's sounds follow the next time.
+            LogHelper.LogCaught(ex);
         }
     }
 

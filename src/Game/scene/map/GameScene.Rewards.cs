@@ -55,7 +55,7 @@ public abstract partial class GameScene
             if (KDContext.Slot == null || KDContext.Slot.HasVideoReward(KDContext.ActiveQuest?.QuestId ?? ""))
                 return;
             string body = UIHelper.FormatString(KRes.GetString("gameRewardConfirm"),
-                QuestsHelper.GetInGameVideoRewardGold().ToString("#,##0"), VideoBonusIthrals.ToString());
+                QuestsHelper.GetInGameVideoRewardGold().ToString("#,##0", GameText.Culture), VideoBonusIthrals.ToString());
             videoRewardConfirmDlg = CreateConfirmDialog("", body, ConfirmDialogSizes.Small);
             videoRewardConfirmDlg.ConfirmDialogClosed += VideoRewardConfirmDlg_ConfirmDialogClosed;
             videoRewardConfirmDlg.Show();
@@ -127,7 +127,7 @@ public abstract partial class GameScene
         {
             if (KDContext.Settings.HasLikedFacebook)
                 return;
-            string body = UIHelper.FormatString(KRes.GetString("gameFbConfirm"), SocialBonusGold.ToString("#,##0"), SocialBonusIthrals.ToString());
+            string body = UIHelper.FormatString(KRes.GetString("gameFbConfirm"), SocialBonusGold.ToString("#,##0", GameText.Culture), SocialBonusIthrals.ToString());
             facebookRewardConfirmDlg = CreateConfirmDialog("", body, ConfirmDialogSizes.Small);
             facebookRewardConfirmDlg.ConfirmDialogClosed += FacebookRewardConfirmDlg_ConfirmDialogClosed;
             facebookRewardConfirmDlg.Show();

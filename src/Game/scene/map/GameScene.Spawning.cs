@@ -65,9 +65,10 @@ public abstract partial class GameScene
                 }
             }
         }
-        catch (Exception)
+        catch (Exception ex)
         {
             // The walk stops where it failed; those already dead stay dead.
+            LogHelper.LogCaught(ex);
         }
     }
 

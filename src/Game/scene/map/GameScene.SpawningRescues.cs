@@ -47,7 +47,7 @@ public abstract partial class GameScene
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error counting a rescue: " + ex.Message);
+            LogHelper.LogCaught(ex, "Error counting a rescue");
         }
         return false;
     }

@@ -10,6 +10,7 @@ using Vantor.KeldraARPG1.Domain.Cards;
 using Vantor.KeldraARPG1.Domain.Chars;
 using Vantor.KeldraARPG1.Engine;
 using Vantor.KeldraARPG1.Engine.Stats;
+using Vantor.KeldraARPG1.Utilities;
 
 namespace Vantor.KeldraARPG1.Game.Scenes;
 
@@ -137,9 +138,10 @@ public abstract partial class GameScene
                 StartPausableCoroutine(CreateSummonEffect(creature, target));
             }
         }
-        catch (Exception)
+        catch (Exception ex)
         {
             // The creatures made before a failure stay.
+            LogHelper.LogCaught(ex);
         }
     }
 
@@ -168,9 +170,10 @@ public abstract partial class GameScene
             ally.durationTime = effect.LengthTime;
             StartPausableCoroutine(CreateSummonEffect(ally, target));
         }
-        catch (Exception)
+        catch (Exception ex)
         {
             // A failed summoning leaves the map as it was.
+            LogHelper.LogCaught(ex);
         }
     }
 
@@ -194,9 +197,10 @@ public abstract partial class GameScene
             if (!enemy.IsAllyAny)
                 enemy.SpawnFromTheGround(SummonRiseTime);
         }
-        catch (Exception)
+        catch (Exception ex)
         {
             // No smoke, no rise: the newcomer still starts.
+            LogHelper.LogCaught(ex);
         }
         yield return SummonAppearWait;
         if (enemy == null)

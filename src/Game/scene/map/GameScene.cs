@@ -1,4 +1,5 @@
 using Assets.Scripts;
+using Keldra.Engine.Audio;
 using Keldra.Engine.Core;
 using Keldra.Engine.Rendering;
 using Keldra.Engine.UI;
@@ -131,6 +132,7 @@ public abstract partial class GameScene : BaseUIScene, IMapFloatingTexts, IMusic
         InitSceneObjects();
         GameStatus = GameStatuses.Normal;
         MusicTracks.Prepare(AutoGameMusicName);
+        SoundSynth.PrepareRegistered();
     }
 
     /// <summary>The first-frame step; see <see cref="InitFirstFrame"/>.</summary>
@@ -146,9 +148,10 @@ public abstract partial class GameScene : BaseUIScene, IMapFloatingTexts, IMusic
         {
             AdsEngine.Instance.ClearRewardedVideoListener(videoRewardResultHandler);
         }
-        catch (Exception)
+        catch (Exception ex)
         {
             // Leaving the map never fails on the ads service.
+            LogHelper.LogCaught(ex);
         }
         if (Instance == this)
             Instance = null;
@@ -168,9 +171,10 @@ public abstract partial class GameScene : BaseUIScene, IMapFloatingTexts, IMusic
         {
             sounds?.PlaySfx(sfxName);
         }
-        catch (Exception)
+        catch (Exception ex)
         {
             // A missing sound is no fault of the map.
+            LogHelper.LogCaught(ex);
         }
     }
 

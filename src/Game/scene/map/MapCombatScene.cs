@@ -48,7 +48,7 @@ internal sealed class MapCombatScene(GameScene scene) : ICombatScene
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Combat text: " + ex.Message);
+            LogHelper.LogCaught(ex, "Combat text");
         }
     }
 

@@ -8,6 +8,7 @@ using Keldra.Engine.Rendering;
 using Vantor.KeldraARPG1.Engine;
 using Vantor.KeldraARPG1.Items.Base;
 using Object = Keldra.Engine.Core.Object;
+using Vantor.KeldraARPG1.Utilities;
 
 namespace Assets.Scripts;
 
@@ -68,9 +69,10 @@ public partial class PoolManager : CoroutineBehavior, IEffectReturn
             if (KDContext.Settings.IsSoundOn)
                 PreloadAudioClips();
         }
-        catch (Exception)
+        catch (Exception ex)
         {
             // The pool fills itself on demand.
+            LogHelper.LogCaught(ex);
         }
     }
 
@@ -81,9 +83,10 @@ public partial class PoolManager : CoroutineBehavior, IEffectReturn
             foreach (var (name, copies) in Splats)
                 AddPooledItems(bloodSplats, HitFolder, name, copies);
         }
-        catch (Exception)
+        catch (Exception ex)
         {
             // The names filled so far stay.
+            LogHelper.LogCaught(ex);
         }
     }
 
@@ -94,9 +97,10 @@ public partial class PoolManager : CoroutineBehavior, IEffectReturn
             foreach (var (name, copies) in Effects)
                 AddPooledItems(bloodEffects, HitFolder, name, copies);
         }
-        catch (Exception)
+        catch (Exception ex)
         {
             // The names filled so far stay.
+            LogHelper.LogCaught(ex);
         }
     }
 

@@ -137,9 +137,10 @@ public static partial class LevelPrefabs
                 }
             }
         }
-        catch (Exception)
+        catch (Exception ex)
         {
             // A preload is only a head start; the cast loads what is missing.
+            LogHelper.LogCaught(ex);
         }
     }
 

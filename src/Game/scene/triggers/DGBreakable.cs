@@ -2,6 +2,7 @@ using Keldra.Engine.Core;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Controllers.Enemies;
 using Object = Keldra.Engine.Core.Object;
+using Vantor.KeldraARPG1.Utilities;
 
 namespace Vantor.KeldraARPG1.Controllers.Props;
 
@@ -43,9 +44,10 @@ public class DGBreakable : Behaviour
             }
             IsInitialized = true;
         }
-        catch (Exception)
+        catch (Exception ex)
         {
             // A spot that cannot decide stays as it is.
+            LogHelper.LogCaught(ex);
         }
     }
 

@@ -23,7 +23,7 @@ public static class AnalyticsHelper
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Analytics error:" + ex.Message);
+            LogHelper.LogCaught(ex, "Analytics error");
         }
     }
 
@@ -47,7 +47,7 @@ public static class AnalyticsHelper
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Analytics error:" + ex.Message);
+            LogHelper.LogCaught(ex, "Analytics error");
         }
     }
 
@@ -135,9 +135,10 @@ public static class AnalyticsHelper
             };
             OnlineServices.EngineCustomEvents?.SendCustomEvent(KDConsts.AnalyticsEvents.ReplayActStarted, data);
         }
-        catch (Exception)
+        catch (Exception ex)
         {
             // A lost replay event is not worth a line.
+            LogHelper.LogCaught(ex);
         }
     }
 
@@ -189,7 +190,7 @@ public static class AnalyticsHelper
         catch (Exception ex)
         {
             if (logFailure)
-                LogHelper.LogDebug("Analytics error: " + ex.Message);
+                LogHelper.LogCaught(ex, "Analytics error");
         }
     }
 

@@ -20,6 +20,6 @@ public static class SandboxCatalogue
 
     private static string Title(string productId) =>
         ServiceTexts.Format(KIAPRes.GetString("sandboxProductTitle"),
-            IAPHelper.GetGoldByProduct(productId).ToString("#,##0", CultureInfo.InvariantCulture),
-            IAPHelper.GetIthralsByProduct(productId).ToString("#,##0", CultureInfo.InvariantCulture));
+            IAPHelper.GetGoldByProduct(productId).ToString("#,##0", GameText.Culture),
+            IAPHelper.GetIthralsByProduct(productId).ToString("#,##0", GameText.Culture));
 }

@@ -40,7 +40,7 @@ public sealed class OnlineServicesStartup
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Remote configuration: " + ex.Message);
+            LogHelper.LogCaught(ex, "Remote configuration");
         }
     }
 
@@ -63,7 +63,7 @@ public sealed class OnlineServicesStartup
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Online services: " + ex.Message);
+            LogHelper.LogCaught(ex, "Online services");
         }
     }
 
@@ -85,7 +85,7 @@ public sealed class OnlineServicesStartup
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Online services start failed: " + ex.Message);
+            LogHelper.LogCaught(ex, "Online services start failed");
         }
     }
 
@@ -99,7 +99,7 @@ public sealed class OnlineServicesStartup
             }
             catch (Exception ex)
             {
-                LogHelper.LogDebug("Anonymous sign-in failed: " + ex.Message);
+                LogHelper.LogCaught(ex, "Anonymous sign-in failed");
             }
         }
         FetchRemoteConfig();
@@ -122,7 +122,7 @@ public sealed class OnlineServicesStartup
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Online services: " + ex.Message);
+            LogHelper.LogCaught(ex, "Online services");
         }
     }
 
@@ -141,7 +141,7 @@ public sealed class OnlineServicesStartup
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Platform sign-in: " + ex.Message);
+            LogHelper.LogCaught(ex, "Platform sign-in");
             done.TrySetResult(false);
         }
         return done.Task;
@@ -173,7 +173,7 @@ public sealed class OnlineServicesStartup
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Remote configuration fetch failed: " + ex.Message);
+            LogHelper.LogCaught(ex, "Remote configuration fetch failed");
         }
     }
 }

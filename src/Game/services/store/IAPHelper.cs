@@ -134,7 +134,7 @@ public static class IAPHelper
         string description;
         try
         {
-            description = KIAPRes.GetString(product.Definition.Id + "_desc");
+            description = GameText.Format(KIAPRes.GetString(product.Definition.Id + "_desc"), GetGoldByProduct(product.Definition.Id), GetIthralsByProduct(product.Definition.Id));
         }
         catch (Exception)
         {
@@ -151,6 +151,6 @@ public static class IAPHelper
         var metadata = product.Metadata;
         if (!string.IsNullOrEmpty(metadata.LocalizedPriceString))
             return metadata.LocalizedPriceString;
-        return metadata.LocalizedPrice.ToString("0.##", CultureInfo.InvariantCulture) + metadata.IsoCurrencyCode;
+        return metadata.LocalizedPrice.ToString("0.##", GameText.Culture) + metadata.IsoCurrencyCode;
     }
 }

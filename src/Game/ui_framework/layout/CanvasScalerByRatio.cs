@@ -65,7 +65,7 @@ public class CanvasScalerByRatio : Behaviour
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("CanvasScalerByRatio error: " + ex.Message);
+            LogHelper.LogCaught(ex, "CanvasScalerByRatio error");
             return false;
         }
     }

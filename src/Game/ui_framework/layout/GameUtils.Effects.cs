@@ -1,5 +1,6 @@
 using Keldra.Engine.Core;
 using Keldra.Engine.Rendering;
+using Vantor.KeldraARPG1.Utilities;
 
 namespace Vantor.KeldraARPG1.Engine;
 
@@ -19,9 +20,10 @@ public static partial class GameUtils
                 system.shapeMeshRenderer = mesh;
             }
         }
-        catch (Exception)
+        catch (Exception ex)
         {
             // An effect that cannot take the mesh keeps its own shape.
+            LogHelper.LogCaught(ex);
         }
     }
 
@@ -33,9 +35,10 @@ public static partial class GameUtils
             foreach (var renderer in obj.GetComponentsInChildren<Renderer>(true))
                 renderer.lightProbeUsage = LightProbeUsage.BlendProbes;
         }
-        catch (Exception)
+        catch (Exception ex)
         {
             // Probes are a refinement of the lighting; a tree that refuses them is lit as it was.
+            LogHelper.LogCaught(ex);
         }
     }
 }

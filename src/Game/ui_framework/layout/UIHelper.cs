@@ -5,6 +5,7 @@ using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Items;
 using Vantor.KeldraARPG1.Utilities;
 using Object = Keldra.Engine.Core.Object;
+using Vantor.KeldraARPG1.Engine.Language;
 
 namespace Vantor.KeldraARPG1.Engine;
 
@@ -103,9 +104,9 @@ public static partial class UIHelper
         return new Color(Channel(0), Channel(2), Channel(4), hex.Length >= 8 ? Channel(6) : 1f);
     }
 
-    public static string ToShortDateString(DateTime date) => date.ToString("d", CultureInfo.CurrentCulture);
+    public static string ToShortDateString(DateTime date) => date.ToString("d", GameText.Culture);
 
-    public static string ToShortTimeString(DateTime date) => date.ToString("t", CultureInfo.CurrentCulture);
+    public static string ToShortTimeString(DateTime date) => date.ToString("t", GameText.Culture);
 
     /// <summary>Every keyed text of the active scene, inactive ones included, reloads in the current language.</summary>
     public static void LoadCurrentSceneLanguageResources()
@@ -125,16 +126,5 @@ public static partial class UIHelper
     }
 
     /// <summary>Fills numbered placeholders; a bad format leaves the text as it was.</summary>
-    public static string FormatString(string str, params object?[] args)
-    {
-        try
-        {
-            return string.Format(CultureInfo.CurrentCulture, str, args);
-        }
-        catch (FormatException ex)
-        {
-            LogHelper.LogDebug("Error formatting string: " + ex.Message);
-            return str;
-        }
-    }
+    public static string FormatString(string str, params object?[] args) => GameText.Format(str, args);
 }

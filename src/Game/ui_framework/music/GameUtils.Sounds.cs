@@ -41,7 +41,7 @@ public static partial class GameUtils
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error playing sfx: " + sfxName + " " + ex.Message);
+            LogHelper.LogCaught(ex, "Error playing sfx " + sfxName);
         }
     }
 }

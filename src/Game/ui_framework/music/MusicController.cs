@@ -149,7 +149,7 @@ public class MusicController : CoroutineBehavior
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("MUSIC ERROR: " + ex.Message);
+            LogHelper.LogCaught(ex, "MUSIC ERROR");
         }
     }
 
@@ -162,9 +162,10 @@ public class MusicController : CoroutineBehavior
             source1?.Stop();
             source2?.Stop();
         }
-        catch (Exception)
+        catch (Exception ex)
         {
             // Stopping is best effort: a source torn down with its scene has nothing left to stop.
+            LogHelper.LogCaught(ex);
         }
     }
 
@@ -176,9 +177,10 @@ public class MusicController : CoroutineBehavior
             PauseIfPlaying(source1);
             PauseIfPlaying(source2);
         }
-        catch (Exception)
+        catch (Exception ex)
         {
             // As for Stop.
+            LogHelper.LogCaught(ex);
         }
     }
 
@@ -191,9 +193,10 @@ public class MusicController : CoroutineBehavior
             if (KDContext.Settings.IsMusicOn && currentSource != null && currentSource.clip != null)
                 currentSource.UnPause();
         }
-        catch (Exception)
+        catch (Exception ex)
         {
             // As for Stop.
+            LogHelper.LogCaught(ex);
         }
     }
 
@@ -210,9 +213,10 @@ public class MusicController : CoroutineBehavior
             if (source2!.isPlaying)
                 StartFadeOut(source2, length);
         }
-        catch (Exception)
+        catch (Exception ex)
         {
             // As for Stop.
+            LogHelper.LogCaught(ex);
         }
     }
 
@@ -251,7 +255,7 @@ public class MusicController : CoroutineBehavior
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("MUSIC ERROR: " + ex.Message);
+            LogHelper.LogCaught(ex, "MUSIC ERROR");
         }
     }
 
@@ -264,7 +268,7 @@ public class MusicController : CoroutineBehavior
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("MUSIC ERROR: " + ex.Message);
+            LogHelper.LogCaught(ex, "MUSIC ERROR");
         }
     }
 

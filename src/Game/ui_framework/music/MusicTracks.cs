@@ -8,12 +8,20 @@ namespace Vantor.KeldraARPG1.Engine;
 /// <summary>
 /// The one place where music tracks are made. A track is made on a worker thread as soon as it is first
 /// named (a map names its track while it loads), so the frame that starts it only picks up the finished clip.
-/// Loading a track that is still being made waits for it.
+/// Loading a track that is still being made waits for it. A made track takes a few MiB, so only the
+/// <see cref="KeptTracks"/> last named stay made (a map's track, the one fading out, the menu's); an older one is
+/// made again when it is named again.
 /// </summary>
 public static class MusicTracks
 {
+    public const int KeptTracks = 4;
+
     private static readonly ConcurrentDictionary<string, bool> Known = new(StringComparer.Ordinal);
-    private static readonly ConcurrentDictionary<string, Task<AudioClip>> Made = new(StringComparer.Ordinal);
+    private static readonly object Gate = new();
+    private static readonly Dictionary<string, Task<AudioClip>> Made = new(StringComparer.Ordinal);
+
+    // The made tracks, the one named longest ago first.
+    private static readonly List<string> Named = [];
 
     /// <summary>Registers the track under its resource path, served from what the worker made.</summary>
     public static void Register(string track)
@@ -35,6 +43,32 @@ public static class MusicTracks
     /// </summary>
     public static bool IsReady(string track) => !Known.ContainsKey(track) || Making(track).IsCompleted;
 
-    private static Task<AudioClip> Making(string track) =>
-        Made.GetOrAdd(track, static name => Task.Run(() => SoundSynth.Create(MusicManager.MusicFolder + name, SoundCategory.Music)));
+    /// <summary>How many tracks are made or being made now.</summary>
+    public static int MadeCount
+    {
+        get
+        {
+            lock (Gate)
+                return Made.Count;
+        }
+    }
+
+    private static Task<AudioClip> Making(string track)
+    {
+        lock (Gate)
+        {
+            Named.Remove(track);
+            Named.Add(track);
+            if (!Made.TryGetValue(track, out var making))
+                Made[track] = making = Task.Run(() => SoundSynth.Create(MusicManager.MusicFolder + track, new SoundKind(SoundCategory.Music, MusicRoles.Of(track))));
+            while (Named.Count > KeptTracks)
+            {
+                string oldest = Named[0];
+                Named.RemoveAt(0);
+                Made.Remove(oldest);
+                Resources.Release(MusicManager.MusicFolder + oldest);
+            }
+            return making;
+        }
+    }
 }

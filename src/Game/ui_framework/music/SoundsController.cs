@@ -43,7 +43,7 @@ public class SoundsController
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("SFX ERROR: " + ex.Message);
+            LogHelper.LogCaught(ex, "SFX ERROR");
         }
     }
 
@@ -61,9 +61,10 @@ public class SoundsController
             generalSfx1.Stop();
             generalSfx2.Stop();
         }
-        catch (Exception)
+        catch (Exception ex)
         {
             // Nothing to stop on sources torn down with their scene.
+            LogHelper.LogCaught(ex);
         }
     }
 }

@@ -83,7 +83,7 @@ public class BaseUI : CoroutineBehavior
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error: " + ex.Message);
+            LogHelper.LogCaught(ex);
         }
         yield return new WaitForSeconds(0.25f);
         try
@@ -92,7 +92,7 @@ public class BaseUI : CoroutineBehavior
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error: " + ex.Message);
+            LogHelper.LogCaught(ex);
         }
     }
 

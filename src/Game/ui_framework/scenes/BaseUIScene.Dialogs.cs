@@ -97,9 +97,10 @@ public partial class BaseUIScene
                 || canvas.name.StartsWith("Canvas_Window", StringComparison.Ordinal));
             Destroy(ownCanvas ? canvas!.gameObject : dialog.gameObject);
         }
-        catch (Exception)
+        catch (Exception ex)
         {
             // A dialog that is already half torn down needs nothing more.
+            LogHelper.LogCaught(ex);
         }
     }
 
@@ -163,9 +164,10 @@ public partial class BaseUIScene
         {
             DestroyDialog(iapDlg as Component);
         }
-        catch (Exception)
+        catch (Exception ex)
         {
             // As for DestroyDialog.
+            LogHelper.LogCaught(ex);
         }
         iapDlg = null;
     }

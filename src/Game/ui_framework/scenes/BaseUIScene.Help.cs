@@ -32,7 +32,7 @@ public partial class BaseUIScene
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error showing help: " + ex.Message);
+            LogHelper.LogCaught(ex, "Error showing help");
         }
     }
 
@@ -45,7 +45,7 @@ public partial class BaseUIScene
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error showing help: " + ex.Message);
+            LogHelper.LogCaught(ex, "Error showing help");
         }
     }
 
@@ -60,7 +60,7 @@ public partial class BaseUIScene
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error showing help: " + ex.Message);
+            LogHelper.LogCaught(ex, "Error showing help");
         }
     }
 

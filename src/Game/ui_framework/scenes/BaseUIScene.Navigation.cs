@@ -93,7 +93,7 @@ public partial class BaseUIScene
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Err:" + ex.Message);
+            LogHelper.LogCaught(ex);
         }
     }
 

@@ -46,11 +46,44 @@ public class TextLayoutTests
     }
 
     [Fact]
-    public void TruncationHidesLinesThatDoNotFitFully()
+    public void TruncationHidesLinesThatDoNotFitFullyAndEndsTheLastShownWithAnEllipsis()
     {
         TextLayoutResult layout = Lay("one\ntwo\nthree", 200f, 50f, new TextSettings(20f));
         Assert.Equal(3, layout.LineCount);
-        Assert.Equal(["one", "two"], layout.Runs.Select(r => r.Text));
+        Assert.Equal(["one", "two\u2026"], layout.Runs.Select(r => r.Text));
+        Assert.Equal(["one", "two", "three"], Lay("one\ntwo\nthree", 200f, 80f, new TextSettings(20f)).Runs.Select(r => r.Text));
+    }
+
+    [Fact]
+    public void ALabelTooLongForItsOneLineIsCutWithAnEllipsisThatFits()
+    {
+        const float width = 150f;
+        TextLayoutResult layout = Lay("Intelligenza straordinaria", width, 26f, new TextSettings(20f));
+        LaidRun shown = Assert.Single(layout.Runs);
+        Assert.EndsWith("\u2026", shown.Text);
+        Assert.True(shown.X + shown.Width <= width + 0.01f, shown.Text + " is wider than its box");
+        Assert.StartsWith(shown.Text[..^1].TrimEnd(), "Intelligenza straordinaria");
+    }
+
+    [Theory]
+    [InlineData("我们走吧。敌人就在前面！", "。", "！")]
+    [InlineData("他说：「快跑」，然后消失了。", "，", "」")]
+    public void ChineseBreaksBetweenCharactersWithPunctuationKeptOnItsSide(string text, string closing, string bracket)
+    {
+        TextLayoutResult layout = Lay(text, 90f, 400f, new TextSettings(20f));
+        Assert.True(layout.LineCount > 1);
+        var lines = layout.Runs.GroupBy(r => r.Y).Select(g => string.Concat(g.Select(r => r.Text))).ToList();
+        Assert.Equal(text, string.Concat(lines));
+        Assert.All(lines.Skip(1), line => Assert.False(line.StartsWith(closing) || line.StartsWith(bracket) || line.StartsWith("！"), line));
+        Assert.All(lines, line => Assert.False(line.EndsWith("「"), line));
+    }
+
+    [Fact]
+    public void FrenchPunctuationStaysWithItsWordAcrossANarrowNoBreakSpace()
+    {
+        TextLayoutResult layout = Lay("Attention\u202F! Vraiment\u202F?", 160f, 400f, new TextSettings(20f));
+        var lines = layout.Runs.GroupBy(r => r.Y).Select(g => string.Concat(g.Select(r => r.Text)).Trim()).ToList();
+        Assert.Equal(["Attention\u202F!", "Vraiment\u202F?"], lines);
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vantor.KeldraARPG1.Engine.Language;
 using Vantor.KeldraARPG1.Domain.Cards;
 
 namespace KeldraSaga.Game.Tests.cards.spells;
@@ -63,10 +64,20 @@ public sealed class SpellDescriptionTests : IDisposable
     }
 
     [Fact]
-    public void NumbersFollowTheCurrentCulture()
+    public void NumbersFollowTheGamesLanguageNotTheDesktops()
     {
+        var language = TextCulture.Current;
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
-
-        Assert.Equal("2,6s", GameCardSpellHelper.PrepareSpellDescription("{T}s", Card()));
+        try
+        {
+            TextCulture.Current = "en";
+            Assert.Equal("2.6s", GameCardSpellHelper.PrepareSpellDescription("{T}s", Card()));
+            TextCulture.Current = "de";
+            Assert.Equal("2,6s", GameCardSpellHelper.PrepareSpellDescription("{T}s", Card()));
+        }
+        finally
+        {
+            TextCulture.Current = language;
+        }
     }
 }

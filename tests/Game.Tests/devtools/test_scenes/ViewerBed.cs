@@ -1,5 +1,6 @@
 using Keldra.Engine.Core;
 using Keldra.Engine.Platform;
+using KeldraSaga.Game.Tests.common;
 using KeldraSaga.Game.Tests.scene;
 using KeldraSaga.Game.Tests.slots;
 using Vantor.KeldraARPG1.Common;
@@ -18,6 +19,8 @@ namespace KeldraSaga.Game.Tests.devtools.test_scenes;
 /// </summary>
 internal sealed class ViewerBed<TViewer> : IDisposable where TViewer : KTestModelViewer
 {
+    private readonly CaughtFailureWatch caught = new();
+
     public ViewerBed(Action<TViewer, HeroController, HeroController> wire)
     {
         Host = new TestHost();
@@ -59,5 +62,6 @@ internal sealed class ViewerBed<TViewer> : IDisposable where TViewer : KTestMode
         Object.DestroyImmediate(Viewer.gameObject);
         Host.Dispose();
         Scope.Dispose();
+        caught.Dispose();
     }
 }

@@ -19,10 +19,10 @@ public sealed class MapLoadCycleTests(ITestOutputHelper output) : IDisposable
 {
     /// <summary>
     /// How far a later round may stand above the first. One map left behind is 20 MiB or more; what stays by design
-    /// is the sounds and clips of the kinds first met on the way (kept for good, one per path), about 5 MiB over
-    /// the fifteen act-5 levels.
+    /// is the sounds and clips of the kinds first met on the way (kept for good, one per path), about 8 MiB over
+    /// the fifteen act-5 levels, of which each music track met (half a minute of samples) is 2.6 MiB.
     /// </summary>
-    private const double FewMiB = 6.0;
+    private const double FewMiB = 9.0;
 
     private readonly StoryMapBed bed = new();
 

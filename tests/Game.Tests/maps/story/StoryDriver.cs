@@ -102,7 +102,7 @@ public sealed class StoryDriver(StoryMapBed bed)
         else if (task.CompleteOnTeleportBack)
             UseTeleport(map);
         else if (task.CompleteOnTrigger is { } trigger && trigger.activeInHierarchy)
-            WalkTo(trigger.transform.position);
+            PlaceHeroAt(trigger.transform.position);
         else if (task.CompleteOnPickablePicked is { } container)
             PickUpNext(container);
         else if (task.CompleteOnAreaClear || task.CompleteOnBossKilled)
@@ -134,9 +134,9 @@ public sealed class StoryDriver(StoryMapBed bed)
     }
 
     /// <summary>The hero stands at the place; the next physics steps fire the triggers there.</summary>
-    public void WalkTo(Vector3 place)
+    public void PlaceHeroAt(Vector3 place)
     {
-        var hero = Map.heroController ?? throw new InvalidOperationException(Report("No hero to walk"));
+        var hero = Map.heroController ?? throw new InvalidOperationException(Report("No hero to place"));
         hero.transform.position = place + new Vector3(0f, 0.1f, 0f);
     }
 
@@ -144,7 +144,7 @@ public sealed class StoryDriver(StoryMapBed bed)
     {
         var next = container.GetComponentsInChildren<PickableObject>(false).FirstOrDefault(p => !p.IsRemoved);
         if (next != null)
-            WalkTo(next.transform.position);
+            PlaceHeroAt(next.transform.position);
     }
 
     /// <summary>
@@ -161,7 +161,7 @@ public sealed class StoryDriver(StoryMapBed bed)
             ?? standing.FirstOrDefault();
         if (enemy != null)
         {
-            WalkTo(enemy.transform.position - enemy.transform.forward * 1.2f);
+            PlaceHeroAt(enemy.transform.position - enemy.transform.forward * 1.2f);
             Map.HandleMeleeAttack(hero, enemy, 0f);
             return;
         }
@@ -251,13 +251,13 @@ public sealed class StoryDriver(StoryMapBed bed)
     /// <summary>A volume is entered only from outside: the hero steps off it first, so a hero standing in it walks in again.</summary>
     public void StepInto(Vector3 place)
     {
-        var hero = Map.heroController ?? throw new InvalidOperationException(Report("No hero to walk"));
+        var hero = Map.heroController ?? throw new InvalidOperationException(Report("No hero to place"));
         if (Vector3.Distance(hero.transform.position, place) < 0.5f)
         {
             hero.transform.position = place + new Vector3(0f, 0.1f, 40f);
             return;
         }
-        WalkTo(place);
+        PlaceHeroAt(place);
     }
 
     /// <summary>Plays until the quest offered on this map is taken up: the hero walks to its offer and accepts it.</summary>

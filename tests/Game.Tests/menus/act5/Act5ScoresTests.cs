@@ -14,8 +14,6 @@ public sealed class Act5ScoresTests : IDisposable
     public void Dispose()
     {
         Leaderboards.Reset();
-        Act5Clock.Timestamp = System.Diagnostics.Stopwatch.GetTimestamp;
-        Act5Clock.WallTicks = () => DateTime.Now.Ticks;
         bed.Dispose();
     }
 

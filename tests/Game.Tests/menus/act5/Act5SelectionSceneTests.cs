@@ -50,7 +50,7 @@ public sealed class Act5SelectionSceneTests : IDisposable
         Assert.Equal(Enumerable.Range(0, 15).Select(i => i > selected), rows.Select(r => r.IsLocked));
         Assert.Equal(Enumerable.Range(0, 15).Select(i => i > selected), rows.Select(r => r.imgHolderLocked!.gameObject.activeSelf));
         Assert.Equal(selected * scene.listPanel.RowStep, ((RectTransform)scene.listPanel.GridItems!).anchoredPosition.Y, 3);
-        Assert.Equal($"LEVEL {selected + 1}", scene.detailsPanel!.txtLevelTitle!.text);
+        Assert.Equal($"DEPTH {selected + 1}", scene.detailsPanel!.txtLevelTitle!.text);
         Assert.False(string.IsNullOrEmpty(scene.detailsPanel.txtLevelSubTitle!.text));
     }
 

@@ -75,17 +75,17 @@ public sealed class ActCompleteSceneTests : IDisposable
     }
 
     [Theory]
-    [InlineData(KDConsts.AdsShowResult.Skipped, "actcompleteVideoOffer")]
-    [InlineData(KDConsts.AdsShowResult.Failed, "gameNoVideo")]
-    public void AVideoClosedEarlyOrNotShownGrantsNothingAndLeavesTheOfferWithAFinalText(KDConsts.AdsShowResult result, string textKey)
+    [InlineData(KDConsts.AdsShowResult.Skipped, "Watch a short video for a bonus of gold and 3 Ithrals.")]
+    [InlineData(KDConsts.AdsShowResult.Failed, "No video is available right now. Try again later.")]
+    public void AVideoClosedEarlyOrNotShownGrantsNothingAndLeavesTheOfferWithAFinalText(KDConsts.AdsShowResult result, string text)
     {
         var scene = OpenAfterActOne();
         scene.ButtonRewardVideoClicked();
-        Assert.NotEqual(KRes.GetString("gameLoadingVideo"), textKey);
+        Assert.NotEqual(KRes.GetString("gameLoadingVideo"), text);
 
         scene.HandleRewardVideoResult(result);
 
-        Assert.Equal(KRes.GetString(textKey), scene.txtRewardVideo!.text);
+        Assert.Equal(text, scene.txtRewardVideo!.text);
         Assert.False(scene.isRewardAssigned);
         Assert.True(scene.btnRewardVideo!.gameObject.activeSelf);
         Assert.Equal(1000, KDContext.Slot!.PlayerGold);

@@ -21,6 +21,8 @@ internal sealed class HeroManagementBed : IDisposable
 
     public TestHost Host => bed.Host;
 
+    public string PathOf(string folder, string file) => bed.PathOf(folder, file);
+
     public HeroManagementScene Open() => bed.Open<HeroManagementScene>(HeroManagementScene.SceneName);
 
     public void Dispose() => bed.Dispose();

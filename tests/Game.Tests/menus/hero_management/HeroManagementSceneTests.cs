@@ -54,10 +54,10 @@ public sealed class HeroManagementSceneTests : IDisposable
     {
         var lines = CharStatsSheet.AttributeLines(new StdStats { Str = 40, Dex = 50 });
 
-        Assert.Contains("+40 ", lines[0]);
-        Assert.Contains("+4.0 ", lines[1]);
-        Assert.Contains("+4.0 ", lines[2]);
-        Assert.Contains("+15 ", lines[3]);
+        Assert.Equal("Strength adds +40% damage", lines[0]);
+        Assert.Equal("Dexterity adds +4.0% critical chance", lines[1]);
+        Assert.Equal("Dexterity adds +4.0% dodge chance", lines[2]);
+        Assert.Equal("Dexterity adds +15% attack speed", lines[3]);
     }
 
     [Theory]

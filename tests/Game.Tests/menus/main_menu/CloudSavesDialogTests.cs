@@ -7,7 +7,7 @@ using Vantor.KeldraARPG1.Scenes;
 
 namespace KeldraSaga.Game.Tests.menus.main_menu;
 
-/// <summary>The main menu's backups window over a folder of slot backups, driven by the pointer as a player would.</summary>
+/// <summary>The main menu's backups window over this computer's folder of slot backups, driven by the pointer as a player would.</summary>
 public sealed class CloudSavesDialogTests : IDisposable
 {
     private readonly MenuTestBed bed = new();
@@ -158,17 +158,17 @@ public sealed class CloudSavesDialogTests : IDisposable
 
         bed.Click(dialog.savesButtons[0].btnRestore!);
 
-        Assert.Equal(KRes.GetString("cloudCorrupt"), dialog.txtStatus!.text);
+        Assert.Equal(KRes.GetString("cloudCorrupt") + " [True,False,NULL]", dialog.txtStatus!.text);
         Assert.False(dialog.shouldReloadSlots);
         Assert.Equal(2, GameSlots.Load().SavedSlotsInfos.Count);
     }
 
     [Theory]
-    [InlineData("no slot")]
-    [InlineData("no hero")]
-    [InlineData("id not a GUID")]
-    [InlineData("id not the file name")]
-    public void ABackupThatIsNotAWholeSlotOfItsOwnIsRefusedAndTheLocalHeroStays(string fault)
+    [InlineData("no slot", "True,False,NULL")]
+    [InlineData("no hero", "True,True,False")]
+    [InlineData("id not a GUID", "True,True,True")]
+    [InlineData("id not the file name", "True,True,True")]
+    public void ABackupThatIsNotAWholeSlotOfItsOwnIsRefusedAndTheLocalHeroStays(string fault, string presence)
     {
         BackUp();
         var entry = KDContext.Slots.SavedSlotsInfos.Single(e => e.Hero!.Name == TwoSlotFixture.NewerHero);
@@ -200,7 +200,7 @@ public sealed class CloudSavesDialogTests : IDisposable
         if (dialog.overwriteConfirmDlg is { } question)
             bed.Click(question.btnConfirm!);
 
-        Assert.Equal(KRes.GetString("cloudCorrupt"), dialog.txtStatus!.text);
+        Assert.Equal(KRes.GetString("cloudCorrupt") + " [" + presence + "]", dialog.txtStatus!.text);
         Assert.False(dialog.shouldReloadSlots);
         Assert.Equal(localBefore, File.ReadAllText(slotFile));
         Assert.Equal([TwoSlotFixture.NewerHero, TwoSlotFixture.OlderHero], GameSlots.Load().SavedSlotsInfos.Select(e => e.Hero!.Name).Order());
@@ -234,7 +234,7 @@ public sealed class CloudSavesDialogTests : IDisposable
 
         Assert.Equal(chosen, dialog.Backups.Folder);
         Assert.Empty(dialog.savesButtons);
-        Assert.Contains(chosen, dialog.txtInfo!.text);
+        Assert.Equal(chosen, dialog.txtFolder.text);
         BackUp();
         Assert.Equal(2, Directory.GetFiles(chosen).Length);
     }

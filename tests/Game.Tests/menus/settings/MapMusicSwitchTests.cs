@@ -19,7 +19,13 @@ public sealed class MapMusicSwitchTests : IDisposable
         SettingsDialogTemplate.Register();
         KDContext.Settings.IsMusicOn = true;
         var map = bed.Open();
+        // A map names its track while it loads, and the track is made on a worker meanwhile.
+        MusicTracks.Prepare(KDConsts.Musics.game_dark_1);
+        Assert.True(SpinWait.SpinUntil(() => MusicTracks.IsReady(KDConsts.Musics.game_dark_1), TimeSpan.FromSeconds(10)));
         map.SetCurrentMusic(KDConsts.Musics.game_dark_1, true);
+        // The first ask of a process makes the track off the frame; the map starts it on the frame after.
+        Assert.True(SpinWait.SpinUntil(() => MusicTracks.IsReady(KDConsts.Musics.game_dark_1), TimeSpan.FromSeconds(30)), "the track was never made");
+        bed.Host.Step();
         var track = map.music!;
         Assert.True(bed.Host.RunUntil(() => track.currentSource?.isPlaying == true, 10f), "the map's track never started");
         var menuMusic = MusicManager.Instance?.PlayingMusic;

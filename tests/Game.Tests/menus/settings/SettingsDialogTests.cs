@@ -33,6 +33,21 @@ public sealed class SettingsDialogTests : IDisposable
     }
 
     [Fact]
+    public void EachLanguageIsNamedInItsOwnLanguageWhateverTheLanguageInUse()
+    {
+        var (_, dialog) = OpenSettings();
+        bed.Click(dialog.chkLanguageItalian!);
+        string Label(Toggle t) => t.GetComponentInChildren<Text>()!.text;
+        Assert.Equal(
+            ["English", "Italiano", "Français", "Deutsch", "Español", "Русский", "Filipino", "中文"],
+            new[]
+            {
+                dialog.chkLanguageEnglish!, dialog.chkLanguageItalian!, dialog.chkLanguageFrench!, dialog.chkLanguageGerman!,
+                dialog.chkLanguageSpanish!, dialog.chkLanguageRussian!, dialog.chkLanguagePhilippines!, dialog.chkLanguageChinese!,
+            }.Select(Label));
+    }
+
+    [Fact]
     public void MusicSoundAndLanguageApplyWhileOpenAndEverySettingIsSavedOnClosing()
     {
         var (menu, dialog) = OpenSettings();

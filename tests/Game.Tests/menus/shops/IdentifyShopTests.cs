@@ -52,8 +52,7 @@ public sealed class IdentifyShopTests : IDisposable
         var shop = Open();
 
         shop.identifyDetailsPanel!.BtnSingleClicked();
-        Assert.Equal(KRes.GetString("identifyConfirm") + " 25 " + KRes.GetString("allyHireGold") + " " + KRes.GetString("allyHireAnd")
-            + " 6 " + KRes.GetString("allyHireIthrals") + "?", shop.confirmDlg!.txtBody!.text);
+        Assert.Equal("Identify this piece for 25 gold and 6 Ithrals?", shop.confirmDlg!.txtBody!.text);
         bed.Answer(shop.confirmDlg, true);
 
         Assert.False(piece.IsUnidentified);

@@ -49,7 +49,7 @@ public sealed class SocketsShopTests : IDisposable
         Assert.False(details.txtIthralCost!.gameObject.activeSelf);
 
         details.BtnSingleClicked();
-        Assert.Equal(KRes.GetString("enchantButton") + " " + KRes.GetString("gemConfirm") + " 1,000 " + KRes.GetString("allyHireGold") + "?", shop.confirmDlg!.txtBody!.text);
+        Assert.Equal("Infuse this gem for 1,000 gold?", shop.confirmDlg!.txtBody!.text);
         bed.Answer(shop.confirmDlg, true);
         Assert.Contains(gem, sword.Suffixes!);
         Assert.Empty(KDContext.Slot.Affixes!);
@@ -62,7 +62,7 @@ public sealed class SocketsShopTests : IDisposable
         Assert.Same(gem, details.Affix);
         Assert.False(details.txtGoldCost.gameObject.activeSelf);
         details.BtnSingleClicked();
-        Assert.Equal(KRes.GetString("extractButton") + " " + KRes.GetString("gemConfirm") + " 1 " + KRes.GetString("allyHireIthrals") + "?", shop.confirmDlg!.txtBody!.text);
+        Assert.Equal("Extract this gem for 1 Ithral?", shop.confirmDlg!.txtBody!.text);
         bed.Answer(shop.confirmDlg, true);
         Assert.Empty(sword.Suffixes!);
         Assert.Contains(gem, KDContext.Slot.Affixes!);

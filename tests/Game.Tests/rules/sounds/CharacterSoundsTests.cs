@@ -2,6 +2,7 @@ using Keldra.Engine.Audio;
 using Keldra.Engine.Core;
 using Keldra.Engine.Platform;
 using Vantor.KeldraARPG1.Domain.Chars;
+using Vantor.KeldraARPG1.Engine;
 using Vantor.KeldraARPG1.Engine.Stats;
 using Vantor.KeldraARPG1.Templates;
 using static Vantor.KeldraARPG1.Common.KDConsts;
@@ -104,13 +105,18 @@ public sealed class CharacterSoundsTests : IDisposable
                 wrong.Add("missing " + path + " (" + asked.First(a => a.Path == path).Who + ")");
                 continue;
             }
-            var expected = SoundSynth.Create(path, family);
+            if (CharacterSounds.KindOf(path) is not { } kind || kind.Category != family)
+            {
+                wrong.Add("not a " + family + " sound: " + path);
+                continue;
+            }
+            var expected = SoundSynth.Create(path, kind);
             var samples = new float[clip.samples];
             var expectedSamples = new float[expected.samples];
             clip.GetData(samples, 0);
             expected.GetData(expectedSamples, 0);
             if (!samples.AsSpan().SequenceEqual(expectedSamples))
-                wrong.Add("not a " + family + " sound: " + path);
+                wrong.Add("not made as registered: " + path);
         }
 
         Assert.True(families.Count > 300, "only " + families.Count + " sounds were asked for");
@@ -130,5 +136,19 @@ public sealed class CharacterSoundsTests : IDisposable
             .ToList();
 
         Assert.Empty(placeholders);
+    }
+
+    [Fact]
+    public void EveryVoiceOfTheEnemyAndAllyTablesHasACreature()
+    {
+        var rows = EnemyRowKey.All().Select(k => EnemyStatTable.GetRow(k.Type, k.Variant)!)
+            .Concat(Enum.GetValues<AllyTypes>().Select(AllyStatTable.GetRow).Where(r => r != null).Select(r => r!));
+        var unknown = rows.SelectMany(r => new[] { r.SfxDeathName, r.SfxHurtName, r.SfxTaunt })
+            .Where(name => name is not (null or "" or "NA"))
+            .Where(name => VoiceFamilies.Of(name!, VoiceMood.Call) == null)
+            .Distinct()
+            .ToList();
+
+        Assert.Empty(unknown);
     }
 }

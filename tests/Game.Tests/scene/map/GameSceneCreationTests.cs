@@ -11,6 +11,7 @@ using Vantor.KeldraARPG1.Engine;
 using Vantor.KeldraARPG1.Engine.Stats;
 using Vantor.KeldraARPG1.Game.Controllers.Player;
 using Vantor.KeldraARPG1.Game.Scenes;
+using Vantor.KeldraARPG1.Maps.Authoring;
 using Vantor.KeldraARPG1.Templates;
 
 namespace KeldraSaga.Game.Tests.scene.map;
@@ -119,6 +120,17 @@ public sealed class GameSceneCreationTests : IDisposable
         // The map is the combat rules' scene and the floating texts' owner while it runs.
         Assert.NotNull(RulesHooks.CombatScene);
         Assert.Same(map, GameUIHelper.MapTexts);
+    }
+
+    [Fact]
+    public void TheMapCameraDrawsTheMapsOwnSkyAndKeepsTheHeroInSight()
+    {
+        var darkness = new Color(0.02f, 0.02f, 0.03f);
+        bed.WithMarkers().With(root => MapTestBed.Child<MapRenderSettings>(root, "Looks").skyColor = darkness);
+        var map = bed.Open();
+
+        Assert.Equal(darkness, map.camera!.RenderingCamera!.backgroundColor);
+        Assert.NotNull(map.camera.GetComponent<OcclusionFader>());
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using KeldraSaga.Game.Tests.menus;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Common.Slots;
 using Vantor.KeldraARPG1.Domain;
+using Vantor.KeldraARPG1.Online;
 
 namespace KeldraSaga.Game.Tests.slots.backups;
 
@@ -128,5 +129,57 @@ public sealed class SlotBackupFolderTests : IDisposable
         backups.Backup(KDContext.Slots, [], DateTime.Now);
         backups.Delete(IdOf("Eleven"));
         Assert.Equal(["Ten", "Twelve"], backups.List().Select(i => i.Title).Order());
+    }
+
+    [Theory]
+    [InlineData("../escape")]
+    [InlineData("sub/name")]
+    [InlineData("")]
+    public void AsSavedGamesANameThatIsNotAPlainFileNameIsRefusedAndNothingIsWritten(string name)
+    {
+        var games = new BackupFolderSavedGames(backups);
+        var answers = new List<GamesServiceStatus>();
+
+        games.OpenWithLongestPlaytime(name, SavedGameDataSource.ReadNetworkOnly, (status, _) => answers.Add(status));
+        games.CommitUpdate(new SavedGameMetadata(name, "x", DateTime.Now, TimeSpan.Zero), TimeSpan.FromHours(1), "x", [1, 2], (status, _) => answers.Add(status));
+
+        Assert.Equal([GamesServiceStatus.InternalError, GamesServiceStatus.InternalError], answers);
+        Assert.False(Directory.Exists(backups.Folder) && Directory.EnumerateFileSystemEntries(backups.Folder).Any());
+        Assert.False(File.Exists(Path.Combine(bed.DataRoot, "escape" + SlotBackupFolder.Extension)));
+    }
+
+    [Fact]
+    public void AsSavedGamesACommitPlayedShorterThanTheKeptBackupLeavesItAndAnswersWithTheKeptOne()
+    {
+        backups.Backup(KDContext.Slots, [], DateTime.Now);
+        var games = new BackupFolderSavedGames(backups);
+        string twelve = IdOf("Twelve");
+        string before = File.ReadAllText(Path.Combine(backups.Folder, twelve + SlotBackupFolder.Extension));
+        SavedGameMetadata? opened = null, kept = null;
+
+        games.OpenWithLongestPlaytime(twelve, SavedGameDataSource.ReadNetworkOnly, (_, game) => opened = game);
+        games.CommitUpdate(opened!, TimeSpan.FromHours(1), "Twelve", [(byte)'{', (byte)'}'], (_, game) => kept = game);
+
+        Assert.Equal((twelve, "Twelve", TimeSpan.FromHours(12)), (opened!.Name, opened.Description, opened.TotalTimePlayed));
+        Assert.Equal(TimeSpan.FromHours(12), kept!.TotalTimePlayed);
+        Assert.Equal(before, File.ReadAllText(Path.Combine(backups.Folder, twelve + SlotBackupFolder.Extension)));
+    }
+
+    [Fact]
+    public void ASlotSavedBetweenActsWithoutAPlaceIsRestored()
+    {
+        var entry = KDContext.Slots.SavedSlotsInfos.Single(e => e.Hero!.Name == "Ten");
+        KDContext.LoadSavedSlot(entry);
+        KDContext.Slot!.ActiveQuest = null;
+        KDContext.Slot.LocationId = null;
+        Assert.True(KDContext.SaveCurrentSlot(KDConsts.SlotSaveTypes.ActCompleted, 0).Wait());
+        KDContext.Slot = null;
+        backups.Backup(KDContext.Slots, [], DateTime.Now);
+        KDContext.Slots.DeleteSlotById(entry.SlotId);
+
+        Assert.True(backups.Restore(KDContext.Slots, entry.SlotId!, false));
+
+        var restored = GameSlots.Load().GetSlotById(entry.SlotId)!;
+        Assert.Equal(("Ten", null, KDConsts.SlotSaveTypes.ActCompleted), (restored.Hero!.Name, restored.LocationId, restored.SaveType));
     }
 }

@@ -24,6 +24,7 @@ public static class A2O2P1_0Map
             Kind = MapKind.Dungeon,
             Size = new MapSize(60f, 76f),
             Palette = MapPalette.Crypt,
+            Dressing = MapDressing.Temple,
             Seed = 222,
             Density = 0.45f,
             Rooms = [porch, nave, altar, sacristy, stair],

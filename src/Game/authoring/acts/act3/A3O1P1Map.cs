@@ -22,6 +22,7 @@ public static class A3O1P1Map
             Kind = MapKind.Dungeon,
             Size = new MapSize(80f, 60f),
             Palette = MapPalette.Fortress,
+            Dressing = MapDressing.Temple,
             Seed = 312,
             Density = 0.7f,
             HasFog = true,

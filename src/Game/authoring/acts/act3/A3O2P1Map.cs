@@ -27,6 +27,7 @@ public static class A3O2P1Map
             Kind = MapKind.Dungeon,
             Size = new MapSize(84f, 60f),
             Palette = MapPalette.Crypt,
+            Dressing = MapDressing.Temple,
             Seed = 323,
             Density = 0.7f,
             HasFog = true,

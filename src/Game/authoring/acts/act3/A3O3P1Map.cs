@@ -27,6 +27,7 @@ public static class A3O3P1Map
             Kind = MapKind.Dungeon,
             Size = new MapSize(84f, 64f),
             Palette = MapPalette.Grotto,
+            Dressing = MapDressing.Temple,
             Seed = 332,
             Density = 0.7f,
             HasFog = true,

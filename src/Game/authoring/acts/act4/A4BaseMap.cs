@@ -33,7 +33,7 @@ public static class A4BaseMap
             LocationId = Loc.A4BASE,
             Kind = MapKind.Town,
             Size = size,
-            Palette = MapPalette.StoneTown,
+            Palette = MapPalette.Frontier,
             Seed = 401,
             Density = 0.5f,
             Hero = hero,
@@ -132,7 +132,11 @@ public static class A4BaseMap
             ],
             Props =
             [
-                new MapProp(MapPropKind.Fountain, new MapSpot(0f, 2f)),
+                new MapProp(MapPropKind.Statue, new MapSpot(0f, 2f), 1.6f),
+                new MapProp(MapPropKind.Brazier, new MapSpot(-3f, 2f)),
+                new MapProp(MapPropKind.Brazier, new MapSpot(3f, 2f)),
+                new MapProp(MapPropKind.Banner, new MapSpot(-5f, -1.5f, 180f)),
+                new MapProp(MapPropKind.Banner, new MapSpot(5f, -1.5f, 180f)),
                 new MapProp(MapPropKind.Pillar, portal1.At.Offset(-2f, -4.5f)),
                 new MapProp(MapPropKind.Pillar, portal1.At.Offset(-2f, 4.5f)),
                 new MapProp(MapPropKind.Pillar, portal2.At.Offset(-2f, -4.5f)),

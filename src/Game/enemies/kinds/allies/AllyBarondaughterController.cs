@@ -27,7 +27,7 @@ public sealed class AllyBarondaughterController : AllyController
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error showing the daughter's weapons: " + ex.Message);
+            LogHelper.LogCaught(ex, "Error showing the daughter's weapons");
         }
     }
 }

@@ -59,7 +59,7 @@ public sealed class BossDragonController : EnemyController
             }
             catch (Exception ex)
             {
-                LogHelper.LogDebug("Error starting the dragon's fire: " + ex.Message);
+                LogHelper.LogCaught(ex, "Error starting the dragon's fire");
             }
         }
         yield return new WaitForSeconds(FIRE_TIME);
@@ -97,9 +97,10 @@ public sealed class BossDragonController : EnemyController
             if (dragon != null)
                 dragon.SetFireActive(null, false);
         }
-        catch (Exception)
+        catch (Exception ex)
         {
             // The body is going anyway; a fire that cannot be put out goes with it.
+            LogHelper.LogCaught(ex);
         }
     }
 }

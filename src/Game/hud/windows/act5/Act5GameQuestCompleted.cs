@@ -53,7 +53,7 @@ public class Act5GameQuestCompleted : GameQuestCompleted
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error opening act-5 quest completed: " + ex.Message);
+            LogHelper.LogCaught(ex, "Error opening act-5 quest completed");
             isWindowVisible = false;
             NotifyWindowClosed(result);
         }
@@ -62,7 +62,7 @@ public class Act5GameQuestCompleted : GameQuestCompleted
     public void LoadFinalScore()
     {
         FinalScore = Result != null ? KDContext.A5CalculateScore(Result) : 0;
-        SetText(txtScore, KUIRes.GetString("act5finalscore") + ": " + FinalScore.ToString("#,##0", System.Globalization.CultureInfo.InvariantCulture));
+        SetText(txtScore, KUIRes.GetString("act5finalscore") + ": " + FinalScore.ToString("#,##0", GameText.Culture));
     }
 
     public void SignInAndSubmitScore() => SignIn.Run(SubmitScoreToLeaderboard);

@@ -74,7 +74,7 @@ public class GameNewQuestWindow : BaseUIWindow
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error loading quest details: " + ex.Message);
+            LogHelper.LogCaught(ex, "Error loading quest details");
         }
     }
 

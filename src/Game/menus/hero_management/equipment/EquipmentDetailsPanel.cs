@@ -202,5 +202,5 @@ public class EquipmentDetailsPanel : CardDetailsPanel<GameCardEquipment>
 
     private void Single(string key) => ShowButton(btnSingle, key);
 
-    private static string Price(int value) => value.ToString("#,##0", CultureInfo.CurrentCulture);
+    private static string Price(int value) => value.ToString("#,##0", GameText.Culture);
 }

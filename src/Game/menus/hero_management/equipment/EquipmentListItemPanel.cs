@@ -6,6 +6,7 @@ using Vantor.KeldraARPG1.Content;
 using Vantor.KeldraARPG1.Domain.Cards;
 using Vantor.KeldraARPG1.Engine;
 using Vantor.KeldraARPG1.Utilities;
+using Vantor.KeldraARPG1.Engine.Language;
 
 namespace Vantor.KeldraARPG1.Panels;
 
@@ -57,7 +58,7 @@ public class EquipmentListItemPanel : ListRow<GameCardEquipment>
         SetActive(imgGoldIcon, true);
         if (ListType is EquipmentListPanel.ItemsListTypes.MarketSell or EquipmentListPanel.ItemsListTypes.MarketBuyBack)
         {
-            SetText(txtGoldCost, card.SellCost.ToString("#,##0", CultureInfo.CurrentCulture));
+            SetText(txtGoldCost, card.SellCost.ToString("#,##0", GameText.Culture));
         }
         else if (card.IsUnidentified)
         {
@@ -66,7 +67,7 @@ public class EquipmentListItemPanel : ListRow<GameCardEquipment>
         }
         else
         {
-            SetText(txtGoldCost, card.GoldCost.ToString("#,##0", CultureInfo.CurrentCulture));
+            SetText(txtGoldCost, card.GoldCost.ToString("#,##0", GameText.Culture));
         }
         SetText(txtPrimaryAttributes, CardsHelper.GetEquipPrimaryAttributeDesc(card));
         if (imgRarity != null)

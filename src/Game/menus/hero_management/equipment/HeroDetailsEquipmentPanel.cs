@@ -85,7 +85,7 @@ public class HeroDetailsEquipmentPanel : BaseUI
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error: " + ex.Message);
+            LogHelper.LogCaught(ex);
             return false;
         }
     }
@@ -303,9 +303,10 @@ public class HeroDetailsEquipmentPanel : BaseUI
                 ShowDetails(detailsPanel!.Mode, detailsPanel.Item, detailsPanel.ItemIdx);
             }
         }
-        catch (Exception)
+        catch (Exception ex)
         {
             // A window already gone leaves nothing to close.
+            LogHelper.LogCaught(ex);
         }
     }
 }

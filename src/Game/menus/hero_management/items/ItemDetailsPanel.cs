@@ -116,6 +116,6 @@ public class ItemDetailsPanel : CardDetailsPanel<GameCardItem>
     private void ShowPrice(int gold)
     {
         SetActive(imgGoldIcon, true);
-        SetTextAndActive(txtGoldCost, gold.ToString("#,##0", CultureInfo.CurrentCulture));
+        SetTextAndActive(txtGoldCost, gold.ToString("#,##0", GameText.Culture));
     }
 }

@@ -42,7 +42,7 @@ public class HeroDetailsSpellsPanel : BaseUI
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error: " + ex.Message);
+            LogHelper.LogCaught(ex);
         }
     }
 
@@ -118,8 +118,7 @@ public class HeroDetailsSpellsPanel : BaseUI
         try
         {
             confirmingSpell = spell;
-            string body = KRes.GetString("heroesConfirmSpell") + ":\n" + spell.Name + ", " + KRes.GetString("spellLevel") + " "
-                + spell.SpellLevel.ToString(System.Globalization.CultureInfo.InvariantCulture) + "?";
+            string body = GameText.Format(KRes.GetString("heroesConfirmSpell"), spell.Name, spell.SpellLevel);
             var dialog = parentScene!.CreateConfirmDialog(KRes.GetString("stdDialogTitle"), body, BaseUIScene.ConfirmDialogSizes.Medium);
             dialog.ConfirmDialogClosed += DlgLearn_ConfirmDialogClosed;
             confirmDlg = dialog;

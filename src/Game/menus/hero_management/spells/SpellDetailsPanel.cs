@@ -70,7 +70,7 @@ public class SpellDetailsPanel : BaseUI
             var next = CardsHelper.GetSpellNextLevel(spell);
             gameObject.SetActive(true);
             SetText(txtItemName, spell.Name);
-            SetText(txtLevel, KRes.GetString("spellLevel") + " " + Plain(spell.SpellLevel));
+            SetText(txtLevel, GameText.Format(KRes.GetString("spellLevel"), spell.SpellLevel));
             foreach (var text in new[] { txtManaCost, txtPassiveLabel, txtToggleLabel, txtCooldown })
                 SetActive(text, false);
             if (spell.IsPassive)
@@ -87,7 +87,7 @@ public class SpellDetailsPanel : BaseUI
                 }
                 else
                 {
-                    SetText(txtCooldown, CardsHelper.GetStatsText(KRes.GetString("spellCooldown"), spell.CooldownTime.ToString(CultureInfo.CurrentCulture) + "s", true));
+                    SetText(txtCooldown, CardsHelper.GetStatsText(KRes.GetString("spellCooldown"), GameText.Format(KRes.GetString("valueSeconds"), spell.CooldownTime), true));
                     SetActive(txtCooldown, true);
                 }
             }
@@ -102,8 +102,8 @@ public class SpellDetailsPanel : BaseUI
             var target = spell.IsEquipped ? next : spell;
             if (target != null)
             {
-                SetText(txtSpellRequirements, KRes.GetString("spellRequiredLevel") + " " + Plain(target.MinHeroLevel));
-                SetText(txtButtonLearn, KRes.GetString("spellLearnLevel") + " " + Plain(target.SpellLevel));
+                SetText(txtSpellRequirements, GameText.Format(KRes.GetString("spellRequiredLevel"), target.MinHeroLevel));
+                SetText(txtButtonLearn, GameText.Format(KRes.GetString("spellLearnLevel"), target.SpellLevel));
             }
             SetActive(GridBindings, false);
             if (!spell.IsEquipped || spell.IsPassive)
@@ -150,7 +150,7 @@ public class SpellDetailsPanel : BaseUI
             if (!learnedAbove)
             {
                 var above = treePanelSpells.Find(s => s.TreeCol == spell.TreeCol && s.TreeRow == spell.TreeRow - 1);
-                SetText(txtSpellRequirePrevSpell, KRes.GetString("spellRequirePrevSpell") + " " + (above?.Name ?? ""));
+                SetText(txtSpellRequirePrevSpell, GameText.Format(KRes.GetString("spellRequirePrevSpell"), above?.Name ?? ""));
                 isPrevSpellRequired = true;
                 return false;
             }

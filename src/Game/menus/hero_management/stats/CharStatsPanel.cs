@@ -7,6 +7,7 @@ using Vantor.KeldraARPG1.Engine;
 using Vantor.KeldraARPG1.Items.Base;
 using Vantor.KeldraARPG1.Utilities;
 using Object = Keldra.Engine.Core.Object;
+using Vantor.KeldraARPG1.Engine.Language;
 
 namespace Vantor.KeldraARPG1.Panels;
 
@@ -86,7 +87,7 @@ public class CharStatsPanel : BaseUI
         {
             SetText(txtCharName, hero.Name);
             SetText(txtCharLevel, Plain(hero.CharLevel));
-            SetText(txtCharXp, hero.CurrentXP.ToString(CultureInfo.InvariantCulture) + "/" + hero.NextLevelRequiredXP.ToString(CultureInfo.InvariantCulture));
+            SetText(txtCharXp, GameText.Number(hero.CurrentXP) + "/" + GameText.Number(hero.NextLevelRequiredXP));
             SetActive(pnlStatsPoints, hasPointsAvailable);
             SetText(txtStatsPoints, Plain(hero.AvailableStatsPoints));
             bool canSpend = hero.AvailableStatsPoints > 0;
@@ -102,7 +103,7 @@ public class CharStatsPanel : BaseUI
             SetText(txtCharHp, Plain(hero.GetMaxHealthPoints()));
             SetText(txtCharMp, Plain(hero.GetMaxMagicPoints()));
             SetText(txtCharDefense, Plain(hero.GetCurrentArmor()));
-            SetText(txtCharAttack, hero.GetCurrentDamagePerSecond(false).ToString("0.0", CultureInfo.CurrentCulture));
+            SetText(txtCharAttack, hero.GetCurrentDamagePerSecond(false).ToString("0.0", GameText.Culture));
             LoadStatsDetails();
         }
         catch (Exception ex)
@@ -119,7 +120,7 @@ public class CharStatsPanel : BaseUI
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error: " + ex.Message);
+            LogHelper.LogCaught(ex);
         }
     }
 
@@ -208,7 +209,7 @@ public class CharStatsPanel : BaseUI
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("ERROR:" + ex.Message);
+            LogHelper.LogCaught(ex);
         }
     }
 

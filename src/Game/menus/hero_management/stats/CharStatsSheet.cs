@@ -1,4 +1,3 @@
-using System.Globalization;
 using Vantor.KeldraARPG1.Domain.Character;
 using Vantor.KeldraARPG1.Domain.Chars;
 using Vantor.KeldraARPG1.Engine.Language;
@@ -11,50 +10,51 @@ public static class CharStatsSheet
     public static List<string> ValueLines(Hero hero)
     {
         var damage = hero.GetCurrentDamage(false);
-        string seconds = "/" + KRes.GetString("charStatsSeconds");
         return
         [
-            Label("charStatsDamage") + Plain(damage[0]) + " - " + Plain(damage[1]),
-            Label("charStatsElemental") + Plain(hero.GetElementalDamage(out _, out _, out _, out _)),
-            Label("charStatsDps") + OneDecimal(hero.GetCurrentDamagePerSecond(false)),
+            Line("charStatsDamage", GameText.Format(KRes.GetString("valueRange"), damage[0], damage[1])),
+            Line("charStatsElemental", GameText.Number(hero.GetElementalDamage(out _, out _, out _, out _))),
+            Line("charStatsDps", OneDecimal(hero.GetCurrentDamagePerSecond(false))),
             "",
-            Label("charStatsArmor") + Plain(hero.GetCurrentArmor()),
-            Label("charStatsDmgRed") + Whole(hero.GetCurrentDamageReduction() * 100f) + "%",
-            Label("charStatsHP") + Plain(hero.GetMaxHealthPoints()),
-            Label("charStatsMP") + Plain(hero.GetMaxMagicPoints()),
-            Label("charStatsHPRegen") + OneDecimal(hero.GetRegenHpPerSecond()) + seconds,
-            Label("charStatsMPRegen") + OneDecimal(hero.GetRegenMpPerSecond()) + seconds,
-            Label("charStatsBlockPct") + Plain(hero.GetBlockPct()) + "%",
-            Label("charStatsDodgePct") + Plain(hero.GetDodgePct()) + "%",
-            Label("charStatsCritPct") + Plain(hero.GetCriticalPct()) + "%",
-            Label("charStatsMissPct") + Plain(hero.GetMissPct()) + "%",
-            Label("charStatsMoveSpeed") + Whole(hero.GetMoveSpeedFactor() * 100f) + "%",
-            Label("charStatsAtkSpeed") + Whole(hero.GetAttackSpeedFactor() * 100f) + "%",
-            Label("charStatsLifeLeech") + Whole(hero.GetLifeLeechFactor() * 100f) + "%",
-            Label("charStatsMagicLeech") + Whole(hero.GetManaLeechFactor() * 100f) + "%",
-            Label("charStatsGoldFound") + Whole(hero.GetCurrentGoldFactor() * 100f) + "%",
-            Label("charStatsDropLuck") + Whole((hero.GetCurrentLuckFactor() + 1f) * 100f) + "%",
+            Line("charStatsArmor", GameText.Number(hero.GetCurrentArmor())),
+            Line("charStatsDmgRed", Percent(Whole(hero.GetCurrentDamageReduction() * 100f))),
+            Line("charStatsHP", GameText.Number(hero.GetMaxHealthPoints())),
+            Line("charStatsMP", GameText.Number(hero.GetMaxMagicPoints())),
+            Line("charStatsHPRegen", PerSecond(hero.GetRegenHpPerSecond())),
+            Line("charStatsMPRegen", PerSecond(hero.GetRegenMpPerSecond())),
+            Line("charStatsBlockPct", Percent(GameText.Number(hero.GetBlockPct()))),
+            Line("charStatsDodgePct", Percent(GameText.Number(hero.GetDodgePct()))),
+            Line("charStatsCritPct", Percent(GameText.Number(hero.GetCriticalPct()))),
+            Line("charStatsMissPct", Percent(GameText.Number(hero.GetMissPct()))),
+            Line("charStatsMoveSpeed", Percent(Whole(hero.GetMoveSpeedFactor() * 100f))),
+            Line("charStatsAtkSpeed", Percent(Whole(hero.GetAttackSpeedFactor() * 100f))),
+            Line("charStatsLifeLeech", Percent(Whole(hero.GetLifeLeechFactor() * 100f))),
+            Line("charStatsMagicLeech", Percent(Whole(hero.GetManaLeechFactor() * 100f))),
+            Line("charStatsGoldFound", Percent(Whole(hero.GetCurrentGoldFactor() * 100f))),
+            Line("charStatsDropLuck", Percent(Whole((hero.GetCurrentLuckFactor() + 1f) * 100f))),
         ];
     }
 
     public static List<string> AttributeLines(StdStats stats) =>
     [
-        Adds("charStatsStrengthAdd", Whole(stats.Str * 0.01f * 100f), "charStatsPctDamage"),
-        Adds("charStatsDexterityAdds", OneDecimal(stats.Dex * 0.08f), "charStatsPctCritical"),
-        Adds("charStatsDexterityAdds", OneDecimal(stats.Dex * 0.08f), "charStatsPctDodge"),
-        Adds("charStatsDexterityAdds", Whole(stats.Dex * 0.003f * 100f), "charStatsPctAtkSpeed"),
-        Adds("charStatsIntelligenceAdd", Plain(stats.Int * 10), "charStatsMP"),
-        Adds("charStatsIntelligenceAdd", OneDecimal(stats.Int * 0.03f), "charStatsMPSecRegen"),
-        Adds("charStatsConstitutionAdd", Plain(stats.Con * 10), "charStatsHP"),
+        Adds("charStatsStrengthAddsDamage", Whole(stats.Str * 0.01f * 100f)),
+        Adds("charStatsDexterityAddsCritical", OneDecimal(stats.Dex * 0.08f)),
+        Adds("charStatsDexterityAddsDodge", OneDecimal(stats.Dex * 0.08f)),
+        Adds("charStatsDexterityAddsAtkSpeed", Whole(stats.Dex * 0.003f * 100f)),
+        Adds("charStatsIntelligenceAddsMana", GameText.Number(stats.Int * 10)),
+        Adds("charStatsIntelligenceAddsManaRegen", OneDecimal(stats.Int * 0.03f)),
+        Adds("charStatsConstitutionAddsHealth", GameText.Number(stats.Con * 10)),
     ];
 
-    private static string Label(string key) => KRes.GetString(key) + ": ";
+    private static string Line(string key, string value) => GameText.Labelled(KRes.GetString(key), value);
 
-    private static string Adds(string label, string value, string what) => KRes.GetString(label) + " +" + value + " " + KRes.GetString(what);
+    private static string Adds(string key, string value) => GameText.Format(KRes.GetString(key), value);
 
-    private static string Plain(int value) => value.ToString(CultureInfo.InvariantCulture);
+    private static string Percent(string value) => GameText.Format(KRes.GetString("valuePercent"), value);
 
-    private static string OneDecimal(float value) => value.ToString("0.0", CultureInfo.CurrentCulture);
+    private static string PerSecond(float value) => GameText.Format(KRes.GetString("valuePerSecond"), OneDecimal(value));
 
-    private static string Whole(float value) => value.ToString("0", CultureInfo.CurrentCulture);
+    private static string OneDecimal(float value) => GameText.Number(value, "0.0");
+
+    private static string Whole(float value) => GameText.Number(value, "0");
 }

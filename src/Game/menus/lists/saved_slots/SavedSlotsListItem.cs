@@ -23,13 +23,13 @@ public class SavedSlotsListItem : ListRow<SaveSlotInfo>
         if (item?.Hero is not { } hero)
             return;
         SetText(txtHeroName, hero.Name);
-        SetText(txtHeroLevel, KRes.GetString("charLevel") + " " + hero.CharLevel);
+        SetText(txtHeroLevel, GameText.Format(KRes.GetString("charLevel"), hero.CharLevel));
         SetText(txtSaveTime, GetSaveTimeString(item.SaveTime));
         if (txtDifficulty == null)
             return;
         SetActive(txtDifficulty, true);
         var (key, colour) = DifficultyLabel(item.GameDifficulty);
-        txtDifficulty.text = KUIRes.GetString(key).ToUpper(System.Globalization.CultureInfo.CurrentCulture);
+        txtDifficulty.text = KUIRes.GetString(key).ToUpper(GameText.Culture);
         if (ColorUtility.TryParseHtmlString(colour, out var parsed))
             txtDifficulty.color = parsed;
     }

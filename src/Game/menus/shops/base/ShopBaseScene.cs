@@ -193,9 +193,10 @@ public abstract class ShopBaseScene : BaseUIScene
             foreach (var button in categoriesButtons)
                 button.IsGrayed = !CategoryHasItems(button.EquipmentCategory, button.IsConsumableCategory);
         }
-        catch (Exception)
+        catch (Exception ex)
         {
             // A stale bar is redrawn on the next filter.
+            LogHelper.LogCaught(ex);
         }
     }
 
@@ -219,5 +220,5 @@ public abstract class ShopBaseScene : BaseUIScene
         }
     }
 
-    protected static string Amount(int value) => value.ToString("#,##0", CultureInfo.CurrentCulture);
+    protected static string Amount(int value) => value.ToString("#,##0", GameText.Culture);
 }

@@ -42,8 +42,8 @@ public class IdentifyDetailsPanel : BaseUI
             if (!offered)
                 return;
             var (gold, ithrals) = TradePrices.Identify(item!);
-            SetText(txtGoldCost, gold.ToString("#,##0", CultureInfo.CurrentCulture));
-            SetText(txtIthralCost, ithrals.ToString("#,##0", CultureInfo.CurrentCulture));
+            SetText(txtGoldCost, gold.ToString("#,##0", GameText.Culture));
+            SetText(txtIthralCost, ithrals.ToString("#,##0", GameText.Culture));
             if (btnSingle != null)
                 UIHelper.SetButtonText(btnSingle, KRes.GetString("identifyButton"));
         }

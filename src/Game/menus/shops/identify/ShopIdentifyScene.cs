@@ -70,8 +70,7 @@ public class ShopIdentifyScene : PieceServiceScene
 
     /// <summary>Both amounts are named, a gold price of 0 too.</summary>
     public static string GetConfirmationMessage(int gold, int ithrals) =>
-        KRes.GetString("identifyConfirm") + " " + Amount(gold) + " " + KRes.GetString("allyHireGold") + " "
-        + KRes.GetString("allyHireAnd") + " " + ithrals.ToString(CultureInfo.InvariantCulture) + " " + KRes.GetString("allyHireIthrals") + "?";
+        GameText.Format(KRes.GetString("identifyConfirm"), CostTexts.BothCosts(gold, ithrals));
 
     public void DlgIdentify_ConfirmDialogClosed(ConfirmDialog dlg, bool result) => Answered(dlg, result, piece =>
     {

@@ -254,8 +254,8 @@ public class ShopScene : ShopBaseScene
         try
         {
             var hero = KDContext.Hero;
-            string lead = hero != null && CardsHelper.IsEquipmentEquippable(item, hero) ? " " : " " + KRes.GetString("shopWarnHero") + "\n\n";
-            return lead + KRes.GetString("shopConfirmBuy") + " " + Amount(item.GoldCost) + " " + KRes.GetString("shopGold") + "?";
+            string question = GameText.Format(KRes.GetString("shopConfirmBuy"), CostTexts.Cost(item.GoldCost, 0));
+            return hero != null && CardsHelper.IsEquipmentEquippable(item, hero) ? question : KRes.GetString("shopWarnHero") + "\n\n" + question;
         }
         catch (Exception ex)
         {

@@ -67,15 +67,15 @@ public class GemDetailsPanel : BaseUI
                 return;
             }
             string group = GameCardEquipmentHelper.GetAffixGroup(affix!.Type);
-            SetText(txtLevel, KRes.GetString("gemsLevel") + " " + affix.Level.ToString(CultureInfo.InvariantCulture)
+            SetText(txtLevel, GameText.Format(KRes.GetString("gemsLevel"), affix.Level)
                 + (group.Length > 0 ? " - " + GroupName(group) : ""));
             SetText(txtEffect, affix.GetDescription(false));
             var (gold, ithrals) = Mode == GemDetailsModes.Extract ? TradePrices.Extract(affix) : TradePrices.Enchant(affix);
             SetActive(imgGoldIcon, gold > 0);
-            SetTextAndActive(txtGoldCost, gold > 0 ? gold.ToString("#,##0", CultureInfo.CurrentCulture) : "");
+            SetTextAndActive(txtGoldCost, gold > 0 ? gold.ToString("#,##0", GameText.Culture) : "");
             SetActive(txtGoldCost, gold > 0);
             SetActive(imgIthralIcon, ithrals > 0);
-            SetTextAndActive(txtIthralCost, ithrals > 0 ? ithrals.ToString("#,##0", CultureInfo.CurrentCulture) : "");
+            SetTextAndActive(txtIthralCost, ithrals > 0 ? ithrals.ToString("#,##0", GameText.Culture) : "");
             SetActive(txtIthralCost, ithrals > 0);
             if (btnSingle != null)
                 UIHelper.SetButtonText(btnSingle, KRes.GetString(Mode == GemDetailsModes.Extract ? "extractButton" : "enchantButton"));

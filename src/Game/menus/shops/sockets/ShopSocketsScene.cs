@@ -125,35 +125,24 @@ public class ShopSocketsScene : PieceServiceScene
     public void EnchantAffix(GameCardEquipment equipment, EquipmentAffix affix)
     {
         var (gold, ithrals) = TradePrices.Enchant(affix);
-        Ask(equipment, affix, "enchantButton", gold, ithrals, DlgConfirmEnchant_ConfirmDialogClosed);
+        Ask(equipment, affix, "gemEnchantConfirm", gold, ithrals, DlgConfirmEnchant_ConfirmDialogClosed);
     }
 
     public void ExtractAffix(GameCardEquipment equipment, EquipmentAffix affix)
     {
         var (gold, ithrals) = TradePrices.Extract(affix);
-        Ask(equipment, affix, "extractButton", gold, ithrals, DlgConfirmExtract_ConfirmDialogClosed);
+        Ask(equipment, affix, "gemExtractConfirm", gold, ithrals, DlgConfirmExtract_ConfirmDialogClosed);
     }
 
-    private void Ask(GameCardEquipment equipment, EquipmentAffix affix, string prefixKey, int gold, int ithrals, ConfirmDialog.ConfirmDialogClosedDelegate answered)
+    private void Ask(GameCardEquipment equipment, EquipmentAffix affix, string questionKey, int gold, int ithrals, ConfirmDialog.ConfirmDialogClosedDelegate answered)
     {
-        if (AskToPay(equipment, gold, ithrals, GetConfirmationMessage(KRes.GetString(prefixKey), gold, ithrals), answered))
+        if (AskToPay(equipment, gold, ithrals, GetConfirmationMessage(questionKey, gold, ithrals), answered))
             confirmingAffix = affix;
     }
 
     /// <summary>Names only the currencies the operation costs.</summary>
-    public static string GetConfirmationMessage(string prefix, int goldCost, int ithralsCost)
-    {
-        string message = prefix + " " + KRes.GetString("gemConfirm") + " ";
-        if (goldCost > 0)
-            message += Amount(goldCost) + " " + KRes.GetString("allyHireGold");
-        if (ithralsCost > 0)
-        {
-            if (goldCost > 0)
-                message += " " + KRes.GetString("allyHireAnd") + " ";
-            message += ithralsCost.ToString(CultureInfo.InvariantCulture) + " " + KRes.GetString("allyHireIthrals");
-        }
-        return message + "?";
-    }
+    public static string GetConfirmationMessage(string questionKey, int goldCost, int ithralsCost)
+        => GameText.Format(KRes.GetString(questionKey), CostTexts.Cost(goldCost, ithralsCost));
 
     public void DlgConfirmEnchant_ConfirmDialogClosed(ConfirmDialog dlg, bool result) => Answered(dlg, result, KDContext.EnchantAffix);
 

@@ -66,16 +66,7 @@ public abstract class FightingBaseController : CoroutineBehavior, IFighterStats
     public abstract float ColliderRadius { get; }
     public abstract float ColliderHeight { get; }
     public abstract bool IsHero { get; }
-    public abstract string SfxWin { get; }
-    public abstract string SfxDeath { get; }
-    public abstract string SfxHurtLow { get; }
-    public abstract string SfxHurtMed { get; }
-    public abstract string SfxHurtHigh { get; }
-    public abstract string SfxAttackLow { get; }
-    public abstract string SfxAttackMed { get; }
-    public abstract string SfxAttackHigh { get; }
-    public abstract string SfxBlockMed { get; }
-    public abstract string SfxImpactMed { get; }
+    public abstract FighterSoundSet SoundSet { get; }
 
     public bool IsDead => HPCurrent <= 0;
     public bool IsBlocking => IsBlockingH;
@@ -169,7 +160,7 @@ public abstract class FightingBaseController : CoroutineBehavior, IFighterStats
     private void InitSounds()
     {
         sounds = new FightingCharSounds(gameObject);
-        sounds.InitCharEffects([SfxHurtLow, SfxHurtMed, SfxHurtHigh], SfxDeath, [SfxAttackLow, SfxAttackMed, SfxAttackHigh], SfxImpactMed, SfxWin, SfxBlockMed);
+        sounds.InitCharEffects(SoundSet);
     }
 
     public void InitCharacterBlob(float x, float y, float z, float sizeFactor)
@@ -399,7 +390,7 @@ public abstract class FightingBaseController : CoroutineBehavior, IFighterStats
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error checking animators: " + ex.Message);
+            LogHelper.LogCaught(ex, "Error checking animators");
         }
     }
 
@@ -413,7 +404,7 @@ public abstract class FightingBaseController : CoroutineBehavior, IFighterStats
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Animtator error: " + ex.Message);
+            LogHelper.LogCaught(ex, "Animtator error");
         }
     }
 
@@ -438,9 +429,10 @@ public abstract class FightingBaseController : CoroutineBehavior, IFighterStats
             if (mainAnimator != null)
                 mainAnimator.applyRootMotion = value;
         }
-        catch (Exception)
+        catch (Exception ex)
         {
             // Root motion is a nicety of the main animator only.
+            LogHelper.LogCaught(ex);
         }
     }
 }

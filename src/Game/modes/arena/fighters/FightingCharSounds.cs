@@ -30,16 +30,15 @@ public class FightingCharSounds
         hurtDeath = GameUtils.AddSfxSource(fighter);
     }
 
-    public void InitCharEffects(string[] hurtSfx, string deathSfx, string[] attackSfx, string impactSfx, string winSfx, string blockSfx)
+    public void InitCharEffects(FighterSoundSet set)
     {
-        _ = impactSfx;
         hurtClips.Clear();
-        hurtClips.AddRange(hurtSfx.Select(Load));
-        deathClip = Load(deathSfx);
+        hurtClips.AddRange(set.Hurts.Select(Load));
+        deathClip = Load(set.Death);
         attackClips.Clear();
-        attackClips.AddRange(attackSfx.Select(Load));
-        winClip = Load(winSfx);
-        blockClip = Load(blockSfx);
+        attackClips.AddRange(set.Attacks.Select(Load));
+        winClip = Load(set.Win);
+        blockClip = Load(set.Block);
     }
 
     public void PlayAttackSfx(int idx) => Play(() =>
@@ -84,9 +83,10 @@ public class FightingCharSounds
             if (hurtDeath.isPlaying)
                 hurtDeath.Stop();
         }
-        catch (Exception)
+        catch (Exception ex)
         {
             // A source that is already gone has nothing left to stop.
+            LogHelper.LogCaught(ex);
         }
     }
 
@@ -107,7 +107,7 @@ public class FightingCharSounds
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("SFX ERROR: " + ex.Message);
+            LogHelper.LogCaught(ex, "SFX ERROR");
         }
     }
 

@@ -49,11 +49,6 @@ public abstract class FightingEnemyController : FightingBaseController, IFighter
     public override float ColliderRadius => charCollider?.radius ?? 0.4f;
     public override float ColliderHeight => charCollider?.height ?? 1.8f;
     public override bool IsHero => false;
-    public override string SfxAttackLow => "Weapons/FightingAttack1";
-    public override string SfxAttackMed => "Weapons/FightingAttack2";
-    public override string SfxAttackHigh => "Weapons/FightingAttack3";
-    public override string SfxBlockMed => "Weapons/FightingBlock1";
-    public override string SfxImpactMed => "Weapons/FightingImpact1";
 
     public float RequestBlockTime => requestBlockTime;
     public float AttackCheckTime => attackCheckTime;

@@ -36,17 +36,7 @@ public class FightingHeroController : FightingBaseController
     public override float ColliderRadius => cc?.radius ?? 0.4f;
     public override float ColliderHeight => cc?.height ?? 1.8f;
     public override bool IsHero => true;
-    private string Voice => Hero?.IsFemale == true ? "F" : "M";
-    public override string SfxWin => "Hero/Taunt" + Voice + "1";
-    public override string SfxDeath => "Hero/Death" + Voice + "1";
-    public override string SfxHurtLow => "Hero/Hurt" + Voice + "1";
-    public override string SfxHurtMed => "Hero/Hurt" + Voice + "2";
-    public override string SfxHurtHigh => "Hero/Hurt" + Voice + "3";
-    public override string SfxAttackLow => "Weapons/FightingAttack1";
-    public override string SfxAttackMed => "Weapons/FightingAttack2";
-    public override string SfxAttackHigh => "Weapons/FightingAttack3";
-    public override string SfxBlockMed => "Weapons/FightingBlock1";
-    public override string SfxImpactMed => "Weapons/FightingImpact1";
+    public override FighterSoundSet SoundSet => FighterSoundSets.Hero(Hero?.IsFemale == true);
 
     public bool IsActivated => isActivated;
 

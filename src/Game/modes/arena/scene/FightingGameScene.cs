@@ -129,9 +129,10 @@ public abstract partial class FightingGameScene : BaseUIScene
                     renderer.enabled = false;
             }
         }
-        catch (Exception)
+        catch (Exception ex)
         {
             // The markers only show where the fighters stand in a layout.
+            LogHelper.LogCaught(ex);
         }
     }
 
@@ -305,9 +306,10 @@ public abstract partial class FightingGameScene : BaseUIScene
         {
             sounds?.PlaySfx(sfxName);
         }
-        catch (Exception)
+        catch (Exception ex)
         {
             // A missing interface sound is not worth a word.
+            LogHelper.LogCaught(ex);
         }
     }
 

@@ -43,7 +43,7 @@ public class HorseCameraController : CoroutineBehavior
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error in camera update: " + ex.Message);
+            LogHelper.LogCaught(ex, "Error in camera update");
         }
     }
 

@@ -26,11 +26,11 @@ public class HorseCharSounds
 
     public static void Register()
     {
-        SoundSynth.Register(StepsClip, SoundCategory.Steps);
-        SoundSynth.Register(DeathClip, SoundCategory.Impact);
-        SoundSynth.Register(SuccessClip, SoundCategory.Interface);
+        SoundSynth.Register(StepsClip, new SoundKind(SoundCategory.Steps, SoundVariety.Hoofs));
+        SoundSynth.Register(DeathClip, new SoundKind(SoundCategory.Impact, SoundVariety.Smash));
+        SoundSynth.Register(SuccessClip, new SoundKind(SoundCategory.Interface, SoundVariety.Chime));
         SoundSynth.Register(CoinClip, SoundCategory.Coin);
-        SoundSynth.Register(CompleteClip, SoundCategory.Interface);
+        SoundSynth.Register(CompleteClip, new SoundKind(SoundCategory.Interface, SoundVariety.Rise));
     }
 
     public HorseCharSounds(GameObject rider)
@@ -48,7 +48,7 @@ public class HorseCharSounds
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("SFX ERROR: " + ex.Message);
+            LogHelper.LogCaught(ex, "SFX ERROR");
         }
     }
 
@@ -84,7 +84,7 @@ public class HorseCharSounds
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("SFX ERROR: " + ex.Message);
+            LogHelper.LogCaught(ex, "SFX ERROR");
         }
     }
 
@@ -125,9 +125,10 @@ public class HorseCharSounds
                 if (source != null && source.isPlaying)
                     source.Stop();
             }
-            catch (Exception)
+            catch (Exception ex)
             {
                 // A source torn down with the scene has nothing left to stop.
+                LogHelper.LogCaught(ex);
             }
         }
     }

@@ -50,7 +50,7 @@ public class HorseHeroController : CoroutineBehavior
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Animtator error: " + ex.Message);
+            LogHelper.LogCaught(ex, "Animtator error");
         }
     }
 
@@ -77,7 +77,7 @@ public class HorseHeroController : CoroutineBehavior
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error checking animators: " + ex.Message);
+            LogHelper.LogCaught(ex, "Error checking animators");
         }
     }
 
@@ -122,7 +122,7 @@ public class HorseHeroController : CoroutineBehavior
             }
             catch (Exception ex)
             {
-                LogHelper.LogDebug("Animtator error: " + ex.Message);
+                LogHelper.LogCaught(ex, "Animtator error");
             }
         }
     }

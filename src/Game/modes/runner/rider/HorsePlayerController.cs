@@ -180,7 +180,7 @@ public class HorsePlayerController : CoroutineBehavior
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error: " + ex.Message);
+            LogHelper.LogCaught(ex);
         }
     }
 
@@ -330,7 +330,7 @@ public class HorsePlayerController : CoroutineBehavior
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error setting horse sounds paused: " + ex.Message);
+            LogHelper.LogCaught(ex, "Error setting horse sounds paused");
         }
     }
 
@@ -409,7 +409,7 @@ public class HorsePlayerController : CoroutineBehavior
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("ERROR: " + ex.Message);
+            LogHelper.LogCaught(ex);
         }
     }
 }

@@ -3,6 +3,7 @@ using Keldra.Engine.Core;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Items.Base;
 using Vantor.KeldraARPG1.Scenes;
+using Vantor.KeldraARPG1.Utilities;
 
 namespace Vantor.KeldraARPG1.Modes.Runner;
 
@@ -73,9 +74,10 @@ public abstract partial class HorseGameScene
         {
             sounds?.PlaySfx(sfxName);
         }
-        catch (Exception)
+        catch (Exception ex)
         {
             // A run's interface sound is never worth stopping the run for.
+            LogHelper.LogCaught(ex);
         }
     }
 

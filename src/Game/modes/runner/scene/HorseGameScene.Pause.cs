@@ -54,7 +54,7 @@ public abstract partial class HorseGameScene
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error setting horse sounds paused: " + ex.Message);
+            LogHelper.LogCaught(ex, "Error setting horse sounds paused");
         }
         if (paused)
             PauseGameMusic();

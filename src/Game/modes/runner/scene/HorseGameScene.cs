@@ -145,7 +145,7 @@ public abstract partial class HorseGameScene : BaseUIScene
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error init quality: " + ex.Message);
+            LogHelper.LogCaught(ex, "Error init quality");
         }
     }
 
@@ -191,7 +191,7 @@ public abstract partial class HorseGameScene : BaseUIScene
         }
         catch (Exception ex)
         {
-            LogHelper.LogDebug("Error: " + ex.Message);
+            LogHelper.LogCaught(ex);
         }
         scorePanel?.SetScore(GameStatus == GameStatuses.GameOver ? GameOverScore : playerController?.CurrentScore ?? 0);
     }

@@ -63,8 +63,8 @@ public sealed class SandboxPurchaseSheet : Behaviour
 
     private static string Contents(StoreProduct product) =>
         ServiceTexts.Format(KIAPRes.GetString("sandboxSheetContents"),
-            IAPHelper.GetGoldByProduct(product.Definition.Id).ToString("#,##0", CultureInfo.InvariantCulture),
-            IAPHelper.GetIthralsByProduct(product.Definition.Id).ToString("#,##0", CultureInfo.InvariantCulture));
+            IAPHelper.GetGoldByProduct(product.Definition.Id).ToString("#,##0", GameText.Culture),
+            IAPHelper.GetIthralsByProduct(product.Definition.Id).ToString("#,##0", GameText.Culture));
 
     private void Choose(SandboxPurchaseChoice choice)
     {

@@ -55,7 +55,7 @@ public sealed class SunkenGraveWardensTests : IDisposable
             bed.Map.heroController!.Char!.IncreaseCurrentHealthPoints(100000);
             if (bed.Map.IsInputEnabled && !warden.IsDead)
             {
-                driver.WalkTo(warden.transform.position - warden.transform.forward * 1.2f);
+                driver.PlaceHeroAt(warden.transform.position - warden.transform.forward * 1.2f);
                 bed.Map.HandleMeleeAttack(bed.Map.heroController, warden, 0f);
             }
             return warden.IsDead;

@@ -2,10 +2,10 @@ namespace Keldra.Engine.Animation;
 
 /// <summary>
 /// The first condition of each transition of a list, with its parameter's place, laid out flat so that a frame can
-/// pass over the transitions whose first test fails without visiting them. Lists only grow and a transition's first
+/// pass over the transitions whose first condition fails without visiting them. Lists only grow and a transition's first
 /// condition never changes once it has one, so the table is laid out again only when the list or the parameters grow.
 /// </summary>
-internal sealed class TransitionFirstTests
+internal sealed class TransitionFirstConditions
 {
     private const int Untested = -2;
 
@@ -15,13 +15,13 @@ internal sealed class TransitionFirstTests
     private AnimatorController? _laidOutFor;
     private int _parameterCount = -1;
 
-    public TransitionFirstTests(List<AnimatorStateTransition> transitions)
+    public TransitionFirstConditions(List<AnimatorStateTransition> transitions)
     {
         _transitions = transitions;
     }
 
     /// <summary>Brings the table up to date with <paramref name="controller"/>, the state machine the list belongs to.</summary>
-    public TransitionFirstTests For(AnimatorController controller)
+    public TransitionFirstConditions For(AnimatorController controller)
     {
         int parameterCount = controller.parameters.Count;
         if (_parameters.Length == _transitions.Count && _parameterCount == parameterCount && ReferenceEquals(_laidOutFor, controller))

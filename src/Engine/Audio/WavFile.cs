@@ -1,0 +1,29 @@
+using System.Buffers.Binary;
+
+namespace Keldra.Engine.Audio;
+
+/// <summary>A mono 16-bit PCM WAV file of samples, as a sound device reads it from memory.</summary>
+internal static class WavFile
+{
+    public static byte[] Of(ReadOnlySpan<short> pcm, int rate)
+    {
+        int dataBytes = pcm.Length * 2;
+        var file = new byte[44 + dataBytes];
+        var span = file.AsSpan();
+        "RIFF"u8.CopyTo(span);
+        BinaryPrimitives.WriteInt32LittleEndian(span[4..], 36 + dataBytes);
+        "WAVEfmt "u8.CopyTo(span[8..]);
+        BinaryPrimitives.WriteInt32LittleEndian(span[16..], 16);
+        BinaryPrimitives.WriteInt16LittleEndian(span[20..], 1);
+        BinaryPrimitives.WriteInt16LittleEndian(span[22..], 1);
+        BinaryPrimitives.WriteInt32LittleEndian(span[24..], rate);
+        BinaryPrimitives.WriteInt32LittleEndian(span[28..], rate * 2);
+        BinaryPrimitives.WriteInt16LittleEndian(span[32..], 2);
+        BinaryPrimitives.WriteInt16LittleEndian(span[34..], 16);
+        "data"u8.CopyTo(span[36..]);
+        BinaryPrimitives.WriteInt32LittleEndian(span[40..], dataBytes);
+        for (int i = 0; i < pcm.Length; i++)
+            BinaryPrimitives.WriteInt16LittleEndian(span[(44 + 2 * i)..], pcm[i]);
+        return file;
+    }
+}

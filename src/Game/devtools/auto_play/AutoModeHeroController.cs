@@ -27,13 +27,24 @@ public sealed class AutoModeHeroController : HeroController
     public const float SteerArrival = 0.5f;
     public const float FightViewDistance = 18f;
     public const float ReachFactor = 0.8f;
-    public const float HealBelowPct = 0.7f;
-    public const float ToggleOffMagicPct = 0.1f;
-    public const float ToggleOnMagicPct = 0.3f;
+    /// <summary>Health, magic and their thresholds are in percent of the maximum.</summary>
+    public const float HealBelowPct = 70f;
+    public const float ToggleOffMagicPct = 10f;
+    public const float ToggleOnMagicPct = 30f;
     public const float AgentAcceleration = 12f;
 
     /// <summary>Seconds a foe or prop the hero could not get at is passed over.</summary>
     public const float GiveUpSeconds = 30f;
+
+    /// <summary>Health in percent below which a hero with a foe at his side rolls out of its blows (the potions come first, at half health).</summary>
+    public const float RollOutBelowPct = 35f;
+
+    /// <summary>Foes within this distance stand at the hero's side; <see cref="CrowdCount"/> of them hem him in.</summary>
+    public const float CrowdRadius = 3f;
+    public const int CrowdCount = 3;
+
+    /// <summary>Seconds between two rolls out of danger, so the hero fights between them.</summary>
+    public const float RollOutInterval = 3f;
 
     private static readonly Vector3 FightOffset = new(0f, 1f, 0f);
     private static readonly Vector3 SpellProbeOffset = new(0f, 1.5f, 0f);
@@ -54,6 +65,8 @@ public sealed class AutoModeHeroController : HeroController
 
     private readonly Dictionary<GameObject, float> givenUp = [];
     private float sidestepUntil = float.MinValue;
+    private float nextRollOutTime = float.MinValue;
+    private readonly List<CharBaseController> crowd = [];
     private float sidestepSide = 1f;
 
     public override void Initialize()
@@ -225,6 +238,8 @@ public sealed class AutoModeHeroController : HeroController
             SetAgentPaused(true);
             return true;
         }
+        if (RollOutOfDanger())
+            return true;
         if (weapon.IsRanged)
         {
             if (AIUtils.GetObjectsInSight(transform, KDConsts.CharParams.SightOffset, 360f, ReachFactor * GetRangedAttackDistance(), AttackTargetMask,
@@ -348,6 +363,26 @@ public sealed class AutoModeHeroController : HeroController
 
     /// <summary>The bot never rolls on its own account.</summary>
     public bool CheckRoll() => false;
+
+    /// <summary>
+    /// The roll button pressed as a player presses it to get out of danger: facing his foe, with a foe at his side and
+    /// little health left, or hemmed in by <see cref="CrowdCount"/> foes while below full health, the hero rolls, which
+    /// turns him away from the foe or aside (<see cref="FrontRoll"/>); at most once every <see cref="RollOutInterval"/>.
+    /// True when a roll starts.
+    /// </summary>
+    public bool RollOutOfDanger()
+    {
+        if (isRolling || !canRoll || Char is not { } hero || Time.time < nextRollOutTime)
+            return false;
+        AIUtils.GetCharactersInRange(transform, FightOffset, CrowdRadius, KDContext.Layers.HeroSpellEnemyTargetMask, false, crowd);
+        int foes = crowd.Count(c => !c.IsDead);
+        float health = hero.GetCurrentHealthPct();
+        if (foes == 0 || (health >= RollOutBelowPct && (foes < CrowdCount || health >= 100f)))
+            return false;
+        nextRollOutTime = Time.time + RollOutInterval;
+        Roll();
+        return true;
+    }
 
     /// <summary>A roll after turning about: back, right or left, drawn from the shared generator; the steering waits it out.</summary>
     public override IEnumerator FrontRoll()

@@ -28,6 +28,7 @@ public static class CommandLine
           --auto-prologue     the bot's new adventure begins with the prologue
           --auto-acts N       the bot's run ends when N acts (or act-5 levels) are completed
           --auto-stuck S      the bot's run fails after S seconds of game time without progress (600)
+          --auto-until Q/T    the bot's run ends when the story reaches task T of quest Q (as in Q1_05P/3)
           --auto-report       the bot writes its play log and run report as AutoLog.html into its data folder
           --auto-side-quests  the bot also takes the side quests the maps offer and visits their one-time places
           --auto-deaths N     the bot's run fails when the hero dies more than N times on one map (5)
@@ -82,7 +83,7 @@ public static class CommandLine
                     continue;
             }
 
-            if (arg is not ("--frames" or "--screenshot" or "--data-dir" or "--scene" or "--seed" or "--auto-acts" or "--auto-stuck" or "--auto-deaths"))
+            if (arg is not ("--frames" or "--screenshot" or "--data-dir" or "--scene" or "--seed" or "--auto-acts" or "--auto-stuck" or "--auto-deaths" or "--auto-until"))
                 return CommandLineResult.Fail($"unknown option '{arg}'");
             if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
                 return CommandLineResult.Fail($"{arg} needs a value");
@@ -109,6 +110,11 @@ public static class CommandLine
                         return CommandLineResult.Fail($"--auto-deaths needs a whole number, not '{value}'");
                     autoPlay = autoPlay with { DeathsPerMap = deaths };
                     break;
+                case "--auto-until":
+                    if (value.Split('/') is not [{ Length: > 0 }, var task] || !int.TryParse(task, NumberStyles.None, CultureInfo.InvariantCulture, out _))
+                        return CommandLineResult.Fail($"--auto-until needs a quest and a task number, as in Q1_05P/3, not '{value}'");
+                    autoPlay = autoPlay with { StopAtTask = value };
+                    break;
                 case "--auto-stuck":
                     if (!float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float stuck) || stuck <= 0f)
                         return CommandLineResult.Fail($"--auto-stuck needs a number of seconds above 0, not '{value}'");
@@ -127,7 +133,7 @@ public static class CommandLine
         }
         if (options.Headless && options.ScreenshotPath != null)
             return CommandLineResult.Fail("--screenshot needs the window; it cannot be used with --headless");
-        if (!autoOn && (autoPlay.PlayPrologue || autoPlay.WriteReport || autoPlay.StopAfterActs > 0 || autoPlay.StuckSeconds != AutoPlayOptions.DefaultStuckSeconds
+        if (!autoOn && (autoPlay.PlayPrologue || autoPlay.WriteReport || autoPlay.StopAfterActs > 0 || autoPlay.StopAtTask != null || autoPlay.StuckSeconds != AutoPlayOptions.DefaultStuckSeconds
                 || autoPlay.PlaySideQuests || autoPlay.AllowSetDowns || autoPlay.DeathsPerMap != AutoPlayOptions.DefaultDeathsPerMap))
             return CommandLineResult.Fail("the --auto- options need --auto-play");
         return CommandLineResult.Ok(options, autoOn ? autoPlay : null, recordMode, testPanel, testSlots);

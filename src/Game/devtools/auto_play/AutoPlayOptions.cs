@@ -1,7 +1,7 @@
 namespace Vantor.KeldraARPG1.DevTools;
 
 /// <summary>
-/// How the bot runs: with the prologue or not, how many completed acts end the run, when it counts as stuck, how
+/// How the bot runs: with the prologue or not, how many completed acts or which task of the story end the run, when it counts as stuck, how
 /// many deaths a map may cost, and whether it may set a stuck hero down at his target (for play-testing by hand
 /// only: a run that would need a set-down fails without it).
 /// </summary>
@@ -17,6 +17,9 @@ public sealed record AutoPlayOptions
 
     /// <summary>Above 0, the run ends with success when this many acts are completed.</summary>
     public int StopAfterActs { get; init; }
+
+    /// <summary>A quest and task ("Q1_05P/3"): the run ends with success when the story reaches it.</summary>
+    public string? StopAtTask { get; init; }
 
     public float StuckSeconds { get; init; } = DefaultStuckSeconds;
 

@@ -613,14 +613,14 @@ public sealed class MapAutoPlay : Behaviour
 
     private AutoRunReport.MapRow Row => AutoPlay.Report.For(map!.SceneLocationId);
 
-    /// <summary>The hero's level, health and potions left, and the living foes within a fight's view of him, by kind and level.</summary>
+    /// <summary>The hero's level, health and potions left, and the living foes within a fight's view of him, by kind and level, with the share of their health left.</summary>
     private string FoesAround()
     {
         var hero = amController!;
         var foes = map!.GetComponentsInChildren<EnemyController>(false)
             .Where(e => !e.IsAllyAny && !e.IsDead && e.Char != null && Vector3.Distance(e.transform.position, hero.transform.position) < AutoModeHeroController.FightViewDistance)
             .GroupBy(e => e.CacheKey + " level " + e.Char!.CharLevel + " (hp " + e.Char.GetMaxHealthPoints() + ", damage " + e.Char.GetCurrentAvgDamage(false) + ")")
-            .Select(g => g.Count() + " " + g.Key);
+            .Select(g => g.Count() + " " + g.Key + " at " + (int)MathF.Round(100f * g.Sum(e => e.Char!.HPCurrent) / Math.Max(1, g.Sum(e => e.Char!.GetMaxHealthPoints()))) + " %");
         var record = hero.Char;
         return "hero level " + record?.CharLevel + " hp " + record?.GetMaxHealthPoints() + " damage " + record?.GetCurrentAvgDamage(false) + " armour " + record?.GetCurrentArmor()
             + " potions " + (KDContext.Slot?.GetPotionsCount(true) ?? 0) + ": " + string.Join(", ", foes);

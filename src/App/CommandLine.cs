@@ -28,7 +28,7 @@ public static class CommandLine
           --auto-prologue     the bot's new adventure begins with the prologue
           --auto-acts N       the bot's run ends when N acts (or act-5 levels) are completed
           --auto-stuck S      the bot's run fails after S seconds of game time without progress (600)
-          --auto-until Q/T    the bot's run ends when the story reaches task T of quest Q (as in Q1_05P/3)
+          --auto-until Q/T    the bot's run ends when the story reaches task T of quest Q (Q1_05P/3), or reaches it on a map (A5P1/Q5_01T/0)
           --auto-report       the bot writes its play log and run report as AutoLog.html into its data folder
           --auto-side-quests  the bot also takes the side quests the maps offer and visits their one-time places
           --auto-deaths N     the bot's run fails when the hero dies more than N times on one map (5)
@@ -111,8 +111,10 @@ public static class CommandLine
                     autoPlay = autoPlay with { DeathsPerMap = deaths };
                     break;
                 case "--auto-until":
-                    if (value.Split('/') is not [{ Length: > 0 }, var task] || !int.TryParse(task, NumberStyles.None, CultureInfo.InvariantCulture, out _))
-                        return CommandLineResult.Fail($"--auto-until needs a quest and a task number, as in Q1_05P/3, not '{value}'");
+                    string[] stage = value.Split('/');
+                    if (stage.Length is not (2 or 3) || stage.Any(part => part.Length == 0)
+                        || !int.TryParse(stage[^1], NumberStyles.None, CultureInfo.InvariantCulture, out _))
+                        return CommandLineResult.Fail($"--auto-until needs a quest and a task number, as in Q1_05P/3 or A1O3P1/Q1_05P/3, not '{value}'");
                     autoPlay = autoPlay with { StopAtTask = value };
                     break;
                 case "--auto-stuck":

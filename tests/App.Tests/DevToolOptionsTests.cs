@@ -28,7 +28,8 @@ public class DevToolOptionsTests
     [InlineData("the --auto- options need --auto-play", "--auto-acts", "1")]
     [InlineData("--auto-acts needs a whole number of at least 1, not '0'", "--auto-play", "--auto-acts", "0")]
     [InlineData("--auto-stuck needs a number of seconds above 0, not '-3'", "--auto-play", "--auto-stuck", "-3")]
-    [InlineData("--auto-until needs a quest and a task number, as in Q1_05P/3, not 'Q1_05P'", "--auto-play", "--auto-until", "Q1_05P")]
+    [InlineData("--auto-until needs a quest and a task number, as in Q1_05P/3 or A1O3P1/Q1_05P/3, not 'Q1_05P'", "--auto-play", "--auto-until", "Q1_05P")]
+    [InlineData("--auto-until needs a quest and a task number, as in Q1_05P/3 or A1O3P1/Q1_05P/3, not 'A5P1/Q5_01T/x'", "--auto-play", "--auto-until", "A5P1/Q5_01T/x")]
     [InlineData("the --auto- options need --auto-play", "--auto-until", "Q1_05P/3")]
     public void Bad_bot_options_are_reported(string error, params string[] args)
         => Assert.Equal(error, CommandLine.Parse(args).Error);

@@ -18,7 +18,7 @@ public sealed record AutoPlayOptions
     /// <summary>Above 0, the run ends with success when this many acts are completed.</summary>
     public int StopAfterActs { get; init; }
 
-    /// <summary>A quest and task ("Q1_05P/3"): the run ends with success when the story reaches it.</summary>
+    /// <summary>A quest and task ("Q1_05P/3"), or a map, quest and task ("A5P1/Q5_01T/0"): the run ends with success when the story reaches it.</summary>
     public string? StopAtTask { get; init; }
 
     public float StuckSeconds { get; init; } = DefaultStuckSeconds;

@@ -23,7 +23,7 @@ public sealed class AutoPlayWatch : Behaviour
             progress = now;
             sinceProgress = 0f;
             AutoPlay.Log.Log("PROGRESS", now);
-            if (AutoPlay.Options.StopAtTask is { } stop && now.EndsWith("/" + stop, StringComparison.Ordinal))
+            if (AutoPlay.Options.StopAtTask is { } stop && (now == stop || now.EndsWith("/" + stop, StringComparison.Ordinal)))
                 AutoPlay.End(0, "Reached " + stop);
             return;
         }

@@ -14,7 +14,7 @@ public class AutoPlayRunTests
     /// <summary>The story's task the runs stop at: the fire demon's fight has just begun.</summary>
     public const string StopAt = "Q1_05P/5";
 
-    private static readonly int[] SeedList = [1, 2];
+    private static readonly int[] SeedList = [1, 2, 3];
 
     public static readonly TheoryData<int> Seeds = new(SeedList);
 

@@ -308,6 +308,7 @@ public sealed class AutoModeHeroController : HeroController
                 continue;
             if (KDGameContext.Rnd.Next(1, 101) < chance && CheckSpellConditions(spell))
             {
+                AutoPlay.Log.Log("CAST", spell.SpellType.ToString(), spell.SpellLevel);
                 CastSpell(spell, i + 1);
                 return true;
             }

@@ -362,7 +362,7 @@ public sealed class AutoModeHeroController : HeroController
         sidestepSide = toTheLeft ? 1f : -1f;
     }
 
-    /// <summary>The bot never rolls on its own account.</summary>
+    /// <summary>The controller's own roll check stays off; the bot rolls only out of danger (<see cref="RollOutOfDanger"/>).</summary>
     public bool CheckRoll() => false;
 
     /// <summary>

@@ -1,0 +1,17 @@
+using System.Runtime.CompilerServices;
+using KeldraSaga.Game.Tests.common;
+
+// The engine and the game context are process-wide, so the tests of one assembly run one at a time; the game
+// test projects run side by side, each in its own process.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Every test starts from the same rolls of the game's shared generator.
+[assembly: SameRollsEachTest]
+
+namespace KeldraSaga.Game.Tests;
+
+/// <summary>What every game test assembly does as it loads, before any test is found or run.</summary>
+internal static class GameTestAssembly
+{
+    [ModuleInitializer]
+    internal static void Load() => SameRollsEachTestAttribute.Restart();
+}

@@ -16,9 +16,6 @@ public static class DialogueTemplates
 {
     public const int SortOrder = 620;
 
-    /// <summary>The top edge of the speech panel above the screen's foot, on the reference height.</summary>
-    public const float SpeechPanelTop = SpeechPanelCentre + SpeechPanelHeight / 2f;
-
     private const float SpeechPanelCentre = 235f;
     private const float SpeechPanelHeight = 230f;
 

@@ -13,9 +13,9 @@ public static class A1O1P1Map
 {
     public static MapDescription Build()
     {
-        MapRoom mouth = new(-28f, -18f, 14f, 8f), tunnel = new(-6f, -16f, 14f, 12f), webs = new(-8f, 10f, 16f, 14f),
+        MapRoom mouth = new(-28f, -18f, 14f, 10f), tunnel = new(-6f, -16f, 14f, 12f), webs = new(-8f, 10f, 16f, 14f),
             eggs = new(14f, -14f, 12f, 10f), queen = new(24f, 14f, 20f, 18f);
-        MapRoom northNook = new(-30f, -12.5f, 6f, 4f), southNook = new(-23f, -23.5f, 7f, 4f);
+        MapRoom northNook = new(-30f, -11.5f, 6f, 4f), southNook = new(-31f, -24.5f, 6f, 4f);
         MapExit forest = new(Loc.A1O1, mouth.Edge(MapEdge.West));
         MapSpot teleport = queen.At(6.5f, 5.5f);
         MapSpot entrance = queen.At(0f, -6f, 0f);
@@ -29,7 +29,7 @@ public static class A1O1P1Map
             Density = 0.75f,
             HasFog = true,
             Rooms = [mouth, tunnel, webs, eggs, queen, northNook, southNook],
-            Corridors = [new MapCorridor(0, 1), new MapCorridor(1, 2), new MapCorridor(1, 3), new MapCorridor(3, 4, 4f)],
+            Corridors = [new MapCorridor(0, 1, 4.5f), new MapCorridor(1, 2), new MapCorridor(1, 3), new MapCorridor(3, 4, 4f)],
             Hero = ExitBuilder.Arrival(forest),
             Ally = ExitBuilder.Arrival(forest).Offset(-1f, 1.4f),
             Exits = [forest],
@@ -52,7 +52,7 @@ public static class A1O1P1Map
             Teleport = new MapTeleport(teleport),
             Checkpoints = [tunnel.At(-4f, 4f)],
             Chests = [webs.At(-5.5f, 5f, 135f), eggs.At(4f, -3f, 300f)],
-            Breakables = [new MapBreakable(MapBreakableKind.Urn, mouth.At(4.5f, 2.5f)), new MapBreakable(MapBreakableKind.Urn, webs.At(6f, 5f))],
+            Breakables = [new MapBreakable(MapBreakableKind.Urn, mouth.At(-2.5f, 2.6f)), new MapBreakable(MapBreakableKind.Urn, webs.At(6f, 5f))],
             Markers = ScriptMarkers.BossAndFinal(queen.At(0f, 2f), teleport),
             Props =
             [

@@ -81,8 +81,12 @@ public sealed class ContactSheet : Behaviour
         {
             KDContext.Slot = null;
             DevSlot.EnsureSlot(places[i]);
-            if (MomentOf(places[i]) is { } moment)
-                DevSlot.StandAtTask(moment);
+            if (MomentOf(places[i]) is { } moment && DevSlot.StandAtTask(moment) && KDContext.Slot?.Hero is { } hero)
+            {
+                // The levels the quests before the moment gave would open the level-up help over the place.
+                hero.AvailableStatsPoints = 0;
+                hero.AvailableSpellPoints = 0;
+            }
             SceneManager.LoadScene(places[i]);
             float waited = 0f;
             while (waited < LongestWait && !(GameScene.Instance is { IsInputEnabled: true } map && map.gameObject.scene.name == places[i]))

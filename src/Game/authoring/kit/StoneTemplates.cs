@@ -103,7 +103,7 @@ internal static class StoneTemplates
         var torch = PropObjects.Make("Torch", m, glow);
         PropObjects.PointLight(torch, new Vector3(0f, 2.6f, 0.9f), Rgb(1f, 0.6f, 0.28f), 8f, 1.5f);
         PropObjects.Pool(torch, "Pool", new Vector3(0f, 0.03f, 1f), 2.2f, PoolLight);
-        PropObjects.Pool(torch, "WallPool", new Vector3(0f, 2.3f, 0.03f), 1.3f, PoolLight, new Vector3(90f, 0f, 0f));
+        PropObjects.Pool(torch, "BackPool", new Vector3(0f, 2.3f, 0.03f), 1.3f, PoolLight, new Vector3(90f, 0f, 0f));
         return torch;
     }
 

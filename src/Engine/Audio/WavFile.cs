@@ -5,6 +5,16 @@ namespace Keldra.Engine.Audio;
 /// <summary>A mono 16-bit PCM WAV file of samples, as a sound device reads it from memory.</summary>
 internal static class WavFile
 {
+    /// <summary>The clip's samples as 16-bit PCM, clipped to full scale.</summary>
+    public static short[] Pcm(AudioClip clip)
+    {
+        ReadOnlySpan<float> data = clip.Data;
+        var pcm = new short[data.Length];
+        for (int i = 0; i < data.Length; i++)
+            pcm[i] = (short)(Math.Clamp(data[i], -1f, 1f) * short.MaxValue);
+        return pcm;
+    }
+
     public static byte[] Of(ReadOnlySpan<short> pcm, int rate)
     {
         int dataBytes = pcm.Length * 2;

@@ -1,16 +1,21 @@
+using System.Globalization;
+using Xunit.Abstractions;
+
 namespace KeldraSaga.App.Tests;
 
 /// <summary>
 /// The play-test bot as the story's regression test: the executable plays headless from a fresh slot through the
 /// prologue and acts 1 to 4 (the castle's prisoners, the church's levels, the temple's escape, each act's ride, the
 /// portal worlds, the city's captain, the citadel and the goddess) to the fourth act's completion, and fails on an error line, a task that stops moving or an exception.
+/// It prints the run's peak resident memory.
 /// </summary>
-public class AutoPlayRunTests
+public class AutoPlayRunTests(ITestOutputHelper output)
 {
     [Fact]
     public void The_bot_plays_the_prologue_and_acts_one_to_four_to_the_act_complete()
     {
         var run = AppProcess.Run(["--headless", "--seed", "1", "--auto-play", "--auto-prologue", "--auto-acts", "4", "--auto-stuck", "600"], timeoutSeconds: 300);
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"story run: peak resident memory {run.PeakResidentMiB:F0} MiB over {run.Elapsed.TotalSeconds:F0} s"));
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}{Environment.NewLine}{run.Output}{Environment.NewLine}{run.Error}");
         Assert.Contains("[auto] SCENE Hero creation", run.Output, StringComparison.Ordinal);

@@ -88,7 +88,7 @@ public static class SoundSynth
             Loudness.Level(samples, Loudness.EffectRms, SampleRate);
             Loudness.FadeOut(samples, SampleRate);
         }
-        return AudioClip.Create(ClipName(path), samples, SampleRate);
+        return AudioClip.Own(ClipName(path), samples, SampleRate);
     }
 
     /// <summary>Registers a generated clip under a resource path, so <c>Resources.Load&lt;AudioClip&gt;(path)</c> finds it.</summary>

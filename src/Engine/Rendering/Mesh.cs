@@ -199,6 +199,20 @@ public sealed class Mesh : Object
         Changed();
     }
 
+    /// <summary>
+    /// Replaces the whole mesh with channels built for it and held by nobody else, without copying them (a merged
+    /// mesh's channels are large); bone weights and bind poses are dropped.
+    /// </summary>
+    internal void SetBuilt(Vector3[] vertices, Vector3[] normals, Vector2[] uv, Color[] colors, int[] triangles, int[] subMeshStarts)
+    {
+        Clear();
+        _vertices = vertices;
+        _normals = normals;
+        _uv = uv;
+        _colors = colors;
+        SetSubMeshes(triangles, subMeshStarts);
+    }
+
     /// <summary>First index and number of indices of a sub-mesh in <see cref="TriangleSpan"/>.</summary>
     internal (int Start, int Count) SubMeshRange(int submesh)
     {

@@ -175,10 +175,10 @@ internal static class GpuResources
         Rlgl.EnableVertexArray(vertexArray);
         fixed (Vector3* p = positions)
             buffers.Add(Attribute(0, p, count * sizeof(Vector3), 3, FloatType, false));
-        var uvs = mesh.UvSpan.Length == count ? mesh.UvSpan.ToArray() : new Vector2[count];
+        ReadOnlySpan<Vector2> uvs = mesh.UvSpan.Length == count ? mesh.UvSpan : new Vector2[count];
         fixed (Vector2* p = uvs)
             buffers.Add(Attribute(1, p, count * sizeof(Vector2), 2, FloatType, false));
-        var normals = mesh.NormalSpan.Length == count ? mesh.NormalSpan.ToArray() : Enumerable.Repeat(Vector3.UnitY, count).ToArray();
+        ReadOnlySpan<Vector3> normals = mesh.NormalSpan.Length == count ? mesh.NormalSpan : Enumerable.Repeat(Vector3.UnitY, count).ToArray();
         fixed (Vector3* p = normals)
             buffers.Add(Attribute(2, p, count * sizeof(Vector3), 3, FloatType, false));
         var colors = mesh.ColorSpan;

@@ -73,6 +73,7 @@ ContactSheet.Register();
 RunnerScenes.Register();
 MobileBloomBootstrap.Install();
 KeldraSaga.App.Benchmarks.MinimapSwitch.Install();
+KeldraSaga.App.Benchmarks.HeroInHandsRun.Install();
 string scene = options.SceneName ?? StartScene.Default;
 if (!SceneManager.Exists(scene))
 {

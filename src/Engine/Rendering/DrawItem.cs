@@ -15,6 +15,13 @@ internal struct DrawItem
     /// <summary>Squared distance from the camera, for drawing see-through items far to near.</summary>
     public float Distance;
 
+    /// <summary>
+    /// How far from the camera the item's box reaches (its centre's distance plus half its diagonal): opaque items
+    /// are drawn nearest reach first, so what stands in front hides what is behind before it is shaded, and a wide
+    /// ground under everything comes last.
+    /// </summary>
+    public float Reach;
+
     public int SortKey;
 
     /// <summary>The layer of the renderer drawn: a light whose culling mask leaves it out does not light it.</summary>

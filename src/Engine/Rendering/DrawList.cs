@@ -7,8 +7,9 @@ namespace Keldra.Engine.Rendering;
 /// What each camera draws and in which order, worked out apart from the drawing itself. Per camera: the merged
 /// static batches and the enabled mesh and skinned mesh renderers on its layers that lie in its view and within the
 /// drawing distance (a small thing, only as far as it still covers a few pixels), as draw items. The parts of a figure that share a skeleton and draw alike become one item;
-/// opaque items are ordered so that equal materials follow each other (near to far among them), see-through ones
-/// far to near.
+/// opaque items go nearest first whatever their material (what stands in front hides what is behind it before that
+/// is shaded, which a renderer on the processor pays for per pixel), those that may drop pixels after the rest;
+/// see-through ones far to near.
 /// </summary>
 internal sealed class DrawList
 {
@@ -55,7 +56,7 @@ internal sealed class DrawList
     /// <summary>See-through renderers, farthest first, so nearer ones blend over them.</summary>
     public List<Renderer> transparent { get; } = [];
 
-    /// <summary>Opaque draws, equal materials together.</summary>
+    /// <summary>Opaque draws, nearest reach first; those that may drop pixels last.</summary>
     public List<DrawItem> opaqueItems => _opaqueItems;
 
     /// <summary>See-through draws, farthest first.</summary>
@@ -107,7 +108,8 @@ internal sealed class DrawList
         }
         GroupSkins();
 
-        _opaqueItems.Sort(static (a, b) => a.SortKey != b.SortKey ? a.SortKey.CompareTo(b.SortKey) : a.Distance.CompareTo(b.Distance));
+        _opaqueItems.Sort(static (a, b) => a.State.discards != b.State.discards ? a.State.discards.CompareTo(b.State.discards)
+            : a.Reach != b.Reach ? a.Reach.CompareTo(b.Reach) : a.SortKey.CompareTo(b.SortKey));
         _transparentItems.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
         _byDistance.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
         foreach (var (_, renderer) in _byDistance)
@@ -342,6 +344,7 @@ internal sealed class DrawList
     {
         if (state.Shader.isShadow && !settings.Shadows)
             return;
+        float distance = Vector3.DistanceSquared(_eye, box.center);
         var item = new DrawItem
         {
             Mesh = mesh,
@@ -349,7 +352,8 @@ internal sealed class DrawList
             State = state,
             FirstMatrix = firstMatrix,
             MatrixCount = matrixCount,
-            Distance = Vector3.DistanceSquared(_eye, box.center),
+            Distance = distance,
+            Reach = MathF.Sqrt(distance) + box.extents.Length(),
             SortKey = state.sortKey,
             Layer = _layer,
             Mirrored = _matrices[firstMatrix].GetDeterminant() < 0f,

@@ -7,7 +7,7 @@ namespace Keldra.Engine.Rendering;
 
 /// <summary>
 /// The 3D pass of a window frame: every camera to draw, in depth order, clears as it says and draws its draw list
-/// (opaque items with equal materials together, then see-through ones far to near, then particles and trails);
+/// (opaque items nearest first, then see-through ones far to near, then particles and trails);
 /// then the screen labels. The shader's scene settings are set once per camera, its material settings only when
 /// the material changes, and each draw sets only its matrices and vertex array.
 /// </summary>

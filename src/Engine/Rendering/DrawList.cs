@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Keldra.Engine.Core;
 
 namespace Keldra.Engine.Rendering;
@@ -31,6 +32,10 @@ internal sealed class DrawList
     private readonly List<DrawItem> _transparentItems = [];
     private readonly List<(SkeletonPose Pose, MaterialState State, Mesh Mesh, Bounds Box, int Layer)> _skins = [];
     private readonly Dictionary<(SkeletonPose, MaterialState), List<int>> _groups = [];
+    private readonly Dictionary<(SkeletonPose, MaterialState), (SkeletonPose, MaterialState)> _texturedByBare = [];
+    private readonly List<(SkeletonPose, MaterialState)> _joined = [];
+    private readonly HashSet<int> _untextured = [];
+    private readonly List<bool> _partsUntextured = [];
     private readonly List<List<int>> _spareLists = [];
     private readonly Dictionary<SkeletonPose, int> _poseMatrices = new(ReferenceEqualityComparer.Instance);
     private readonly List<Mesh> _parts = [];
@@ -266,7 +271,11 @@ internal sealed class DrawList
         return seeThrough;
     }
 
-    /// <summary>The figures' parts that share a skeleton and a material state, each such set one item.</summary>
+    /// <summary>
+    /// The figures' parts that share a skeleton and a material state, each such set one item. Parts in a state
+    /// without a texture join the parts of the same figure whose state differs from theirs only by its texture, so a
+    /// figure with a skin texture and plain clothes is still one draw.
+    /// </summary>
     private void GroupSkins()
     {
         foreach (var list in _groups.Values)
@@ -287,6 +296,7 @@ internal sealed class DrawList
             }
             members.Add(i);
         }
+        JoinUntextured();
         foreach (var ((pose, state), members) in _groups)
         {
             int matrix = PoseMatrices(pose);
@@ -294,6 +304,7 @@ internal sealed class DrawList
             while (start < members.Count)
             {
                 _parts.Clear();
+                _partsUntextured.Clear();
                 int vertices = 0;
                 Bounds box = default;
                 int end = start;
@@ -301,15 +312,47 @@ internal sealed class DrawList
                 {
                     var skin = _skins[members[end]];
                     _parts.Add(skin.Mesh);
+                    _partsUntextured.Add(_untextured.Contains(members[end]));
                     vertices += skin.Mesh.vertexCount;
                     box = BoundsMath.Union(box, skin.Box, end == start);
                     end++;
                 }
-                var mesh = _parts.Count == 1 ? _parts[0] : _combiner.Get(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_parts), _frame);
+                var mesh = _parts.Count == 1 ? _parts[0] : _combiner.Get(CollectionsMarshal.AsSpan(_parts), CollectionsMarshal.AsSpan(_partsUntextured), _frame);
                 _layer = _skins[members[start]].Layer;
                 AddItem(mesh, -1, state, matrix, pose.boneCount, box);
                 start = end;
             }
+        }
+    }
+
+    /// <summary>Moves each untextured set into the textured set of the same figure that differs from it only by the texture.</summary>
+    private void JoinUntextured()
+    {
+        _texturedByBare.Clear();
+        _joined.Clear();
+        _untextured.Clear();
+        foreach (var key in _groups.Keys)
+        {
+            if (key.Item2.Texture is not null)
+                _texturedByBare.TryAdd((key.Item1, key.Item2 with { Texture = null }), key);
+        }
+        if (_texturedByBare.Count == 0)
+            return;
+        foreach (var (key, members) in _groups)
+        {
+            if (key.Item2.Texture is not null || !_texturedByBare.TryGetValue(key, out var textured))
+                continue;
+            foreach (int member in members)
+                _untextured.Add(member);
+            _groups[textured].AddRange(members);
+            _joined.Add(key);
+        }
+        foreach (var key in _joined)
+        {
+            var members = _groups[key];
+            _groups.Remove(key);
+            members.Clear();
+            _spareLists.Add(members);
         }
     }
 

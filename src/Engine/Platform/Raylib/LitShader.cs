@@ -8,7 +8,8 @@ namespace Keldra.Engine.Rendering;
 /// <summary>
 /// The shader every mesh is drawn with: diffuse light from directional and point lights plus the ambient light, a
 /// soft highlight, the material's colour and texture, distance fog. Vertices are placed by a bone matrix each (a
-/// plain mesh has one matrix for all), so a whole figure is one draw. A software renderer runs both sides of every
+/// plain mesh has one matrix for all), so a whole figure is one draw; a figure's parts that wear no texture may join
+/// its textured ones in that draw, their vertices marked to leave the texture out. A software renderer runs both sides of every
 /// branch and pays dearly for loops of unknown length, so each combination of what a draw needs is a build of its
 /// own, made when first used: the numbers of directional and point lights, fog mode, highlights (off at the low
 /// quality level), lit or unlit, textured or not, and whether pixels may be dropped (cut-out and dissolving
@@ -85,6 +86,7 @@ internal sealed class LitShader
         out vec2 fragTexCoord;
         out vec3 fragNormal;
         out vec4 fragColor;
+        out float fragUntextured;
         void main()
         {
             mat4 m = bones[int(vertexTexCoord2.x + 0.5)];
@@ -97,6 +99,7 @@ internal sealed class LitShader
             fragTexCoord = vertexTexCoord;
             fragNormal = normalize(n);
             fragColor = vertexColor;
+            fragUntextured = vertexTexCoord2.y;
             gl_Position = world * viewProjection;
         }
         """;
@@ -106,6 +109,7 @@ internal sealed class LitShader
         in vec2 fragTexCoord;
         in vec3 fragNormal;
         in vec4 fragColor;
+        in float fragUntextured;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec4 tintColor;
@@ -133,7 +137,7 @@ internal sealed class LitShader
         {
             vec4 albedo = colDiffuse * fragColor * tintColor;
         #ifdef TEXTURED
-            albedo *= texture(texture0, fragTexCoord);
+            albedo *= mix(texture(texture0, fragTexCoord), vec4(1.0), fragUntextured);
         #endif
             float edge = 0.0;
         #ifdef DISCARDS

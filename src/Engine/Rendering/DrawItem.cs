@@ -1,3 +1,5 @@
+using Keldra.Engine.Core;
+
 namespace Keldra.Engine.Rendering;
 
 /// <summary>
@@ -11,6 +13,9 @@ internal struct DrawItem
     public MaterialState State;
     public int FirstMatrix;
     public int MatrixCount;
+
+    /// <summary>The item's box in the world: a point light whose reach misses it is left out of its shading.</summary>
+    public Bounds Box;
 
     /// <summary>Squared distance from the camera, for drawing see-through items far to near.</summary>
     public float Distance;

@@ -391,6 +391,7 @@ internal sealed class DrawList
         var item = new DrawItem
         {
             Mesh = mesh,
+            Box = box,
             SubMesh = subMesh,
             State = state,
             FirstMatrix = firstMatrix,

@@ -11,7 +11,8 @@ namespace Keldra.Engine.Rendering;
 /// plain mesh has one matrix for all), so a whole figure is one draw; a figure's parts that wear no texture may join
 /// its textured ones in that draw, their vertices marked to leave the texture out. A software renderer runs both sides of every
 /// branch and pays dearly for loops of unknown length, so each combination of what a draw needs is a build of its
-/// own, made when first used: the numbers of directional and point lights, fog mode, highlights (off at the low
+/// own, made when first used: the numbers of directional and point lights (none of the point lights for a draw that
+/// none of them reaches), fog mode, highlights (off at the low
 /// quality level), lit or unlit, textured or not, and whether pixels may be dropped (cut-out and dissolving
 /// materials; a shader that may drop pixels cannot have hidden pixels thrown out first).
 /// </summary>
@@ -242,10 +243,26 @@ internal sealed class LitShader
             colors[i] = Vector3.Zero;
     }
 
-    /// <summary>Switches to the build the material state needs; true when it changed (material settings must be set again).</summary>
-    public bool Use(in MaterialState state)
+    /// <summary>Whether some point light of the view reaches into the box (a light's strength is nothing past its range).</summary>
+    public bool PointLightReaches(in Bounds box)
     {
-        int key = _viewKey | (state.discards ? Discards : 0) | (state.Shader.lit ? 0 : Unlit) | (state.Texture is null ? 0 : Textured);
+        for (int i = 0; i < _pointCount; i++)
+        {
+            float range = _ranges[i];
+            if (Vector3.DistanceSquared(_positions[i], box.ClosestPoint(_positions[i])) < range * range)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Switches to the build the material state needs, without the point lights when <paramref name="pointLit"/> is
+    /// false; true when it changed (material settings must be set again).
+    /// </summary>
+    public bool Use(in MaterialState state, bool pointLit)
+    {
+        int view = pointLit ? _viewKey : _viewKey & ~(-1 << PointShift);
+        int key = view | (state.discards ? Discards : 0) | (state.Shader.lit ? 0 : Unlit) | (state.Texture is null ? 0 : Textured);
         if (!_programs.TryGetValue(key, out var program))
             _programs[key] = program = Build(key);
         if (ReferenceEquals(program, _active))

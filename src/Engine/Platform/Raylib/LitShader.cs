@@ -234,8 +234,12 @@ internal sealed class LitShader
             | (directional << DirectionalShift) | (point << PointShift);
     }
 
-    /// <summary>Light counts are rounded up to 0, 1, 2, 4 or 8 (the extra lights black), so few builds serve every scene.</summary>
-    private static int Rounded(int count) => count <= 2 ? count : count <= 4 ? 4 : 8;
+    /// <summary>
+    /// Light counts up to four are exact (the low and medium levels' four lights are a sun and three lamps, and a
+    /// black fourth lamp would cost every pixel as much as a real one); more are rounded up to eight (the extra
+    /// lights black), so few builds serve every scene.
+    /// </summary>
+    private static int Rounded(int count) => count <= 4 ? count : 8;
 
     private static void Pad(Vector3[] colors, int from, int to)
     {

@@ -72,16 +72,10 @@ public sealed class GameLanguagesLayoutTests : IDisposable
         }
     }
 
-    private static void WriteSettings(string file, string code)
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-        File.WriteAllText(file, "{\"AppLanguage\":\"" + code + "\",\"IsProloguePlayed\":true}");
-    }
-
     private static void Menu(string code, string screen)
     {
         using var bed = new MenuTestBed();
-        WriteSettings(bed.PathOf("settings", "usrsettx"), code);
+        MenuTestBed.WriteLanguageSettings(bed.PathOf("settings", "usrsettx"), code);
         switch (screen)
         {
             case "main menu":
@@ -101,7 +95,7 @@ public sealed class GameLanguagesLayoutTests : IDisposable
                 var hero = KDContext.CreateNewHero();
                 KDContext.InitNewHeroClass(hero, false, false, true);
                 KDContext.TutorialCompleted(hero, KDConsts.GameDifficulties.NORMAL);
-                WriteSettings(bed.PathOf("settings", "usrsettx"), code);
+                MenuTestBed.WriteLanguageSettings(bed.PathOf("settings", "usrsettx"), code);
                 bed.Open<ActSelectionScene>(ActSelectionScene.SceneName);
                 bed.Host.StepSeconds(0.5f);
                 break;
@@ -113,7 +107,7 @@ public sealed class GameLanguagesLayoutTests : IDisposable
     private static void HeroManagement(string code)
     {
         using var hero = new HeroManagementBed();
-        WriteSettings(hero.PathOf("settings", "usrsettx"), code);
+        MenuTestBed.WriteLanguageSettings(hero.PathOf("settings", "usrsettx"), code);
         var scene = hero.Open();
         hero.Host.StepSeconds(0.5f);
         Assert.Equal(code, TextCulture.Current);

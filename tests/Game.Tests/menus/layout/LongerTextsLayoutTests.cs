@@ -29,13 +29,7 @@ public sealed class LongerTextsLayoutTests : IDisposable
             Resources.Register<TextAsset>(path, () => new TextAsset(longer));
             registered.Add(path);
         }
-        WriteSettings(bed.PathOf("settings", "usrsettx"));
-    }
-
-    private static void WriteSettings(string file)
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-        File.WriteAllText(file, "{\"AppLanguage\":\"" + Pseudo + "\",\"IsProloguePlayed\":true}");
+        MenuTestBed.WriteLanguageSettings(bed.PathOf("settings", "usrsettx"), Pseudo);
     }
 
     public void Dispose()
@@ -89,7 +83,7 @@ public sealed class LongerTextsLayoutTests : IDisposable
     public void EveryTabOfHeroManagementFitsLongerTexts()
     {
         using var hero = new hero_management.HeroManagementBed();
-        WriteSettings(hero.PathOf("settings", "usrsettx"));
+        MenuTestBed.WriteLanguageSettings(hero.PathOf("settings", "usrsettx"), Pseudo);
         var scene = hero.Open();
         hero.Host.StepSeconds(0.5f);
         Assert.Contains("·", scene.btnTabStats!.GetComponentInChildren<Text>()!.text);

@@ -31,19 +31,12 @@ public sealed class LanguageSwitchTests : IDisposable
         return data;
     }
 
-    private static void WriteSettings(MenuTestBed bed, string code)
-    {
-        string file = bed.PathOf("settings", "usrsettx");
-        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-        File.WriteAllText(file, "{\"AppLanguage\":\"" + code + "\",\"IsProloguePlayed\":true}");
-    }
-
     /// <summary>The main menu with a saved hero chosen, its settings dialog open, in the language given.</summary>
     private static (MenuTestBed Bed, SettingsDialog Dialog) MenuWithSettings(string code)
     {
         var bed = new MenuTestBed();
         HeroSlotFixture.Save("Ilsa", true, false);
-        WriteSettings(bed, code);
+        MenuTestBed.WriteLanguageSettings(bed.PathOf("settings", "usrsettx"), code);
         var menu = bed.OpenMenu();
         bed.Click(menu.btnSettings!);
         bed.Host.StepSeconds(0.5f);

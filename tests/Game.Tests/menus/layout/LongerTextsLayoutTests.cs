@@ -41,6 +41,10 @@ public sealed class LongerTextsLayoutTests : IDisposable
         bed.Dispose();
     }
 
+    /// <summary>Made-up words of up to seven letters, as long as asked.</summary>
+    private static string Filler(int length)
+        => string.Concat(Enumerable.Range(0, Math.Max(0, length)).Select(i => i % 8 == 7 ? ' ' : 'x'));
+
     /// <summary>Every entry 35 % longer, its placeholders and markup kept.</summary>
     private static string Lengthen(string table)
     {
@@ -50,7 +54,7 @@ public sealed class LongerTextsLayoutTests : IDisposable
         foreach ((string key, string value) in entries)
         {
             int extra = (int)Math.Ceiling(value.Length * 0.35);
-            text.Append(key).Append('=').Append(value).Append(extra > 0 ? "·" + new string('x', Math.Max(0, extra - 1)) : "").Append('\n');
+            text.Append(key).Append('=').Append(value).Append(extra > 0 ? "·" + Filler(extra - 1) : "").Append('\n');
         }
         return text.ToString();
     }

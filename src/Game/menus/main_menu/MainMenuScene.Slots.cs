@@ -167,6 +167,16 @@ public partial class MainMenuScene
         }
     }
 
+    /// <summary>The slot rows and the chosen hero's details, written anew in the language just picked.</summary>
+    public void LanguageChanged()
+    {
+        if (savedSlotsList?.Items is not { Count: > 0 } items)
+            return;
+        int index = savedSlotsList.GetSelectedIndex();
+        savedSlotsList.SetItems([.. items]);
+        savedSlotsList.SelectItemAtIndex(Math.Max(index, 0));
+    }
+
     /// <summary>The slot's hero on the stage and its details on the panel; the prologue's slot shows the prologue's boy.</summary>
     private void ShowHero(SaveSlotInfo? slot)
     {

@@ -115,6 +115,8 @@ public static partial class UIHelper
         {
             foreach (var text in root.GetComponentsInChildren<ResText>(true))
                 text.LoadLanguageResource();
+            foreach (var listener in root.GetComponentsInChildren<ILanguageChanged>(true))
+                listener.LanguageChanged();
         }
     }
 

@@ -18,7 +18,8 @@ public static class AutoGearRules
     }
 
     /// <summary>
-    /// Weapons by their damage (a staff or bow is never better), armour by its armour class; a higher value wins
+    /// Weapons by their damage (a staff or bow is never better): the one that hits harder wins, affixes and price
+    /// aside, since its damage already counts what its affixes add. Armour by its armour class: a higher value wins
     /// unless it brings fewer affixes and is not dearer. Equal values, belts and accessories: more affixes, then the dearer.
     /// </summary>
     public static bool IsBetterEquipment(Hero hero, GameCardEquipment current, GameCardEquipment candidate)
@@ -33,6 +34,8 @@ public static class AutoGearRules
                 if (candidate.EquipmentSubCategory is KDConsts.EquipSubCategories.Staff or KDConsts.EquipSubCategories.StaffTH or KDConsts.EquipSubCategories.Bow)
                     return false;
                 (was, now) = (current.GetDamageForComparison(hero), candidate.GetDamageForComparison(hero));
+                if (now != was)
+                    return now > was;
             }
             else
             {

@@ -47,7 +47,7 @@ public sealed class MapAutoPlay : Behaviour
     /// <summary>How often health and magic are looked at for a potion: a player drinks within a blow or two, not once a second.</summary>
     public const float PotionCheckInterval = 0.25f;
 
-    public enum AutoModesStatuses { None, GameOver, Wait, Idle, TaskTrigger, TaskActivate, TaskPickables, TaskRescuables, TaskLocation, TaskClearArea, TaskTeleport, Attacking, GoingToBreakables, GoingToSideQuest, GoingToSideLocation }
+    public enum AutoModesStatuses { None, GameOver, Wait, Idle, TaskTrigger, TaskActivate, TaskPickables, TaskRescuables, TaskLocation, TaskClearArea, TaskTeleport, Attacking, GoingToBreakables, GoingToSideQuest, GoingToSideLocation, GoingToMercenaryBoard }
 
     public AutoModesStatuses amStatus, amStatusPrev;
     public AutoModeHeroController? amController;
@@ -121,9 +121,10 @@ public sealed class MapAutoPlay : Behaviour
         if (map == null || amController == null || map.heroController != amController)
             return;
         Row.Seconds += Time.deltaTime;
+        Row.HeroLevel = Math.Max(Row.HeroLevel, KDContext.Slot?.Hero?.CharLevel ?? 0);
         AutoCheckHeroDeath();
         AutoCloseDialogs();
-        if (ReadDialogue() || CloseWindows() || SceneFaderHelper.IsFading || AnswerConfirmation() || IsCutscenePlaying() || !map.IsInputEnabled || map.dialogueFader != null)
+        if (ReadDialogue() || AnswerMercenaryBoard() || CloseWindows() || SceneFaderHelper.IsFading || AnswerConfirmation() || IsCutscenePlaying() || !map.IsInputEnabled || map.dialogueFader != null)
         {
             amController.SetAgentPaused(true);
             return;
@@ -168,7 +169,7 @@ public sealed class MapAutoPlay : Behaviour
         {
             retargetClock = 0f;
             CountOpenedProps();
-            if (AutoCheckForMerchant() || (AutoPlay.Options.PlaySideQuests && (AutoCheckForSideQuests() || AutoCheckForSideLocations())))
+            if (AutoCheckForMerchant() || AutoCheckForMercenaryBoard() || (AutoPlay.Options.PlaySideQuests && (AutoCheckForSideQuests() || AutoCheckForSideLocations())))
                 walkTarget = amMoveTarget!.transform.position;
             else
                 walkTarget = AutoMoveToNextQuestTask() ? CurrentTargetPosition() : CurrentTargetPosition() ?? FallbackTarget();
@@ -412,6 +413,58 @@ public sealed class MapAutoPlay : Behaviour
             return false;
         amMoveTarget = merchant.gameObject;
         return Task(AutoModesStatuses.Wait, "Go to the merchant");
+    }
+
+    /// <summary>
+    /// While the primary quest ahead is too strong for the hero and the town's board offers a job within his reach,
+    /// the hero walks into the board, which opens it; true while so.
+    /// </summary>
+    public bool AutoCheckForMercenaryBoard()
+    {
+        if (DueJob() == null || map!.gameMercenaryBoard is not { isMercenaryBoardActive: true } board)
+            return false;
+        amMoveTarget = board.gameObject;
+        return Task(AutoModesStatuses.GoingToMercenaryBoard, "Go to the mercenary board");
+    }
+
+    /// <summary>
+    /// The open mercenary board is answered as a player answers it: the due job's row is clicked and the job
+    /// accepted, else the board is closed; true while it is open.
+    /// </summary>
+    private bool AnswerMercenaryBoard()
+    {
+        if (map!.mercenaryDlg is not { IsOpen: true } board)
+            return false;
+        if (--framesToPress > 0)
+            return true;
+        framesToPress = FramesPerPress;
+        var job = DueJob();
+        int row = job == null ? -1 : board.quests.FindIndex(q => q.QuestId == job.QuestId);
+        if (row < 0 || board.listPanel is not { } list || row >= list.itemsIcons.Count || board.detailsPanel is not { } details)
+        {
+            K.Log("MERCENARY", "No job to take, close the board");
+            board.ButtonCloseClicked();
+            return true;
+        }
+        if (details.Item?.QuestId != job!.QuestId)
+        {
+            list.itemsIcons[row].OnButtonClick();
+            return true;
+        }
+        var hero = KDContext.Slot?.Hero;
+        K.Log("MERCENARY", "Take the job " + job.QuestId + " (monsters " + job.MonsterMinAreaLevel + "-" + job.MonsterMaxAreaLevel + "), hero level " + hero?.CharLevel,
+            KDContext.GetCurrentPrimaryQuest()?.Info?.LocationId);
+        AutoPlay.Report.JobsPlayed++;
+        details.BtnAcceptClicked();
+        return true;
+    }
+
+    /// <summary>The job the bot would take from this town's board now; none while a side quest or job is under way.</summary>
+    private static Engine.Stats.MercenaryQuestInfo? DueJob()
+    {
+        if (KDContext.IsPlayingSideQuest() || KDContext.IsPlayingMercenaryQuest() || KDContext.IsPlayingAct5Quest() || KDContext.Slot?.Hero is not { } hero)
+            return null;
+        return AutoMercenaryJobs.Due(hero.CharLevel, KDContext.GetCurrentPrimaryQuest()?.Info?.LocationId, QuestsHelper.GetEnabledMercenaryQuests());
     }
 
     /// <summary>

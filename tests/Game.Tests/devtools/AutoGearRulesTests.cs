@@ -131,4 +131,23 @@ public sealed class AutoGearRulesTests : IDisposable
         rich.InitAffixes(4, 4);
         return rich;
     }
+
+    [Fact]
+    public void Gear_leaves_the_gold_kept_for_supplies()
+    {
+        var slot = KDContext.Slot!;
+        var hero = slot.Hero!;
+        var (worn, dear, _) = GlovesChain();
+        slot.Equipments!.Add(worn);
+        hero.EquipItem(worn, true);
+        const int reserve = 1500;
+
+        slot.PlayerGold = dear.GoldCost + reserve;
+        Assert.False(AutoGearRules.AutoBuyEquip(slot, hero, new AutoLogEngine(), [Copy(dear)], reserve));
+        Assert.Same(worn, hero.GetCurrentEquipment(KDConsts.EquipSlots.Gloves));
+
+        slot.PlayerGold = dear.GoldCost + reserve + 1;
+        Assert.True(AutoGearRules.AutoBuyEquip(slot, hero, new AutoLogEngine(), [Copy(dear)], reserve));
+        Assert.True(slot.PlayerGold >= reserve);
+    }
 }

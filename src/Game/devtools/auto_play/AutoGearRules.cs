@@ -109,8 +109,9 @@ public static class AutoGearRules
     /// first, so that a shield is judged beside the weapon the hero will hold, then the other kinds from the last
     /// category down, dearest first. One piece at most per kind and call: the stock's pieces of a kind are weighed
     /// against each other before anything is paid, so a piece is never bought only to be sold for a cheaper one.
+    /// A piece is bought only while the gold left after it keeps <paramref name="reserve"/>.
     /// </summary>
-    public static bool AutoBuyEquip(SaveSlotStatus slot, Hero hero, AutoLogEngine log, IReadOnlyList<GameCardEquipment>? stock = null)
+    public static bool AutoBuyEquip(SaveSlotStatus slot, Hero hero, AutoLogEngine log, IReadOnlyList<GameCardEquipment>? stock = null, long reserve = 0)
     {
         bool changed = false;
         var owned = slot.Equipments ??= [];
@@ -125,7 +126,7 @@ public static class AutoGearRules
             for (int i = offered.Count - 1; i >= 0; i--)
             {
                 var card = offered[i];
-                if (card.EquipmentCategory != kind || card.GoldCost >= slot.PlayerGold || !CardsHelper.IsEquipmentEquippable(card, hero) || !IsEquippable(card, hero))
+                if (card.EquipmentCategory != kind || card.GoldCost + reserve >= slot.PlayerGold || !CardsHelper.IsEquipmentEquippable(card, hero) || !IsEquippable(card, hero))
                     continue;
                 if ((choice ?? current) is { } best && !IsBetterEquipment(hero, best, card))
                     continue;

@@ -455,6 +455,7 @@ public sealed class MapAutoPlay : Behaviour
         K.Log("MERCENARY", "Take the job " + job.QuestId + " (monsters " + job.MonsterMinAreaLevel + "-" + job.MonsterMaxAreaLevel + "), hero level " + hero?.CharLevel,
             KDContext.GetCurrentPrimaryQuest()?.Info?.LocationId);
         AutoPlay.Report.JobsPlayed++;
+        AutoDialogueTally.Current?.SeeOnBoard(job.QuestId);
         details.BtnAcceptClicked();
         return true;
     }

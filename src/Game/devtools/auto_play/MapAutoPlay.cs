@@ -23,7 +23,8 @@ namespace Vantor.KeldraARPG1.DevTools;
 /// The bot on a map: it reads dialogues and result windows, answers way-out confirmations, waits out cut-scenes,
 /// keeps the hero supplied and dressed by the bot's rules, fights what stands near, breaks the props and opens the
 /// chests it meets, and walks to whatever the active task needs. A fallen hero is answered on the game-over window
-/// as a player answers it. A hero who makes no headway towards his target for <see cref="StuckTime"/> fails the run,
+/// as a player answers it (a side quest or job that has cost <see cref="SideQuestDeathsGivenUp"/> deaths is given up there).
+/// A hero who makes no headway towards his target for <see cref="StuckTime"/> fails the run,
 /// naming the map, the task, the spot and what stands in the way; only a run that allows it sets him down there.
 /// </summary>
 public sealed class MapAutoPlay : Behaviour
@@ -40,6 +41,12 @@ public sealed class MapAutoPlay : Behaviour
     public const float PickupReach = 15f;
     public const float BreakableReach = 20f;
     public const float ExitMarkerReach = 4f;
+
+    /// <summary>
+    /// Deaths in a side quest or job after which the bot gives it up on the game-over window, as a player leaves a
+    /// fight he cannot win off the main road; it is given up too once its map has cost the deaths a map may.
+    /// </summary>
+    public const int SideQuestDeathsGivenUp = 4;
 
     /// <summary>How long the fight choice may stay on a foe that is falling before the bot walks on.</summary>
     public const float BreakableHoldTime = 1f;
@@ -254,6 +261,8 @@ public sealed class MapAutoPlay : Behaviour
                 framesToPress = FramesPerPress;
                 string foes = FoesAround();
                 bool withinCeiling = AutoPlay.CountDeath(map.SceneLocationId, TaskName());
+                if (KDContext.IsPlayingSideQuest() && KDContext.ActiveQuest?.QuestId is { } played)
+                    AutoPlay.SideQuestDeaths[played] = AutoPlay.SideQuestDeaths.GetValueOrDefault(played) + 1;
                 K.Log("DEATH", "Fallen to", foes);
                 if (!withinCeiling)
                     return;
@@ -267,6 +276,14 @@ public sealed class MapAutoPlay : Behaviour
                 K.Log("DEATH", "Revive for Ithrals", price);
                 gameOver.ButtonReviveHeroClicked();
                 amStatus = AutoModesStatuses.Idle;
+            }
+            else if (KDContext.ActiveQuest is { Info.QuestType: KDConsts.QuestTypes.Side or KDConsts.QuestTypes.Mercenary, QuestId: { } sideQuest }
+                && (AutoPlay.SideQuestDeaths.GetValueOrDefault(sideQuest) >= SideQuestDeathsGivenUp || Row.Deaths >= AutoPlay.Options.DeathsPerMap)
+                && gameOver.btnAbandonQuest is { } abandon && abandon.gameObject.activeSelf)
+            {
+                K.Log("DEATH", "Abandon the side quest after " + AutoPlay.SideQuestDeaths[sideQuest] + " deaths in it, " + Row.Deaths + " on its map", sideQuest);
+                AutoPlay.SideQuestsGivenUp.Add(sideQuest);
+                gameOver.ButtonAbandonQuestClicked();
             }
             else if (KDContext.Slot is { } slot && slot.GetPotionsCount(true) == 0 && AutoResupply.IsShort(slot) && KDContext.IsTeleportDisabled()
                 && gameOver.btnRestartQuest is { } restart && restart.gameObject.activeSelf)
@@ -465,7 +482,8 @@ public sealed class MapAutoPlay : Behaviour
     {
         if (KDContext.IsPlayingSideQuest() || KDContext.IsPlayingMercenaryQuest() || KDContext.IsPlayingAct5Quest() || KDContext.Slot?.Hero is not { } hero)
             return null;
-        return AutoMercenaryJobs.Due(hero.CharLevel, KDContext.GetCurrentPrimaryQuest()?.Info?.LocationId, QuestsHelper.GetEnabledMercenaryQuests());
+        return AutoMercenaryJobs.Due(hero.CharLevel, KDContext.GetCurrentPrimaryQuest()?.Info?.LocationId,
+            QuestsHelper.GetEnabledMercenaryQuests()?.Where(j => !AutoPlay.SideQuestsGivenUp.Contains(j.QuestId)));
     }
 
     /// <summary>
@@ -477,7 +495,7 @@ public sealed class MapAutoPlay : Behaviour
         if (KDContext.IsPlayingSideQuest() || KDContext.IsPlayingMercenaryQuest())
             return false;
         var offer = map!.GetComponentsInChildren<QuestTaskController>(false)
-            .FirstOrDefault(t => t.IsQuestActivator && t.IsActivated && t.CompleteOnTrigger is { activeInHierarchy: true });
+            .FirstOrDefault(t => t.IsQuestActivator && t.IsActivated && t.CompleteOnTrigger is { activeInHierarchy: true } && !AutoPlay.SideQuestsGivenUp.Contains(t.QuestId ?? ""));
         if (offer == null)
             return false;
         amMoveTarget = offer.CompleteOnTrigger;
@@ -744,7 +762,8 @@ public sealed class MapAutoPlay : Behaviour
         if (--framesToPress > 0)
             return true;
         framesToPress = FramesPerPress;
-        if (dialogue.IsConfirmDialogOpen && !AutoPlay.Options.PlaySideQuests && dialogue.Quest is { QuestType: KDConsts.QuestTypes.Side } offered)
+        if (dialogue.IsConfirmDialogOpen && dialogue.Quest is { QuestType: KDConsts.QuestTypes.Side } offered
+            && (!AutoPlay.Options.PlaySideQuests || AutoPlay.SideQuestsGivenUp.Contains(offered.Id ?? "")))
         {
             K.Log("DIALOGUE", "Decline the side quest on the main road", offered.Id);
             dialogue.WinQuestConfirm!.QuestConfirmRejectClicked();

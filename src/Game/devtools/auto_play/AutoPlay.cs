@@ -94,6 +94,9 @@ public static class AutoPlay
             DataFolder.SetOverride(playerFolder);
         playerSink = null;
         playerFolder = null;
+        Doing = "";
+        SideQuestsGivenUp.Clear();
+        SideQuestDeaths.Clear();
     }
 
     private static void SceneLoaded(Scene scene, LoadSceneMode mode)

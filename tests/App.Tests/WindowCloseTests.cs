@@ -31,12 +31,11 @@ public sealed class WindowCloseTests(ITestOutputHelper output) : IDisposable
 
         app.PressCloseButton();
 
-        Assert.Null(app.ExitCodeWithin(TimeSpan.FromSeconds(3)));
-        var asked = app.Grab();
+        // The wait fails if the game ends instead; a loaded machine only draws the question later.
+        var asked = app.WaitFor("the leave question over the sunny path in the middle of the window", QuestionShown);
         string target = Path.Combine(ShotFolder, "map-close-question.ppm");
         File.Move(asked.SavePpm(), target, true);
         output.WriteLine("Screenshot: " + target);
-        Assert.True(QuestionShown(asked), "no question over the sunny path in the middle of the window: " + target);
 
         app.PressCloseButton();
 

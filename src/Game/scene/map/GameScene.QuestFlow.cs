@@ -11,8 +11,8 @@ namespace Vantor.KeldraARPG1.Game.Scenes;
 
 /// <summary>
 /// The quests on the map: wiring the quest objects to the slot's active quest, showing the active task's objects,
-/// deciding when a task is done, handing it to the game context (which advances and saves), and the
-/// quest-completed window.
+/// deciding when a task is done and reporting it to the task hooks (<see cref="QuestTask_TaskCompleted"/>, and
+/// <see cref="TaskCompleted"/>, which hands it to the game context), and the quest-completed window.
 /// </summary>
 public abstract partial class GameScene
 {

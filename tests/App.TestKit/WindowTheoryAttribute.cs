@@ -7,7 +7,8 @@ public sealed class WindowTheoryAttribute : TheoryAttribute
 {
     public WindowTheoryAttribute()
     {
+        PrivateScreen.Open();
         if (!DisplayCheck.HasDisplay())
-            Skip = "No display (DISPLAY and WAYLAND_DISPLAY are unset): run under xvfb-run -a to include window tests";
+            Skip = "No display (DISPLAY and WAYLAND_DISPLAY are unset): install Xvfb or run under xvfb-run -a to include window tests";
     }
 }

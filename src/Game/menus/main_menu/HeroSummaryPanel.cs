@@ -16,7 +16,7 @@ namespace Vantor.KeldraARPG1.Scenes;
 /// and level above the figure, the place the hero was saved in, the difficulty and when it was saved below it.
 /// The menu itself writes the name and the play time. Without a hero the details give way to a line saying so.
 /// </summary>
-public class HeroSummaryPanel : BaseUI
+public class HeroSummaryPanel : BaseUI, ILanguageListener
 {
     private static SpriteAtlas? classIcons;
 
@@ -28,9 +28,14 @@ public class HeroSummaryPanel : BaseUI
     public Text? txtDifficulty;
     public Text? txtSaveTime;
 
+    private SaveSlotInfo? shownSlot;
+    private bool shownTutorialHero;
+
     /// <summary>Shows the slot's hero; the prologue hero is shown as the boy of the prologue, without a class.</summary>
     public void SetHero(SaveSlotInfo? slot, bool isTutorialHero)
     {
+        shownSlot = slot;
+        shownTutorialHero = isTutorialHero;
         var hero = slot?.Hero;
         SetActive(details, hero != null);
         SetActive(txtNoHero, hero == null);
@@ -40,7 +45,7 @@ public class HeroSummaryPanel : BaseUI
         if (imgClass != null)
             imgClass.sprite = ClassIcons().GetSprite(heroClass.ToString());
         var classText = isTutorialHero ? KUIRes.GetString("menuHeroPrologue") : KUIRes.GetString("menuHeroClass" + heroClass);
-        SetText(txtClassAndLevel, classText + "  \u2022  " + GameText.Format(KRes.GetString("charLevel"), hero.CharLevel));
+        SetText(txtClassAndLevel, GameText.Format(KUIRes.GetString("menuHeroClassLevel"), classText, hero.CharLevel));
         // A finished story leaves the slot with no place; only a place the slot names is looked up.
         var place = string.IsNullOrEmpty(slot.LocationId) ? null : QuestsHelper.GetLocationById(slot.LocationId);
         SetText(txtPlace, place != null ? place.Name : KUIRes.GetString("menuHeroNoPlace"));
@@ -50,6 +55,8 @@ public class HeroSummaryPanel : BaseUI
             txtDifficulty.color = parsed;
         SetText(txtSaveTime, SavedSlotsListItem.GetSaveTimeString(slot.SaveTime));
     }
+
+    public void LanguageChanged() => SetHero(shownSlot, shownTutorialHero);
 
     /// <summary>The class a hero was made with, told by its main weapon: a bow for a ranger, a staff for a mage.</summary>
     public static KDContext.HeroClass ClassOf(Hero hero) => HeroOutfit.ClassOf(hero);

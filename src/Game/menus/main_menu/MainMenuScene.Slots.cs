@@ -167,6 +167,13 @@ public partial class MainMenuScene
         }
     }
 
+    /// <summary>The selected hero's play time in the new language; the hero panel and the slot rows write their own texts.</summary>
+    public void LanguageChanged()
+    {
+        if (selectedSlot != null)
+            SetText(txtPlayTime, UIHelper.GetPlayTimeString(selectedSlot.TotalPlayTimeTicks));
+    }
+
     /// <summary>The slot's hero on the stage and its details on the panel; the prologue's slot shows the prologue's boy.</summary>
     private void ShowHero(SaveSlotInfo? slot)
     {

@@ -3,6 +3,7 @@ using Keldra.Engine.UI;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Controls;
 using Vantor.KeldraARPG1.Domain.Status;
+using Vantor.KeldraARPG1.Engine;
 using Vantor.KeldraARPG1.Items.Base;
 using Vantor.KeldraARPG1.Online;
 using Vantor.KeldraARPG1.Panels;
@@ -16,7 +17,7 @@ namespace Vantor.KeldraARPG1.Scenes;
 /// New adventure, Delete with a confirmation, the settings, the about scene, the promotion windows the build
 /// has, and the question before quitting. Its start also brings up the online services without waiting for them.
 /// </summary>
-public partial class MainMenuScene : BaseUIScene
+public partial class MainMenuScene : BaseUIScene, ILanguageListener
 {
     public const string SceneName = "MainMenuScene";
     public const float HighRatioScaler = 0.75f;

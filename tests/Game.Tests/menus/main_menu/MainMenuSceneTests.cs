@@ -50,6 +50,7 @@ public sealed class MainMenuSceneTests : IDisposable
         var hero = menu.heroSummary!;
         Assert.Equal("Mago  \u2022  Livello 17", hero.txtClassAndLevel!.text);
         Assert.Equal("Estrema", hero.txtDifficulty!.text);
+        Assert.Equal("11 h 40 min", menu.txtPlayTime!.text);
         Assert.Equal(["Livello 17", "Livello 4"], menu.savedSlotsList!.Rows.Select(r => r.txtHeroLevel!.text));
         Assert.Equal("ESTREMA", menu.savedSlotsList.Rows[0].txtDifficulty!.text);
     }

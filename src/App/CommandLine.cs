@@ -28,7 +28,11 @@ public static class CommandLine
           --auto-prologue     the bot's new adventure begins with the prologue
           --auto-acts N       the bot's run ends when N acts (or act-5 levels) are completed
           --auto-stuck S      the bot's run fails after S seconds of game time without progress (600)
-          --auto-report       the bot writes its play log as AutoLog.html into its data folder
+          --auto-until Q/T    the bot's run ends when the story reaches task T of quest Q (Q1_05P/3), or reaches it on a map (A5P1/Q5_01T/0)
+          --auto-report       the bot writes its play log and run report as AutoLog.html into its data folder
+          --auto-side-quests  the bot also takes the side quests the maps offer and visits their one-time places
+          --auto-deaths N     the bot's run fails when the hero dies more than N times on one map (5)
+          --auto-set-down     play-testing by hand only: a stuck hero is set down at his target instead of failing the run
           --help              show this text
         """;
 
@@ -71,9 +75,15 @@ public static class CommandLine
                 case "--auto-report":
                     autoPlay = autoPlay with { WriteReport = true };
                     continue;
+                case "--auto-side-quests":
+                    autoPlay = autoPlay with { PlaySideQuests = true };
+                    continue;
+                case "--auto-set-down":
+                    autoPlay = autoPlay with { AllowSetDowns = true };
+                    continue;
             }
 
-            if (arg is not ("--frames" or "--screenshot" or "--data-dir" or "--scene" or "--seed" or "--auto-acts" or "--auto-stuck"))
+            if (arg is not ("--frames" or "--screenshot" or "--data-dir" or "--scene" or "--seed" or "--auto-acts" or "--auto-stuck" or "--auto-deaths" or "--auto-until"))
                 return CommandLineResult.Fail($"unknown option '{arg}'");
             if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
                 return CommandLineResult.Fail($"{arg} needs a value");
@@ -95,6 +105,18 @@ public static class CommandLine
                         return CommandLineResult.Fail($"--auto-acts needs a whole number of at least 1, not '{value}'");
                     autoPlay = autoPlay with { StopAfterActs = acts };
                     break;
+                case "--auto-deaths":
+                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int deaths))
+                        return CommandLineResult.Fail($"--auto-deaths needs a whole number, not '{value}'");
+                    autoPlay = autoPlay with { DeathsPerMap = deaths };
+                    break;
+                case "--auto-until":
+                    string[] stage = value.Split('/');
+                    if (stage.Length is not (2 or 3) || stage.Any(part => part.Length == 0)
+                        || !int.TryParse(stage[^1], NumberStyles.None, CultureInfo.InvariantCulture, out _))
+                        return CommandLineResult.Fail($"--auto-until needs a quest and a task number, as in Q1_05P/3 or A1O3P1/Q1_05P/3, not '{value}'");
+                    autoPlay = autoPlay with { StopAtTask = value };
+                    break;
                 case "--auto-stuck":
                     if (!float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float stuck) || stuck <= 0f)
                         return CommandLineResult.Fail($"--auto-stuck needs a number of seconds above 0, not '{value}'");
@@ -113,7 +135,8 @@ public static class CommandLine
         }
         if (options.Headless && options.ScreenshotPath != null)
             return CommandLineResult.Fail("--screenshot needs the window; it cannot be used with --headless");
-        if (!autoOn && (autoPlay.PlayPrologue || autoPlay.WriteReport || autoPlay.StopAfterActs > 0 || autoPlay.StuckSeconds != AutoPlayOptions.DefaultStuckSeconds))
+        if (!autoOn && (autoPlay.PlayPrologue || autoPlay.WriteReport || autoPlay.StopAfterActs > 0 || autoPlay.StopAtTask != null || autoPlay.StuckSeconds != AutoPlayOptions.DefaultStuckSeconds
+                || autoPlay.PlaySideQuests || autoPlay.AllowSetDowns || autoPlay.DeathsPerMap != AutoPlayOptions.DefaultDeathsPerMap))
             return CommandLineResult.Fail("the --auto- options need --auto-play");
         return CommandLineResult.Ok(options, autoOn ? autoPlay : null, recordMode, testPanel, testSlots);
     }

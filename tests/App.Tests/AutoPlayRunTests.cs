@@ -1,27 +1,57 @@
 namespace KeldraSaga.App.Tests;
 
 /// <summary>
-/// The play-test bot as the story's regression test: the executable plays headless from a fresh slot through the
-/// prologue and acts 1 to 4 (the castle's prisoners, the church's levels, the temple's escape, each act's ride, the
-/// portal worlds, the city's captain, the citadel and the goddess) to the fourth act's completion, and fails on an error line, a task that stops moving or an exception.
+/// The play-test bot as the story's regression test, on foot and without a free revival: the executable plays headless
+/// from a fresh slot through the prologue and act 1, taking the side quests offered on its way as a player who means
+/// to keep up with the act's monsters does (the extra caves, the spider queen, the crypt's wraith, the graveyard's
+/// guardian, the arena's first fist fight, the fortress above and below), until the fortress's fire demon rises:
+/// several seeds side by side as processes of their own. The run stops there because the demon is not yet won
+/// honestly. A run fails on an error line, a task that stops moving, a hero who makes no headway, more deaths on one
+/// map than the ceiling, or an exception.
 /// </summary>
 public class AutoPlayRunTests
 {
-    [Fact]
-    public void The_bot_plays_the_prologue_and_acts_one_to_four_to_the_act_complete()
-    {
-        var run = AppProcess.Run(["--headless", "--seed", "1", "--auto-play", "--auto-prologue", "--auto-acts", "4", "--auto-stuck", "600"], timeoutSeconds: 300);
+    /// <summary>The story's task the runs stop at: the fire demon's fight has just begun.</summary>
+    public const string StopAt = "Q1_05P/5";
 
-        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}{Environment.NewLine}{run.Output}{Environment.NewLine}{run.Error}");
-        Assert.Contains("[auto] SCENE Hero creation", run.Output, StringComparison.Ordinal);
-        Assert.Contains("[auto] PROGRESS A1O4/Q1_07P", run.Output, StringComparison.Ordinal);
-        Assert.Contains("[auto] PROGRESS A2O1P1/Q2_01P/5", run.Output, StringComparison.Ordinal);
-        Assert.Contains("[auto] PROGRESS A2H1/Q2_09H", run.Output, StringComparison.Ordinal);
-        Assert.Contains("[auto] PROGRESS A3H1/Q3_09H", run.Output, StringComparison.Ordinal);
-        Assert.Contains("[auto] PROGRESS A4O4/Q4_04P/6", run.Output, StringComparison.Ordinal);
-        Assert.Contains("[auto] PROGRESS A4O4P1_FINAL/Q4_04P/26", run.Output, StringComparison.Ordinal);
-        Assert.Contains("[auto] END Completed 4 act(s)", run.Output, StringComparison.Ordinal);
+    private static readonly int[] SeedList = [1, 2, 3];
+
+    public static readonly TheoryData<int> Seeds = new(SeedList);
+
+    private static readonly Lazy<Task<Dictionary<int, AppProcess.Result>>> storyRuns = new(RunStoriesSideBySide);
+
+    /// <summary>Every seed's story at once, each in its own process, so the whole costs about one run's time.</summary>
+    private static async Task<Dictionary<int, AppProcess.Result>> RunStoriesSideBySide()
+    {
+        var runs = SeedList.ToDictionary(seed => seed, seed => Task.Run(() => AppProcess.Run(StoryArgs(seed), timeoutSeconds: 600)));
+        await Task.WhenAll(runs.Values);
+        return runs.ToDictionary(r => r.Key, r => r.Value.Result);
+    }
+
+    private static string[] StoryArgs(int seed) =>
+    [
+        "--headless", "--seed", seed.ToString(System.Globalization.CultureInfo.InvariantCulture), "--auto-play", "--auto-prologue", "--auto-side-quests",
+        "--auto-until", StopAt, "--auto-stuck", "600",
+    ];
+
+    [Theory]
+    [MemberData(nameof(Seeds))]
+    public async Task The_bot_plays_the_prologue_and_act_one_with_its_side_quests_on_foot_to_the_fire_demon(int seed)
+    {
+        var run = (await storyRuns.Value)[seed];
+
+        Assert.True(run.ExitCode == 0, $"seed {seed}: exit {run.ExitCode}{Environment.NewLine}{run.Output}{Environment.NewLine}{run.Error}");
+        string[] path =
+        [
+            "[auto] SCENE Hero creation", "[auto] LOCATION A1O1S1", "[auto] PROGRESS A1O1P1/Q1_01P/4", "[auto] PROGRESS A1O2P1_0/Q1_03P/4",
+            "[auto] PROGRESS A1O2P1/Q1_03P/9", "[auto] PROGRESS A1O3F1/Q1_06F/1", "[auto] PROGRESS A1O3P1/Q1_05P/5", "[auto] END Reached " + StopAt,
+        ];
+        Assert.Equal(path, path.Where(step => run.Output.Contains(step, StringComparison.Ordinal)).OrderBy(step => run.Output.IndexOf(step, StringComparison.Ordinal)));
         Assert.Contains("[auto] DIALOGUES seen ", run.Output, StringComparison.Ordinal);
+        Assert.DoesNotContain("[auto] UNSTUCK", run.Output, StringComparison.Ordinal);
+        var total = run.Output.Split('\n').Select(l => l.Trim()).Last(l => l.StartsWith("total ", StringComparison.Ordinal)).Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal("0", total[3]);
+        Assert.True(int.Parse(total[4], System.Globalization.CultureInfo.InvariantCulture) > 0, "no chest was opened on the whole road" + Environment.NewLine + run.Output);
         var faults = (run.Output + run.Error).Split('\n').Where(l => l.Contains("[Error]", StringComparison.Ordinal) || l.Contains("[Exception]", StringComparison.Ordinal)).ToList();
         Assert.True(faults.Count == 0, string.Join("\n", faults) + Environment.NewLine + run.Output);
     }

@@ -17,10 +17,10 @@ public class DevToolOptionsTests
     [Fact]
     public void The_bot_options_are_read_together()
     {
-        var auto = CommandLine.Parse(["--auto-play", "--auto-prologue", "--auto-acts", "2", "--auto-stuck", "120.5", "--auto-report"]).AutoPlay!;
-        Assert.Equal((true, 2, 120.5f, true), (auto.PlayPrologue, auto.StopAfterActs, auto.StuckSeconds, auto.WriteReport));
+        var auto = CommandLine.Parse(["--auto-play", "--auto-prologue", "--auto-acts", "2", "--auto-stuck", "120.5", "--auto-report", "--auto-until", "Q1_05P/3"]).AutoPlay!;
+        Assert.Equal((true, 2, 120.5f, true, "Q1_05P/3"), (auto.PlayPrologue, auto.StopAfterActs, auto.StuckSeconds, auto.WriteReport, auto.StopAtTask));
         var plain = CommandLine.Parse(["--auto-play"]).AutoPlay!;
-        Assert.Equal((false, 0, 600f, false), (plain.PlayPrologue, plain.StopAfterActs, plain.StuckSeconds, plain.WriteReport));
+        Assert.Equal((false, 0, 600f, false, null), (plain.PlayPrologue, plain.StopAfterActs, plain.StuckSeconds, plain.WriteReport, plain.StopAtTask));
     }
 
     [Theory]
@@ -28,6 +28,9 @@ public class DevToolOptionsTests
     [InlineData("the --auto- options need --auto-play", "--auto-acts", "1")]
     [InlineData("--auto-acts needs a whole number of at least 1, not '0'", "--auto-play", "--auto-acts", "0")]
     [InlineData("--auto-stuck needs a number of seconds above 0, not '-3'", "--auto-play", "--auto-stuck", "-3")]
+    [InlineData("--auto-until needs a quest and a task number, as in Q1_05P/3 or A1O3P1/Q1_05P/3, not 'Q1_05P'", "--auto-play", "--auto-until", "Q1_05P")]
+    [InlineData("--auto-until needs a quest and a task number, as in Q1_05P/3 or A1O3P1/Q1_05P/3, not 'A5P1/Q5_01T/x'", "--auto-play", "--auto-until", "A5P1/Q5_01T/x")]
+    [InlineData("the --auto- options need --auto-play", "--auto-until", "Q1_05P/3")]
     public void Bad_bot_options_are_reported(string error, params string[] args)
         => Assert.Equal(error, CommandLine.Parse(args).Error);
 
@@ -35,7 +38,7 @@ public class DevToolOptionsTests
     public void The_enemy_line_up_has_its_option_and_the_help_lists_the_tools()
     {
         Assert.Equal("EnemyLineup", CommandLine.Parse(["--enemy-lineup"]).Options!.SceneName);
-        foreach (var option in new[] { "--enemy-lineup", "--record-mode", "--test-panel", "--test-slots", "--auto-play", "--auto-prologue", "--auto-acts", "--auto-stuck", "--auto-report" })
+        foreach (var option in new[] { "--enemy-lineup", "--record-mode", "--test-panel", "--test-slots", "--auto-play", "--auto-prologue", "--auto-acts", "--auto-stuck", "--auto-report", "--auto-until" })
             Assert.Contains(option, CommandLine.Usage, StringComparison.Ordinal);
     }
 

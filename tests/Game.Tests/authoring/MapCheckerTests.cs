@@ -92,6 +92,12 @@ public class MapCheckerTests(ITestOutputHelper output)
         ["a task ending at an exit the map lacks"] = (() => Without(MapBuilder.Build(KitSamples.SampleOutdoor()), "KitSampleOutdoor/Locations/A1O1P1"), MapProblemKind.Missing, "A1O1P1"),
         ["a spoken task without its dialogue camera"] = (() => Edit(MapBuilder.Build(KitSamples.SampleOutdoor()), "KitSampleOutdoor/Quests/Q1_03P/FindCamp_0",
             o => o.Remove(o.Children.First(c => c.Name == "DialogueCamera"))), MapProblemKind.Missing, "KitSampleOutdoor/Quests/Q1_03P/FindCamp_0"),
+        ["a region that spawns nobody"] = (() => Edit(TestMap(), "TestMap/Enemies/Region_GOBLINS", o =>
+        {
+            var fields = o.Components.First(c => c.Type == "EnemyRegionSpawner").Fields;
+            foreach (string kind in new[] { "AutoEnemyType", "AutoLeaderType", "AutoMiniBossType" })
+                fields[kind] = "none";
+        }), MapProblemKind.Invalid, "TestMap/Enemies/Region_GOBLINS"),
         ["a region without its spawn trigger"] = (() => Without(TestMap(), "TestMap/Enemies/Region_GOBLINS/SpawnTrigger"), MapProblemKind.Missing, "TestMap/Enemies/Region_GOBLINS/SpawnTrigger"),
         ["a checkpoint walled in"] = (WalledInCheckpoint, MapProblemKind.Unreachable, "TestMap/Checkpoints/Checkpoint1"),
         ["a chest behind a wall across the map"] = (WallAcrossTheMap, MapProblemKind.Unreachable, "TestMap/Chests/Chest1"),

@@ -65,27 +65,28 @@ public sealed class AutoModeHeroControllerTests : IDisposable
     }
 
     [Fact]
-    public void Every_twenty_five_seconds_one_scroll_of_teleportation_is_used_up()
+    public void Every_twenty_five_seconds_one_spare_scroll_of_teleportation_is_let_go_of_down_to_the_two_kept()
     {
         var bot = OpenWithBot();
         var items = KDContext.Slot!.Items!;
         items.RemoveAll(i => i.ItemType == KDConsts.ItemCardTypes.ScrollOfTeleportation);
-        items.Add(new GameCardItem(KDConsts.ItemCardTypes.ScrollOfTeleportation));
-        items.Add(new GameCardItem(KDConsts.ItemCardTypes.ScrollOfTeleportation));
+        for (int i = 0; i < AutoResupply.ScrollsKept + 1; i++)
+            items.Add(new GameCardItem(KDConsts.ItemCardTypes.ScrollOfTeleportation));
         int Scrolls() => items.Count(i => i.ItemType == KDConsts.ItemCardTypes.ScrollOfTeleportation);
         bot.autoHpCheckTime = 1.01f;
         bot.autoUseItemsTime = 24f;
         bot.AutoCheckUpdate();
-        Assert.Equal(2, Scrolls());
+        Assert.Equal(AutoResupply.ScrollsKept + 1, Scrolls());
 
         bot.autoHpCheckTime = 1.01f;
         bot.autoUseItemsTime = 25.01f;
         bot.AutoCheckUpdate();
-        Assert.Equal(1, Scrolls());
+        Assert.Equal(AutoResupply.ScrollsKept, Scrolls());
         Assert.InRange(bot.autoUseItemsTime, 0f, 0.5f);
 
         bot.autoHpCheckTime = 1.01f;
+        bot.autoUseItemsTime = 25.01f;
         bot.AutoCheckUpdate();
-        Assert.Equal(1, Scrolls());
+        Assert.Equal(AutoResupply.ScrollsKept, Scrolls());
     }
 }

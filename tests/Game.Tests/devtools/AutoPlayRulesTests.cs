@@ -60,14 +60,17 @@ public sealed class AutoPlayRulesTests : IDisposable
     }
 
     [Fact]
-    public void With_both_kinds_short_the_draw_chooses_and_enough_of_both_buys_nothing()
+    public void Running_low_of_health_potions_buys_health_ones_else_the_draw_chooses_and_enough_of_both_buys_nothing()
     {
         var slot = KDContext.Slot!;
         slot.PlayerGold = 1_000_000;
         slot.Items!.Clear();
         GivePotions(2, 2);
-        AutoPlayRules.AutoBuyPotions(slot, slot.Hero!, new AutoLogEngine(), _ => false);
+        AutoPlayRules.AutoBuyPotions(slot, slot.Hero!, new AutoLogEngine(), _ => true);
         Assert.Equal((6, 2), (slot.GetPotionsCount(true), slot.GetPotionsCount(false)));
+        GivePotions(3, 2);
+        AutoPlayRules.AutoBuyPotions(slot, slot.Hero!, new AutoLogEngine(), _ => true);
+        Assert.Equal((3, 6), (slot.GetPotionsCount(true), slot.GetPotionsCount(false)));
 
         GivePotions(5, 5);
         Assert.Equal(0, AutoPlayRules.AutoBuyPotions(slot, slot.Hero!, new AutoLogEngine(), _ => true));
@@ -82,5 +85,76 @@ public sealed class AutoPlayRulesTests : IDisposable
 
         Assert.Equal(0, AutoPlayRules.AutoBuyPotions(slot, slot.Hero!, new AutoLogEngine(), _ => false));
         Assert.Equal(new GameCardItem(KDConsts.ItemCardTypes.PotionHP01).GoldCost, slot.PlayerGold);
+    }
+
+    [Theory]
+    [InlineData(5_700, KDConsts.ItemCardTypes.PotionHP04)]
+    [InlineData(7_500, KDConsts.ItemCardTypes.PotionHP05)]
+    [InlineData(2_157, KDConsts.ItemCardTypes.PotionHP02)]
+    [InlineData(1_000, KDConsts.ItemCardTypes.PotionHP01)]
+    public void The_first_potion_bought_is_the_strongest_costing_a_fifth_of_the_gold(int gold, KDConsts.ItemCardTypes first)
+    {
+        var slot = KDContext.Slot!;
+        slot.Items!.Clear();
+        GivePotions(0, 5);
+        slot.PlayerGold = gold;
+
+        AutoPlayRules.AutoBuyPotions(slot, slot.Hero!, new AutoLogEngine(), _ => false);
+
+        Assert.Equal(first, slot.Items![5].ItemType);
+        Assert.True(slot.PlayerGold >= 0);
+    }
+
+    [Fact]
+    public void A_trip_to_town_needs_few_health_potions_the_gold_for_more_and_a_scroll_bought_only_with_gold_to_spare()
+    {
+        var slot = KDContext.Slot!;
+        slot.Items!.Clear();
+        GivePotions(AutoResupply.PotionsLow - 1, 0);
+        slot.PlayerGold = AutoResupply.TripGold;
+        Assert.True(AutoResupply.IsShort(slot));
+        Assert.False(AutoResupply.IsTripDue(slot));
+
+        Assert.False(AutoResupply.BuyScroll(slot, slot.Hero!, new AutoLogEngine()));
+        slot.PlayerGold = 10_000;
+        Assert.True(AutoResupply.BuyScroll(slot, slot.Hero!, new AutoLogEngine()));
+        Assert.False(AutoResupply.BuyScroll(slot, slot.Hero!, new AutoLogEngine()));
+        Assert.True(AutoResupply.IsTripDue(slot));
+
+        GivePotions(AutoResupply.PotionsLow, 0);
+        Assert.False(AutoResupply.IsTripDue(slot));
+    }
+
+    [Fact]
+    public void Spare_scrolls_are_let_go_of_one_at_a_time_down_to_those_kept()
+    {
+        var slot = KDContext.Slot!;
+        slot.Items!.Clear();
+        for (int i = 0; i < AutoResupply.ScrollsKept + 2; i++)
+            slot.Items.Add(new GameCardItem(KDConsts.ItemCardTypes.ScrollOfTeleportation));
+
+        for (int i = 0; i < 4; i++)
+            AutoResupply.LetGoOfSpareScroll(slot);
+
+        Assert.Equal(AutoResupply.ScrollsKept, slot.Items.Count);
+    }
+
+    [Theory]
+    [InlineData("Q1_05P", 4, true)]
+    [InlineData("Q1_05P", 3, false)]
+    [InlineData("Q1_05P", 5, false)]
+    [InlineData("Q1_01P", 3, true)]
+    public void Before_a_task_that_shuts_the_way_to_town_a_full_stock_of_potions_is_wanted(string questId, int taskId, bool fightAhead)
+    {
+        var slot = KDContext.Slot!;
+        slot.Items!.Clear();
+        GivePotions(AutoResupply.PotionsLow, 0);
+        slot.PlayerGold = 10_000;
+        slot.Items.Add(new GameCardItem(KDConsts.ItemCardTypes.ScrollOfTeleportation));
+
+        bool ahead = AutoResupply.IsFightAhead(Vantor.KeldraARPG1.Engine.QuestsHelper.GetQuestInfo(questId), taskId);
+
+        Assert.Equal(fightAhead, ahead);
+        Assert.Equal(fightAhead, AutoResupply.IsTripDue(slot, ahead));
     }
 }

@@ -14,7 +14,7 @@ using Status = Vantor.KeldraARPG1.DevTools.MapAutoPlay.AutoModesStatuses;
 
 namespace KeldraSaga.Game.Tests.devtools;
 
-/// <summary>What the bot decides on a map: the task target it walks to, a revival only once the game over paused the game, and the spells worth casting.</summary>
+/// <summary>What the bot decides on a map: the task target it walks to, a revival only once the game over paused the game, the spells worth casting, and when to roll.</summary>
 public sealed class MapAutoPlayChoiceTests : IDisposable
 {
     private readonly StoryMapBed bed = new();
@@ -105,31 +105,6 @@ public sealed class MapAutoPlayChoiceTests : IDisposable
         Assert.Equal("TASK LOCATION CANNOT BE FOUND: A1O8", failure.Message);
     }
 
-    [Fact]
-    public void A_fallen_hero_stands_up_only_once_the_game_is_paused_and_the_windows_close_either_way()
-    {
-        var bot = OpenWithBot(withQuest: false);
-        var map = bed.Map;
-        var record = map.heroController!.Char!;
-        record.HPCurrent = 0;
-        record.Status = KDConsts.CharStatuses.Dead;
-        map.GameStatus = GameScene.GameStatuses.GameOver;
-        int deaths = AutoPlay.Log.DeathsCount;
-
-        Time.timeScale = KDConsts.AUTOMODE_TIME_SCALE;
-        bot.AutoCheckHeroDeath();
-        Assert.Equal((deaths, KDConsts.CharStatuses.Dead), (AutoPlay.Log.DeathsCount, record.Status));
-
-        Time.timeScale = 0f;
-        bot.AutoCheckHeroDeath();
-        Assert.Equal((deaths + 1, KDConsts.CharStatuses.Normal, record.GetMaxHealthPoints()), (AutoPlay.Log.DeathsCount, record.Status, record.HPCurrent));
-        Assert.Equal((GameScene.GameStatuses.Normal, Status.Idle), (map.GameStatus, bot.amStatus));
-        Assert.Contains("DEATH Hero dead.. " + (deaths + 1), AutoPlay.Log.Lines);
-
-        bot.AutoCheckHeroDeath();
-        Assert.Equal(deaths + 1, AutoPlay.Log.DeathsCount);
-    }
-
     [Theory]
     [InlineData(GameCardSpell.SpellTargets.Self, GameCardSpell.EffectTypes.Summon, GameCardSpell.SpellLengths.Immediate, true)]
     [InlineData(GameCardSpell.SpellTargets.Self, GameCardSpell.EffectTypes.SummonAllyTimed, GameCardSpell.SpellLengths.OverTime, true)]
@@ -171,5 +146,56 @@ public sealed class MapAutoPlayChoiceTests : IDisposable
         Assert.Equal(fights, agent.CheckForEnemies());
         Assert.Equal(strikes, agent.IsAgentStopped);
         Assert.Equal(fights && !strikes, agent.destination != null);
+    }
+
+    [Theory]
+    [InlineData(10, true, false)]
+    [InlineData(20, true, true)]
+    [InlineData(20, false, false)]
+    [InlineData(30, false, true)]
+    public void A_toggle_goes_off_at_a_tenth_of_the_magic_on_from_three_tenths_and_keeps_its_state_between(int magicPct, bool wasOn, bool isOn)
+    {
+        var agent = OpenWithBot(withQuest: false).amController!;
+        var hero = agent.Hero!;
+        var toggle = new GameCardSpell(KDConsts.SpellCardTypes.Berserker, 1) { IsToggle = true, IsPassive = false, IsToggleActive = wasOn };
+        hero.Spells = [toggle];
+        hero.MPCurrent = hero.GetMaxMagicPoints() * magicPct / 100;
+        Assert.Equal(magicPct, hero.GetCurrentMagicPct());
+        agent.canAction = true;
+        agent.checkSpellTime = agent.checkSpellInterval;
+
+        agent.CheckSpells();
+
+        Assert.Equal(isOn, toggle.IsToggleActive);
+    }
+
+    [Theory]
+    [InlineData(30, 1, true)]
+    [InlineData(80, 1, false)]
+    [InlineData(80, 3, true)]
+    [InlineData(100, 3, false)]
+    public void A_hero_rolls_out_of_a_foes_reach_when_his_health_runs_low_or_three_hem_him_in(int healthPct, int foes, bool rolls)
+    {
+        var agent = OpenWithBot(withQuest: false).amController!;
+        agent.ResumeAgent();
+        agent.canAction = true;
+        agent.canRoll = true;
+        var hero = agent.Hero!;
+        hero.HPCurrent = hero.GetMaxHealthPoints() * healthPct / 100;
+        var forward = Vector3.Normalize(Vector3.Transform(Vector3.UnitZ, agent.transform.rotation) with { Y = 0f });
+        for (int i = 0; i < foes; i++)
+        {
+            var holder = new GameObject("Goblin" + i);
+            holder.transform.SetParent(bed.Map.transform, false);
+            var goblin = bed.Map.SpawnEnemy(KDConsts.EnemiesTypes.goblin, KDConsts.EnemiesVariants.warrior, KDConsts.EnemiesGrades.normal, null, holder);
+            var side = Vector3.Transform(forward, Quaternion.CreateFromAxisAngle(Vector3.UnitY, (i - 1) * 0.6f));
+            goblin.transform.position = agent.transform.position + side * (0.5f * agent.GetMeleeAttackDistance() + goblin.ColliderRadius);
+        }
+        Physics.SyncTransforms();
+
+        Assert.True(agent.CheckForEnemies());
+
+        Assert.Equal(rolls, agent.isRolling);
+        Assert.Equal(!rolls, agent.IsAgentStopped);
     }
 }

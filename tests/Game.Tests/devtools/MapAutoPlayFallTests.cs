@@ -7,7 +7,7 @@ using Loc = Vantor.KeldraARPG1.Common.KDConsts.QuestLocations;
 
 namespace KeldraSaga.Game.Tests.devtools;
 
-/// <summary>The bot keeping its hero alive on a map: potions below half health, and a fall that leaves no game-over window behind.</summary>
+/// <summary>The bot keeping its hero alive on a map: potions below half health, and a fall answered on the game-over window as a player answers it.</summary>
 public sealed class MapAutoPlayFallTests : IDisposable
 {
     private readonly StoryMapBed bed = new();
@@ -28,23 +28,52 @@ public sealed class MapAutoPlayFallTests : IDisposable
         bed.Dispose();
     }
 
-    [Fact]
-    public void A_fallen_hero_stands_up_once_and_the_game_over_window_is_closed_after_him()
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(-1, true)]
+    public void A_fallen_hero_is_revived_on_the_window_for_its_price_else_the_last_save_is_loaded(int ithralsBelowPrice, bool reloads)
     {
         var map = bed.Map;
         // The bot's own controller takes the hero's place once it has started.
         bed.Host.StepSeconds(1f);
         var hero = map.heroController!;
+        var slot = KDContext.Slot!;
+        int price = KDContext.GetReviveIthralsCost();
+        slot.PlayerIthrals = price + ithralsBelowPrice;
 
         hero.RemoveHealthPoints(hero.Char!.HPCurrent + 1, null, false);
-        bed.Host.StepSeconds(2f * GameScene.GameOverPanelDelay);
+        Assert.True(bed.Host.RunUntil(() => map.GameStatus != GameScene.GameStatuses.GameOver, 4f * GameScene.GameOverPanelDelay), "the game-over window was left unanswered");
 
         Assert.Equal(1, AutoPlay.Log.DeathsCount);
+        Assert.Equal(1, AutoPlay.Report.For(map.SceneLocationId).Deaths);
+        if (reloads)
+        {
+            Assert.Equal(GameScene.GameStatuses.Transition, map.GameStatus);
+            Assert.Equal(price - 1, slot.PlayerIthrals);
+            Assert.DoesNotContain(AutoPlay.Log.Lines, l => l.StartsWith("DEATH Revive", StringComparison.Ordinal));
+            Assert.Contains("DEATH Load the last save", AutoPlay.Log.Lines);
+            return;
+        }
         Assert.False(hero.IsDead);
-        Assert.Equal(hero.Char.GetMaxHealthPoints(), hero.Char.HPCurrent);
+        Assert.Equal(0, slot.PlayerIthrals);
         Assert.Equal(GameScene.GameStatuses.Normal, map.GameStatus);
         Assert.False(map.gameOverPanel!.IsOpen, "the game-over window stayed open over a living hero");
-        Assert.NotEqual(0f, Keldra.Engine.Core.Time.timeScale);
+        Assert.Contains("DEATH Revive for Ithrals " + price, AutoPlay.Log.Lines);
+    }
+
+    [Fact]
+    public void More_deaths_on_one_map_than_the_run_allows_fail_it()
+    {
+        var map = bed.Map;
+        bed.Host.StepSeconds(1f);
+        var row = AutoPlay.Report.For(map.SceneLocationId);
+        row.Deaths = AutoPlay.Options.DeathsPerMap;
+        KDContext.Slot!.PlayerIthrals = 1000;
+
+        map.heroController!.RemoveHealthPoints(map.heroController.Char!.HPCurrent + 1, null, false);
+        Assert.True(bed.Host.RunUntil(() => Keldra.Engine.Core.Application.isQuitRequested, 4f * GameScene.GameOverPanelDelay), "the run went on past its death ceiling");
+
+        Assert.Contains(AutoPlay.Log.Lines, l => l.StartsWith("FAILED Died " + (AutoPlay.Options.DeathsPerMap + 1) + " times on " + map.SceneLocationId, StringComparison.Ordinal));
     }
 
     [Theory]

@@ -12,7 +12,7 @@ using Status = Vantor.KeldraARPG1.DevTools.MapAutoPlay.AutoModesStatuses;
 
 namespace KeldraSaga.Game.Tests.devtools;
 
-/// <summary>The bot's hands on a story map: loot taken from a distance through the map's pick-up, and a breakable removed when the hero is held.</summary>
+/// <summary>The bot's hands on a story map: loot taken from a distance through the map's pick-up, and a held choice let go of without removing anything.</summary>
 public sealed class MapAutoPlayLootTests : IDisposable
 {
     private readonly StoryMapBed bed = new();
@@ -89,27 +89,24 @@ public sealed class MapAutoPlayLootTests : IDisposable
         Assert.Equal(["Breakable", true, "Sword01", 2, "C_Rare", 3, 1, price], values);
     }
 
-    [Theory]
-    [InlineData(12f, true)]
-    [InlineData(25f, false)]
-    public void Unstuck_removes_a_breakable_within_twenty_units_and_always_returns_to_idle(float distance, bool removed)
+    [Fact]
+    public void Unstuck_lets_go_of_the_held_choice_removes_nothing_and_returns_to_idle()
     {
         var bot = OpenWithBot();
         var crate = new GameObject("Crate");
         crate.layer = KDContext.Layers.Breakable;
-        crate.transform.position = bot.amController!.transform.position + new Vector3(0f, 0.5f, distance);
+        crate.transform.position = bot.amController!.transform.position + new Vector3(0f, 0.5f, 3f);
         crate.AddComponent<BoxCollider>();
-        var part = new GameObject("Lid");
-        part.transform.SetParent(crate.transform, false);
         crate.AddComponent<BreakableObject>();
         bed.Host.Step();
+        bot.amController.currentTarget = crate;
         bot.amStatus = Status.TaskClearArea;
 
         bot.AutoModeUnstuckHero();
         bed.Host.Step();
 
-        Assert.Equal(removed, crate == null);
-        Assert.Null(bot.amBreakableTarget);
+        Assert.NotNull(crate);
+        Assert.Null(bot.amController.currentTarget);
         Assert.Equal(Status.Idle, bot.amStatus);
     }
 }

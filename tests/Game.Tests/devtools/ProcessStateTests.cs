@@ -61,8 +61,9 @@ public sealed class ProcessStateTests
         "Vantor.KeldraARPG1.Online.Coupons.PCContext.initialized",
         "Vantor.KeldraARPG1.Online.Coupons.PCContext.deviceId",
         "Vantor.KeldraARPG1.Online.Coupons.PCContext.osVersion",
-        // The play-test bot's log of its last run, read after the run; each new run starts a log of its own.
+        // The play-test bot's log and report of its last run, read after the run; each new run starts its own.
         "Vantor.KeldraARPG1.DevTools.AutoPlay.<Log>k__BackingField",
+        "Vantor.KeldraARPG1.DevTools.AutoPlay.<Report>k__BackingField",
         // Attack ids never repeat within a process.
         "Vantor.KeldraARPG1.Engine.Handlers.AttackIds._last",
         // Readied by the first map of the process for all that follow.

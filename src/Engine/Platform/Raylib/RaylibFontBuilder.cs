@@ -64,7 +64,8 @@ internal static unsafe class RaylibFontBuilder
         };
     }
 
-    private static (nint, int)? Load(string face, int size, List<int> codepoints)
+    /// <summary>The glyphs of the code points in the face, in their order, or null when the face cannot be read.</summary>
+    internal static (nint Glyphs, int Count)? Load(string face, int size, List<int> codepoints)
     {
         byte[]? data = Bytes(face);
         if (data is null)
@@ -74,7 +75,42 @@ internal static unsafe class RaylibFontBuilder
         fixed (int* points = wanted)
         {
             RL.GlyphInfo* glyphs = RL.Raylib.LoadFontData(file, data.Length, size, points, wanted.Length, RL.FontType.Default);
-            return glyphs == null ? null : ((nint)glyphs, wanted.Length);
+            if (glyphs == null)
+                return null;
+            WidenSpaces(glyphs, wanted, file, data.Length, size);
+            return ((nint)glyphs, wanted.Length);
+        }
+    }
+
+    /// <summary>
+    /// raylib gives every blank glyph but the space no advance, so a no-break space (French puts one before ":" and
+    /// "!") would draw as nothing; it takes the width of the face's space, and the thin spaces half of it.
+    /// </summary>
+    private static void WidenSpaces(RL.GlyphInfo* glyphs, int[] codepoints, byte* file, int length, int size)
+    {
+        if (!codepoints.Any(c => c is 0xA0 or 0x2009 or 0x202F))
+            return;
+        int index = Array.IndexOf(codepoints, ' ');
+        int space;
+        if (index >= 0)
+            space = glyphs[index].AdvanceX;
+        else
+        {
+            int one = ' ';
+            RL.GlyphInfo* alone = RL.Raylib.LoadFontData(file, length, size, &one, 1, RL.FontType.Default);
+            if (alone == null)
+                return;
+            space = alone[0].AdvanceX;
+            RL.Raylib.UnloadFontData(alone, 1);
+        }
+        for (int i = 0; i < codepoints.Length; i++)
+        {
+            if (glyphs[i].AdvanceX != 0)
+                continue;
+            if (codepoints[i] == 0xA0)
+                glyphs[i].AdvanceX = space;
+            else if (codepoints[i] is 0x2009 or 0x202F)
+                glyphs[i].AdvanceX = Math.Max(1, space / 2);
         }
     }
 

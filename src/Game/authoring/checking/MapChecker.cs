@@ -224,8 +224,10 @@ public static class MapChecker
                 RegionTrigger(world, report, go, region, "WakeTrigger");
             if (f.Value<string>("RegionType") != "AutoSpawn")
                 continue;
-            if (f.Value<string>("AutoEnemyType") is null or "none")
-                report.Add(MapProblemKind.Invalid, where, "an automatic region names no enemy type (AutoEnemyType)");
+            // A boss may rise alone: a region naming a mini-boss or a leader needs no group beside it.
+            if (f.Value<string>("AutoEnemyType") is null or "none" && f.Value<string>("AutoMiniBossType") is null or "none"
+                && f.Value<string>("AutoLeaderType") is null or "none")
+                report.Add(MapProblemKind.Invalid, where, "an automatic region names no enemy type (AutoEnemyType), no mini-boss and no leader");
             if ((f.Value<int?>("maxCount") ?? 0) < (f.Value<int?>("minCount") ?? 0))
                 report.Add(MapProblemKind.Invalid, where, "its group's maxCount is below its minCount");
             if (Target(world, report, go, region, "SpawnAreaMelee") is { } area)

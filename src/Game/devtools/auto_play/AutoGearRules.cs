@@ -51,22 +51,44 @@ public static class AutoGearRules
     private static GameCardEquipment? Worn(Hero hero, KDConsts.EquipCategories category)
         => hero.GetEquipments().FirstOrDefault(e => e.EquipmentCategory == category);
 
+    /// <summary>Whether an owned piece not worn would be put on: it fits and nothing of its kind is worn, or it beats the worn one.</summary>
+    public static bool IsBetterOwned(SaveSlotStatus slot, Hero hero)
+        => (slot.Equipments ?? []).Any(card => IsWorthWearing(hero, card));
+
+    private static bool IsWorthWearing(Hero hero, GameCardEquipment card)
+    {
+        if (hero.GetEquipments().Contains(card) || !CardsHelper.IsEquipmentEquippable(card, hero) || !IsEquippable(card, hero))
+            return false;
+        return Worn(hero, card.EquipmentCategory) is not { } current || IsBetterEquipment(hero, current, card);
+    }
+
     /// <summary>Wears every owned piece that fits and beats the worn one of its kind, then sells every piece not worn.</summary>
     public static bool AutoEquipBest(SaveSlotStatus slot, Hero hero, AutoLogEngine log)
     {
+        bool changed = WearBest(slot, hero, log);
+        SellUnworn(slot, hero, log);
+        return changed;
+    }
+
+    /// <summary>Wears every owned piece that fits and beats the worn one of its kind (what hero management lets a player do); true when something was put on.</summary>
+    public static bool WearBest(SaveSlotStatus slot, Hero hero, AutoLogEngine log)
+    {
         bool changed = false;
-        var owned = slot.Equipments ??= [];
-        foreach (var card in owned.ToList())
+        foreach (var card in (slot.Equipments ??= []).ToList())
         {
-            var worn = hero.GetEquipments();
-            if (worn.Contains(card) || !CardsHelper.IsEquipmentEquippable(card, hero) || !IsEquippable(card, hero))
-                continue;
-            if (Worn(hero, card.EquipmentCategory) is { } current && !IsBetterEquipment(hero, current, card))
+            if (!IsWorthWearing(hero, card))
                 continue;
             hero.EquipItem(card, true);
             log.Log("EQUIP", card.EquipmentType.ToString(), card.GoldCost, "SET " + card.SetNumber, card.Rarity, "AFFIX: " + (card.Suffixes?.Count ?? 0));
             changed = true;
         }
+        return changed;
+    }
+
+    /// <summary>Sells every owned piece not worn, last first (what the merchant's shop lets a player do).</summary>
+    public static void SellUnworn(SaveSlotStatus slot, Hero hero, AutoLogEngine log)
+    {
+        var owned = slot.Equipments ??= [];
         var wornNow = hero.GetEquipments();
         for (int i = owned.Count - 1; i >= 0; i--)
         {
@@ -77,7 +99,6 @@ public static class AutoGearRules
             slot.PlayerGold += card.SellCost;
             log.Log("SELL", card.EquipmentType.ToString(), card.SellCost, "SET " + card.SetNumber, card.Rarity, "AFFIX: " + (card.Suffixes?.Count ?? 0));
         }
-        return changed;
     }
 
     /// <summary>

@@ -152,18 +152,18 @@ public sealed class AutoLogEngine
 
     public void PrimaryQuestCompleted() => primaryQuestStart = DateTime.Now;
 
-    /// <summary>The page of every row so far.</summary>
-    public string Document()
-        => "<html><head><meta charset=\"utf-8\"><title>Auto-play log</title></head><body>" + Environment.NewLine
+    /// <summary>The page of every row so far, after the given part (the run report).</summary>
+    public string Document(string head = "")
+        => "<html><head><meta charset=\"utf-8\"><title>Auto-play log</title></head><body>" + Environment.NewLine + head
             + "<p>Deaths " + DeathsCount + ", enemies killed " + EnemiesKilled + "</p><table>" + Environment.NewLine
             + rows + "</table></body></html>" + Environment.NewLine;
 
-    /// <summary>Writes the page into the folder as <see cref="LOG_FILE"/>; the path written.</summary>
-    public string WriteReport(string folder)
+    /// <summary>Writes the page, headed by the given part, into the folder as <see cref="LOG_FILE"/>; the path written.</summary>
+    public string WriteReport(string folder, string head = "")
     {
         Directory.CreateDirectory(folder);
         string path = Path.Combine(folder, LOG_FILE);
-        File.WriteAllText(path, Document());
+        File.WriteAllText(path, Document(head));
         IsFileCreated = true;
         return path;
     }

@@ -6,6 +6,7 @@ using Keldra.Engine.Physics;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Controllers;
 using Vantor.KeldraARPG1.Controllers.Enemies;
+using Vantor.KeldraARPG1.Controllers.Props;
 using Vantor.KeldraARPG1.Domain.Cards;
 using Vantor.KeldraARPG1.Engine;
 using Assets.Scripts;
@@ -18,17 +19,32 @@ namespace Vantor.KeldraARPG1.DevTools;
 
 /// <summary>
 /// The hero's controller while the bot plays: the hero controller with the player's stick replaced by a navigation
-/// agent that only plans (the capsule still moves the hero), choosing by itself whom to fight and which spell to cast.
+/// agent that only plans (the capsule still moves the hero), choosing by itself whom to fight, which prop or chest
+/// to break open and which spell to cast.
 /// </summary>
 public sealed class AutoModeHeroController : HeroController
 {
     public const float SteerArrival = 0.5f;
     public const float FightViewDistance = 18f;
     public const float ReachFactor = 0.8f;
-    public const float HealBelowPct = 0.7f;
-    public const float ToggleOffMagicPct = 0.1f;
-    public const float ToggleOnMagicPct = 0.3f;
+    /// <summary>Health, magic and their thresholds are in percent of the maximum.</summary>
+    public const float HealBelowPct = 70f;
+    public const float ToggleOffMagicPct = 10f;
+    public const float ToggleOnMagicPct = 30f;
     public const float AgentAcceleration = 12f;
+
+    /// <summary>Seconds a foe or prop the hero could not get at is passed over.</summary>
+    public const float GiveUpSeconds = 30f;
+
+    /// <summary>Health in percent below which a hero with a foe at his side rolls out of its blows (the potions come first, at half health).</summary>
+    public const float RollOutBelowPct = 35f;
+
+    /// <summary>Foes within this distance stand at the hero's side; <see cref="CrowdCount"/> of them hem him in.</summary>
+    public const float CrowdRadius = 3f;
+    public const int CrowdCount = 3;
+
+    /// <summary>Seconds between two rolls out of danger, so the hero fights between them.</summary>
+    public const float RollOutInterval = 3f;
 
     private static readonly Vector3 FightOffset = new(0f, 1f, 0f);
     private static readonly Vector3 SpellProbeOffset = new(0f, 1.5f, 0f);
@@ -44,8 +60,14 @@ public sealed class AutoModeHeroController : HeroController
 
     public bool IsAgentStopped => isAgentStopped;
 
-    /// <summary>True when the last fight check chose something in view that cannot fight (a breakable, a falling foe).</summary>
+    /// <summary>True when the last fight check chose a foe that is falling.</summary>
     public bool IsHeldByNonFighter { get; private set; }
+
+    private readonly Dictionary<GameObject, float> givenUp = [];
+    private float sidestepUntil = float.MinValue;
+    private float nextRollOutTime = float.MinValue;
+    private readonly List<CharBaseController> crowd = [];
+    private float sidestepSide = 1f;
 
     public override void Initialize()
     {
@@ -105,6 +127,9 @@ public sealed class AutoModeHeroController : HeroController
         var direction = point - here;
         direction = direction.Length() > 0.00001f ? Vector3.Normalize(direction) : Vector3.Zero;
         inputVec = new Vector3(direction.X, 0f, direction.Z);
+        // A side step holds the stick across the way, as a player works round what the way does not know of.
+        if (Time.time < sidestepUntil)
+            inputVec = new Vector3(-direction.Z * sidestepSide, 0f, direction.X * sidestepSide);
         KeepAgentOnHero(here + inputVec * runSpeed * Time.deltaTime, target);
     }
 
@@ -133,18 +158,47 @@ public sealed class AutoModeHeroController : HeroController
 
     public bool MoveToTarget(GameObject target) => MoveToTarget(target.transform.position);
 
-    /// <summary>How far the hero still has to walk to the position: along the agent's way when it leads there, else straight.</summary>
-    public float WayLeft(Vector3 target)
+    /// <summary>
+    /// How far the hero still has to walk along the agent's way to the position, and whether that way reaches it
+    /// (else it ends where the mesh does); none while no way to the position is planned. While a new way is being
+    /// searched, the last one found stands.
+    /// </summary>
+    public (float Way, bool Reaches)? WayLeft(Vector3 target)
     {
-        var here = transform.position;
-        if (agent is { hasPath: true, pathPending: false, pathStatus: NavMeshPathStatus.PathComplete } && destination is { } asked && Vector3.Distance(asked, target) < 1f)
-            return Vector3.Distance(here, agent.nextPosition) + agent.remainingDistance;
-        return Vector3.Distance(here, target);
+        if (agent == null || destination is not { } asked || Vector3.Distance(asked, target) >= 1f)
+            return lastWay = null;
+        if (agent.pathPending)
+            return lastWay;
+        if (!agent.hasPath || agent.pathStatus == NavMeshPathStatus.PathInvalid)
+            return lastWay = null;
+        return lastWay = (Vector3.Distance(transform.position, agent.nextPosition) + agent.remainingDistance, agent.pathStatus == NavMeshPathStatus.PathComplete);
+    }
+
+    private (float Way, bool Reaches)? lastWay;
+
+    /// <summary>The foe or prop the hero cannot get at is passed over for <see cref="GiveUpSeconds"/>, so the bot goes on with its task.</summary>
+    public void GiveUp(GameObject target)
+    {
+        givenUp[target] = Time.time + GiveUpSeconds;
+        if (currentTarget == target)
+            currentTarget = null;
+        SetCurrentTarget(null);
+    }
+
+    private bool IsGivenUp(GameObject target)
+    {
+        if (!givenUp.TryGetValue(target, out float until))
+            return false;
+        if (Time.time < until)
+            return true;
+        givenUp.Remove(target);
+        return false;
     }
 
     /// <summary>
-    /// Faces the closest enemy in view and fights it: shoots or swings when it stands within 0.8 of the reach (in
-    /// sight for a bow, in the swing's arc for a blade), else walks up to it. True while there is a fight.
+    /// Faces the closest enemy in view, else the closest unopened prop or chest in sight, and fights it: shoots or
+    /// swings when it stands within 0.8 of the reach (in sight for a bow, in the swing's arc for a blade), else walks
+    /// up to it. What was given up is passed over. True while there is a fight.
     /// </summary>
     public bool CheckForEnemies()
     {
@@ -153,9 +207,14 @@ public sealed class AutoModeHeroController : HeroController
             return false;
         var found = AIUtils.GetClosestAttackTarget(transform, FightOffset, 360f, FightViewDistance, KDContext.Layers.HeroAttackTargetMask, FightOffset,
             KDContext.Layers.HeroAttackIgnoreMask, true, currentTarget, weapon.IsRanged);
+        if (found != null && IsGivenUp(found))
+        {
+            currentTarget = null;
+            return false;
+        }
         if (found == null)
         {
-            if (currentTarget == null || currentTarget.GetComponent<CharBaseController>() is not { IsDead: false })
+            if (currentTarget == null || !IsFightable(currentTarget))
                 return false;
             if (!canAction)
             {
@@ -166,9 +225,10 @@ public sealed class AutoModeHeroController : HeroController
             return true;
         }
         currentTarget = found;
-        if (found.GetComponent<CharBaseController>() is not { IsDead: false })
+        if (!IsFightable(found))
         {
-            IsHeldByNonFighter = true;
+            IsHeldByNonFighter = found.GetComponent<CharBaseController>() != null;
+            currentTarget = null;
             return false;
         }
         SetCurrentTarget(found);
@@ -178,6 +238,8 @@ public sealed class AutoModeHeroController : HeroController
             SetAgentPaused(true);
             return true;
         }
+        if (RollOutOfDanger())
+            return true;
         if (weapon.IsRanged)
         {
             if (AIUtils.GetObjectsInSight(transform, KDConsts.CharParams.SightOffset, 360f, ReachFactor * GetRangedAttackDistance(), AttackTargetMask,
@@ -197,6 +259,15 @@ public sealed class AutoModeHeroController : HeroController
         }
         MoveToTarget(found);
         return true;
+    }
+
+    /// <summary>A living foe, or a prop or chest not yet opened that the hero sees (one behind a wall is not met yet).</summary>
+    private bool IsFightable(GameObject target)
+    {
+        if (target.GetComponent<CharBaseController>() is { } foe)
+            return !foe.IsDead;
+        return target.GetComponentInParent<BreakableObject>() is { HasBeenOpened: false }
+            && AIUtils.IsTargetInSight(transform, FightOffset, 360f, FightViewDistance, target, FightOffset, false, out _, out _, KDContext.Layers.HeroAttackIgnoreMask, false, true) != null;
     }
 
     private void FaceTo(Vector3 position)
@@ -237,6 +308,7 @@ public sealed class AutoModeHeroController : HeroController
                 continue;
             if (KDGameContext.Rnd.Next(1, 101) < chance && CheckSpellConditions(spell))
             {
+                AutoPlay.Log.Log("CAST", spell.SpellType.ToString(), spell.SpellLevel);
                 CastSpell(spell, i + 1);
                 return true;
             }
@@ -278,8 +350,40 @@ public sealed class AutoModeHeroController : HeroController
         return found.Count > 0 ? found[0] : null;
     }
 
-    /// <summary>The bot never rolls on its own account.</summary>
+    /// <summary>True while a side step, and the way back onto the path after it, lasts.</summary>
+    public bool IsSidestepping => Time.time < sidestepUntil + SidestepReturn;
+
+    public const float SidestepReturn = 1f;
+
+    /// <summary>For the seconds given the stick is held across the way, to the left or to the right, and the way is taken again after it.</summary>
+    public void Sidestep(float seconds, bool toTheLeft)
+    {
+        sidestepUntil = Time.time + seconds;
+        sidestepSide = toTheLeft ? 1f : -1f;
+    }
+
+    /// <summary>The controller's own roll check stays off; the bot rolls only out of danger (<see cref="RollOutOfDanger"/>).</summary>
     public bool CheckRoll() => false;
+
+    /// <summary>
+    /// The roll button pressed as a player presses it to get out of danger: facing his foe, with a foe at his side and
+    /// little health left, or hemmed in by <see cref="CrowdCount"/> foes while below full health, the hero rolls, which
+    /// turns him away from the foe or aside (<see cref="FrontRoll"/>); at most once every <see cref="RollOutInterval"/>.
+    /// True when a roll starts.
+    /// </summary>
+    public bool RollOutOfDanger()
+    {
+        if (isRolling || !canRoll || Char is not { } hero || Time.time < nextRollOutTime)
+            return false;
+        AIUtils.GetCharactersInRange(transform, FightOffset, CrowdRadius, KDContext.Layers.HeroSpellEnemyTargetMask, false, crowd);
+        int foes = crowd.Count(c => !c.IsDead);
+        float health = hero.GetCurrentHealthPct();
+        if (foes == 0 || (health >= RollOutBelowPct && (foes < CrowdCount || health >= 100f)))
+            return false;
+        nextRollOutTime = Time.time + RollOutInterval;
+        Roll();
+        return true;
+    }
 
     /// <summary>A roll after turning about: back, right or left, drawn from the shared generator; the steering waits it out.</summary>
     public override IEnumerator FrontRoll()

@@ -28,6 +28,18 @@ public static class AutoPlay
     /// <summary>The run's play log.</summary>
     public static AutoLogEngine Log { get; private set; } = new();
 
+    /// <summary>What the run cost on each map.</summary>
+    public static AutoRunReport Report { get; private set; } = new();
+
+    /// <summary>What the bot on the map is after, and where, as it last chose; said when the run fails.</summary>
+    public static string Doing { get; set; } = "";
+
+    /// <summary>The one-time places the run has entered, each visited once.</summary>
+    public static HashSet<string> SideLocationsVisited { get; } = [];
+
+    /// <summary>The options the run was started with.</summary>
+    public static AutoPlayOptions Options => options;
+
     /// <summary>The bot's own data folder inside the given one; the player's saves beside it are never read or written.</summary>
     public static string DataFolderFor(string playerFolder) => Path.Combine(playerFolder, FolderName);
 
@@ -38,6 +50,9 @@ public static class AutoPlay
         actsCompleted = 0;
         Act5AutoList.Reset();
         Log = new AutoLogEngine();
+        Report = new AutoRunReport();
+        SideLocationsVisited.Clear();
+        Doing = "";
         KDConsts.AUTOMODE = true;
         KDConsts.AUTOMODE_PLAY_TUTORIAL = asked.PlayPrologue;
         LogHelper.ShowCaughtFailures = true;
@@ -93,6 +108,22 @@ public static class AutoPlay
         }
     }
 
+    /// <summary>
+    /// One death of the hero (a fall, a lost fist fight or a lost ride) on the place, at the moment named; false when
+    /// it takes the place past the run's ceiling, which fails the run.
+    /// </summary>
+    public static bool CountDeath(string place, string at)
+    {
+        Log.DeathsCount++;
+        var row = Report.For(place);
+        row.Deaths++;
+        Log.Log("DEATH", "Hero dead..", Log.DeathsCount);
+        if (row.Deaths <= options.DeathsPerMap)
+            return true;
+        End(FailedExitCode, "Died " + row.Deaths + " times on " + place + " at " + at + ", more than the " + options.DeathsPerMap + " a map may cost");
+        return false;
+    }
+
     /// <summary>An act-complete scene opened, or an act-5 level was played: the run ends once the asked number is reached.</summary>
     public static void ActCompleted()
     {
@@ -107,13 +138,20 @@ public static class AutoPlay
             End(FailedExitCode, "Error line: " + text);
     }
 
+    /// <summary>As the game quits, however the run ended: the run report is printed, and the page written when asked.</summary>
     private static void WriteReportIfAsked()
     {
+        Console.WriteLine("Run report:");
+        foreach (var line in Report.Lines(options.DeathsPerMap))
+            Console.WriteLine("  " + line);
         if (options.WriteReport && !Log.IsFileCreated)
-            Console.WriteLine("Play report: " + Log.WriteReport(DataFolder.Current));
+            Console.WriteLine("Play report: " + Log.WriteReport(DataFolder.Current, Report.Html(options.DeathsPerMap)));
     }
 
-    /// <summary>Ends the run: the outcome is logged, and the game quits (the report is written on quitting when asked) with the code.</summary>
+    /// <summary>
+    /// Ends the run: the outcome is logged, and the game quits with the code (the run report is printed, and the
+    /// page written when asked, on quitting); a failed run prints its play log first.
+    /// </summary>
     public static void End(int exitCode, string why)
     {
         if (Application.isQuitRequested)
@@ -128,7 +166,7 @@ public static class AutoPlay
                     (exitCode, why) = (FailedExitCode, why + ", but " + missing.Count + " dialogue(s) never shown");
             }
         }
-        Log.Log(exitCode == 0 ? "END" : "FAILED", why + ", deaths " + Log.DeathsCount);
+        Log.Log(exitCode == 0 ? "END" : "FAILED", why + ", deaths " + Log.DeathsCount + (exitCode != 0 && Doing.Length > 0 ? "; the bot was " + Doing : ""));
         if (exitCode != 0)
         {
             Console.WriteLine("Play log:");

@@ -12,6 +12,9 @@ public static class AutoPlayRules
     public const int PotionsWanted = 5;
     public const int PurchasesPerCall = 4;
 
+    /// <summary>A potion stronger than the weakest is bought only while it costs at most this fraction of the gold, so gear is still paid for.</summary>
+    public const int PotionGoldShare = 5;
+
     /// <summary>
     /// Spends the free attribute points five at a time: on an odd level Strength +2, Dexterity +1, Constitution +2,
     /// on an even one Strength +2, Dexterity +1, Intelligence +1, Constitution +1. Fewer than five points left go to
@@ -50,8 +53,9 @@ public static class AutoPlayRules
     }
 
     /// <summary>
-    /// Buys up to four potions when either kind is short (under five), the strongest the gold affords (a price
-    /// below the gold), a magic potion while magic ones are short and health ones are not, or on a 30 % draw.
+    /// Buys up to four potions when either kind is short (under five), the strongest the gold comfortably affords
+    /// (a fifth of the gold; the weakest at any price below the gold), a magic potion while magic ones are short
+    /// and health ones are not, or on a 30 % draw while the health ones are not running low.
     /// </summary>
     public static int AutoBuyPotions(SaveSlotStatus slot, Hero hero, AutoLogEngine log, Func<int, bool>? draw = null)
     {
@@ -63,12 +67,12 @@ public static class AutoPlayRules
         int bought = 0;
         for (int i = 0; i < Math.Min(space, PurchasesPerCall); i++)
         {
-            bool magic = mp < PotionsWanted && (hp >= PotionsWanted || draw(30));
+            bool magic = mp < PotionsWanted && (hp >= PotionsWanted || (hp >= AutoResupply.PotionsLow && draw(30)));
             for (int strength = 5; strength >= 1; strength--)
             {
                 var type = Enum.Parse<KDConsts.ItemCardTypes>((magic ? "PotionMP0" : "PotionHP0") + strength);
                 var card = new GameCardItem(type);
-                if (card.GoldCost < slot.PlayerGold)
+                if (card.GoldCost < slot.PlayerGold && (strength == 1 || card.GoldCost * PotionGoldShare <= slot.PlayerGold))
                 {
                     slot.PlayerGold -= card.GoldCost;
                     (slot.Items ??= []).Add(card);

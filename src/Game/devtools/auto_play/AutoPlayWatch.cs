@@ -3,7 +3,10 @@ using Vantor.KeldraARPG1.Common;
 
 namespace Vantor.KeldraARPG1.DevTools;
 
-/// <summary>Fails the bot's run when neither the quest, the task nor the scene changed for <see cref="stuckSeconds"/> of game time.</summary>
+/// <summary>
+/// Fails the bot's run when neither the quest, the task nor the scene changed for <see cref="stuckSeconds"/> of game
+/// time, and ends it once the story reaches the task the run stops at.
+/// </summary>
 public sealed class AutoPlayWatch : Behaviour
 {
     public float stuckSeconds = AutoPlayOptions.DefaultStuckSeconds;
@@ -20,6 +23,8 @@ public sealed class AutoPlayWatch : Behaviour
             progress = now;
             sinceProgress = 0f;
             AutoPlay.Log.Log("PROGRESS", now);
+            if (AutoPlay.Options.StopAtTask is { } stop && (now == stop || now.EndsWith("/" + stop, StringComparison.Ordinal)))
+                AutoPlay.End(0, "Reached " + stop);
             return;
         }
         sinceProgress += Time.deltaTime;

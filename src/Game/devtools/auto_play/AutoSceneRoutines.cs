@@ -7,9 +7,15 @@ using Vantor.KeldraARPG1.Modes.Arena;
 using Vantor.KeldraARPG1.Modes.Runner;
 using Vantor.KeldraARPG1.Scenes;
 
+using Object = Keldra.Engine.Core.Object;
+
 namespace Vantor.KeldraARPG1.DevTools;
 
-/// <summary>The bot's move on each scene between the maps: it waits a moment, then presses what a player would press to go on.</summary>
+/// <summary>
+/// The bot's move on each scene between the maps: it waits a moment, then presses what a player would press to go
+/// on; it fights the arena's fist fights and rides the horse rides on their buttons, spends its points in hero
+/// management, shops at the merchant's, and watches the closing.
+/// </summary>
 public sealed class AutoSceneRoutines : Behaviour
 {
     public const string HeroName = "Varko";
@@ -23,7 +29,9 @@ public sealed class AutoSceneRoutines : Behaviour
     private IEnumerator Run()
     {
         yield return new WaitForSeconds(KDConsts.AUTOMODE_DELAY);
-        gameObject.AddComponent<AutoModeMain>();
+        // A ride is ridden at its own pace: at the bot's speed the road would pass between two looks at it.
+        if (GetComponent<HorseGameScene>() == null)
+            gameObject.AddComponent<AutoModeMain>();
         switch (GetComponent<BaseUIScene>())
         {
             case MainMenuScene menu:
@@ -59,26 +67,38 @@ public sealed class AutoSceneRoutines : Behaviour
                 AutoPlay.Log.Log("SCENE", "Act selection");
                 acts.DetailsPanel_ButtonConfirmClicked(acts.currentAct);
                 break;
+            case ShopScene shop:
+                yield return AutoShop.Run(shop);
+                break;
+            case HeroManagementScene management:
+                yield return AutoHeroManagement.Run(management);
+                break;
+            case FinalGameScene closing:
+                AutoPlay.Log.Log("SCENE", "Closing");
+                if (Act5Shot.Is(Act5Shot.Closing))
+                    break;
+                // Watched to its end the first time; watched again from the act selection, its skip button is taken.
+                if (KDContext.TmpEnableCancelFinalScene)
+                {
+                    closing.ButtonSkipClicked();
+                    break;
+                }
+                while (!closing.sceneCompleted)
+                    yield return null;
+                yield return new WaitForSeconds(KDConsts.AUTOMODE_DELAY);
+                closing.ButtonExitClicked();
+                break;
             case ActCompleteScene complete:
                 AutoPlay.Log.Log("SCENE", "Act complete");
                 AutoPlay.ActCompleted();
                 complete.ButtonContinueClick();
                 break;
             case FightingGameScene arena:
-                AutoPlay.Log.Log("SCENE", "Arena");
-                if (arena.fightingCanvasIntro != null)
-                    arena.fightingCanvasIntro.gameObject.SetActive(false);
-                yield return new WaitForSeconds(1f);
-                if (arena.enemyController != null)
-                    arena.NotifyCharacterDeath(arena.enemyController);
+                // The arena stops its own routines as the fight ends; the bot's outlives them to answer the result.
+                (Object.FindObjectOfType<AutoPlayWatch>() as Behaviour ?? this).StartCoroutine(AutoArenaFight.Run(arena));
                 break;
             case HorseGameScene ride:
-                AutoPlay.Log.Log("SCENE", "Horse ride");
-                ride.CanvasIntro_CountdownCompleted();
-                yield return new WaitForSeconds(1f);
-                ride.NotifyCharacterDeath(true);
-                yield return new WaitForSeconds(HorseGameScene.ResultDelay + 1f);
-                ride.GameOverPanel_AcceptClicked();
+                (Object.FindObjectOfType<AutoPlayWatch>() as Behaviour ?? this).StartCoroutine(AutoHorseRider.Run(ride));
                 break;
         }
     }

@@ -33,9 +33,7 @@ public static class AutoSpellRules
         {
             if (hero.AvailableSpellPoints <= 0)
                 break;
-            var owned = hero.Spells.Find(s => s != null && s.SpellType == type);
-            var spell = owned != null ? CardsHelper.GetSpellNextLevel(owned) : new GameCardSpell(type, 1);
-            if (spell == null || hero.CharLevel < spell.MinHeroLevel || (owned == null && !IsTreeOpen(hero, spell)))
+            if (Learnable(hero, type) is not { } spell)
                 continue;
             hero.EquipSpell(spell);
             hero.AvailableSpellPoints--;
@@ -43,6 +41,18 @@ public static class AutoSpellRules
             log.Log("SPELL", type.ToString(), spell.SpellLevel);
         }
         return learned;
+    }
+
+    /// <summary>Whether a spell point would be spent now: the hero has one and a preferred spell can be learned or raised.</summary>
+    public static bool CanLearn(Hero hero)
+        => hero.AvailableSpellPoints > 0 && PreferredSpells.Any(p => Learnable(hero, p.SpellType) != null);
+
+    /// <summary>The card the hero would learn of the type: the next level of an owned one, or a new one the tree opens; none when his level or the tree forbids it.</summary>
+    private static GameCardSpell? Learnable(Hero hero, KDConsts.SpellCardTypes type)
+    {
+        var owned = hero.Spells.Find(s => s != null && s.SpellType == type);
+        var spell = owned != null ? CardsHelper.GetSpellNextLevel(owned) : new GameCardSpell(type, 1);
+        return spell != null && hero.CharLevel >= spell.MinHeroLevel && (owned != null || IsTreeOpen(hero, spell)) ? spell : null;
     }
 
     private static bool IsTreeOpen(Hero hero, GameCardSpell spell)

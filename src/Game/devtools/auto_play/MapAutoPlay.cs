@@ -13,6 +13,7 @@ using Vantor.KeldraARPG1.Domain.Cards;
 using Vantor.KeldraARPG1.Engine;
 using Vantor.KeldraARPG1.Engine.UI;
 using Vantor.KeldraARPG1.Game.Scenes;
+using Vantor.KeldraARPG1.Maps;
 
 using Object = Keldra.Engine.Core.Object;
 
@@ -20,13 +21,18 @@ namespace Vantor.KeldraARPG1.DevTools;
 
 /// <summary>
 /// The bot on a map: it reads dialogues and result windows, answers way-out confirmations, waits out cut-scenes,
-/// keeps the hero supplied and dressed by the bot's rules, fights what stands near, and walks to whatever the
-/// active task needs. A hero that makes no headway towards its target for a while is set down beside it.
+/// keeps the hero supplied and dressed by the bot's rules, fights what stands near, breaks the props and opens the
+/// chests it meets, and walks to whatever the active task needs. A fallen hero is answered on the game-over window
+/// as a player answers it. A hero who makes no headway towards his target for <see cref="StuckTime"/> fails the run,
+/// naming the map, the task, the spot and what stands in the way; only a run that allows it sets him down there.
 /// </summary>
 public sealed class MapAutoPlay : Behaviour
 {
-    public const float StuckTime = 4f;
-    public const float Headway = 0.5f;
+    public const float StuckTime = 12f;
+
+    /// <summary>Every this many seconds without headway the hero steps aside, to the left and to the right in turn, before the run gives up.</summary>
+    public const float SidestepEvery = 3f;
+    public const float SidestepSeconds = 0.5f;
     public const int FramesPerPress = 3;
 
     public const float RetargetInterval = 0.5f;
@@ -35,8 +41,11 @@ public sealed class MapAutoPlay : Behaviour
     public const float BreakableReach = 20f;
     public const float ExitMarkerReach = 4f;
 
-    /// <summary>How long the fight choice may stay on something that cannot fight (a chest in view) before it is removed.</summary>
+    /// <summary>How long the fight choice may stay on a foe that is falling before the bot walks on.</summary>
     public const float BreakableHoldTime = 1f;
+
+    /// <summary>How often health and magic are looked at for a potion: a player drinks within a blow or two, not once a second.</summary>
+    public const float PotionCheckInterval = 0.25f;
 
     public enum AutoModesStatuses { None, GameOver, Wait, Idle, TaskTrigger, TaskActivate, TaskPickables, TaskRescuables, TaskLocation, TaskClearArea, TaskTeleport, Attacking, GoingToBreakables, GoingToSideQuest, GoingToSideLocation }
 
@@ -51,21 +60,18 @@ public sealed class MapAutoPlay : Behaviour
     public GameLocation? amLocationTarget;
     public BreakableObject? amBreakableTarget;
     public float timeoutGoingToBreakables;
-    public const float PotionsBuyInterval = 100f;
-    public const float HubPotionsBuyInterval = 7f;
+    public float autoHpCheckTime, autoUseItemsTime, autoRefillHealthTime, autoEquipCheckTime;
 
-    public float autoHpCheckTime, autoUseItemsTime, autoRefillHealthTime, autoEquipCheckTime, autoEquipBuyTime;
-
-    /// <summary>Starts due, so the hero is stocked with potions as it arrives, before a hub's shopping for gear spends the gold.</summary>
-    public float autoPotionsBuyTime = PotionsBuyInterval;
+    /// <summary>Whether this visit of the map still owes the merchant a call (a hub town with a merchant, gold to spend or gear to sell).</summary>
+    public bool isShopVisitDue;
 
     private GameScene? map;
     private int framesToPress;
-    private float stuckClock;
     private float retargetClock = RetargetInterval;
-    private float bestDistance = float.MaxValue;
-    private Vector3? lastTarget;
+    private readonly AutoHeadway headway = new();
     private Vector3? walkTarget;
+    private bool gameOverCounted;
+    private int stepsAside;
     private readonly HashSet<PickableObject> refusedPickables = [];
 
     private static AutoLogEngine K => AutoPlay.Log;
@@ -85,6 +91,8 @@ public sealed class MapAutoPlay : Behaviour
         Application.runInBackground = true;
         yield return new WaitForSecondsRealtime(StartDelay);
         K.BeginNewLocation(map!.SceneLocationId);
+        if (map.IsNonRepeatableLocation)
+            AutoPlay.SideLocationsVisited.Add(map.SceneLocationId);
         gameObject.AddComponent<AutoModeMain>();
         if (map.heroController is not { } old)
             yield break;
@@ -104,6 +112,7 @@ public sealed class MapAutoPlay : Behaviour
             map.allyController.Activate(auto);
         amController = auto;
         amStatus = AutoModesStatuses.Idle;
+        isShopVisitDue = map.IsBaseLocation() && map.GetComponentInChildren<NpcMerchantController>() != null;
     }
 
     protected override void Update()
@@ -111,6 +120,7 @@ public sealed class MapAutoPlay : Behaviour
         base.Update();
         if (map == null || amController == null || map.heroController != amController)
             return;
+        Row.Seconds += Time.deltaTime;
         AutoCheckHeroDeath();
         AutoCloseDialogs();
         if (ReadDialogue() || CloseWindows() || SceneFaderHelper.IsFading || AnswerConfirmation() || IsCutscenePlaying() || !map.IsInputEnabled || map.dialogueFader != null)
@@ -144,16 +154,26 @@ public sealed class MapAutoPlay : Behaviour
         }
         if (amStatus == AutoModesStatuses.Attacking)
         {
-            // A foe the hero cannot get at (behind a wall, up a ledge) would hold the bot in the fight for good.
-            if (!amController.IsAgentStopped && amController.currentTarget != null)
-                KeepHeadway(amController.currentTarget.transform.position);
+            // A foe or prop the hero cannot get at (behind a wall, up a ledge) is passed over, as a player walks on.
+            if (!amController.IsAgentStopped && amController.currentTarget is { } foe && IsWithoutHeadway(foe.transform.position))
+            {
+                K.Log("ATTACK", "Out of reach, passed over", foe.name);
+                amController.GiveUp(foe);
+                headway.Restart();
+            }
             return;
         }
         retargetClock += Time.deltaTime;
         if (retargetClock >= RetargetInterval || walkTarget == null)
         {
             retargetClock = 0f;
-            walkTarget = AutoMoveToNextQuestTask() ? CurrentTargetPosition() : CurrentTargetPosition() ?? FallbackTarget();
+            CountOpenedProps();
+            if (AutoCheckForMerchant() || (AutoPlay.Options.PlaySideQuests && (AutoCheckForSideQuests() || AutoCheckForSideLocations())))
+                walkTarget = amMoveTarget!.transform.position;
+            else
+                walkTarget = AutoMoveToNextQuestTask() ? CurrentTargetPosition() : CurrentTargetPosition() ?? FallbackTarget();
+            AutoPlay.Doing = amStatus + " on " + map.SceneLocationId + ", hero at " + Spot(amController.transform.position)
+                + (walkTarget is { } aim ? ", walking to " + Spot(aim) + (amMoveTarget != null ? " (" + amMoveTarget.name + ")" : "") : ", with nowhere to walk");
         }
         if (walkTarget is { } target)
             WalkTo(target);
@@ -161,7 +181,11 @@ public sealed class MapAutoPlay : Behaviour
             amController.destination = null;
     }
 
-    /// <summary>Potions at a check each second below half health or magic, points and gear every 5 s, shopping on the hub's shorter clock.</summary>
+    /// <summary>
+    /// Potions at a check every quarter second below half health or magic; every 5 s, out of a fight, hero management is
+    /// opened from the actions panel when points wait to be spent or a better owned piece to be worn. Shopping is a
+    /// walk to a town's merchant (<see cref="AutoCheckForMerchant"/>).
+    /// </summary>
     public void AutoCheckUpdate()
     {
         float dt = Time.deltaTime;
@@ -169,18 +193,20 @@ public sealed class MapAutoPlay : Behaviour
         autoHpCheckTime += dt;
         autoUseItemsTime += dt;
         autoRefillHealthTime += dt;
-        if (autoHpCheckTime > 1f && hero != null)
+        if (autoHpCheckTime > PotionCheckInterval && hero != null)
         {
             autoHpCheckTime = 0f;
             if (hero.GetCurrentHealthPct() < 50f && map.actionsPanel is { HPPotionsEnabled: true })
                 map.ActionsPanel_QuickHpPotionClicked();
             if (hero.GetCurrentMagicPct() < 50f && map.actionsPanel is { MPPotionsEnabled: true })
                 map.ActionsPanel_QuickMpPotionClicked();
-            if (autoUseItemsTime > 25f)
+            if (autoUseItemsTime > 25f && KDContext.Slot is { } bag)
             {
                 autoUseItemsTime = 0f;
-                UseUpTeleportScroll();
+                AutoResupply.LetGoOfSpareScroll(bag);
             }
+            if (ReadScrollForSupplies())
+                return;
             if (autoRefillHealthTime > 60f)
                 autoRefillHealthTime = 0f;
         }
@@ -190,75 +216,94 @@ public sealed class MapAutoPlay : Behaviour
         if (autoEquipCheckTime > 5f)
         {
             autoEquipCheckTime = 0f;
-            AutoPlayRules.AutoIncreaseHeroesStats(slotHero);
-            K.LogHeroStats(slotHero);
-            bool learned = AutoSpellRules.AutoLearnSpells(slotHero, K);
-            if (AutoGearRules.AutoEquipBest(KDContext.Slot, slotHero, K) || learned)
-                map.ReloadCurrentHero();
+            if (amStatus != AutoModesStatuses.Attacking && map.actionsPanel != null && AutoHeroManagement.IsDue(KDContext.Slot, slotHero))
+            {
+                K.Log("SCENE", "Open hero management");
+                map.ActionsPanel_HeroManagementClicked();
+                return;
+            }
         }
-        bool hub = map.IsActionsDisabledInScene;
-        autoEquipBuyTime += dt;
-        if (autoEquipBuyTime > (hub ? 5f : 80f))
-        {
-            autoEquipBuyTime = 0f;
-            if (AutoGearRules.AutoBuyEquip(KDContext.Slot, slotHero, K))
-                map.ReloadCurrentHero();
-        }
-        autoPotionsBuyTime += dt;
-        if (autoPotionsBuyTime > (hub ? HubPotionsBuyInterval : PotionsBuyInterval))
-        {
-            autoPotionsBuyTime = 0f;
-            AutoPlayRules.AutoBuyPotions(KDContext.Slot, slotHero, K);
-        }
-    }
-
-    /// <summary>A scroll of teleportation is used up now and then, so the bot's inventory does not fill with them.</summary>
-    private static void UseUpTeleportScroll()
-    {
-        var items = KDContext.Slot?.Items;
-        int scroll = items?.FindIndex(i => i.ItemType == KDConsts.ItemCardTypes.ScrollOfTeleportation) ?? -1;
-        if (scroll >= 0)
-            items!.RemoveAt(scroll);
     }
 
     /// <summary>
-    /// A fallen hero stands up at full health once the game over paused the game (the time keeper lifts the pause at
-    /// its next frame); the game-over and quest-completed windows are closed whether or not the hero fell.
+    /// Short of health potions out of a fight, away from town and outside the act-5 dungeons (which have no town),
+    /// the scroll of teleportation is read from the bag where the map allows it; true when the map is being left for town.
+    /// </summary>
+    private bool ReadScrollForSupplies()
+    {
+        if (amStatus == AutoModesStatuses.Attacking || map!.IsBaseLocation() || KDContext.IsPlayingAct5Quest() || KDContext.Slot is not { } slot
+            || !AutoResupply.IsTripDue(slot, KDContext.ActiveTask is { } task && AutoResupply.IsFightAhead(KDContext.ActiveQuest?.Info, task.TaskId)) || !map.CanReturnToBase())
+            return false;
+        K.Log("SUPPLY", "Read the scroll of teleportation for potions, health potions " + slot.GetPotionsCount(true) + ", gold " + slot.PlayerGold);
+        return map.UseInventoryItem(AutoResupply.Scroll(slot)!);
+    }
+
+    /// <summary>
+    /// The game-over window is answered as a player answers it: the hero is revived when the window offers it and
+    /// the slot holds the price, else the last save is loaded again (with what the game over cost the slot). Each
+    /// opening counts one death on this map; more than the run allows fail it. An open quest-completed window is closed.
     /// </summary>
     public void AutoCheckHeroDeath()
     {
-        var hero = map!.heroController!;
-        // The game over pauses the game as its window opens; the time keeper may lift that pause before this check runs
-        // in the next frame, so the open window stands for the stopped clock.
-        bool stopped = Time.timeScale == 0f || map.gameOverPanel is { IsOpen: true };
-        if ((map.GameStatus == GameScene.GameStatuses.GameOver || hero.IsDead) && stopped)
+        if (map!.gameOverPanel is { IsOpen: true } gameOver)
         {
-            K.DeathsCount++;
-            K.Log("DEATH", "Hero dead..", K.DeathsCount);
-            if (hero.Char is { } record)
+            if (!gameOverCounted)
             {
-                record.HPCurrent = record.GetMaxHealthPoints();
-                record.Status = KDConsts.CharStatuses.Normal;
+                gameOverCounted = true;
+                framesToPress = FramesPerPress;
+                string foes = FoesAround();
+                bool withinCeiling = AutoPlay.CountDeath(map.SceneLocationId, TaskName());
+                K.Log("DEATH", "Fallen to", foes);
+                if (!withinCeiling)
+                    return;
             }
-            map.GameStatus = GameScene.GameStatuses.Normal;
-            map.EnableUserIteraction(true, true, true);
-            map.SetEnemiesPaused(false);
-            map.SetGamePaused(false);
-            amController?.Revive();
-            map.ReviveAllyIfDead();
-            amStatus = AutoModesStatuses.Idle;
+            if (--framesToPress > 0)
+                return;
+            framesToPress = FramesPerPress;
+            int price = KDContext.GetReviveIthralsCost();
+            if (gameOver.btnReviveHero is { } revive && revive.gameObject.activeSelf && (KDContext.Slot?.PlayerIthrals ?? 0) >= price)
+            {
+                K.Log("DEATH", "Revive for Ithrals", price);
+                gameOver.ButtonReviveHeroClicked();
+                amStatus = AutoModesStatuses.Idle;
+            }
+            else if (KDContext.Slot is { } slot && slot.GetPotionsCount(true) == 0 && AutoResupply.IsShort(slot) && KDContext.IsTeleportDisabled()
+                && gameOver.btnRestartQuest is { } restart && restart.gameObject.activeSelf)
+            {
+                K.Log("DEATH", "Restart the quest, to buy potions in town first");
+                gameOver.ButtonRestartQuestClicked();
+            }
+            else
+            {
+                K.Log("DEATH", "Load the last save");
+                gameOver.ButtonReloadLastSaveClicked();
+            }
+            return;
         }
-        if (map.gameOverPanel is { IsOpen: true } gameOver)
-            gameOver.Hide();
+        gameOverCounted = false;
         if (map.questCompletedPanel is { IsOpen: true } questCompleted)
             questCompleted.Hide();
     }
 
-    /// <summary>The merchant's and the respec windows are shut as soon as they open.</summary>
+    /// <summary>
+    /// The merchant's window opens the shop while a visit is due, as a player picks it, and is shut otherwise; the
+    /// respec window is shut.
+    /// </summary>
     public void AutoCloseDialogs()
     {
         if (map!.merchantDlg is { IsOpen: true } merchant)
-            merchant.Hide();
+        {
+            if (isShopVisitDue)
+            {
+                isShopVisitDue = false;
+                K.Log("SCENE", "Open the shop");
+                merchant.ButtonShopClicked();
+            }
+            else
+            {
+                merchant.Hide();
+            }
+        }
         if (map.respecDlg is { IsOpen: true } respec)
             respec.Hide();
     }
@@ -357,6 +402,50 @@ public sealed class MapAutoPlay : Behaviour
         return NoTaskTarget();
     }
 
+    /// <summary>
+    /// While a town's merchant is owed a visit, the hero walks into him, which opens his window; true while so. Not
+    /// while the task waits on the town's script (an opening cut-scene to come), which a trip to the shop would miss.
+    /// </summary>
+    public bool AutoCheckForMerchant()
+    {
+        if (!isShopVisitDue || map!.activeTaskController is { CompleteOnActiveObject: not null } || map.GetComponentInChildren<NpcMerchantController>() is not { } merchant)
+            return false;
+        amMoveTarget = merchant.gameObject;
+        return Task(AutoModesStatuses.Wait, "Go to the merchant");
+    }
+
+    /// <summary>
+    /// While the main road is played (no side quest under way), an offer of a side quest standing open on this map
+    /// is walked to, where its dialogue is read and the quest taken; true when there is one.
+    /// </summary>
+    public bool AutoCheckForSideQuests()
+    {
+        if (KDContext.IsPlayingSideQuest() || KDContext.IsPlayingMercenaryQuest())
+            return false;
+        var offer = map!.GetComponentsInChildren<QuestTaskController>(false)
+            .FirstOrDefault(t => t.IsQuestActivator && t.IsActivated && t.CompleteOnTrigger is { activeInHierarchy: true });
+        if (offer == null)
+            return false;
+        amMoveTarget = offer.CompleteOnTrigger;
+        return Task(AutoModesStatuses.GoingToSideQuest, "Side quest offered: " + offer.QuestId);
+    }
+
+    /// <summary>
+    /// While the main road is played, the open way to a one-time place beside it (an extra cave, cleared once) that
+    /// this run has not been to is walked to; true when there is one.
+    /// </summary>
+    public bool AutoCheckForSideLocations()
+    {
+        if (KDContext.IsPlayingSideQuest() || KDContext.IsPlayingMercenaryQuest() || map!.IsNonRepeatableLocation)
+            return false;
+        var way = map.GetComponentsInChildren<GameLocation>(false).FirstOrDefault(l => l.Exit is { activeInHierarchy: true } && l.LocationId is { } id
+            && !AutoPlay.SideLocationsVisited.Contains(id) && MapScriptTable.ForLocation(id) is { IsNonRepeatable: true } && KDContext.IsLocationEnabled(id));
+        if (way == null)
+            return false;
+        amMoveTarget = way.Exit;
+        return Task(AutoModesStatuses.GoingToSideLocation, "Side location: " + way.LocationId);
+    }
+
     /// <summary>Nothing on this map is named by the task (the map's script completes it): the bot is idle and goes by its fallback.</summary>
     private bool NoTaskTarget()
     {
@@ -442,6 +531,8 @@ public sealed class MapAutoPlay : Behaviour
     {
         if (ActiveTaskPlace() is not { Length: > 0 } away || away == map!.SceneLocationId)
             return ExitAtTaskMarker() ?? Teleport();
+        if (map.gameTeleport is { IsSlotTeleport: true } back && back.LocationId == away)
+            return Teleport();
         return WayOut(away) ?? (AutoRoute.NextPlace(map.SceneLocationId, away) is { } between ? WayOut(between) : null);
     }
 
@@ -495,19 +586,48 @@ public sealed class MapAutoPlay : Behaviour
             loot.EquipmentAffixesCount, fresh.GoldCost.ToString("#,##0", CultureInfo.InvariantCulture)];
     }
 
-    /// <summary>Removes the first breakable within <see cref="BreakableReach"/> (a chest that holds the fight choice or bars the way) and goes back to idle.</summary>
+    /// <summary>The fight choice held by a falling foe is let go of, and the bot goes back to idle.</summary>
     public void AutoModeUnstuckHero()
     {
-        var probe = amController!.transform.position + new Vector3(0f, 0.5f, 0f);
-        var hit = Physics.OverlapSphere(probe, BreakableReach, 1 << KDContext.Layers.Breakable, QueryTriggerInteraction.Collide).FirstOrDefault();
-        amBreakableTarget = hit?.GetComponentInParent<BreakableObject>();
-        if (amBreakableTarget != null)
-        {
-            Object.Destroy(amBreakableTarget.gameObject);
-            amBreakableTarget = null;
-        }
+        if (amController!.currentTarget is { } held)
+            amController.GiveUp(held);
+        amBreakableTarget = null;
         amStatus = AutoModesStatuses.Idle;
     }
+
+    /// <summary>Props and chests of this map found opened since the last look are counted for the report.</summary>
+    private void CountOpenedProps()
+    {
+        foreach (var prop in map!.GetComponentsInChildren<BreakableObject>(false))
+        {
+            if (!prop.HasBeenOpened || !countedProps.Add(prop))
+                continue;
+            if (prop.IsOpenableItem)
+                Row.Chests++;
+            else
+                Row.Breakables++;
+        }
+    }
+
+    private readonly HashSet<BreakableObject> countedProps = [];
+
+    private AutoRunReport.MapRow Row => AutoPlay.Report.For(map!.SceneLocationId);
+
+    /// <summary>The hero's level, health and potions left, and the living foes within a fight's view of him, by kind and level, with the share of their health left.</summary>
+    private string FoesAround()
+    {
+        var hero = amController!;
+        var foes = map!.GetComponentsInChildren<EnemyController>(false)
+            .Where(e => !e.IsAllyAny && !e.IsDead && e.Char != null && Vector3.Distance(e.transform.position, hero.transform.position) < AutoModeHeroController.FightViewDistance)
+            .GroupBy(e => e.CacheKey + " level " + e.Char!.CharLevel + " (hp " + e.Char.GetMaxHealthPoints() + ", damage " + e.Char.GetCurrentAvgDamage(false) + ")")
+            .Select(g => g.Count() + " " + g.Key + " at " + (int)MathF.Round(100f * g.Sum(e => e.Char!.HPCurrent) / Math.Max(1, g.Sum(e => e.Char!.GetMaxHealthPoints()))) + " %");
+        var record = hero.Char;
+        return "hero level " + record?.CharLevel + " hp " + record?.GetMaxHealthPoints() + " damage " + record?.GetCurrentAvgDamage(false) + " armour " + record?.GetCurrentArmor()
+            + " potions " + (KDContext.Slot?.GetPotionsCount(true) ?? 0) + ": " + string.Join(", ", foes);
+    }
+
+    /// <summary>The active quest and task, as the run's watch names them.</summary>
+    private static string TaskName() => KDContext.ActiveQuest?.QuestId + "/" + KDContext.ActiveTask?.TaskId;
 
     private Vector3? WayOut(string locationId)
     {
@@ -520,43 +640,47 @@ public sealed class MapAutoPlay : Behaviour
     private Vector3? Teleport()
         => map!.gameTeleport is { isTeleportActive: true } teleport && teleport.gameObject.activeInHierarchy ? teleport.transform.position : null;
 
-    /// <summary>Walks on the planned way; with no headway for <see cref="StuckTime"/> the hero is set down at the target.</summary>
+    /// <summary>
+    /// Walks on the planned way. With no headway for <see cref="StuckTime"/> the run fails, naming where and what
+    /// blocks; a run that allows set-downs sets the hero down at the target instead and counts it.
+    /// </summary>
     private void WalkTo(Vector3 target)
     {
-        if (!KeepHeadway(target))
-            amController!.MoveToTarget(target);
+        amController!.MoveToTarget(target);
+        if (!IsWithoutHeadway(target))
+            return;
+        string where = map!.SceneLocationId + " at " + TaskName() + ", hero at " + Spot(amController.transform.position) + ", target " + Spot(target)
+            + ", way left " + (headway.WayLeft is { } way ? way.ToString("0.0", CultureInfo.InvariantCulture) + " m" : "none on the navigation mesh")
+            + ", in the way: " + AutoBlockers.Describe(amController, target);
+        if (!AutoPlay.Options.AllowSetDowns)
+        {
+            AutoPlay.End(AutoPlay.FailedExitCode, "No headway for " + StuckTime + " s on " + where);
+            return;
+        }
+        Row.SetDowns++;
+        K.Log("UNSTUCK", "Set down at the target", where);
+        map.heroController!.transform.position = target + new Vector3(0f, 0.1f, 0f);
+        headway.Restart();
     }
 
-    /// <summary>Times the headway towards the target; true when the hero was set down at it.</summary>
-    private bool KeepHeadway(Vector3 target)
+    /// <summary>
+    /// Times the headway towards the target, stepping aside every <see cref="SidestepEvery"/> seconds without it;
+    /// true once there was none for <see cref="StuckTime"/>.
+    /// </summary>
+    private bool IsWithoutHeadway(Vector3 target)
     {
-        var hero = map!.heroController!;
-        if (lastTarget is not { } last || Vector3.Distance(last, target) > 1f)
-        {
-            lastTarget = target;
-            bestDistance = float.MaxValue;
-            stuckClock = 0f;
-        }
-        float distance = amController!.WayLeft(target);
-        if (distance < bestDistance - Headway)
-        {
-            bestDistance = distance;
-            stuckClock = 0f;
-        }
-        else
-        {
-            stuckClock += Time.deltaTime;
-        }
-        if (stuckClock > StuckTime)
-        {
-            K.Log("UNSTUCK", "Set down at the target", map.SceneLocationId, target.X, target.Z);
-            hero.transform.position = target + new Vector3(0f, 0.1f, 0f);
-            bestDistance = 0f;
-            stuckClock = 0f;
-            return true;
-        }
-        return false;
+        var way = amController!.WayLeft(target);
+        float before = headway.StuckSeconds;
+        headway.Update(target, way?.Way, way?.Reaches == true, !amController.IsSidestepping && stepsAside == 0, Time.deltaTime);
+        int steps = (int)(headway.StuckSeconds / SidestepEvery);
+        if (steps > (int)(before / SidestepEvery))
+            amController.Sidestep(SidestepSeconds, steps % 2 == 1);
+        // Side steps belong to one stuck spell: until headway is made again, a longer way is the step's, not a new plan.
+        stepsAside = headway.StuckSeconds == 0f ? 0 : Math.Max(stepsAside, steps);
+        return headway.StuckSeconds > StuckTime;
     }
+
+    private static string Spot(Vector3 p) => string.Format(CultureInfo.InvariantCulture, "({0:0.0}, {1:0.0}, {2:0.0})", p.X, p.Y, p.Z);
 
     private bool ReadDialogue()
     {
@@ -566,7 +690,12 @@ public sealed class MapAutoPlay : Behaviour
         if (--framesToPress > 0)
             return true;
         framesToPress = FramesPerPress;
-        if (dialogue.IsConfirmDialogOpen)
+        if (dialogue.IsConfirmDialogOpen && !AutoPlay.Options.PlaySideQuests && dialogue.Quest is { QuestType: KDConsts.QuestTypes.Side } offered)
+        {
+            K.Log("DIALOGUE", "Decline the side quest on the main road", offered.Id);
+            dialogue.WinQuestConfirm!.QuestConfirmRejectClicked();
+        }
+        else if (dialogue.IsConfirmDialogOpen)
             dialogue.AutoAcceptQuest();
         else
             dialogue.DialogueSkipClicked();

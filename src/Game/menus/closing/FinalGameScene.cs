@@ -215,7 +215,12 @@ public class FinalGameScene : BaseUIScene
                     routines.Clear();
             });
             Ignoring(() => Tweens.KillAll());
-            NavigateBack();
+            // After the story's last act the closing is reached from the act's result with nothing behind it on the
+            // back stack; the way on is then the act selection, where the finished game offers its replays and act 5.
+            if (KDContext.ScenesStack.Count == 0)
+                NavigateTo(ActSelectionScene.SceneName, false);
+            else
+                NavigateBack();
         }
         catch (Exception ex)
         {

@@ -4,7 +4,11 @@ using Vantor.KeldraARPG1.Engine;
 
 namespace Vantor.KeldraARPG1.Controls;
 
-/// <summary>The look of a spell button: greyed and masked while disabled or cooling down, framed while toggled on.</summary>
+/// <summary>
+/// The look of a spell button: greyed and masked while disabled or cooling down, framed while toggled on. Its parts
+/// are found at its first use as well as on waking, since a map that was inactive while a first spell was learned
+/// (hero management over the map) shows and dresses the button before the button has woken.
+/// </summary>
 public class TouchButtonAnimatorExtended : TouchSpriteAnimator
 {
     public Image? buttonImage;
@@ -14,9 +18,17 @@ public class TouchButtonAnimatorExtended : TouchSpriteAnimator
     public Image? activeFrameBg;
     public int CustomIndex;
 
+    private bool hasParts;
+
     protected override void Awake()
     {
         base.Awake();
+        FindParts();
+    }
+
+    private void FindParts()
+    {
+        hasParts = true;
         buttonImage = gameObject.FindByName<Image>("ButtonImage");
         disabledMask = gameObject.FindByName<Image>("DisabledMask");
         frame = gameObject.FindByName<Image>("Frame");
@@ -24,22 +36,38 @@ public class TouchButtonAnimatorExtended : TouchSpriteAnimator
         activeFrameBg = transform.parent != null ? transform.parent.gameObject.FindByName<Image>("ActiveBg") : null;
     }
 
+    private void EnsureParts()
+    {
+        if (!hasParts)
+            FindParts();
+    }
+
     public void SetDisabled(bool disabled)
     {
+        EnsureParts();
         UIHelper.ApplyDisabledLook(this, disabled);
         disabledMask!.fillAmount = disabled ? 1f : 0f;
         disabledMask.gameObject.SetActive(disabled);
     }
 
     /// <summary>The share of the cooldown still to run; the dark mask shrinks with it.</summary>
-    public void SetCooldownPct(float pct) => disabledMask!.fillAmount = pct;
+    public void SetCooldownPct(float pct)
+    {
+        EnsureParts();
+        disabledMask!.fillAmount = pct;
+    }
 
     public void SetToggleActive(bool active)
     {
+        EnsureParts();
         frame!.gameObject.SetActive(!active);
         activeFrameFg!.gameObject.SetActive(active);
         activeFrameBg!.gameObject.SetActive(active);
     }
 
-    public void SetImage(Sprite? sprite) => buttonImage!.sprite = sprite;
+    public void SetImage(Sprite? sprite)
+    {
+        EnsureParts();
+        buttonImage!.sprite = sprite;
+    }
 }

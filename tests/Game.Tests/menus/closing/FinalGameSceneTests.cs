@@ -30,6 +30,28 @@ public sealed class FinalGameSceneTests : IDisposable
     }
 
     [Fact]
+    public void ReachedFromTheLastActsResultWithNothingBehindItTheClosingLeadsOnToTheActSelection()
+    {
+        KDContext.ScenesStack.Clear();
+        SceneManager.RegisterScene(ActSelectionScene.SceneName, _ => new GameObject(ActSelectionScene.SceneName));
+        try
+        {
+            var scene = Open(false);
+            bed.Host.StepSeconds(110f);
+            Assert.True(scene.exitButton!.activeSelf);
+
+            scene.ButtonExitClicked();
+            bed.Host.StepSeconds(3f);
+
+            Assert.Contains(ActSelectionScene.SceneName, opened);
+        }
+        finally
+        {
+            SceneManager.UnregisterScene(ActSelectionScene.SceneName);
+        }
+    }
+
+    [Fact]
     public void AfterTheCompletedGameTheTextsComeAfterAHundredSecondsAndOnlyThenCanItBeLeft()
     {
         var scene = Open(false);

@@ -139,7 +139,7 @@ public class RunTests
     {
         using var bed = new RunnerTestBed();
         var scene = bed.OpenRiding();
-        var pilot = new RunnerPilot(scene);
+        var pilot = new Vantor.KeldraARPG1.DevTools.AutoHorseRider(scene);
         for (int frame = 0; frame < 60 * 150 && scene.GameStatus == HorseGameScene.GameStatuses.Normal; frame++)
         {
             pilot.Steer();

@@ -216,6 +216,23 @@ public sealed class ServiceScenesTests : IDisposable
     }
 
     [Fact]
+    public void AFirstSpellLearnedInHeroManagementOverAMapShowsOnItsSpellButtonOnTheWayBack()
+    {
+        KDContext.Hero!.Spells.Clear();
+        var map = Open(KDConsts.QuestLocations.A1O1);
+
+        map.ActionsPanel_HeroManagementClicked();
+        var management = WaitForHeroManagement();
+        management.hero!.EquipSpell(new Vantor.KeldraARPG1.Domain.Cards.GameCardSpell(KDConsts.SpellCardTypes.Stomp, 1));
+        Back(management);
+
+        var spell = KDContext.Hero.Spells.Single();
+        var look = map.actionsPanel!.SpellButtonsAnimators[spell.ButtonBinding - 1];
+        Assert.True(look.gameObject.activeInHierarchy);
+        Assert.NotNull(look.buttonImage?.sprite);
+    }
+
+    [Fact]
     public void ARespecChoiceOpensHeroManagementAndTheHeroComesBackAtTheTrainer()
     {
         var map = Open(KDConsts.QuestLocations.A1BASE);

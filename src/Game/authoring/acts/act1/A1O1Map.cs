@@ -53,12 +53,12 @@ public static class A1O1Map
             ],
             Spawners =
             [
-                new MapSpawner("CAMP", new MapSpot(4f, 8f, 200f), E.goblin, 4, 6) { Radius = 5f, Leader = E.goblin },
-                new MapSpawner("ROAD", new MapSpot(-12f, -22f, 160f), E.goblin, 2, 4),
-                new MapSpawner("MEADOW", new MapSpot(22f, -28f, 300f), E.beasts, 2, 3),
+                new MapSpawner("CAMP", new MapSpot(4f, 8f, 200f), E.goblin, 1, 2) { Radius = 5f, Leader = E.goblin },
+                new MapSpawner("ROAD", new MapSpot(-12f, -22f, 160f), E.goblin, 2, 3),
+                new MapSpawner("MEADOW", new MapSpot(22f, -28f, 300f), E.goblin, 2, 3),
                 new MapSpawner("WEBS", new MapSpot(22f, 32f, 200f), E.spider, 3, 5) { Radius = 4.5f },
-                new MapSpawner("RUINS", new MapSpot(-26f, 30f, 120f), E.skeleton, 3, 4) { Behavior = MapSpawnerBehavior.StandBy },
-                new MapSpawner("FARM", new MapSpot(38f, 8f, 270f), E.goblin, 2, 4),
+                new MapSpawner("RUINS", new MapSpot(-26f, 30f, 120f), E.skeleton, 2, 3) { Behavior = MapSpawnerBehavior.StandBy },
+                new MapSpawner("FARM", new MapSpot(38f, 8f, 270f), E.goblin, 2, 3),
             ],
             Mercenary = new MapMercenaryArea(
                 [new MapMercenaryRegion(new MapSpot(-34f, -14f), "1"), new MapMercenaryRegion(new MapSpot(34f, 26f), "2"),

@@ -3,7 +3,7 @@ using E = Vantor.KeldraARPG1.Common.KDConsts.EnemiesTypes;
 
 namespace Vantor.KeldraARPG1.Maps.Authoring;
 
-/// <summary>"A1O1S2", the farmer's overrun house: a hall, a kitchen and a back room full of ratkin, to be cleared.</summary>
+/// <summary>"A1O1S2", the farmer's overrun house: a hall, a kitchen and a back room full of goblins, to be cleared.</summary>
 public static class A1O1S2Map
 {
     public static MapDescription Build()
@@ -33,8 +33,8 @@ public static class A1O1S2Map
             ],
             Spawners =
             [
-                new MapSpawner("KITCHEN", kitchen.At(0f, 0f, 270f), E.ratkin, 2, 4) { Radius = 3f },
-                new MapSpawner("BACK", back.At(2f, 0f, 180f), E.ratkin, 3, 4) { Radius = 3f, Leader = E.ratkin_leader, Behavior = MapSpawnerBehavior.StandBy },
+                new MapSpawner("KITCHEN", kitchen.At(0f, 0f, 270f), E.goblin, 2, 3) { Radius = 3f },
+                new MapSpawner("BACK", back.At(2f, 0f, 180f), E.goblin, 1, 2) { Radius = 3f, Leader = E.goblin, Behavior = MapSpawnerBehavior.StandBy },
             ],
             Chests = [back.At(7.5f, 2f, 270f)],
             Breakables =

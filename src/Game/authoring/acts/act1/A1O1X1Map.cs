@@ -26,8 +26,8 @@ public static class A1O1X1Map
             Exits = [forest],
             Spawners =
             [
-                new MapSpawner("POOL", pool.At(0f, 0f, 270f), E.goblin, 3, 4) { Radius = 3.5f },
-                new MapSpawner("HOARD", hoard.At(0f, 1f, 180f), E.goblin, 3, 5) { Radius = 4f, Leader = E.goblin, MiniBoss = E.orc },
+                new MapSpawner("POOL", pool.At(0f, 0f, 270f), E.goblin, 2, 3) { Radius = 3.5f },
+                new MapSpawner("HOARD", hoard.At(0f, 1f, 180f), E.goblin, 1, 2) { Radius = 4f, Leader = E.goblin, MiniBoss = E.orc },
             ],
             Chests = [hoard.At(6f, 4f, 225f), hoard.At(-6f, 4f, 135f)],
             Breakables = [new MapBreakable(MapBreakableKind.Barrel, pool.At(4.5f, 3.5f)), new MapBreakable(MapBreakableKind.Crate, hoard.At(0f, 4.5f))],

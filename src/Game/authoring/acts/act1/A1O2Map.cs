@@ -40,11 +40,11 @@ public static class A1O2Map
             ],
             Spawners =
             [
-                new MapSpawner("BRIDGE", new MapSpot(-24f, 4f, 90f), E.goblin, 3, 5) { Leader = E.goblin },
-                new MapSpawner("CLEARING", new MapSpot(6f, -16f, 30f), E.orc, 2, 4),
-                new MapSpawner("DEADWOOD", new MapSpot(28f, 4f, 270f), E.zombie, 3, 5) { Radius = 4.5f },
-                new MapSpawner("STAIR", new MapSpot(-16f, 30f, 180f), E.skeleton, 3, 4) { Behavior = MapSpawnerBehavior.StandBy, Leader = E.skeleton },
-                new MapSpawner("HOLLOW", new MapSpot(30f, -28f, 330f), E.beasts, 2, 4),
+                new MapSpawner("BRIDGE", new MapSpot(-24f, 4f, 90f), E.goblin, 1, 2) { Leader = E.goblin },
+                new MapSpawner("CLEARING", new MapSpot(6f, -16f, 30f), E.orc, 2, 3),
+                new MapSpawner("DEADWOOD", new MapSpot(28f, 4f, 270f), E.zombie, 2, 3) { Radius = 4.5f },
+                new MapSpawner("STAIR", new MapSpot(-16f, 30f, 180f), E.skeleton, 1, 2) { Behavior = MapSpawnerBehavior.StandBy, Leader = E.skeleton },
+                new MapSpawner("HOLLOW", new MapSpot(30f, -28f, 330f), E.zombie, 2, 3),
             ],
             Mercenary = new MapMercenaryArea(
                 [new MapMercenaryRegion(new MapSpot(-34f, 22f), "1"), new MapMercenaryRegion(new MapSpot(40f, -10f), "2"),

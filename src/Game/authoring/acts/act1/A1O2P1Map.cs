@@ -6,8 +6,8 @@ namespace Vantor.KeldraARPG1.Maps.Authoring;
 
 /// <summary>
 /// "A1O2P1", the graveyard at night: rows of graves between dead trees, the gravedigger by the gate, the side
-/// tomb to the east and, at the north end, the mausoleum where the bomb is set and its guardian rises after
-/// his cut-scene. The teleport home opens once the guardian is dead; the old road west to the town is the way
+/// tomb to the east and, at the north end, the mausoleum where the bomb is set and its guardian rises, alone,
+/// after his cut-scene (he calls up his skeletons himself). The teleport home opens once the guardian is dead; the old road west to the town is the way
 /// back of the mercenary jobs sent here.
 /// </summary>
 public static class A1O2P1Map
@@ -62,11 +62,11 @@ public static class A1O2P1Map
             Npcs = [new MapNpc("Gravedigger", MapNpcKind.Talker, digger)],
             Spawners =
             [
-                new MapSpawner("WESTGRAVES", new MapSpot(-21f, 4f, 150f), E.zombie, 3, 5) { Radius = 4.5f },
-                new MapSpawner("EASTGRAVES", new MapSpot(23f, 2f, 210f), E.skeleton, 3, 5) { Radius = 4.5f, Leader = E.skeleton },
-                new MapSpawner("CHAPEL", new MapSpot(-26f, 26f, 120f), E.ghoul, 2, 4),
-                new MapSpawner("TOMBROAD", new MapSpot(30f, 24f, 240f), E.zombie, 2, 4) { Behavior = MapSpawnerBehavior.StandBy },
-                new MapSpawner("GUARDIAN", guardian, E.skeleton, 2, 3) { Radius = 4.5f, MiniBoss = E.boss_axemaster, IsSpawnedByCode = true },
+                new MapSpawner("WESTGRAVES", new MapSpot(-21f, 4f, 150f), E.zombie, 2, 3) { Radius = 4.5f },
+                new MapSpawner("EASTGRAVES", new MapSpot(23f, 2f, 210f), E.skeleton, 1, 2) { Radius = 4.5f, Leader = E.skeleton },
+                new MapSpawner("CHAPEL", new MapSpot(-26f, 26f, 120f), E.ghoul, 2, 3),
+                new MapSpawner("TOMBROAD", new MapSpot(30f, 24f, 240f), E.zombie, 2, 3) { Behavior = MapSpawnerBehavior.StandBy },
+                new MapSpawner("GUARDIAN", guardian, E.none, 0, 0) { Radius = 4.5f, MiniBoss = E.boss_axemaster, IsSpawnedByCode = true },
             ],
             Mercenary = new MapMercenaryArea(
                 [new MapMercenaryRegion(new MapSpot(-30f, 14f), "1"), new MapMercenaryRegion(new MapSpot(32f, -20f), "2"), new MapMercenaryRegion(new MapSpot(-6f, 6f))],

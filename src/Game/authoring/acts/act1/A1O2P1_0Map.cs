@@ -6,7 +6,8 @@ namespace Vantor.KeldraARPG1.Maps.Authoring;
 /// <summary>
 /// "A1O2P1_0", the old crypt above the graveyard: a stair down, a nave, an ossuary, the hall the ghost haunts
 /// (its region "Region_GHOST", which the script hides once the ghost's task is past) and the vault where the
-/// bomb is kept.
+/// bomb is kept. Its dead are zombies, slow enough to step back from: a hero comes here two or three levels
+/// below the crypt's monsters, and skeletons, as quick as he is and striking a quarter of his health, wait in the graveyard.
 /// </summary>
 public static class A1O2P1_0Map
 {
@@ -18,9 +19,9 @@ public static class A1O2P1_0Map
             ghostHall = new(16f, 12f, 18f, 16f), vault = new(22f, -14f, 12f, 10f);
         MapExit forest = new(Loc.A1O2, stair.Edge(MapEdge.West));
         MapSpot bomb = vault.At(3f, 2f);
-        var ghost = new MapSpawner(GhostRegion, ghostHall.At(0f, 2f, 180f), E.skeleton, 2, 3)
+        var ghost = new MapSpawner(GhostRegion, ghostHall.At(0f, 2f, 180f), E.zombie, 1, 2)
         {
-            Radius = 4.5f, MiniBoss = E.white_ghost, Behavior = MapSpawnerBehavior.StandBy,
+            Radius = 4.5f, MiniBoss = E.wraith, Behavior = MapSpawnerBehavior.StandBy,
         };
         return new MapDescription
         {
@@ -41,7 +42,7 @@ public static class A1O2P1_0Map
                 new MapQuest("Q1_03P",
                 [
                     new MapTask("ExploreDungeon", 3, nave.At()) { TriggerRadius = 3f },
-                    new MapTask("KIllGhost", 4, ghostHall.At(0f, 2f), MapTaskGoal.KillBoss) { Boss = E.white_ghost },
+                    new MapTask("KIllGhost", 4, ghostHall.At(0f, 2f), MapTaskGoal.KillBoss) { Boss = E.wraith },
                     new MapTask("PickupBomb", 5, bomb.Offset(-1.4f)) { TriggerRadius = 1.6f },
                     new MapTask("ExitDungeon", 6, forest.At, MapTaskGoal.EnterLocation)
                     {
@@ -51,10 +52,10 @@ public static class A1O2P1_0Map
             ],
             Spawners =
             [
-                new MapSpawner("NAVE", nave.At(2f, 0f, 270f), E.skeleton, 3, 4) { Radius = 3.5f },
-                new MapSpawner("OSSUARY", ossuary.At(0f, 0f, 180f), E.zombie, 3, 5) { Radius = 4f },
+                new MapSpawner("NAVE", nave.At(2f, 0f, 270f), E.zombie, 2, 3) { Radius = 3.5f },
+                new MapSpawner("OSSUARY", ossuary.At(0f, 0f, 180f), E.zombie, 2, 3) { Radius = 4f },
                 ghost,
-                new MapSpawner("VAULT", vault.At(-2f, 0f, 270f), E.skeleton, 2, 3) { Radius = 3f, Leader = E.skeleton },
+                new MapSpawner("VAULT", vault.At(-2f, 0f, 270f), E.zombie, 1, 2) { Radius = 3f },
             ],
             Checkpoints = [ossuary.At(-4f, -3f)],
             Chests = [ghostHall.At(7f, 6f, 225f), vault.At(4f, -3f, 300f)],

@@ -34,8 +34,8 @@ public static class A1O2S1Map
             ],
             Spawners =
             [
-                new MapSpawner("HALL", hall.At(0f, 0f, 270f), E.skeleton, 3, 4) { Radius = 3f },
-                new MapSpawner("CHAMBER", chamber.At(0f, 2f, 180f), E.zombie, 2, 3) { Radius = 3.5f, MiniBoss = E.zombie_leader, Behavior = MapSpawnerBehavior.StandBy },
+                new MapSpawner("HALL", hall.At(0f, 0f, 270f), E.skeleton, 2, 3) { Radius = 3f },
+                new MapSpawner("CHAMBER", chamber.At(0f, 2f, 180f), E.zombie, 1, 2) { Radius = 3.5f, MiniBoss = E.zombie_leader, Behavior = MapSpawnerBehavior.StandBy },
             ],
             Chests = [chamber.At(5.5f, 4f, 225f)],
             Breakables = [new MapBreakable(MapBreakableKind.Urn, entry.At(-3f, 3.5f)), new MapBreakable(MapBreakableKind.Urn, hall.At(4f, 3.5f))],

@@ -26,9 +26,9 @@ public static class A1O2X1Map
             Exits = [forest],
             Spawners =
             [
-                new MapSpawner("MIDDLE", middle.At(0f, 0f, 200f), E.orc, 3, 4) { Radius = 3.5f },
-                new MapSpawner("LARDER", larder.At(0f, 0f, 180f), E.goblin, 3, 5) { Radius = 3.5f },
-                new MapSpawner("DEN", den.At(0f, 0f, 180f), E.orc, 2, 3) { Radius = 3f, MiniBoss = E.ogre, Behavior = MapSpawnerBehavior.StandBy },
+                new MapSpawner("MIDDLE", middle.At(0f, 0f, 200f), E.orc, 2, 3) { Radius = 3.5f },
+                new MapSpawner("LARDER", larder.At(0f, 0f, 180f), E.goblin, 2, 3) { Radius = 3.5f },
+                new MapSpawner("DEN", den.At(0f, 0f, 180f), E.orc, 1, 2) { Radius = 3f, MiniBoss = E.ogre, Behavior = MapSpawnerBehavior.StandBy },
             ],
             Chests = [den.At(4f, 3f, 225f), larder.At(-5f, 3f, 135f)],
             Breakables = [new MapBreakable(MapBreakableKind.Barrel, middle.At(5f, 4f)), new MapBreakable(MapBreakableKind.Barrel, middle.At(5.8f, 2.8f)), new MapBreakable(MapBreakableKind.Crate, larder.At(4f, 3f))],

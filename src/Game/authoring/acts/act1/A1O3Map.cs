@@ -40,11 +40,11 @@ public static class A1O3Map
             Npcs = [new MapNpc("ArenaMaster", MapNpcKind.Talker, master)],
             Spawners =
             [
-                new MapSpawner("FEN", new MapSpot(-24f, -18f, 60f), E.lizard, 3, 5) { Radius = 4.5f },
-                new MapSpawner("CROSSING", new MapSpot(-4f, 0f, 180f), E.orc, 3, 4) { Leader = E.orc },
-                new MapSpawner("REEDS", new MapSpot(24f, -26f, 300f), E.lizard, 2, 4),
-                new MapSpawner("OUTPOST", new MapSpot(22f, 22f, 200f), E.orc, 3, 5) { Radius = 5f, MiniBoss = E.troll, Behavior = MapSpawnerBehavior.StandBy },
-                new MapSpawner("HOLLOW", new MapSpot(-30f, 24f, 120f), E.beasts, 2, 4),
+                new MapSpawner("FEN", new MapSpot(-24f, -18f, 60f), E.lizard, 2, 3) { Radius = 4.5f },
+                new MapSpawner("CROSSING", new MapSpot(-4f, 0f, 180f), E.orc, 1, 2) { Leader = E.orc },
+                new MapSpawner("REEDS", new MapSpot(24f, -26f, 300f), E.lizard, 2, 3),
+                new MapSpawner("OUTPOST", new MapSpot(22f, 22f, 200f), E.orc, 1, 2) { Radius = 5f, MiniBoss = E.troll, Behavior = MapSpawnerBehavior.StandBy },
+                new MapSpawner("HOLLOW", new MapSpot(-30f, 24f, 120f), E.lizard, 2, 3),
             ],
             Checkpoints = [new MapSpot(-12f, -10f), new MapSpot(6f, 30f)],
             Chests = [new MapSpot(-40f, 36f, 135f), new MapSpot(28f, 26f, 200f)],

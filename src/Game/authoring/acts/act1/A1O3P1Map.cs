@@ -5,7 +5,7 @@ namespace Vantor.KeldraARPG1.Maps.Authoring;
 
 /// <summary>
 /// "A1O3P1", the fortress's depths: the stair from above, the cells, the guard hall and the fire pit where the
-/// demon rises after his cut-scene; the final cut-scene's fire and blood effects wait there, off, and a
+/// demon rises, alone, after his cut-scene (his own summoning brings his skeletons); the final cut-scene's fire and blood effects wait there, off, and a
 /// passage out of the cells' far end is the escape back to town.
 /// </summary>
 public static class A1O3P1Map
@@ -63,9 +63,9 @@ public static class A1O3P1Map
             ],
             Spawners =
             [
-                new MapSpawner("CELLS", cells.At(0f, 0f, 270f), E.skeleton, 3, 4) { Radius = 3f },
-                new MapSpawner("HALL", hall.At(0f, 1f, 180f), E.orc, 3, 5) { Radius = 4.5f, Leader = E.orc, MiniBoss = E.troll },
-                new MapSpawner("DEMON", demon, E.demon_dark, 2, 3) { Radius = 5f, MiniBoss = E.boss_fire_demon, IsSpawnedByCode = true },
+                new MapSpawner("CELLS", cells.At(0f, 0f, 270f), E.skeleton, 2, 3) { Radius = 3f },
+                new MapSpawner("HALL", hall.At(0f, 1f, 180f), E.orc, 1, 2) { Radius = 4.5f, Leader = E.orc, MiniBoss = E.troll },
+                new MapSpawner("DEMON", demon, E.none, 0, 0) { Radius = 5f, MiniBoss = E.boss_fire_demon, IsSpawnedByCode = true },
             ],
             Checkpoints = [hall.At(-5f, -4f)],
             Chests = [cells.At(5f, 3f, 270f), hall.At(6f, 5f, 225f)],

@@ -28,9 +28,9 @@ public static class A1O3P1_0Map
             Quests = [new MapQuest("Q1_05P", [new MapTask("ExploreFortress", 3, below.At, MapTaskGoal.EnterLocation) { LocationId = Loc.A1O3P1 }])],
             Spawners =
             [
-                new MapSpawner("YARD", yard.At(0f, 0f, 270f), E.orc, 3, 5) { Radius = 4.5f, Leader = E.orc },
-                new MapSpawner("BARRACKS", barracks.At(0f, 0f, 180f), E.orc, 3, 4) { Radius = 3.5f, Behavior = MapSpawnerBehavior.StandBy },
-                new MapSpawner("KEEP", keep.At(0f, -1f, 270f), E.skeleton, 3, 4) { Radius = 4f, MiniBoss = E.troll_giant },
+                new MapSpawner("YARD", yard.At(0f, 0f, 270f), E.orc, 1, 2) { Radius = 4.5f, Leader = E.orc },
+                new MapSpawner("BARRACKS", barracks.At(0f, 0f, 180f), E.orc, 2, 3) { Radius = 3.5f, Behavior = MapSpawnerBehavior.StandBy },
+                new MapSpawner("KEEP", keep.At(0f, -1f, 270f), E.skeleton, 1, 2) { Radius = 4f, MiniBoss = E.troll_giant },
             ],
             Checkpoints = [yard.At(-5f, -4f)],
             Chests = [barracks.At(-5f, 4f, 135f), keep.At(6f, -5f, 300f)],

@@ -44,10 +44,10 @@ public static class A1O4Map
             ],
             Spawners =
             [
-                new MapSpawner("WOLVES", new MapSpot(-34f, 8f, 200f), E.beasts, 2, 4),
+                new MapSpawner("WOLVES", new MapSpot(-34f, 8f, 200f), E.lizard, 2, 3),
                 new MapSpawner("THICKET", new MapSpot(-20f, -12f, 20f), E.lizard, 2, 3) { Behavior = MapSpawnerBehavior.StandBy },
-                new MapSpawner("AMBUSH", ambush, E.orc, 4, 6) { Radius = 5f, MiniBoss = E.troll_giant },
-                new MapSpawner("EDGE", new MapSpot(42f, -12f, 320f), E.orc, 2, 4),
+                new MapSpawner("AMBUSH", ambush, E.orc, 1, 2) { Radius = 5f, MiniBoss = E.troll_giant },
+                new MapSpawner("EDGE", new MapSpot(42f, -12f, 320f), E.orc, 2, 3),
             ],
             AllyGroups =
             [

@@ -45,8 +45,8 @@ public static class A2O1S1Map
             ],
             Spawners =
             [
-                new MapSpawner("GALLERY", gallery.At(0f, -3f, 90f), E.goblin, 3, 5) { Radius = 4f },
-                new MapSpawner("HOLLOW", lair.Turned(270f), E.troll, 2, 3) { Radius = 5f, MiniBoss = E.troll_giant },
+                new MapSpawner("GALLERY", gallery.At(0f, -3f, 90f), E.goblin, 2, 3) { Radius = 4f },
+                new MapSpawner("HOLLOW", lair.Turned(270f), E.troll, 1, 2) { Radius = 5f, MiniBoss = E.troll_giant },
             ],
             Checkpoints = [gallery.At(-6f, -4f)],
             Chests = [hollow.At(6f, 6f, 200f)],

@@ -41,11 +41,11 @@ public static class A2O2Map
             Npcs = [new MapNpc("Gravedigger", MapNpcKind.Talker, digger)],
             Spawners =
             [
-                new MapSpawner("ROAD", new MapSpot(-8f, -24f, 160f), E.zombie, 3, 4),
-                new MapSpawner("WOODS", new MapSpot(-30f, 6f, 90f), E.ghoul, 2, 4) { Radius = 5f },
-                new MapSpawner("GRAVES", new MapSpot(-12f, 26f, 180f), E.skeleton, 4, 6) { Radius = 5f, Leader = E.undead_guard },
+                new MapSpawner("ROAD", new MapSpot(-8f, -24f, 160f), E.zombie, 2, 3),
+                new MapSpawner("WOODS", new MapSpot(-30f, 6f, 90f), E.ghoul, 2, 3) { Radius = 5f },
+                new MapSpawner("GRAVES", new MapSpot(-12f, 26f, 180f), E.skeleton, 1, 2) { Radius = 5f, Leader = E.undead_guard },
                 new MapSpawner("CRYPTS", new MapSpot(10f, 32f, 200f), E.wraith, 2, 3) { Behavior = MapSpawnerBehavior.StandBy },
-                new MapSpawner("EAST", new MapSpot(34f, -20f, 270f), E.zombie, 3, 5) { Leader = E.zombie_leader },
+                new MapSpawner("EAST", new MapSpot(34f, -20f, 270f), E.zombie, 1, 2) { Leader = E.zombie_leader },
             ],
             Checkpoints = [new MapSpot(-4f, -6f), new MapSpot(-6f, 30f)],
             Chests = [new MapSpot(-36f, 30f, 150f), new MapSpot(38f, -34f, 40f)],

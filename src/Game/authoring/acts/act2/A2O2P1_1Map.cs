@@ -41,9 +41,9 @@ public static class A2O2P1_1Map
             ],
             Spawners =
             [
-                new MapSpawner("OSSUARY", ossuary.At(0f, 0f, 270f), E.skeleton, 3, 5) { Radius = 4f },
-                new MapSpawner("GALLERY", gallery.At(0f, 2f, 180f), E.zombie, 3, 4) { Leader = E.zombie_leader },
-                new MapSpawner("BOSS1", keeper, E.skeleton, 2, 3) { Radius = 5f, MiniBoss = E.dark_priest },
+                new MapSpawner("OSSUARY", ossuary.At(0f, 0f, 270f), E.skeleton, 2, 3) { Radius = 4f },
+                new MapSpawner("GALLERY", gallery.At(0f, 2f, 180f), E.zombie, 1, 2) { Leader = E.zombie_leader },
+                new MapSpawner("BOSS1", keeper, E.skeleton, 1, 2) { Radius = 5f, MiniBoss = E.dark_priest },
             ],
             Checkpoints = [ossuary.At(-5f, 4f)],
             Chests = [gallery.At(5f, 5f, 220f)],

@@ -38,7 +38,7 @@ public static class A2O2S1Map
             ],
             Spawners =
             [
-                new MapSpawner("COFFINS", coffins.At(2f, 0f, 270f), E.zombie, 3, 5),
+                new MapSpawner("COFFINS", coffins.At(2f, 0f, 270f), E.zombie, 2, 3),
                 new MapSpawner("WARDEN1", tomb.At(2f, -5f, 270f), E.skeleton, 1, 2) { Radius = 3f, MiniBoss = E.bone_fighter },
                 new MapSpawner("WARDEN2", tomb.At(2f, 5f, 270f), E.skeleton, 1, 2) { Radius = 3f, MiniBoss = E.undead_guard },
             ],

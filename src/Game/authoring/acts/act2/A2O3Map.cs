@@ -29,10 +29,10 @@ public static class A2O3Map
             Quests = [new MapQuest("Q2_08P", [new MapTask("EnterFort", 2, fort.At, MapTaskGoal.EnterLocation) { LocationId = Loc.A2O3P1_0 }])],
             Spawners =
             [
-                new MapSpawner("ROAD", new MapSpot(4f, 26f, 0f), E.orc, 3, 4),
-                new MapSpawner("CAMP", new MapSpot(-24f, 4f, 90f), E.orc, 4, 6) { Radius = 5f, Leader = E.ogre },
-                new MapSpawner("TOWER", new MapSpot(26f, -8f, 270f), E.lizard, 3, 4) { Leader = E.lizard_leader },
-                new MapSpawner("GATE", new MapSpot(14f, -34f, 0f), E.orc, 3, 5) { Behavior = MapSpawnerBehavior.StandBy },
+                new MapSpawner("ROAD", new MapSpot(4f, 26f, 0f), E.orc, 2, 3),
+                new MapSpawner("CAMP", new MapSpot(-24f, 4f, 90f), E.orc, 1, 2) { Radius = 5f, Leader = E.ogre },
+                new MapSpawner("TOWER", new MapSpot(26f, -8f, 270f), E.lizard, 1, 2) { Leader = E.lizard_leader },
+                new MapSpawner("GATE", new MapSpot(14f, -34f, 0f), E.orc, 2, 3) { Behavior = MapSpawnerBehavior.StandBy },
             ],
             Checkpoints = [new MapSpot(0f, 8f), new MapSpot(10f, -22f)],
             Chests = [new MapSpot(-30f, 10f, 120f), new MapSpot(34f, -14f, 240f)],

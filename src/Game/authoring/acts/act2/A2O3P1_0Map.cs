@@ -43,7 +43,7 @@ public static class A2O3P1_0Map
             ],
             Spawners =
             [
-                new MapSpawner("YARD", yard.At(0f, 2f, 180f), E.orc, 4, 6) { Radius = 6f, Leader = E.ogre },
+                new MapSpawner("YARD", yard.At(0f, 2f, 180f), E.orc, 1, 2) { Radius = 6f, Leader = E.ogre },
                 new MapSpawner("WEST", west.At(0f, 2f, 90f), E.orc, 2, 3) { Radius = 3f },
                 new MapSpawner("EAST", east.At(0f, 2f, 270f), E.lizard, 2, 3) { Radius = 3f },
                 new MapSpawner("NORTH", northEast.At(0f, -2f, 180f), E.orc, 2, 3) { Radius = 3f },

@@ -1,13 +1,17 @@
+using System.Collections;
+using Keldra.Engine.Core;
 using Keldra.Engine.Input;
+using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Modes.Runner;
 
-namespace KeldraSaga.Game.Tests.modes.runner;
+namespace Vantor.KeldraARPG1.DevTools;
 
 /// <summary>
 /// Rides a track as a player would, through the runner's controls: it moves to a lane with no obstacle in the
-/// next stretch of road, and jumps what it cannot ride round.
+/// next stretch of road, and jumps what it cannot ride round. <see cref="Run"/> is the bot's whole ride: the
+/// countdown waited out, the track ridden, and the result taken (a lost ride tried again).
 /// </summary>
-internal sealed class RunnerPilot(HorseGameScene scene)
+public sealed class AutoHorseRider(HorseGameScene scene)
 {
     private const float LookAhead = 32f;
     private const float JumpFrom = 7f;
@@ -74,5 +78,32 @@ internal sealed class RunnerPilot(HorseGameScene scene)
         if (held != null)
             VirtualInput.SetButton(held, false);
         held = null;
+    }
+
+    public static IEnumerator Run(HorseGameScene ride)
+    {
+        AutoPlay.Log.Log("SCENE", "Horse ride");
+        var rider = new AutoHorseRider(ride);
+        while (ride != null && ride.GameStatus != HorseGameScene.GameStatuses.GameOver)
+        {
+            if (ride.GameStatus == HorseGameScene.GameStatuses.Normal && ride.playerController != null)
+                rider.Steer();
+            yield return null;
+            rider.Release();
+        }
+        if (ride == null)
+            yield break;
+        bool won = ride.GameOverIsSuccess;
+        AutoPlay.Log.Log("RIDE", won ? "Won" : "Lost", ride.GameOverScore);
+        while (ride != null && ride.gameOverPanel is not { IsOpen: true })
+            yield return null;
+        // The result window stops the game's clock as it opens.
+        yield return new WaitForSecondsRealtime(KDConsts.AUTOMODE_DELAY);
+        if (ride == null)
+            yield break;
+        if (won)
+            ride.GameOverPanel_AcceptClicked();
+        else if (AutoPlay.CountDeath(ride.SceneLocationId, "the ride"))
+            ride.GameOverPanel_RetryClicked();
     }
 }

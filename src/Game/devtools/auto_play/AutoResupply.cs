@@ -1,0 +1,65 @@
+using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.Domain.Cards;
+using Vantor.KeldraARPG1.Domain.Chars;
+using Vantor.KeldraARPG1.Domain.Quests;
+using Vantor.KeldraARPG1.Domain.Status;
+
+namespace Vantor.KeldraARPG1.DevTools;
+
+/// <summary>
+/// The bot's trips to town for potions, made as a player makes them: short of health potions, with the gold for
+/// more and a scroll of teleportation in the bag, the scroll is read where the map allows it; the town's merchant
+/// is then owed a visit and the town's teleport leads back to the spot. Dead with no potion left in a fight that
+/// no scroll can leave, the quest is restarted from town instead of reloading into the same fight empty-handed.
+/// </summary>
+public static class AutoResupply
+{
+    /// <summary>Fewer health potions than this send the hero to town.</summary>
+    public const int PotionsLow = 3;
+
+    /// <summary>Scrolls carried at most; more are let go of so the bag keeps room for potions.</summary>
+    public const int ScrollsKept = 2;
+
+    /// <summary>The gold a trip must be able to spend: a few of the cheapest health potions.</summary>
+    public static int TripGold => 3 * new GameCardItem(KDConsts.ItemCardTypes.PotionHP01).GoldCost;
+
+    public static GameCardItem? Scroll(SaveSlotStatus slot)
+        => slot.Items?.Find(i => i.ItemType == KDConsts.ItemCardTypes.ScrollOfTeleportation);
+
+    /// <summary>Whether the hero is short of health potions and could buy more in town.</summary>
+    public static bool IsShort(SaveSlotStatus slot) => IsShort(slot, false);
+
+    /// <summary>Before a fight no scroll can leave the hero wants a full stock, else only a few.</summary>
+    public static bool IsShort(SaveSlotStatus slot, bool fightAhead)
+        => slot.GetPotionsCount(true) < (fightAhead ? AutoPlayRules.PotionsWanted : PotionsLow) && slot.PlayerGold >= TripGold;
+
+    /// <summary>Whether a trip to town is due now: short of potions, with a scroll to read.</summary>
+    public static bool IsTripDue(SaveSlotStatus slot, bool fightAhead = false) => IsShort(slot, fightAhead) && Scroll(slot) != null;
+
+    /// <summary>Whether the quest's next task shuts the way to town (a boss fight), so this is the last chance to stock up.</summary>
+    public static bool IsFightAhead(QuestInfo? quest, int taskId)
+        => quest?.Tasks is { } tasks && tasks.Find(t => t.Id == taskId + 1) is { TaskSpecial: KDConsts.TaskSpecials.TeleportDisabled };
+
+    /// <summary>A scroll is bought when the bag holds none, there is room and the gold leaves enough for potions; true when bought.</summary>
+    public static bool BuyScroll(SaveSlotStatus slot, Hero hero, AutoLogEngine log)
+    {
+        if (Scroll(slot) != null || hero.GetInventorySpace() <= 1)
+            return false;
+        var scroll = new GameCardItem(KDConsts.ItemCardTypes.ScrollOfTeleportation);
+        if (slot.PlayerGold < scroll.GoldCost + TripGold)
+            return false;
+        slot.PlayerGold -= scroll.GoldCost;
+        (slot.Items ??= []).Add(scroll);
+        log.Log("PURCHASE", scroll.ItemType.ToString(), scroll.GoldCost);
+        return true;
+    }
+
+    /// <summary>Scrolls beyond <see cref="ScrollsKept"/> are let go of, one a call.</summary>
+    public static void LetGoOfSpareScroll(SaveSlotStatus slot)
+    {
+        var items = slot.Items;
+        if (items == null || items.Count(i => i.ItemType == KDConsts.ItemCardTypes.ScrollOfTeleportation) <= ScrollsKept)
+            return;
+        items.RemoveAt(items.FindLastIndex(i => i.ItemType == KDConsts.ItemCardTypes.ScrollOfTeleportation));
+    }
+}

@@ -103,7 +103,10 @@ public partial class QuestTextsTests
     [Fact]
     public void The_hero_token_becomes_the_heros_name_everywhere_or_HERO_without_a_slot()
     {
-        var withoutSlot = AllLineTexts();
+        // A hero with no name stands for no slot, whatever slot an earlier test left in the game.
+        List<string> withoutSlot;
+        using (new QuestServicesScope(new FakeSlotView()))
+            withoutSlot = AllLineTexts();
         List<string> named;
         using (new QuestServicesScope(new FakeSlotView { HeroName = "Aria" }))
             named = AllLineTexts();

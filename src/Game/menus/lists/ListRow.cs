@@ -9,7 +9,7 @@ namespace Vantor.KeldraARPG1.Panels;
 /// One row of a list panel: the item it shows, its index in the list, and a selection flag whose highlight
 /// is visible exactly while the flag is set. The row's button reports a click with the row's item and index.
 /// </summary>
-public abstract class ListRow<TItem> : SelectableUI, ILanguageListener where TItem : class
+public abstract class ListRow<TItem> : SelectableUI where TItem : class
 {
     public delegate void OnItemButtonClickedDelegate(TItem? item, int itemIdx);
 
@@ -61,12 +61,6 @@ public abstract class ListRow<TItem> : SelectableUI, ILanguageListener where TIt
         {
             LogHelper.LogException(ex);
         }
-    }
-
-    public void LanguageChanged()
-    {
-        if (Item != null)
-            SetCurrentItem(Item, ItemIdx);
     }
 
     /// <summary>Fills the row's widgets from its item.</summary>

@@ -16,7 +16,7 @@ namespace Vantor.KeldraARPG1.Scenes;
 /// and level above the figure, the place the hero was saved in, the difficulty and when it was saved below it.
 /// The menu itself writes the name and the play time. Without a hero the details give way to a line saying so.
 /// </summary>
-public class HeroSummaryPanel : BaseUI, ILanguageListener
+public class HeroSummaryPanel : BaseUI
 {
     private static SpriteAtlas? classIcons;
 
@@ -28,14 +28,9 @@ public class HeroSummaryPanel : BaseUI, ILanguageListener
     public Text? txtDifficulty;
     public Text? txtSaveTime;
 
-    private SaveSlotInfo? shownSlot;
-    private bool shownTutorialHero;
-
     /// <summary>Shows the slot's hero; the prologue hero is shown as the boy of the prologue, without a class.</summary>
     public void SetHero(SaveSlotInfo? slot, bool isTutorialHero)
     {
-        shownSlot = slot;
-        shownTutorialHero = isTutorialHero;
         var hero = slot?.Hero;
         SetActive(details, hero != null);
         SetActive(txtNoHero, hero == null);
@@ -55,8 +50,6 @@ public class HeroSummaryPanel : BaseUI, ILanguageListener
             txtDifficulty.color = parsed;
         SetText(txtSaveTime, SavedSlotsListItem.GetSaveTimeString(slot.SaveTime));
     }
-
-    public void LanguageChanged() => SetHero(shownSlot, shownTutorialHero);
 
     /// <summary>The class a hero was made with, told by its main weapon: a bow for a ranger, a staff for a mage.</summary>
     public static KDContext.HeroClass ClassOf(Hero hero) => HeroOutfit.ClassOf(hero);

@@ -167,11 +167,14 @@ public partial class MainMenuScene
         }
     }
 
-    /// <summary>The selected hero's play time in the new language; the hero panel and the slot rows write their own texts.</summary>
+    /// <summary>The slot rows and the chosen hero's details, written anew in the language just picked.</summary>
     public void LanguageChanged()
     {
-        if (selectedSlot != null)
-            SetText(txtPlayTime, UIHelper.GetPlayTimeString(selectedSlot.TotalPlayTimeTicks));
+        if (savedSlotsList?.Items is not { Count: > 0 } items)
+            return;
+        int index = savedSlotsList.GetSelectedIndex();
+        savedSlotsList.SetItems([.. items]);
+        savedSlotsList.SelectItemAtIndex(Math.Max(index, 0));
     }
 
     /// <summary>The slot's hero on the stage and its details on the panel; the prologue's slot shows the prologue's boy.</summary>

@@ -17,7 +17,7 @@ namespace Vantor.KeldraARPG1.Scenes;
 /// New adventure, Delete with a confirmation, the settings, the about scene, the promotion windows the build
 /// has, and the question before quitting. Its start also brings up the online services without waiting for them.
 /// </summary>
-public partial class MainMenuScene : BaseUIScene, ILanguageListener
+public partial class MainMenuScene : BaseUIScene, ILanguageChanged
 {
     public const string SceneName = "MainMenuScene";
     public const float HighRatioScaler = 0.75f;

@@ -108,17 +108,14 @@ public static partial class UIHelper
 
     public static string ToShortTimeString(DateTime date) => date.ToString("t", GameText.Culture);
 
-    /// <summary>
-    /// Every keyed text of the active scene, inactive ones included, reloads in the current language, and every
-    /// panel that writes its texts in code writes them again.
-    /// </summary>
+    /// <summary>Every keyed text of the active scene, inactive ones included, reloads in the current language.</summary>
     public static void LoadCurrentSceneLanguageResources()
     {
         foreach (var root in SceneManager.GetActiveScene().GetRootGameObjects())
         {
             foreach (var text in root.GetComponentsInChildren<ResText>(true))
                 text.LoadLanguageResource();
-            foreach (var listener in root.GetComponentsInChildren<ILanguageListener>(true))
+            foreach (var listener in root.GetComponentsInChildren<ILanguageChanged>(true))
                 listener.LanguageChanged();
         }
     }

@@ -162,7 +162,8 @@ public class AudioSourceTests
         Assert.False(SoundSynth.IsMade(path));
 
         var preparing = SoundSynth.PrepareRegistered();
-        Assert.True(host.RunUntil(() => preparing.IsCompleted, 10f));
+        // The worker makes every clip still waiting, on real time: the fixed clock's frames say nothing of how long it takes.
+        Assert.True(SpinWait.SpinUntil(() => preparing.IsCompleted, TimeSpan.FromMinutes(1)), "the registered clips were not made within a minute");
 
         Assert.True(SoundSynth.IsMade(path));
         var loaded = Resources.Load<AudioClip>(path)!;

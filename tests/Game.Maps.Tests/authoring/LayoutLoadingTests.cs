@@ -4,6 +4,7 @@ using Keldra.Engine.Core;
 using Keldra.Engine.Physics;
 using Keldra.Engine.Platform;
 using Keldra.Engine.Rendering;
+using KeldraSaga.Game.Tests.common;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Maps.Authoring;
 using Xunit.Abstractions;
@@ -25,7 +26,9 @@ public class LayoutLoadingTests(ITestOutputHelper output)
     [MemberData(nameof(MapBuilderTests.Maps), MemberType = typeof(MapBuilderTests))]
     public void The_engine_loads_every_object_template_layer_and_field_and_skips_only_behaviours_still_to_come(string sceneName)
     {
-        using var host = new TestHost();
+        // A hub begins its act's quest on the loaded slot, as it does for a player who always arrives with one.
+        using var bed = new GameContextBed(SameRollsEachTestAttribute.Seed);
+        GameContextBed.NewWarriorSlot(withAlly: false);
         var complaints = new List<string>();
         Debug.Sink = (type, message) =>
         {
@@ -38,7 +41,7 @@ public class LayoutLoadingTests(ITestOutputHelper output)
         };
         PropTemplates.Register();
         SceneManager.LoadScene(sceneName);
-        host.Step();
+        bed.Host.Step();
         Assert.True(complaints.Count == 0, string.Join("\n", complaints));
 
         MapLayout layout = MapBuilder.Build(MapCatalog.Get(sceneName)!);

@@ -4,6 +4,7 @@ using Keldra.Engine.Core;
 using Keldra.Engine.Rendering;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Engine;
+using Vantor.KeldraARPG1.Maps;
 using Vantor.KeldraARPG1.Maps.Authoring;
 
 namespace Vantor.KeldraARPG1.Game.Scenes;
@@ -13,7 +14,8 @@ namespace Vantor.KeldraARPG1.Game.Scenes;
 /// and puts two frames of each into one picture, the arrival view (once the hero is the player's again, or after a
 /// while) and the place from straight above the hero without fog, then saves it and quits. The picture goes to the path in
 /// <see cref="PathVariable"/> ("contact-sheet.png" when unset); <see cref="MapsVariable"/> may name the places, comma
-/// separated. It needs a window.
+/// separated. The places that only play one story moment and send the hero on at any other time open at that
+/// moment. It needs a window.
 /// </summary>
 public sealed class ContactSheet : Behaviour
 {
@@ -25,6 +27,22 @@ public sealed class ContactSheet : Behaviour
     public const int CellHeight = 270;
     public const float LongestWait = 12f;
     public const float AboveHeight = 42f;
+
+    /// <summary>The places shown at their quest's task there, since at any other time they send the hero on.</summary>
+    public static readonly IReadOnlyDictionary<string, string> MomentQuests = new Dictionary<string, string>
+    {
+        [KDConsts.QuestLocations.A4O3P1_DEATH] = A4O3P1DeathScene.QuestId,
+        [KDConsts.QuestLocations.A4O4P1_FINAL] = A4O4P1_FinalScene.QuestId,
+    };
+
+    /// <summary>The "quest/task" stage a place opens at, or none for a place shown as a fresh slot finds it.</summary>
+    public static string? MomentOf(string place)
+    {
+        if (!MomentQuests.TryGetValue(place, out var quest))
+            return null;
+        var task = QuestsHelper.GetQuestInfo(quest).Tasks.FirstOrDefault(t => t.TaskLocationId == place);
+        return task == null ? null : quest + "/" + task.Id;
+    }
 
     public static void Register() => SceneManager.RegisterScene(SceneName, _ =>
     {
@@ -63,6 +81,12 @@ public sealed class ContactSheet : Behaviour
         {
             KDContext.Slot = null;
             DevSlot.EnsureSlot(places[i]);
+            if (MomentOf(places[i]) is { } moment && DevSlot.StandAtTask(moment) && KDContext.Slot?.Hero is { } hero)
+            {
+                // The levels the quests before the moment gave would open the level-up help over the place.
+                hero.AvailableStatsPoints = 0;
+                hero.AvailableSpellPoints = 0;
+            }
             SceneManager.LoadScene(places[i]);
             float waited = 0f;
             while (waited < LongestWait && !(GameScene.Instance is { IsInputEnabled: true } map && map.gameObject.scene.name == places[i]))

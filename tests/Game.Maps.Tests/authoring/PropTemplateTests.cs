@@ -63,4 +63,27 @@ public class PropTemplateTests
                 $"a post's inner face stands {inner} from the middle of the way");
         }
     }
+
+    /// <summary>With four lights a surface the key light and the room lights take them all, so a flame's own light never reaches the floor.</summary>
+    [Theory]
+    [InlineData(MapPropKind.Torch, 0, true)]
+    [InlineData(MapPropKind.Torch, 1, true)]
+    [InlineData(MapPropKind.Torch, 2, false)]
+    [InlineData(MapPropKind.Brazier, 0, true)]
+    [InlineData(MapPropKind.Brazier, 2, false)]
+    public void A_flames_pool_of_light_is_drawn_on_the_floor_only_where_its_own_light_does_not_reach(MapPropKind kind, int quality, bool drawn)
+    {
+        using var host = new TestHost();
+        QualitySettings.SetQualityLevel(quality);
+        var flame = Keldra.Engine.Core.Object.Instantiate(Resources.Load<GameObject>(PropTemplates.PathOf(kind))!);
+        host.Step();
+
+        var pool = flame.transform.Find("Pool")!.GetComponent<MeshRenderer>()!;
+        Assert.Equal(drawn, pool.enabled);
+        Assert.Same(Shader.Find("Mobile/Particles/Additive"), pool.sharedMaterial!.shader);
+
+        QualitySettings.SetQualityLevel(quality == 2 ? 0 : 2);
+        host.Step();
+        Assert.Equal(!drawn, pool.enabled);
+    }
 }

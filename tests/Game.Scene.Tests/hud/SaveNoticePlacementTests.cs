@@ -16,15 +16,19 @@ public sealed class SaveNoticePlacementTests : IDisposable
     public void Dispose() => bed.Dispose();
 
     [Theory]
-    [InlineData(DialoguesEngine.TemplatePath)]
-    [InlineData(DialoguesCutscene.TemplatePath)]
-    public void The_notice_stands_above_a_shown_speech_panel_and_returns_when_it_hides(string player)
+    [InlineData(DialoguesEngine.TemplatePath, 1f)]
+    [InlineData(DialoguesCutscene.TemplatePath, 1f)]
+    [InlineData(DialoguesEngine.TemplatePath, 1.5f)]
+    [InlineData(DialoguesCutscene.TemplatePath, 1.5f)]
+    public void The_notice_stands_above_a_shown_speech_panel_and_returns_when_it_hides(string player, float dialogueZoom)
     {
         var map = bed.Open();
         var dialogue = Keldra.Engine.Core.Object.Instantiate(Resources.Load<GameObject>(player)!, map.transform);
         var canvas = dialogue.GetComponentsInChildren<Canvas>(true)[0].gameObject;
+        // A dialogue canvas matched to the screen otherwise than the notice's (a screen not of the reference's shape) draws its panel larger.
+        var scaler = canvas.GetComponent<CanvasScaler>()!;
+        scaler.referenceResolution /= dialogueZoom;
         var speech = dialogue.GetComponentInChildren<SpeechPanel>(true)!.GetComponent<RectTransform>()!;
-        float speechTop = speech.anchoredPosition.Y + speech.sizeDelta.Y / 2f;
 
         map.DisplayGameSavedNotification();
         var notice = map.GetComponentInChildren<GameSaveNotificationPanel>(true)!.GetComponent<RectTransform>()!;
@@ -33,8 +37,9 @@ public sealed class SaveNoticePlacementTests : IDisposable
 
         canvas.SetActive(true);
         bed.Host.StepSeconds(0.2f);
-        Assert.True(notice.anchoredPosition.Y - notice.sizeDelta.Y / 2f > speechTop,
-            $"the notice's foot {notice.anchoredPosition.Y - notice.sizeDelta.Y / 2f} is under the speech panel's top {speechTop}");
+        Rect panel = Area(speech), shown = Area(notice);
+        Assert.True(shown.yMin > panel.yMax, $"the notice's foot {shown.yMin} is under the speech panel's top {panel.yMax}");
+        Assert.False(shown.Overlaps(panel));
 
         canvas.SetActive(false);
         bed.Host.StepSeconds(0.2f);

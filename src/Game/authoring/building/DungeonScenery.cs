@@ -5,7 +5,7 @@ namespace Vantor.KeldraARPG1.Maps.Authoring;
 /// <summary>
 /// Dungeons, crypts and interiors: solid floors over the rooms and corridors laid with flagstones (or boards
 /// indoors), walls with a plinth and a capstone along every edge of the floor, a doorway with steps going down
-/// at each exit, and then the furnishing: pillars in the large rooms, torches on the walls, rubble and bones
+/// at each exit, and then the furnishing: pillars in the large rooms (stone columns in a cave), torches on the walls, rubble and bones
 /// (or rugs, tables and shelves indoors), tombs in crypts.
 /// </summary>
 internal static class DungeonScenery
@@ -267,10 +267,12 @@ internal static class DungeonScenery
     {
         MapDescription d = c.Description;
         bool crypt = d.Palette == MapPalette.Crypt;
+        // Living rock holds its roof up on stone columns grown from the floor, not on built pillars.
+        MapPropKind column = DungeonDressing.StyleOf(d) is MapDressing.Cave or MapDressing.Lair ? MapPropKind.Stalagmite : MapPropKind.Pillar;
         foreach (MapRoom room in d.Rooms)
         {
             if (room.Width >= 10f && room.Depth >= 10f && !indoors)
-                Pillars(c, grid, room);
+                Pillars(c, grid, room, column);
             float area = room.Width * room.Depth;
             if (indoors)
             {
@@ -290,8 +292,8 @@ internal static class DungeonScenery
         }
     }
 
-    /// <summary>Two rows of pillars along a large room's long sides.</summary>
-    private static void Pillars(MapBuildContext c, FloorGrid grid, MapRoom room)
+    /// <summary>Two rows of pillars (or a cave's columns) along a large room's long sides.</summary>
+    private static void Pillars(MapBuildContext c, FloorGrid grid, MapRoom room, MapPropKind column)
     {
         bool alongX = room.Width >= room.Depth;
         float length = alongX ? room.Width : room.Depth;
@@ -303,7 +305,7 @@ internal static class DungeonScenery
             foreach (float side in new[] { -inset, inset })
             {
                 float x = room.X + (alongX ? along : side), z = room.Z + (alongX ? side : along);
-                Try(c, grid, MapPropKind.Pillar, x, z, 0f, 1f);
+                Try(c, grid, column, x, z, 0f, 1f);
             }
         }
     }

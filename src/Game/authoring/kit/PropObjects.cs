@@ -68,6 +68,23 @@ internal static class PropObjects
         return light;
     }
 
+    /// <summary>
+    /// A flame's pool of light as a child "Pool" (<see cref="LightPool"/>): rings of light added to what lies under them,
+    /// brightest in the middle, flat on the surface the object's <paramref name="euler"/> turns them onto.
+    /// </summary>
+    public static GameObject Pool(GameObject parent, string name, Vector3 at, float radius, Color color, Vector3 euler = default)
+    {
+        var rings = new PropMesh();
+        for (int i = 0; i < 3; i++)
+            rings.Cylinder(new Vector3(0f, i * 0.004f, 0f), radius * (1f - i * 0.3f), 0.003f, color, 16, euler);
+        var pool = new GameObject(name) { layer = parent.layer };
+        pool.transform.SetParent(parent.transform, false);
+        pool.transform.localPosition = at;
+        Draw(pool, rings, KitResources.Beam, parent.name + " " + name);
+        pool.AddComponent<LightPool>();
+        return pool;
+    }
+
     private static void Draw(GameObject go, PropMesh mesh, Material material, string name)
     {
         var renderer = go.AddComponent<MeshRenderer>();

@@ -12,6 +12,9 @@ internal static class StoneTemplates
     private static readonly Color DarkStone = Rgb(0.36f, 0.35f, 0.33f);
     private static readonly Color Moss = Rgb(0.3f, 0.4f, 0.2f);
     private static readonly Color Iron = Rgb(0.2f, 0.19f, 0.2f);
+
+    // Each of a pool's three rings adds this much, so its middle takes three times it.
+    private static readonly Color PoolLight = Rgb(0.15f, 0.085f, 0.035f);
     private static readonly Color Wood = Rgb(0.45f, 0.3f, 0.17f);
     private static readonly Color DarkWood = Rgb(0.3f, 0.2f, 0.11f);
     private static readonly Color Bone = Rgb(0.86f, 0.83f, 0.74f);
@@ -99,6 +102,8 @@ internal static class StoneTemplates
             .Cone(new Vector3(0f, 2.47f, 0.38f), 0.07f, 0.24f, FlameCore, 6, new Vector3(0f, 30f, 0f));
         var torch = PropObjects.Make("Torch", m, glow);
         PropObjects.PointLight(torch, new Vector3(0f, 2.6f, 0.9f), Rgb(1f, 0.6f, 0.28f), 8f, 1.5f);
+        PropObjects.Pool(torch, "Pool", new Vector3(0f, 0.03f, 1f), 2.2f, PoolLight);
+        PropObjects.Pool(torch, "BackPool", new Vector3(0f, 2.3f, 0.03f), 1.3f, PoolLight, new Vector3(90f, 0f, 0f));
         return torch;
     }
 
@@ -115,6 +120,7 @@ internal static class StoneTemplates
         var brazier = PropObjects.Make("Brazier", m, glow, PropObjects.Environment);
         PropObjects.Capsule(brazier, 0.45f, 1.3f);
         PropObjects.PointLight(brazier, new Vector3(0f, 1.8f, 0f), Rgb(1f, 0.58f, 0.25f), 9f, 1.5f);
+        PropObjects.Pool(brazier, "Pool", new Vector3(0f, 0.03f, 0f), 2.6f, PoolLight);
         return brazier;
     }
 

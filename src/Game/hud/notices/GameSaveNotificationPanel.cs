@@ -27,7 +27,7 @@ public class GameSaveNotificationPanel : BaseUI, IGameSaveNotification
     public Text? txtTitle;
     public CanvasGroup? group;
 
-    private bool? placedAboveSpeech;
+    private readonly System.Numerics.Vector3[] corners = new System.Numerics.Vector3[4];
 
     public void ShowAndDestroy()
     {
@@ -54,11 +54,14 @@ public class GameSaveNotificationPanel : BaseUI, IGameSaveNotification
 
     private void Place()
     {
-        bool above = SpeechPanel.AnyShown;
-        if (placedAboveSpeech == above || transform is not RectTransform rect)
+        if (transform is not RectTransform rect)
             return;
-        placedAboveSpeech = above;
-        rect.anchoredPosition = new Vector2(rect.anchoredPosition.X, SaveNoticePlacement.CentreAbove(above));
+        rect.GetWorldCorners(corners);
+        float scale = rect.lossyScale.Y;
+        float restingFoot = MathF.Min(corners[0].Y, corners[1].Y) - (rect.anchoredPosition.Y - SaveNoticePlacement.Resting) * scale;
+        float centre = SaveNoticePlacement.Centre(SpeechPanel.ShownTop(), restingFoot, scale);
+        if (MathF.Abs(centre - rect.anchoredPosition.Y) > 0.01f)
+            rect.anchoredPosition = new Vector2(rect.anchoredPosition.X, centre);
     }
 
     private IEnumerator RemoveLater()

@@ -5,10 +5,14 @@ using Keldra.Engine.Rendering;
 
 namespace Vantor.KeldraARPG1.Engine.UI;
 
-/// <summary>Frames a character for a dialogue: from 3 up and 4 in front of it, looking at half its height, turned a little aside.</summary>
+/// <summary>
+/// Frames a character for a dialogue: from a little to its left, 2.3 up and 4.2 in front of it, looking at half its
+/// height, turned a little aside. Low and to the side, the camera looks past the shoulder of whoever stands before
+/// the speaker (the hero facing him), so that both show above the speech panel at the screen's foot.
+/// </summary>
 public static class DialogueCameraPlacement
 {
-    public static readonly Vector3 LocalOffset = new(0f, 3f, 4f);
+    public static readonly Vector3 LocalOffset = new(1.2f, 2.3f, 4.2f);
     public const float Turn = 5f;
     public const float DefaultHeight = 1.8f;
 

@@ -16,8 +16,8 @@ public static class DialogueTemplates
 {
     public const int SortOrder = 620;
 
-    /// <summary>The top edge of the speech panel above the screen's foot, on the reference height.</summary>
-    public const float SpeechPanelTop = SpeechPanelCentre + SpeechPanelHeight / 2f;
+    /// <summary>The top edge of the speech panel above the screen's foot, as a share of the 1080 reference height.</summary>
+    public const float SpeechPanelTopShare = (SpeechPanelCentre + SpeechPanelHeight / 2f) / 1080f;
 
     private const float SpeechPanelCentre = 235f;
     private const float SpeechPanelHeight = 230f;

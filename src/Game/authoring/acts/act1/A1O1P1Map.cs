@@ -4,7 +4,8 @@ using E = Vantor.KeldraARPG1.Common.KDConsts.EnemiesTypes;
 namespace Vantor.KeldraARPG1.Maps.Authoring;
 
 /// <summary>
-/// "A1O1P1", the spiders' cave at the end of the first quest: a mouth, a tunnel hall with side caverns of webs
+/// "A1O1P1", the spiders' cave at the end of the first quest: a low, narrow mouth of rough rock with two webbed
+/// nooks and a green glow from below, a tunnel hall with side caverns of webs
 /// and eggs, and the queen's hall, where she appears after her cut-scene and where the teleport home opens
 /// once she is dead.
 /// </summary>
@@ -12,8 +13,9 @@ public static class A1O1P1Map
 {
     public static MapDescription Build()
     {
-        MapRoom mouth = new(-28f, -18f, 14f, 12f), tunnel = new(-6f, -16f, 14f, 12f), webs = new(-8f, 10f, 16f, 14f),
+        MapRoom mouth = new(-28f, -18f, 14f, 10f), tunnel = new(-6f, -16f, 14f, 12f), webs = new(-8f, 10f, 16f, 14f),
             eggs = new(14f, -14f, 12f, 10f), queen = new(24f, 14f, 20f, 18f);
+        MapRoom northNook = new(-30f, -11.5f, 6f, 4f), southNook = new(-31f, -24.5f, 6f, 4f);
         MapExit forest = new(Loc.A1O1, mouth.Edge(MapEdge.West));
         MapSpot teleport = queen.At(6.5f, 5.5f);
         MapSpot entrance = queen.At(0f, -6f, 0f);
@@ -26,8 +28,8 @@ public static class A1O1P1Map
             Seed = 114,
             Density = 0.75f,
             HasFog = true,
-            Rooms = [mouth, tunnel, webs, eggs, queen],
-            Corridors = [new MapCorridor(0, 1), new MapCorridor(1, 2), new MapCorridor(1, 3), new MapCorridor(3, 4, 4f)],
+            Rooms = [mouth, tunnel, webs, eggs, queen, northNook, southNook],
+            Corridors = [new MapCorridor(0, 1, 4.5f), new MapCorridor(1, 2), new MapCorridor(1, 3), new MapCorridor(3, 4, 4f)],
             Hero = ExitBuilder.Arrival(forest),
             Ally = ExitBuilder.Arrival(forest).Offset(-1f, 1.4f),
             Exits = [forest],
@@ -50,7 +52,7 @@ public static class A1O1P1Map
             Teleport = new MapTeleport(teleport),
             Checkpoints = [tunnel.At(-4f, 4f)],
             Chests = [webs.At(-5.5f, 5f, 135f), eggs.At(4f, -3f, 300f)],
-            Breakables = [new MapBreakable(MapBreakableKind.Urn, mouth.At(4.5f, 4f)), new MapBreakable(MapBreakableKind.Urn, webs.At(6f, 5f))],
+            Breakables = [new MapBreakable(MapBreakableKind.Urn, mouth.At(-2.5f, 2.6f)), new MapBreakable(MapBreakableKind.Urn, webs.At(6f, 5f))],
             Markers = ScriptMarkers.BossAndFinal(queen.At(0f, 2f), teleport),
             Props =
             [
@@ -58,9 +60,17 @@ public static class A1O1P1Map
                 new MapProp(MapPropKind.Stalagmite, queen.At(7.5f, -5f)),
                 new MapProp(MapPropKind.Bones, queen.At(-4f, -2f)),
                 new MapProp(MapPropKind.Bones, queen.At(3f, 5f)),
-                new MapProp(MapPropKind.Stalagmite, mouth.At(-2f, 4.5f)),
+                new MapProp(MapPropKind.Stalagmite, northNook.At(0f, 0.5f), 1.3f),
+                new MapProp(MapPropKind.Web, northNook.At(-1.5f, 1f)),
+                new MapProp(MapPropKind.Web, southNook.At(2f, -1f, 180f)),
+                new MapProp(MapPropKind.Bones, southNook.At(-1f, -0.5f)),
+                new MapProp(MapPropKind.Boulder, southNook.At(2.2f, 0.6f)),
             ],
-            Lights = [new MapLight(queen.At(), new Keldra.Engine.Core.Color(0.6f, 1f, 0.45f), Range: 16f, Intensity: 1.2f, Height: 3.5f)],
+            Lights =
+            [
+                new MapLight(queen.At(), new Keldra.Engine.Core.Color(0.6f, 1f, 0.45f), Range: 16f, Intensity: 1.2f, Height: 3.5f),
+                new MapLight(southNook.At(), new Keldra.Engine.Core.Color(0.45f, 0.9f, 0.35f), Range: 9f, Intensity: 1.1f, Height: 1.2f),
+            ],
         };
     }
 }

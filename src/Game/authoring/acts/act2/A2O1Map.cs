@@ -4,7 +4,8 @@ using Loc = Vantor.KeldraARPG1.Common.KDConsts.QuestLocations;
 namespace Vantor.KeldraARPG1.Maps.Authoring;
 
 /// <summary>
-/// "A2O1", the baron's castle: a gatehouse, a long bailey, the great hall with the baron's throne, and the
+/// "A2O1", the baron's castle: a tall gatehouse hall entered from the south, with a runner between braziers up to
+/// a long table under the hangings, a long bailey, the great hall with the baron's throne, and the
 /// cellar stair down to the underground, barred by a magic wall until the baron sends the hero below. The
 /// baron's daughter waits in the hall; the soldiers who escort the hero from town stand in the bailey.
 /// </summary>
@@ -12,9 +13,9 @@ public static class A2O1Map
 {
     public static MapDescription Build()
     {
-        MapRoom gate = new(-30f, 0f, 14f, 14f), bailey = new(-10f, 0f, 22f, 20f), hall = new(16f, 0f, 22f, 18f),
+        MapRoom gate = new(-30f, 2f, 14f, 18f), bailey = new(-10f, 0f, 22f, 20f), hall = new(16f, 0f, 22f, 18f),
             stair = new(16f, 20f, 10f, 10f), chapel = new(-10f, -20f, 12f, 10f);
-        MapExit town = new(Loc.A2BASE, gate.Edge(MapEdge.West));
+        MapExit town = new(Loc.A2BASE, gate.Edge(MapEdge.South));
         MapExit underground = new(Loc.A2O1P1, stair.Edge(MapEdge.North));
         MapSpot baron = hall.At(7f, 0f, 270f);
         return new MapDescription
@@ -74,10 +75,21 @@ public static class A2O1Map
                 new MapProp(MapPropKind.CrateStack, bailey.At(8f, -7f)),
                 new MapProp(MapPropKind.Banner, gate.At(6.6f, 4.2f, 270f)),
                 new MapProp(MapPropKind.Banner, gate.At(6.6f, -4.2f, 270f)),
+                new MapProp(MapPropKind.Rug, gate.At(0f, 4.5f), 1.3f),
+                new MapProp(MapPropKind.Brazier, gate.At(-4f, -4.5f)),
+                new MapProp(MapPropKind.Brazier, gate.At(4f, -4.5f)),
+                new MapProp(MapPropKind.Table, gate.At(0f, 7.2f, 90f)),
+                new MapProp(MapPropKind.Bench, gate.At(-1.1f, 7.2f, 90f)),
+                new MapProp(MapPropKind.Bench, gate.At(1.1f, 7.2f, 90f)),
+                new MapProp(MapPropKind.Banner, gate.At(0f, 8.4f, 180f)),
                 new MapProp(MapPropKind.Torch, stair.At(-3.5f, 3f)),
                 new MapProp(MapPropKind.Sarcophagus, chapel.At(0f, 2.5f)),
             ],
-            Lights = [new MapLight(hall.At(), new Keldra.Engine.Core.Color(1f, 0.78f, 0.5f), Range: 18f, Intensity: 1.1f, Height: 4f)],
+            Lights =
+            [
+                new MapLight(hall.At(), new Keldra.Engine.Core.Color(1f, 0.78f, 0.5f), Range: 18f, Intensity: 1.1f, Height: 4f),
+                new MapLight(gate.At(0f, 5f), new Keldra.Engine.Core.Color(1f, 0.7f, 0.4f), Range: 12f, Intensity: 1.1f, Height: 3.5f),
+            ],
         };
     }
 }

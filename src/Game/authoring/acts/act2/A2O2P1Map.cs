@@ -4,7 +4,8 @@ using E = Vantor.KeldraARPG1.Common.KDConsts.EnemiesTypes;
 namespace Vantor.KeldraARPG1.Maps.Authoring;
 
 /// <summary>
-/// "A2O2P1", the church dungeon's lower level: three wings, each ending in a keeper's hall, and the deep
+/// "A2O2P1", the church dungeon's lower level: a tall burial chamber entered from the south, a raised tomb under
+/// a statue at its head and bones heaped in blood-red light, then three wings, each ending in a keeper's hall, and the deep
 /// sanctum of the church's master. The teleport up to the cathedral stands in the sanctum.
 /// </summary>
 public static class A2O2P1Map
@@ -15,9 +16,9 @@ public static class A2O2P1Map
 
     public static MapDescription Build()
     {
-        MapRoom landing = new(-30f, -20f, 10f, 10f), wing1 = new(-12f, -20f, 16f, 12f), wing2 = new(-12f, 6f, 16f, 14f),
+        MapRoom landing = new(-30f, -19f, 12f, 14f), wing1 = new(-12f, -20f, 16f, 12f), wing2 = new(-12f, 6f, 16f, 14f),
             wing3 = new(10f, 20f, 16f, 12f), sanctum = new(22f, -6f, 22f, 20f);
-        MapExit upper = new(Loc.A2O2P1_1, landing.Edge(MapEdge.West));
+        MapExit upper = new(Loc.A2O2P1_1, landing.Edge(MapEdge.South));
         MapSpot keeper1 = wing1.At(4f, 0f, 270f);
         MapSpot keeper2 = wing2.At(0f, 3f, 180f);
         MapSpot keeper3 = wing3.At(3f, 0f, 270f);
@@ -65,6 +66,9 @@ public static class A2O2P1Map
             Breakables = [new MapBreakable(MapBreakableKind.Urn, landing.At(3f, 3f)), new MapBreakable(MapBreakableKind.Urn, wing2.At(6f, 5f))],
             Props =
             [
+                new MapProp(MapPropKind.Sarcophagus, landing.At(0f, 3.4f, 90f), 1.2f),
+                new MapProp(MapPropKind.Statue, landing.At(0f, 5.6f, 180f), 1.2f),
+                new MapProp(MapPropKind.Bones, landing.At(-3.6f, 4.8f)), new MapProp(MapPropKind.Bones, landing.At(-4f, -4f)),
                 new MapProp(MapPropKind.Sarcophagus, sanctum.At(-4f, 7f)), new MapProp(MapPropKind.Sarcophagus, sanctum.At(-4f, -7f)),
                 new MapProp(MapPropKind.Pillar, sanctum.At(0f, 6f)), new MapProp(MapPropKind.Pillar, sanctum.At(0f, -6f)),
                 new MapProp(MapPropKind.Statue, master.Offset(-5f)),
@@ -72,7 +76,11 @@ public static class A2O2P1Map
                 new MapProp(MapPropKind.Bones, wing1.At(0f, -4f)), new MapProp(MapPropKind.Bones, wing2.At(5f, -5f)),
                 new MapProp(MapPropKind.Rubble, wing3.At(5f, -4f)),
             ],
-            Lights = [new MapLight(sanctum.At(), new Keldra.Engine.Core.Color(0.85f, 0.25f, 0.3f), Range: 18f, Intensity: 1.3f, Height: 4f)],
+            Lights =
+            [
+                new MapLight(sanctum.At(), new Keldra.Engine.Core.Color(0.85f, 0.25f, 0.3f), Range: 18f, Intensity: 1.3f, Height: 4f),
+                new MapLight(landing.At(0f, 3f), new Keldra.Engine.Core.Color(0.9f, 0.3f, 0.3f), Range: 10f, Intensity: 1.2f, Height: 2.5f),
+            ],
         };
     }
 }

@@ -4,7 +4,8 @@ using E = Vantor.KeldraARPG1.Common.KDConsts.EnemiesTypes;
 namespace Vantor.KeldraARPG1.Maps.Authoring;
 
 /// <summary>
-/// "A2O3P1", the fort's keep: the stair hall, barracks and stores, and the great keep hall where the ghost of
+/// "A2O3P1", the fort's keep: the tall guard hall at the stair's foot, entered from the south, with the lord's
+/// banner between two fires in an alcove at its head and the guards' racks and stores in a bay, barracks and stores, and the great keep hall where the ghost of
 /// the fort's lord walks and, when he falls, his dragon comes down. The teleport home stands at the hall's back.
 /// </summary>
 public static class A2O3P1Map
@@ -14,9 +15,10 @@ public static class A2O3P1Map
 
     public static MapDescription Build()
     {
-        MapRoom stair = new(-30f, 0f, 10f, 12f), barracks = new(-12f, 12f, 16f, 12f), stores = new(-12f, -12f, 16f, 12f),
+        MapRoom stair = new(-30f, 0f, 12f, 16f), barracks = new(-12f, 12f, 16f, 12f), stores = new(-12f, -12f, 16f, 12f),
             keep = new(18f, 0f, 28f, 26f);
-        MapExit upper = new(Loc.A2O3P1_0, stair.Edge(MapEdge.West));
+        MapRoom head = new(-30f, 9.5f, 6f, 3f), bay = new(-37.5f, 3f, 3f, 6f);
+        MapExit upper = new(Loc.A2O3P1_0, stair.Edge(MapEdge.South));
         MapSpot lord = keep.At(4f, 0f, 270f);
         MapSpot teleport = keep.At(11f, 9f);
         MapSpot entrance = keep.At(-9f, 0f, 90f);
@@ -29,7 +31,7 @@ public static class A2O3P1Map
             Seed = 233,
             Density = 0.6f,
             HasFog = true,
-            Rooms = [stair, barracks, stores, keep],
+            Rooms = [stair, barracks, stores, keep, head, bay],
             Corridors = [new MapCorridor(0, 1), new MapCorridor(0, 2), new MapCorridor(1, 3, 4f), new MapCorridor(2, 3, 4f)],
             Hero = ExitBuilder.Arrival(upper),
             Ally = ExitBuilder.Arrival(upper).Offset(-1f, 1.4f),
@@ -68,8 +70,16 @@ public static class A2O3P1Map
                 new MapProp(MapPropKind.Bones, keep.At(0f, 6f)), new MapProp(MapPropKind.Rubble, keep.At(2f, -7f)),
                 new MapProp(MapPropKind.Table, barracks.At(-3f, 3f)), new MapProp(MapPropKind.WeaponRack, barracks.At(4f, -4f)),
                 new MapProp(MapPropKind.CrateStack, stores.At(3f, 3f)), new MapProp(MapPropKind.BarrelStack, stores.At(-3f, -4f)),
+                new MapProp(MapPropKind.Banner, head.At(0f, 1f, 180f)),
+                new MapProp(MapPropKind.Brazier, head.At(-2f, 0f)), new MapProp(MapPropKind.Brazier, head.At(2f, 0f)),
+                new MapProp(MapPropKind.WeaponRack, bay.At(-0.9f, 1.5f, 90f)), new MapProp(MapPropKind.CrateStack, bay.At(-0.6f, -1.6f)),
+                new MapProp(MapPropKind.BarrelStack, stair.At(-4.4f, -5.8f)),
             ],
-            Lights = [new MapLight(keep.At(), new Keldra.Engine.Core.Color(1f, 0.5f, 0.3f), Range: 20f, Intensity: 1.3f, Height: 5f)],
+            Lights =
+            [
+                new MapLight(keep.At(), new Keldra.Engine.Core.Color(1f, 0.5f, 0.3f), Range: 20f, Intensity: 1.3f, Height: 5f),
+                new MapLight(head.At(0f, -1f), new Keldra.Engine.Core.Color(1f, 0.55f, 0.25f), Range: 10f, Intensity: 1.2f, Height: 2.2f),
+            ],
         };
     }
 }

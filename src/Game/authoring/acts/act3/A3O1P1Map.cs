@@ -4,16 +4,17 @@ using E = Vantor.KeldraARPG1.Common.KDConsts.EnemiesTypes;
 namespace Vantor.KeldraARPG1.Maps.Authoring;
 
 /// <summary>
-/// "A3O1P1", the sunken temple of the desert: a sand-choked porch, a hall of pillars and braziers with two side
+/// "A3O1P1", the sunken temple of the desert: a sand-choked porch entered from the south under a golden light,
+/// between colonnades, with two statues of the sun's guardians by its altar fire, a hall of pillars and braziers with two side
 /// shrines, and the lizard king's sanctum where he rises after his cut-scene and where the teleport home opens.
 /// </summary>
 public static class A3O1P1Map
 {
     public static MapDescription Build()
     {
-        MapRoom porch = new(-28f, -16f, 14f, 12f), hall = new(-6f, -14f, 18f, 14f), shrineA = new(-8f, 10f, 14f, 12f),
+        MapRoom porch = new(-28f, -15f, 14f, 14f), hall = new(-6f, -14f, 18f, 14f), shrineA = new(-8f, 10f, 14f, 12f),
             shrineB = new(14f, -14f, 12f, 10f), sanctum = new(24f, 14f, 20f, 18f);
-        MapExit desert = new(Loc.A3O1, porch.Edge(MapEdge.West));
+        MapExit desert = new(Loc.A3O1, porch.Edge(MapEdge.South));
         MapSpot teleport = sanctum.At(6.5f, 5.5f);
         MapSpot entrance = sanctum.At(0f, -6f, 0f);
         return new MapDescription
@@ -66,11 +67,16 @@ public static class A3O1P1Map
                 new MapProp(MapPropKind.Brazier, sanctum.At(-6f, -5f)),
                 new MapProp(MapPropKind.Brazier, sanctum.At(6f, -5f)),
                 new MapProp(MapPropKind.Sarcophagus, shrineA.At(3f, 3f, 90f)),
-                new MapProp(MapPropKind.Rubble, porch.At(-2f, 4f)),
+                new MapProp(MapPropKind.Rubble, porch.At(-4.5f, 1f)),
+                new MapProp(MapPropKind.Brazier, porch.At(0f, 5.2f), 1.4f),
+                new MapProp(MapPropKind.Statue, porch.At(-2.6f, 5.6f, 180f)),
+                new MapProp(MapPropKind.Statue, porch.At(2.6f, 5.6f, 180f)),
+                new MapProp(MapPropKind.Rock, porch.At(-5.6f, -3.4f), 1.3f),
             ],
             Lights =
             [
                 new MapLight(hall.At(), new Keldra.Engine.Core.Color(1f, 0.6f, 0.3f), Range: 12f, Intensity: 1.2f, Height: 3f),
+                new MapLight(porch.At(0f, 3f), new Keldra.Engine.Core.Color(1f, 0.85f, 0.45f), Range: 12f, Intensity: 1.4f, Height: 4.5f),
                 new MapLight(sanctum.At(), new Keldra.Engine.Core.Color(1f, 0.55f, 0.25f), Range: 16f, Intensity: 1.3f, Height: 3.5f),
             ],
         };

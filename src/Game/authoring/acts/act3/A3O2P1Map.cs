@@ -5,7 +5,8 @@ using E = Vantor.KeldraARPG1.Common.KDConsts.EnemiesTypes;
 namespace Vantor.KeldraARPG1.Maps.Authoring;
 
 /// <summary>
-/// "A3O2P1", the way-stone temple under the fort: an antechamber, the broken way stone's hall whose four pieces
+/// "A3O2P1", the way-stone temple under the fort: an antechamber entered from the south, facing an apse where the
+/// temple's god stands between two fires, the broken way stone's hall whose four pieces
 /// lie in the side chapels, a magic wall before the deep sanctum where the last piece lies, and the leviathan's
 /// pool where the teleport home opens once it is dead.
 /// </summary>
@@ -17,7 +18,8 @@ public static class A3O2P1Map
     {
         MapRoom ante = new(-30f, -14f, 12f, 12f), stoneHall = new(-10f, -14f, 18f, 16f), chapelN = new(-10f, 12f, 14f, 12f),
             chapelE = new(12f, -14f, 12f, 12f), pool = new(26f, 12f, 20f, 18f);
-        MapExit steppe = new(Loc.A3O2, ante.Edge(MapEdge.West));
+        MapRoom apse = new(-30f, -6f, 6f, 4f);
+        MapExit steppe = new(Loc.A3O2, ante.Edge(MapEdge.South));
         MapSpot teleport = pool.At(6.5f, 5.5f);
         MapSpot wayStone = stoneHall.At(0f, 0f, 0f);
         MapSpot poolEntrance = pool.At(0f, -6f, 0f);
@@ -31,7 +33,7 @@ public static class A3O2P1Map
             Seed = 323,
             Density = 0.7f,
             HasFog = true,
-            Rooms = [ante, stoneHall, chapelN, chapelE, pool],
+            Rooms = [ante, stoneHall, chapelN, chapelE, pool, apse],
             Corridors = [new MapCorridor(0, 1), new MapCorridor(1, 2), new MapCorridor(1, 3), new MapCorridor(3, 4, 4f)],
             Hero = ExitBuilder.Arrival(steppe),
             Ally = ExitBuilder.Arrival(steppe).Offset(-1f, 1.4f),
@@ -76,11 +78,15 @@ public static class A3O2P1Map
                 new MapProp(MapPropKind.Brazier, pool.At(-7f, -5f)),
                 new MapProp(MapPropKind.Brazier, pool.At(7f, -5f)),
                 new MapProp(MapPropKind.Statue, pool.At(-7f, 6f)),
-                new MapProp(MapPropKind.Rubble, ante.At(-2f, -4f)),
+                new MapProp(MapPropKind.Rubble, ante.At(-4.2f, 3.6f)),
+                new MapProp(MapPropKind.Statue, apse.At(0f, 0.6f, 180f), 1.4f),
+                new MapProp(MapPropKind.Brazier, apse.At(-2f, -0.4f)),
+                new MapProp(MapPropKind.Brazier, apse.At(2f, -0.4f)),
             ],
             Lights =
             [
                 new MapLight(stoneHall.At(), new Keldra.Engine.Core.Color(0.55f, 0.7f, 1f), Range: 14f, Intensity: 1.1f, Height: 3f),
+                new MapLight(apse.At(0f, -1f), new Keldra.Engine.Core.Color(1f, 0.75f, 0.45f), Range: 10f, Intensity: 1.2f, Height: 2.5f),
                 new MapLight(pool.At(), new Keldra.Engine.Core.Color(0.35f, 0.8f, 0.85f), Range: 16f, Intensity: 1.3f, Height: 3.5f),
             ],
         };

@@ -5,7 +5,8 @@ using E = Vantor.KeldraARPG1.Common.KDConsts.EnemiesTypes;
 namespace Vantor.KeldraARPG1.Maps.Authoring;
 
 /// <summary>
-/// "A3O3P1", the jungle temple: the steps in from the jungle, a long hall of pillars and braziers, the twin
+/// "A3O3P1", the jungle temple: the steps in from the jungle, under a broken wall and a fallen pillar, a boulder
+/// nook overgrown by the grotto and the day's light falling through the gap, a long hall of pillars and braziers, the twin
 /// demons' hall shut by two walls while the Templar's knights fight beside the hero, and the collapsing back way
 /// out to the town, the only way left once the rocks fall across the steps.
 /// </summary>
@@ -18,6 +19,7 @@ public static class A3O3P1Map
     {
         MapRoom steps = new(-30f, -14f, 12f, 12f), longHall = new(-8f, -14f, 20f, 14f), twins = new(16f, 8f, 22f, 20f),
             backway = new(-8f, 16f, 14f, 12f), collapse = new(-30f, 16f, 12f, 12f);
+        MapRoom nook = new(-32f, -6.5f, 6f, 3f);
         MapExit jungle = new(Loc.A3O3, steps.Edge(MapEdge.West));
         MapExit town = new(Loc.A3BASE, collapse.Edge(MapEdge.West));
         MapSpot entrance = twins.At(-6f, -6f, 45f);
@@ -31,7 +33,7 @@ public static class A3O3P1Map
             Seed = 332,
             Density = 0.7f,
             HasFog = true,
-            Rooms = [steps, longHall, twins, backway, collapse],
+            Rooms = [steps, longHall, twins, backway, collapse, nook],
             Corridors = [new MapCorridor(0, 1), new MapCorridor(1, 2, 4f), new MapCorridor(2, 3, 4f), new MapCorridor(3, 4)],
             Hero = ExitBuilder.Arrival(jungle),
             Ally = ExitBuilder.Arrival(jungle).Offset(-1f, 1.4f),
@@ -93,10 +95,16 @@ public static class A3O3P1Map
                 new MapProp(MapPropKind.Statue, twins.At(9f, 0f, 270f), 1.3f),
                 new MapProp(MapPropKind.Rubble, collapse.At(2f, 3f)),
                 new MapProp(MapPropKind.Rubble, backway.At(3f, -3f)),
+                new MapProp(MapPropKind.RuinWall, steps.At(-1.5f, -4.8f)),
+                new MapProp(MapPropKind.Rubble, steps.At(1.5f, -4.2f)),
+                new MapProp(MapPropKind.RuinPillar, steps.At(2.5f, 4.2f)),
+                new MapProp(MapPropKind.Boulder, nook.At(-1.5f, 0f), 1.2f),
+                new MapProp(MapPropKind.Bush, nook.At(1.2f, 0.3f)),
             ],
             Lights =
             [
                 new MapLight(longHall.At(), new Keldra.Engine.Core.Color(1f, 0.6f, 0.3f), Range: 12f, Intensity: 1.1f, Height: 3f),
+                new MapLight(steps.At(-1f, -2f), new Keldra.Engine.Core.Color(0.95f, 1f, 0.7f), Range: 11f, Intensity: 1.3f, Height: 5f),
                 new MapLight(twins.At(), new Keldra.Engine.Core.Color(0.9f, 0.3f, 0.25f), Range: 18f, Intensity: 1.3f, Height: 4f),
             ],
         };

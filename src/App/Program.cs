@@ -74,6 +74,7 @@ Vantor.KeldraARPG1.DevTools.SoundSheet.Register();
 RunnerScenes.Register();
 MobileBloomBootstrap.Install();
 KeldraSaga.App.Benchmarks.MinimapSwitch.Install();
+KeldraSaga.App.Benchmarks.HeroInHandsRun.Install();
 string scene = options.SceneName ?? StartScene.Default;
 if (!SceneManager.Exists(scene))
 {

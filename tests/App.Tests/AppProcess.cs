@@ -9,7 +9,8 @@ namespace KeldraSaga.App.Tests;
 /// </summary>
 internal static class AppProcess
 {
-    public sealed record Result(int ExitCode, string Output, string Error, TimeSpan Elapsed);
+    /// <summary>What a run printed and how it ended; <c>PeakResidentMiB</c> is the process's peak resident memory, read every 0.2 s while it ran.</summary>
+    public sealed record Result(int ExitCode, string Output, string Error, TimeSpan Elapsed, double PeakResidentMiB);
 
     public static ProcessStartInfo StartInfo(IEnumerable<string> args, Action<ProcessStartInfo>? configure = null)
     {
@@ -37,17 +38,35 @@ internal static class AppProcess
             using var process = Process.Start(info)!;
             var output = process.StandardOutput.ReadToEndAsync();
             var error = process.StandardError.ReadToEndAsync();
-            if (!process.WaitForExit(timeoutSeconds * 1000))
+            long peak = 0;
+            while (!process.WaitForExit(200))
             {
-                process.Kill(entireProcessTree: true);
-                throw new TimeoutException($"KeldraSaga {string.Join(' ', info.ArgumentList.Skip(1))} ran longer than {timeoutSeconds} s");
+                peak = Math.Max(peak, PeakResident(process));
+                if (clock.Elapsed.TotalSeconds > timeoutSeconds)
+                {
+                    process.Kill(entireProcessTree: true);
+                    throw new TimeoutException($"KeldraSaga {string.Join(' ', info.ArgumentList.Skip(1))} ran longer than {timeoutSeconds} s");
+                }
             }
             process.WaitForExit();
-            return new Result(process.ExitCode, output.Result, error.Result, clock.Elapsed);
+            return new Result(process.ExitCode, output.Result, error.Result, clock.Elapsed, peak / 1048576.0);
         }
         finally
         {
             RemoveOwnDataFolder(info);
+        }
+    }
+
+    private static long PeakResident(Process process)
+    {
+        try
+        {
+            process.Refresh();
+            return process.PeakWorkingSet64;
+        }
+        catch (InvalidOperationException)
+        {
+            return 0;
         }
     }
 

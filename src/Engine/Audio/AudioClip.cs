@@ -34,6 +34,9 @@ public sealed class AudioClip : Object
         return new AudioClip(name, (float[])data.Clone(), frequency);
     }
 
+    /// <summary>A clip over samples nobody else holds, kept as they are: a generated music track is megabytes.</summary>
+    internal static AudioClip Own(string name, float[] data, int frequency) => new(name, data, frequency);
+
     /// <summary>Copies samples from <paramref name="offsetSamples"/> into the buffer; false when the offset is outside the clip.</summary>
     public bool GetData(float[] buffer, int offsetSamples)
     {

@@ -13,6 +13,7 @@ public static class SoundSynth
     public const int SampleRate = 22050;
 
     private static readonly ConcurrentDictionary<string, Lazy<AudioClip>> Registered = new(StringComparer.Ordinal);
+    private static readonly ConcurrentDictionary<string, Lazy<SoundKind>> Kinds = new(StringComparer.Ordinal);
     private static Task? _preparing;
 
     private static readonly (string Word, SoundCategory Category)[] Keywords =
@@ -88,42 +89,56 @@ public static class SoundSynth
             Loudness.Level(samples, Loudness.EffectRms, SampleRate);
             Loudness.FadeOut(samples, SampleRate);
         }
-        return AudioClip.Create(ClipName(path), samples, SampleRate);
+        return AudioClip.Own(ClipName(path), samples, SampleRate);
     }
 
     /// <summary>Registers a generated clip under a resource path, so <c>Resources.Load&lt;AudioClip&gt;(path)</c> finds it.</summary>
     public static void Register(string path, SoundKind? kind = null)
     {
         SoundKind chosen = kind ?? CategoryOf(path);
-        Registered[path] = Making(path, chosen);
+        Register(path, () => chosen);
+    }
+
+    /// <summary>
+    /// Registers a generated clip whose kind is asked for only when it is needed: on the clip's first load, or by
+    /// <see cref="PrepareRegistered"/> on its caller's thread. A registration then costs nothing of what the
+    /// kind is read from.
+    /// </summary>
+    public static void Register(string path, Func<SoundKind> kindOf)
+    {
+        Kinds[path] = new Lazy<SoundKind>(kindOf, LazyThreadSafetyMode.ExecutionAndPublication);
+        Registered[path] = Making(path);
         Resources.Register(path, () =>
         {
             var clip = Registered[path].Value;
             // A clip destroyed with the engine's objects is made again.
             if (clip.IsDestroyed)
-                clip = (Registered[path] = Making(path, chosen)).Value;
+                clip = (Registered[path] = Making(path)).Value;
             return clip;
         });
     }
 
-    private static Lazy<AudioClip> Making(string path, SoundKind kind)
-        => new(() => Create(path, kind), LazyThreadSafetyMode.ExecutionAndPublication);
+    private static Lazy<AudioClip> Making(string path)
+        => new(() => Create(path, Kinds[path].Value), LazyThreadSafetyMode.ExecutionAndPublication);
 
     /// <summary>Whether the registered clip at the path is made already.</summary>
     internal static bool IsMade(string path) => Registered.TryGetValue(path, out var clip) && clip.IsValueCreated;
 
     /// <summary>
-    /// Makes every registered clip not made yet on one worker, so that playing one later only picks it up. A clip
+    /// Makes every registered clip not made yet on one worker, so that playing one later only picks it up. The
+    /// clips' kinds are asked for first, on the caller's thread, which owns what they are read from. A clip
     /// loaded before the worker reached it is made by the caller; one the worker is making is waited for.
     /// </summary>
     public static Task PrepareRegistered()
     {
         if (_preparing is { IsCompleted: false } running)
             return running;
-        var waiting = Registered.Values.Where(clip => !clip.IsValueCreated).ToList();
+        var waiting = Registered.Where(entry => !entry.Value.IsValueCreated).ToList();
+        foreach (var (path, _) in waiting)
+            _ = Kinds[path].Value;
         return _preparing = waiting.Count == 0 ? Task.CompletedTask : Task.Run(() =>
         {
-            foreach (var clip in waiting)
+            foreach (var (_, clip) in waiting)
                 _ = clip.Value;
         });
     }

@@ -7,8 +7,8 @@ public static class WavFile
 {
     public static byte[] Of(AudioClip clip) => Of(Pcm(clip), clip.frequency);
 
-    /// <summary>The clip's samples as 16-bit numbers, clamped to full scale.</summary>
-    internal static short[] Pcm(AudioClip clip)
+    /// <summary>The clip's samples as 16-bit PCM, clipped to full scale.</summary>
+    public static short[] Pcm(AudioClip clip)
     {
         ReadOnlySpan<float> data = clip.Data;
         var pcm = new short[data.Length];
@@ -17,7 +17,7 @@ public static class WavFile
         return pcm;
     }
 
-    internal static byte[] Of(ReadOnlySpan<short> pcm, int rate)
+    public static byte[] Of(ReadOnlySpan<short> pcm, int rate)
     {
         int dataBytes = pcm.Length * 2;
         var file = new byte[44 + dataBytes];

@@ -56,6 +56,9 @@ public static class Resources
 
     public static bool IsRegistered(string path) => Factories.ContainsKey(Normalize(path));
 
+    /// <summary>Every path code has registered a factory under.</summary>
+    public static IReadOnlyCollection<string> RegisteredPaths => Factories.Keys;
+
     /// <summary>
     /// Forgets what the path's factory made, so that the next load makes it again; a holder of the old one keeps
     /// it. For large generated content whose owner keeps only a few at a time.

@@ -15,6 +15,9 @@ internal sealed class NavHeightField
     private const byte Surface = 1;
     private const byte Eroded = 2;
 
+    // Set on a span the erosion reaches; the span stays walkable until the pass over every border is done.
+    private const byte Worn = 4;
+
     private readonly float[] heights;
     private readonly byte[] counts;
     private readonly byte[] flags;
@@ -59,7 +62,7 @@ internal sealed class NavHeightField
 
     public bool InBounds(int x, int z) => x >= 0 && z >= 0 && x < Width && z < Depth;
 
-    public bool IsWalkable(int span) => flags[span] == (Surface | Eroded) && carves[span] == 0;
+    public bool IsWalkable(int span) => (flags[span] & (Surface | Eroded)) == (Surface | Eroded) && carves[span] == 0;
 
     public Vector3 SpanCenter(int span) =>
         new(Origin.X + (ColumnX(span) + 0.5f) * CellSize, heights[span], Origin.Z + (ColumnZ(span) + 0.5f) * CellSize);
@@ -129,7 +132,6 @@ internal sealed class NavHeightField
         }
 
         int cells = (int)MathF.Ceiling(reach / CellSize) + 1;
-        var eroded = new List<int>();
         for (int column = 0; column < counts.Length; column++)
         {
             for (int layer = 0; layer < counts[column]; layer++)
@@ -137,18 +139,21 @@ internal sealed class NavHeightField
                 int border = column * MaxLayers + layer;
                 if (IsWalkable(border))
                 {
-                    ErodeAround(border, reach, cells, levelTolerance, eroded);
+                    ErodeAround(border, reach, cells, levelTolerance);
                 }
             }
         }
 
-        foreach (int span in eroded)
+        for (int span = 0; span < flags.Length; span++)
         {
-            flags[span] = Surface;
+            if ((flags[span] & Worn) != 0)
+            {
+                flags[span] = Surface;
+            }
         }
     }
 
-    private void ErodeAround(int border, float reach, int cells, float levelTolerance, List<int> eroded)
+    private void ErodeAround(int border, float reach, int cells, float levelTolerance)
     {
         int bx = ColumnX(border);
         int bz = ColumnZ(border);
@@ -185,7 +190,7 @@ internal sealed class NavHeightField
                     {
                         if (MathF.Abs(heights[first + layer] - height) <= levelTolerance)
                         {
-                            eroded.Add(first + layer);
+                            flags[first + layer] |= Worn;
                         }
                     }
                 }

@@ -1,3 +1,5 @@
+using Keldra.Engine.Core;
+
 namespace Keldra.Engine.Rendering;
 
 /// <summary>
@@ -12,8 +14,18 @@ internal struct DrawItem
     public int FirstMatrix;
     public int MatrixCount;
 
+    /// <summary>The item's box in the world: a point light whose reach misses it is left out of its shading.</summary>
+    public Bounds Box;
+
     /// <summary>Squared distance from the camera, for drawing see-through items far to near.</summary>
     public float Distance;
+
+    /// <summary>
+    /// How far from the camera the item's box reaches (its centre's distance plus half its diagonal): opaque items
+    /// are drawn nearest reach first, so what stands in front hides what is behind before it is shaded, and a wide
+    /// ground under everything comes last.
+    /// </summary>
+    public float Reach;
 
     public int SortKey;
 

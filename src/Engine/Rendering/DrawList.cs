@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Keldra.Engine.Core;
 
 namespace Keldra.Engine.Rendering;
@@ -7,8 +8,9 @@ namespace Keldra.Engine.Rendering;
 /// What each camera draws and in which order, worked out apart from the drawing itself. Per camera: the merged
 /// static batches and the enabled mesh and skinned mesh renderers on its layers that lie in its view and within the
 /// drawing distance (a small thing, only as far as it still covers a few pixels), as draw items. The parts of a figure that share a skeleton and draw alike become one item;
-/// opaque items are ordered so that equal materials follow each other (near to far among them), see-through ones
-/// far to near.
+/// opaque items go nearest first whatever their material (what stands in front hides what is behind it before that
+/// is shaded, which a renderer on the processor pays for per pixel), those that may drop pixels after the rest;
+/// see-through ones far to near.
 /// </summary>
 internal sealed class DrawList
 {
@@ -30,6 +32,10 @@ internal sealed class DrawList
     private readonly List<DrawItem> _transparentItems = [];
     private readonly List<(SkeletonPose Pose, MaterialState State, Mesh Mesh, Bounds Box, int Layer)> _skins = [];
     private readonly Dictionary<(SkeletonPose, MaterialState), List<int>> _groups = [];
+    private readonly Dictionary<(SkeletonPose, MaterialState), (SkeletonPose, MaterialState)> _texturedByBare = [];
+    private readonly List<(SkeletonPose, MaterialState)> _joined = [];
+    private readonly HashSet<int> _untextured = [];
+    private readonly List<bool> _partsUntextured = [];
     private readonly List<List<int>> _spareLists = [];
     private readonly Dictionary<SkeletonPose, int> _poseMatrices = new(ReferenceEqualityComparer.Instance);
     private readonly List<Mesh> _parts = [];
@@ -55,7 +61,7 @@ internal sealed class DrawList
     /// <summary>See-through renderers, farthest first, so nearer ones blend over them.</summary>
     public List<Renderer> transparent { get; } = [];
 
-    /// <summary>Opaque draws, equal materials together.</summary>
+    /// <summary>Opaque draws, nearest reach first; those that may drop pixels last.</summary>
     public List<DrawItem> opaqueItems => _opaqueItems;
 
     /// <summary>See-through draws, farthest first.</summary>
@@ -107,7 +113,8 @@ internal sealed class DrawList
         }
         GroupSkins();
 
-        _opaqueItems.Sort(static (a, b) => a.SortKey != b.SortKey ? a.SortKey.CompareTo(b.SortKey) : a.Distance.CompareTo(b.Distance));
+        _opaqueItems.Sort(static (a, b) => a.State.discards != b.State.discards ? a.State.discards.CompareTo(b.State.discards)
+            : a.Reach != b.Reach ? a.Reach.CompareTo(b.Reach) : a.SortKey.CompareTo(b.SortKey));
         _transparentItems.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
         _byDistance.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
         foreach (var (_, renderer) in _byDistance)
@@ -264,7 +271,11 @@ internal sealed class DrawList
         return seeThrough;
     }
 
-    /// <summary>The figures' parts that share a skeleton and a material state, each such set one item.</summary>
+    /// <summary>
+    /// The figures' parts that share a skeleton and a material state, each such set one item. Parts in a state
+    /// without a texture join the parts of the same figure whose state differs from theirs only by its texture, so a
+    /// figure with a skin texture and plain clothes is still one draw.
+    /// </summary>
     private void GroupSkins()
     {
         foreach (var list in _groups.Values)
@@ -285,6 +296,7 @@ internal sealed class DrawList
             }
             members.Add(i);
         }
+        JoinUntextured();
         foreach (var ((pose, state), members) in _groups)
         {
             int matrix = PoseMatrices(pose);
@@ -292,6 +304,7 @@ internal sealed class DrawList
             while (start < members.Count)
             {
                 _parts.Clear();
+                _partsUntextured.Clear();
                 int vertices = 0;
                 Bounds box = default;
                 int end = start;
@@ -299,15 +312,47 @@ internal sealed class DrawList
                 {
                     var skin = _skins[members[end]];
                     _parts.Add(skin.Mesh);
+                    _partsUntextured.Add(_untextured.Contains(members[end]));
                     vertices += skin.Mesh.vertexCount;
                     box = BoundsMath.Union(box, skin.Box, end == start);
                     end++;
                 }
-                var mesh = _parts.Count == 1 ? _parts[0] : _combiner.Get(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_parts), _frame);
+                var mesh = _parts.Count == 1 ? _parts[0] : _combiner.Get(CollectionsMarshal.AsSpan(_parts), CollectionsMarshal.AsSpan(_partsUntextured), _frame);
                 _layer = _skins[members[start]].Layer;
                 AddItem(mesh, -1, state, matrix, pose.boneCount, box);
                 start = end;
             }
+        }
+    }
+
+    /// <summary>Moves each untextured set into the textured set of the same figure that differs from it only by the texture.</summary>
+    private void JoinUntextured()
+    {
+        _texturedByBare.Clear();
+        _joined.Clear();
+        _untextured.Clear();
+        foreach (var key in _groups.Keys)
+        {
+            if (key.Item2.Texture is not null)
+                _texturedByBare.TryAdd((key.Item1, key.Item2 with { Texture = null }), key);
+        }
+        if (_texturedByBare.Count == 0)
+            return;
+        foreach (var (key, members) in _groups)
+        {
+            if (key.Item2.Texture is not null || !_texturedByBare.TryGetValue(key, out var textured))
+                continue;
+            foreach (int member in members)
+                _untextured.Add(member);
+            _groups[textured].AddRange(members);
+            _joined.Add(key);
+        }
+        foreach (var key in _joined)
+        {
+            var members = _groups[key];
+            _groups.Remove(key);
+            members.Clear();
+            _spareLists.Add(members);
         }
     }
 
@@ -342,14 +387,17 @@ internal sealed class DrawList
     {
         if (state.Shader.isShadow && !settings.Shadows)
             return;
+        float distance = Vector3.DistanceSquared(_eye, box.center);
         var item = new DrawItem
         {
             Mesh = mesh,
+            Box = box,
             SubMesh = subMesh,
             State = state,
             FirstMatrix = firstMatrix,
             MatrixCount = matrixCount,
-            Distance = Vector3.DistanceSquared(_eye, box.center),
+            Distance = distance,
+            Reach = MathF.Sqrt(distance) + box.extents.Length(),
             SortKey = state.sortKey,
             Layer = _layer,
             Mirrored = _matrices[firstMatrix].GetDeterminant() < 0f,

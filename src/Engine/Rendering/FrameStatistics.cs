@@ -20,12 +20,20 @@ public sealed class FrameStatistics
 
     public int warmUpFrames { get; }
 
+    /// <summary>
+    /// While true no frame is kept, nor counted towards the warm-up: a benchmark holds the statistics back until
+    /// what it measures has begun (a map's intro over and its hero in the player's hands).
+    /// </summary>
+    public static bool heldBack { get; set; }
+
     /// <summary>Frames recorded after the warm-up.</summary>
     public int count => _update.Count;
 
     /// <summary>One frame: its update and drawing time, and how many draw calls its drawing made.</summary>
     public void Record(double updateMs, double drawMs, int drawCalls)
     {
+        if (heldBack)
+            return;
         if (_seen++ < warmUpFrames)
             return;
         _update.Add(updateMs);

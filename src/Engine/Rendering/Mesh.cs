@@ -24,6 +24,7 @@ public sealed class Mesh : Object
     private Matrix4x4[] _bindposes = [];
     private int[] _subMeshStarts = [0];
     private float[] _vertexBones = [];
+    private float[] _vertexUntextured = [];
     private Bounds _bounds;
     private int _boundsVersion = -1;
 
@@ -191,12 +192,38 @@ public sealed class Mesh : Object
         Changed();
     }
 
+    /// <summary>
+    /// For a figure's parts merged into one draw in a textured state: 1 for each vertex of a part that wears no
+    /// texture (the shader leaves the texture out there), 0 for the others; empty when no part is marked.
+    /// </summary>
+    internal ReadOnlySpan<float> VertexUntexturedSpan => _vertexUntextured;
+
+    internal void SetVertexUntextured(float[] marks)
+    {
+        _vertexUntextured = marks;
+        Changed();
+    }
+
     /// <summary>All triangles at once, with the index in them where each sub-mesh starts (the first at 0).</summary>
     internal void SetSubMeshes(int[] triangles, int[] subMeshStarts)
     {
         _triangles = triangles;
         _subMeshStarts = subMeshStarts.Length > 0 ? subMeshStarts : [0];
         Changed();
+    }
+
+    /// <summary>
+    /// Replaces the whole mesh with channels built for it and held by nobody else, without copying them (a merged
+    /// mesh's channels are large); bone weights and bind poses are dropped.
+    /// </summary>
+    internal void SetBuilt(Vector3[] vertices, Vector3[] normals, Vector2[] uv, Color[] colors, int[] triangles, int[] subMeshStarts)
+    {
+        Clear();
+        _vertices = vertices;
+        _normals = normals;
+        _uv = uv;
+        _colors = colors;
+        SetSubMeshes(triangles, subMeshStarts);
     }
 
     /// <summary>First index and number of indices of a sub-mesh in <see cref="TriangleSpan"/>.</summary>
@@ -245,6 +272,7 @@ public sealed class Mesh : Object
         _bindposes = [];
         _subMeshStarts = [0];
         _vertexBones = [];
+        _vertexUntextured = [];
         Changed();
     }
 

@@ -12,15 +12,20 @@ internal static class MeshMerge
 {
     public static bool Combine(Mesh target, ReadOnlySpan<CombineInstance> parts, bool mergeSubMeshes, bool useMatrices)
     {
-        int vertexCount = 0;
+        int vertexCount = 0, indexCount = 0, subMeshCount = 0;
         bool anyColors = false, anyUv = false;
         foreach (var part in parts)
         {
-            if (part.mesh == null)
+            var mesh = part.mesh;
+            if (mesh == null)
                 continue;
-            vertexCount += part.mesh.vertexCount;
-            anyColors |= part.mesh.ColorSpan.Length > 0;
-            anyUv |= part.mesh.UvSpan.Length > 0;
+            vertexCount += mesh.vertexCount;
+            anyColors |= mesh.ColorSpan.Length > 0;
+            anyUv |= mesh.UvSpan.Length > 0;
+            if (!mergeSubMeshes || subMeshCount == 0)
+                subMeshCount++;
+            if ((uint)part.subMeshIndex < (uint)mesh.subMeshCount)
+                indexCount += mesh.SubMeshRange(part.subMeshIndex).Count / 3 * 3;
         }
         if (vertexCount > Mesh.MaxVertices)
         {
@@ -32,9 +37,9 @@ internal static class MeshMerge
         var normals = new Vector3[vertexCount];
         var uvs = anyUv ? new Vector2[vertexCount] : [];
         var colors = anyColors ? new Color[vertexCount] : [];
-        var triangles = new List<int>();
-        var starts = new List<int>();
-        int at = 0;
+        var triangles = new int[indexCount];
+        var starts = new int[subMeshCount];
+        int at = 0, written = 0, started = 0;
         foreach (var part in parts)
         {
             var mesh = part.mesh;
@@ -57,28 +62,23 @@ internal static class MeshMerge
                 if (anyColors)
                     colors[at + i] = c.Length == v.Length ? c[i] : Color.white;
             }
-            if (!mergeSubMeshes || starts.Count == 0)
-                starts.Add(triangles.Count);
+            if (!mergeSubMeshes || started == 0)
+                starts[started++] = written;
             if ((uint)part.subMeshIndex < (uint)mesh.subMeshCount)
             {
                 var (start, count) = mesh.SubMeshRange(part.subMeshIndex);
                 var t = mesh.TriangleSpan.Slice(start, count);
                 for (int k = 0; k + 2 < t.Length; k += 3)
                 {
-                    triangles.Add(at + t[k]);
-                    triangles.Add(at + (mirrored ? t[k + 2] : t[k + 1]));
-                    triangles.Add(at + (mirrored ? t[k + 1] : t[k + 2]));
+                    triangles[written++] = at + t[k];
+                    triangles[written++] = at + (mirrored ? t[k + 2] : t[k + 1]);
+                    triangles[written++] = at + (mirrored ? t[k + 1] : t[k + 2]);
                 }
             }
             at += v.Length;
         }
 
-        target.Clear();
-        target.vertices = positions;
-        target.normals = normals;
-        target.uv = uvs;
-        target.colors = colors;
-        target.SetSubMeshes([.. triangles], [.. starts]);
+        target.SetBuilt(positions, normals, uvs, colors, triangles, starts);
         return true;
     }
 }

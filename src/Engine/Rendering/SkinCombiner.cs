@@ -6,16 +6,18 @@ namespace Keldra.Engine.Rendering;
 
 /// <summary>
 /// The parts of a figure that share a skeleton and draw alike, merged into one mesh in their bones' spaces so the
-/// figure is drawn in one call. A merge is kept for as long as the same parts are drawn together; merges that were
+/// figure is drawn in one call. Parts marked untextured (drawn with textured ones) have their vertices marked so the
+/// shader leaves the texture out there. A merge is kept for as long as the same parts are drawn together; merges that were
 /// not drawn for a while are freed.
 /// </summary>
 internal sealed class SkinCombiner
 {
     private const int ForgetAfterFrames = 300;
 
-    private sealed class Entry(Mesh[] parts, int[] versions, Mesh merged)
+    private sealed class Entry(Mesh[] parts, bool[] untextured, int[] versions, Mesh merged)
     {
         public readonly Mesh[] parts = parts;
+        public readonly bool[] untextured = untextured;
         public readonly int[] versions = versions;
         public readonly Mesh merged = merged;
         public int lastUsedFrame;
@@ -24,21 +26,24 @@ internal sealed class SkinCombiner
     private readonly Dictionary<long, List<Entry>> _entries = [];
     private readonly List<long> _forget = [];
 
-    /// <summary>The merge of these bone-space meshes, in this order; at most <see cref="Mesh.MaxVertices"/> vertices in all.</summary>
-    public Mesh Get(ReadOnlySpan<Mesh> parts, int frame)
+    /// <summary>
+    /// The merge of these bone-space meshes, in this order, those marked in <paramref name="untextured"/> leaving the
+    /// texture out; at most <see cref="Mesh.MaxVertices"/> vertices in all.
+    /// </summary>
+    public Mesh Get(ReadOnlySpan<Mesh> parts, ReadOnlySpan<bool> untextured, int frame)
     {
-        long key = Key(parts);
+        long key = Key(parts, untextured);
         if (!_entries.TryGetValue(key, out var list))
             _entries[key] = list = [];
         foreach (var entry in list)
         {
-            if (Same(entry, parts))
+            if (Same(entry, parts, untextured))
             {
                 entry.lastUsedFrame = frame;
                 return entry.merged;
             }
         }
-        var made = new Entry(parts.ToArray(), Versions(parts), Merge(parts)) { lastUsedFrame = frame };
+        var made = new Entry(parts.ToArray(), untextured.ToArray(), Versions(parts), Merge(parts, untextured)) { lastUsedFrame = frame };
         list.Add(made);
         return made.merged;
     }
@@ -65,21 +70,21 @@ internal sealed class SkinCombiner
             _entries.Remove(key);
     }
 
-    private static long Key(ReadOnlySpan<Mesh> parts)
+    private static long Key(ReadOnlySpan<Mesh> parts, ReadOnlySpan<bool> untextured)
     {
         long key = parts.Length;
-        foreach (var part in parts)
-            key = key * 1_000_003 + RuntimeHelpers.GetHashCode(part) * 31L + part.version;
+        for (int i = 0; i < parts.Length; i++)
+            key = key * 1_000_003 + RuntimeHelpers.GetHashCode(parts[i]) * 31L + parts[i].version * 2 + (untextured[i] ? 1 : 0);
         return key;
     }
 
-    private static bool Same(Entry entry, ReadOnlySpan<Mesh> parts)
+    private static bool Same(Entry entry, ReadOnlySpan<Mesh> parts, ReadOnlySpan<bool> untextured)
     {
         if (entry.parts.Length != parts.Length)
             return false;
         for (int i = 0; i < parts.Length; i++)
         {
-            if (!ReferenceEquals(entry.parts[i], parts[i]) || entry.versions[i] != parts[i].version)
+            if (!ReferenceEquals(entry.parts[i], parts[i]) || entry.versions[i] != parts[i].version || entry.untextured[i] != untextured[i])
                 return false;
         }
         return true;
@@ -93,7 +98,7 @@ internal sealed class SkinCombiner
         return versions;
     }
 
-    private static Mesh Merge(ReadOnlySpan<Mesh> parts)
+    private static Mesh Merge(ReadOnlySpan<Mesh> parts, ReadOnlySpan<bool> untextured)
     {
         var instances = new CombineInstance[parts.Length];
         int vertices = 0;
@@ -105,13 +110,18 @@ internal sealed class SkinCombiner
         var merged = new Mesh { name = "Figure (" + parts.Length + " parts)" };
         MeshMerge.Combine(merged, instances, mergeSubMeshes: true, useMatrices: false);
         var bones = new float[vertices];
+        var marks = untextured.Contains(true) ? new float[vertices] : [];
         int at = 0;
-        foreach (var part in parts)
+        for (int i = 0; i < parts.Length; i++)
         {
-            part.VertexBoneSpan.CopyTo(bones.AsSpan(at));
-            at += part.vertexCount;
+            parts[i].VertexBoneSpan.CopyTo(bones.AsSpan(at));
+            if (untextured[i])
+                marks.AsSpan(at, parts[i].vertexCount).Fill(1f);
+            at += parts[i].vertexCount;
         }
         merged.SetVertexBones(bones);
+        if (marks.Length > 0)
+            merged.SetVertexUntextured(marks);
         return merged;
     }
 }

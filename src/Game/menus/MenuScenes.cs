@@ -1,4 +1,5 @@
 using Keldra.Engine.Core;
+using Vantor.KeldraARPG1.Engine;
 using Vantor.KeldraARPG1.Game.Scenes;
 using Vantor.KeldraARPG1.Maps;
 using Vantor.KeldraARPG1.Items.Base;
@@ -14,6 +15,8 @@ public static class MenuScenes
     public static void Register()
     {
         UIFrameworkResources.Register();
+        // The first scene's track is made on a worker from here on, so the splash's first frame only picks it up.
+        MusicTracks.Prepare(SplashScene.Music);
         MapResources.Register();
         SavedSlotRowTemplate.Register();
         SettingsDialogTemplate.Register();

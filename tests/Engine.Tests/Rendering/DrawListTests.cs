@@ -97,6 +97,31 @@ public sealed class DrawListTests : IDisposable
         Assert.Equal(["far glass", "near glass"], _list.transparent.Select(r => r.name));
     }
 
+    /// <summary>
+    /// Opaque draws go nearest first whatever their material, so a near thing hides what is behind it before that is
+    /// shaded; a wide ground reaches farthest and comes after what stands on it, and a cut-out leaf, which may drop
+    /// pixels and so cannot hide anything early, comes after everything that drops none.
+    /// </summary>
+    [Fact]
+    public void Opaque_draws_go_nearest_first_the_ground_and_cut_outs_last()
+    {
+        var camera = MakeCamera("main");
+        camera.transform.position = new Vector3(0f, 5f, -10f);
+        var ground = Shape("ground", new Vector3(0f, -0.5f, 30f));
+        ground.transform.localScale = new Vector3(80f, 1f, 80f);
+        var leaf = Shape("leaf", new Vector3(0f, 0f, 1f));
+        leaf.sharedMaterial = new Material(Shader.Find("Legacy Shaders/Transparent/Cutout/Diffuse")!);
+        MeshRenderer[] shapes = [ground, Shape("far crate", new Vector3(0f, 0f, 20f)), leaf, Shape("near crate", new Vector3(0f, 0f, 5f))];
+        // Each its own colour, so every draw names its shape.
+        for (int i = 0; i < shapes.Length; i++)
+            shapes[i].sharedMaterial!.color = new Color(0.2f * (i + 1), 0.5f, 0.5f);
+
+        _list.CollectRenderers(camera);
+
+        Assert.Equal(["near crate", "far crate", "ground", "leaf"],
+            _list.opaqueItems.Select(item => shapes.First(s => s.sharedMaterial!.color == item.State.Color).name));
+    }
+
     [Fact]
     public void Every_draw_carries_its_renderers_layer_so_lights_can_pass_it_by()
     {

@@ -88,6 +88,40 @@ public sealed class FigureDrawTests : IDisposable
         Assert.Equal(allVertices - helmet.GetComponent<SkinnedMeshRenderer>()!.sharedMesh!.vertexCount, rest.Mesh.vertexCount);
     }
 
+    /// <summary>
+    /// A skin texture on the body and plain clothes: the clothes join the body's draw, their vertices marked to leave
+    /// the texture out, so the figure stays one draw and the clothes keep their own colours.
+    /// </summary>
+    [Fact]
+    public void Plain_parts_join_the_textured_parts_draw_and_leave_the_texture_out()
+    {
+        var figure = Warrior();
+        var skin = new Texture2D(2, 2) { name = "skin" };
+        var skinned = new HashSet<string>(StringComparer.Ordinal) { "body", "head" };
+        foreach (var part in figure.GetComponentsInChildren<SkinnedMeshRenderer>())
+        {
+            if (skinned.Contains(part.name))
+                part.sharedMaterial = new Material(Color.white) { mainTexture = skin };
+        }
+
+        _list.CollectRenderers(_camera);
+
+        var item = Assert.Single(_list.opaqueItems);
+        Assert.Same(skin, item.State.Texture);
+        var marks = item.Mesh.VertexUntexturedSpan.ToArray();
+        Assert.Equal(item.Mesh.vertexCount, marks.Length);
+        int at = 0;
+        var drawnParts = figure.GetComponentsInChildren<SkinnedMeshRenderer>().OrderBy(p => !skinned.Contains(p.name));
+        foreach (var part in drawnParts)
+        {
+            int count = part.sharedMesh!.vertexCount;
+            float expected = skinned.Contains(part.name) ? 0f : 1f;
+            Assert.All(marks.AsSpan(at, count).ToArray(), mark => Assert.Equal(expected, mark));
+            at += count;
+        }
+        Assert.Equal(marks.Length, at);
+    }
+
     [Fact]
     public void A_hit_flash_on_every_part_keeps_the_figure_one_draw()
     {

@@ -41,6 +41,13 @@ internal sealed class MenuTestBed : IDisposable
     public string DataRoot => data.Root;
     public string PathOf(string folder, string file) => data.PathOf(folder, file);
 
+    /// <summary>Settings in the data folder that start the game in the language given, past the prologue.</summary>
+    public static void WriteLanguageSettings(string settingsFile, string language)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(settingsFile)!);
+        File.WriteAllText(settingsFile, "{\"AppLanguage\":\"" + language + "\",\"IsProloguePlayed\":true}");
+    }
+
     /// <summary>Loads the scene as the first of the process and steps until its root behaviour has started.</summary>
     public T Open<T>(string sceneName) where T : Behaviour
     {

@@ -164,7 +164,8 @@ internal static class GpuResources
 
     /// <summary>
     /// One vertex array: positions (attribute 0), texture coordinates (1), normals (2), colours (3, white when the mesh
-    /// has none) and the bone of each vertex (5, when it has them; else the shader reads bone 0), with 16-bit indices.
+    /// has none) and the bone of each vertex (5, when it has them; else the shader reads bone 0), beside it whether the
+    /// vertex leaves the texture out (when the mesh marks any), with 16-bit indices.
     /// </summary>
     private static unsafe GpuMesh Upload(Mesh mesh)
     {
@@ -175,10 +176,10 @@ internal static class GpuResources
         Rlgl.EnableVertexArray(vertexArray);
         fixed (Vector3* p = positions)
             buffers.Add(Attribute(0, p, count * sizeof(Vector3), 3, FloatType, false));
-        var uvs = mesh.UvSpan.Length == count ? mesh.UvSpan.ToArray() : new Vector2[count];
+        ReadOnlySpan<Vector2> uvs = mesh.UvSpan.Length == count ? mesh.UvSpan : new Vector2[count];
         fixed (Vector2* p = uvs)
             buffers.Add(Attribute(1, p, count * sizeof(Vector2), 2, FloatType, false));
-        var normals = mesh.NormalSpan.Length == count ? mesh.NormalSpan.ToArray() : Enumerable.Repeat(Vector3.UnitY, count).ToArray();
+        ReadOnlySpan<Vector3> normals = mesh.NormalSpan.Length == count ? mesh.NormalSpan : Enumerable.Repeat(Vector3.UnitY, count).ToArray();
         fixed (Vector3* p = normals)
             buffers.Add(Attribute(2, p, count * sizeof(Vector3), 3, FloatType, false));
         var colors = mesh.ColorSpan;
@@ -194,7 +195,16 @@ internal static class GpuResources
         fixed (byte* p = bytes)
             buffers.Add(Attribute(3, p, bytes.Length, 4, UnsignedByteType, true));
         var bones = mesh.VertexBoneSpan;
-        if (bones.Length == count)
+        var untextured = mesh.VertexUntexturedSpan;
+        if (bones.Length == count && untextured.Length == count)
+        {
+            var pairs = new Vector2[count];
+            for (int i = 0; i < count; i++)
+                pairs[i] = new Vector2(bones[i], untextured[i]);
+            fixed (Vector2* p = pairs)
+                buffers.Add(Attribute(5, p, count * sizeof(Vector2), 2, FloatType, false));
+        }
+        else if (bones.Length == count)
         {
             fixed (float* p = bones)
                 buffers.Add(Attribute(5, p, count * sizeof(float), 1, FloatType, false));

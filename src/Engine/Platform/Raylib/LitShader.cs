@@ -8,9 +8,11 @@ namespace Keldra.Engine.Rendering;
 /// <summary>
 /// The shader every mesh is drawn with: diffuse light from directional and point lights plus the ambient light, a
 /// soft highlight, the material's colour and texture, distance fog. Vertices are placed by a bone matrix each (a
-/// plain mesh has one matrix for all), so a whole figure is one draw. A software renderer runs both sides of every
+/// plain mesh has one matrix for all), so a whole figure is one draw; a figure's parts that wear no texture may join
+/// its textured ones in that draw, their vertices marked to leave the texture out. A software renderer runs both sides of every
 /// branch and pays dearly for loops of unknown length, so each combination of what a draw needs is a build of its
-/// own, made when first used: the numbers of directional and point lights, fog mode, highlights (off at the low
+/// own, made when first used: the numbers of directional and point lights (none of the point lights for a draw that
+/// none of them reaches), fog mode, highlights (off at the low
 /// quality level), lit or unlit, textured or not, and whether pixels may be dropped (cut-out and dissolving
 /// materials; a shader that may drop pixels cannot have hidden pixels thrown out first).
 /// </summary>
@@ -85,6 +87,7 @@ internal sealed class LitShader
         out vec2 fragTexCoord;
         out vec3 fragNormal;
         out vec4 fragColor;
+        out float fragUntextured;
         void main()
         {
             mat4 m = bones[int(vertexTexCoord2.x + 0.5)];
@@ -97,6 +100,7 @@ internal sealed class LitShader
             fragTexCoord = vertexTexCoord;
             fragNormal = normalize(n);
             fragColor = vertexColor;
+            fragUntextured = vertexTexCoord2.y;
             gl_Position = world * viewProjection;
         }
         """;
@@ -106,6 +110,7 @@ internal sealed class LitShader
         in vec2 fragTexCoord;
         in vec3 fragNormal;
         in vec4 fragColor;
+        in float fragUntextured;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec4 tintColor;
@@ -133,7 +138,7 @@ internal sealed class LitShader
         {
             vec4 albedo = colDiffuse * fragColor * tintColor;
         #ifdef TEXTURED
-            albedo *= texture(texture0, fragTexCoord);
+            albedo *= mix(texture(texture0, fragTexCoord), vec4(1.0), fragUntextured);
         #endif
             float edge = 0.0;
         #ifdef DISCARDS
@@ -229,8 +234,12 @@ internal sealed class LitShader
             | (directional << DirectionalShift) | (point << PointShift);
     }
 
-    /// <summary>Light counts are rounded up to 0, 1, 2, 4 or 8 (the extra lights black), so few builds serve every scene.</summary>
-    private static int Rounded(int count) => count <= 2 ? count : count <= 4 ? 4 : 8;
+    /// <summary>
+    /// Light counts up to four are exact (the low and medium levels' four lights are a sun and three lamps, and a
+    /// black fourth lamp would cost every pixel as much as a real one); more are rounded up to eight (the extra
+    /// lights black), so few builds serve every scene.
+    /// </summary>
+    private static int Rounded(int count) => count <= 4 ? count : 8;
 
     private static void Pad(Vector3[] colors, int from, int to)
     {
@@ -238,10 +247,26 @@ internal sealed class LitShader
             colors[i] = Vector3.Zero;
     }
 
-    /// <summary>Switches to the build the material state needs; true when it changed (material settings must be set again).</summary>
-    public bool Use(in MaterialState state)
+    /// <summary>Whether some point light of the view reaches into the box (a light's strength is nothing past its range).</summary>
+    public bool PointLightReaches(in Bounds box)
     {
-        int key = _viewKey | (state.discards ? Discards : 0) | (state.Shader.lit ? 0 : Unlit) | (state.Texture is null ? 0 : Textured);
+        for (int i = 0; i < _pointCount; i++)
+        {
+            float range = _ranges[i];
+            if (Vector3.DistanceSquared(_positions[i], box.ClosestPoint(_positions[i])) < range * range)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Switches to the build the material state needs, without the point lights when <paramref name="pointLit"/> is
+    /// false; true when it changed (material settings must be set again).
+    /// </summary>
+    public bool Use(in MaterialState state, bool pointLit)
+    {
+        int view = pointLit ? _viewKey : _viewKey & ~(-1 << PointShift);
+        int key = view | (state.discards ? Discards : 0) | (state.Shader.lit ? 0 : Unlit) | (state.Texture is null ? 0 : Textured);
         if (!_programs.TryGetValue(key, out var program))
             _programs[key] = program = Build(key);
         if (ReferenceEquals(program, _active))

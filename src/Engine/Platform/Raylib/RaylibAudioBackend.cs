@@ -9,7 +9,8 @@ namespace Keldra.Engine.Audio;
 /// <summary>
 /// The sound device through raylib: one loaded sound per clip and an alias of it for every one-shot voice, a
 /// stream that the device loops by itself for every looping voice, all kept in step with the voices that the
-/// engine advances; a limiter on the device's mix keeps the sum under full scale.
+/// engine advances (a stream reads its clip from <see cref="StreamedWavs"/>); a limiter on the device's mix keeps the
+/// sum under full scale.
 /// </summary>
 internal sealed class RaylibAudioBackend : IAudioDevice
 {
@@ -18,7 +19,7 @@ internal sealed class RaylibAudioBackend : IAudioDevice
     private static MixLimiter? _limiter;
 
     private readonly Dictionary<AudioClip, RL.Sound> _sounds = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<AudioClip, (nint Data, int Length)> _wavs = new(ReferenceEqualityComparer.Instance);
+    private readonly StreamedWavs _wavs = new();
     private readonly Dictionary<AudioVoice, (RL.Sound Alias, int Starts)> _voices = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<AudioVoice, RL.Music> _loops = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<AudioSource, List<AudioVoice>> _bySource = new(ReferenceEqualityComparer.Instance);
@@ -83,13 +84,9 @@ internal sealed class RaylibAudioBackend : IAudioDevice
             RL.Raylib.StopSound(alias);
             RL.Raylib.UnloadSoundAlias(alias);
         }
-        foreach (RL.Music loop in _loops.Values)
-        {
-            RL.Raylib.StopMusicStream(loop);
-            RL.Raylib.UnloadMusicStream(loop);
-        }
+        foreach (AudioVoice voice in _loops.Keys.ToList())
+            StopLoop(voice);
         _voices.Clear();
-        _loops.Clear();
         _bySource.Clear();
     }
 
@@ -160,6 +157,7 @@ internal sealed class RaylibAudioBackend : IAudioDevice
             return;
         RL.Raylib.StopMusicStream(loop);
         RL.Raylib.UnloadMusicStream(loop);
+        _wavs.Give(voice.Clip);
     }
 
     private void StopSound(AudioVoice voice)
@@ -191,17 +189,10 @@ internal sealed class RaylibAudioBackend : IAudioDevice
         return sound;
     }
 
-    /// <summary>A stream over the clip as a WAV file in memory; the stream reads that memory while it plays, so it is kept for good.</summary>
     private unsafe RL.Music StreamOf(AudioClip clip)
     {
-        if (!_wavs.TryGetValue(clip, out var wav))
-        {
-            byte[] file = WavFile.Of(clip);
-            nint data = (nint)NativeMemory.Alloc((nuint)file.Length);
-            file.CopyTo(new Span<byte>((void*)data, file.Length));
-            _wavs[clip] = wav = (data, file.Length);
-        }
+        (nint data, int length) = _wavs.Take(clip);
         sbyte* type = stackalloc sbyte[] { (sbyte)'.', (sbyte)'w', (sbyte)'a', (sbyte)'v', 0 };
-        return RL.Raylib.LoadMusicStreamFromMemory(type, (byte*)wav.Data, wav.Length);
+        return RL.Raylib.LoadMusicStreamFromMemory(type, (byte*)data, length);
     }
 }

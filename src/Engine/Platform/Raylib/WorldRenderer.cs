@@ -7,9 +7,10 @@ namespace Keldra.Engine.Rendering;
 
 /// <summary>
 /// The 3D pass of a window frame: every camera to draw, in depth order, clears as it says and draws its draw list
-/// (opaque items with equal materials together, then see-through ones far to near, then particles and trails);
+/// (opaque items nearest first, then see-through ones far to near, then particles and trails);
 /// then the screen labels. The shader's scene settings are set once per camera, its material settings only when
-/// the material changes, and each draw sets only its matrices and vertex array.
+/// the material changes, and each draw sets only its matrices and vertex array; a draw that no point light reaches
+/// is shaded without them.
 /// </summary>
 internal sealed class WorldRenderer
 {
@@ -172,7 +173,7 @@ internal sealed class WorldRenderer
     {
         if (!GpuResources.TryGetMesh(item.Mesh, out var gpu))
             return;
-        bool switched = _shader.Use(item.State);
+        bool switched = _shader.Use(item.State, _shader.PointLightReaches(item.Box));
         if (switched || !_hasMaterial || !_material.Equals(item.State))
             UseMaterial(item.State);
         _shader.SetLayer(item.Layer);

@@ -108,7 +108,7 @@ internal static class HudWidgets
         fill.raycastTarget = false;
         if (textSize > 0)
         {
-            var value = UIBuilder.Stretch(Label(root, "Value", textSize, TextAnchor.MiddleCenter), 2f);
+            var value = UIBuilder.Stretch(Label(root, "Value", textSize, TextAnchor.MiddleCenter));
             value.fontStyle = FontStyle.Bold;
         }
         return root.gameObject.AddComponent<GameFillableBar>();

@@ -242,14 +242,12 @@ internal static class HudWindowTemplates
         var t = window.transform;
         window.TxtDialogTitle = t.Find("Title")!.GetComponent<Text>();
         window.TxtQuestTitle = HudWidgets.At(HudWidgets.Label(t, "QuestTitle", 30, TextAnchor.MiddleCenter, HudWidgets.Text), 0f, 250f, 820f, 44f);
-        var lines = HudWidgets.At(UIBuilder.Panel(t, "Lines", UIBuilder.FieldColor), 0f, 10f, 820f, 400f);
-        var grid = UIBuilder.Stretch(UIBuilder.Rect(lines.transform, "Grid"), 12f);
-        var layout = grid.gameObject.AddComponent<VerticalLayoutGroup>();
-        layout.spacing = 4f;
-        layout.childForceExpandHeight = false;
-        window.GridDialogues = grid;
-        window.DialogueTitlePrefab = LineRow(t, "SpeakerTemplate", 24, HudWidgets.Gold, 32f);
-        window.DialogueTextPrefab = LineRow(t, "LineTemplate", 22, HudWidgets.Text, 60f);
+        // The dialogue scrolls: each line as high as its wrapped text, across the whole width.
+        var lines = UIBuilder.ScrollList(t, "Lines", 4f);
+        HudWidgets.At(lines.GetComponent<Image>()!, 0f, 10f, 820f, 400f);
+        window.GridDialogues = lines.content;
+        window.DialogueTitlePrefab = LineRow(t, "SpeakerTemplate", 24, HudWidgets.Gold);
+        window.DialogueTextPrefab = LineRow(t, "LineTemplate", 22, HudWidgets.Text);
         window.btnAccept = HudWidgets.Button(t, "ButtonAccept", "hudAccept", -160f, -290f, 280f);
         window.btnReject = HudWidgets.Button(t, "ButtonCancel", "hudDecline", 160f, -290f, 280f);
         return window.gameObject;
@@ -273,10 +271,10 @@ internal static class HudWindowTemplates
         return button;
     }
 
-    private static GameObject LineRow(Transform parent, string name, int size, Color color, float height)
+    private static GameObject LineRow(Transform parent, string name, int size, Color color)
     {
         var label = HudWidgets.Label(parent, name, size, TextAnchor.UpperLeft, color);
-        label.gameObject.AddComponent<LayoutElement>().preferredHeight = height;
+        label.horizontalOverflow = HorizontalWrapMode.Wrap;
         label.gameObject.SetActive(false);
         return label.gameObject;
     }

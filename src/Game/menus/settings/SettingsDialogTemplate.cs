@@ -68,10 +68,12 @@ public static class SettingsDialogTemplate
             Left, y += 66f, ColumnWidth, 40f);
         var slow = MenuWidgets.KeyedLabel(w, "SensitivitySlow", "settingsSlow", 22, TextAnchor.MiddleLeft, MenuLook.Muted);
         MenuWidgets.AtTopLeft(slow, Left, y += 44f, 90f, 44f);
+        ShrinkToFit(slow, 16);
         dialog.sldCameraSensitivity = MenuWidgets.AtTopLeft(UIBuilder.Slider(w, "sldCameraSensitivity", SettingsDialog.MinSensitivity,
             SettingsDialog.MaxSensitivity, 0f), Left + 90f, y, ColumnWidth - 180f, 44f);
         var fast = MenuWidgets.KeyedLabel(w, "SensitivityFast", "settingsFast", 22, TextAnchor.MiddleRight, MenuLook.Muted);
         MenuWidgets.AtTopLeft(fast, Left + ColumnWidth - 90f, y, 90f, 44f);
+        ShrinkToFit(fast, 16);
 
         var languages = UIBuilder.Rect(w, "grpLanguage");
         languages.SetPlacement(Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
@@ -107,6 +109,14 @@ public static class SettingsDialogTemplate
         MenuWidgets.AtTopLeft(title, x, y, ColumnWidth, 44f);
     }
 
+    /// <summary>A label a longer language's word would cut gets smaller, down to the size given, rather than cut.</summary>
+    private static void ShrinkToFit(Text label, int smallest)
+    {
+        label.resizeTextMaxSize = label.fontSize;
+        label.resizeTextMinSize = smallest;
+        label.resizeTextForBestFit = true;
+    }
+
     private static ToggleGroup Group(Transform parent, string name) => UIBuilder.Rect(parent, name).gameObject.AddComponent<ToggleGroup>();
 
     private static Toggle LanguageCheck(Transform parent, string name, string culture, float x, float y, float width, ToggleGroup group)
@@ -119,7 +129,9 @@ public static class SettingsDialogTemplate
     private static Toggle Check(Transform parent, string name, string key, float x, float y, float width, ToggleGroup? group = null)
     {
         var toggle = UIBuilder.Toggle(parent, name, "", false);
-        toggle.transform.Find("Label")!.gameObject.AddComponent<ResText>().ResourceCode = key;
+        var label = toggle.transform.Find("Label")!.GetComponent<Text>()!;
+        label.gameObject.AddComponent<ResText>().ResourceCode = key;
+        ShrinkToFit(label, 22);
         toggle.group = group;
         return MenuWidgets.AtTopLeft(toggle, x, y, width, 48f);
     }

@@ -22,7 +22,10 @@ public class SplashScene : BaseUIScene
     public Text? txtLog;
     public Image? logoImage;
 
-    public override string? SceneMusic => KDConsts.Musics.MainMenu;
+    /// <summary>The track the splash starts, and the main menu after it keeps playing.</summary>
+    public const string Music = KDConsts.Musics.MainMenu;
+
+    public override string? SceneMusic => Music;
 
     public override float GetLowRatioScaler(string canvasName) => MenuLook.NarrowScreenMatch;
 

@@ -13,7 +13,9 @@ namespace Vantor.KeldraARPG1.Engine;
 /// taunts under the same folder without a number, weapon swings under "Sounds/Sfx/Weapons/", footsteps under
 /// "Sounds/Sfx/Steps/" (the hero's one loop for each ground and pace, <see cref="StepsName"/>), spell sounds under
 /// "Sounds/Sfx/Spells/" (a "*" becomes "F" and "M"), hit sounds under "Sounds/Sfx/Impact/". Every name comes from
-/// the stat and spell tables; "NA" and empty names are none.
+/// the stat and spell tables; "NA" and empty names are none. The paths are registered from their written-out list
+/// (<see cref="CharacterSoundList"/>), so the start reads no table; the tables are read for the sounds' kinds when
+/// the first of them is made.
 /// </summary>
 public static class CharacterSounds
 {
@@ -37,19 +39,26 @@ public static class CharacterSounds
         => set + "-" + ground.ToString().ToLowerInvariant() + (running ? "-run" : "-walk");
 
     /// <summary>What the sound under a path is made of; null for a path that is none of the characters' sounds.</summary>
-    public static SoundKind? KindOf(string path) => (kinds ??= Collect()).TryGetValue(path, out var kind) ? kind : null;
+    public static SoundKind? KindOf(string path) => FromTables().TryGetValue(path, out var kind) ? kind : null;
+
+    /// <summary>Every sound the stat and spell tables name, by path, with what it is made of.</summary>
+    internal static IReadOnlyDictionary<string, SoundKind> FromTables() => kinds ??= Collect();
 
     /// <summary>
     /// Registers every sound once per process, each in the family its role needs; each clip is made on its
-    /// first load. A spell sound that some caster also uses as a voice is made as a spell sound.
+    /// first load. A spell sound that some caster also uses as a voice is made as a spell sound. A listed path
+    /// the tables no longer name is made by its path's keywords.
     /// </summary>
     public static void Register()
     {
         if (registered)
             return;
         registered = true;
-        foreach (var (path, kind) in kinds ??= Collect())
-            SoundSynth.Register(path, kind);
+        foreach (var name in CharacterSoundList.Names)
+        {
+            string path = Folder + name;
+            SoundSynth.Register(path, () => KindOf(path) ?? SoundSynth.CategoryOf(path));
+        }
     }
 
     private static Dictionary<string, SoundKind> Collect()

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Keldra.Engine.Core;
 using KeldraSaga.Game.Tests.scene;
+using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Controllers;
 using Vantor.KeldraARPG1.Game.Scenes;
 using Vantor.KeldraARPG1.Scenes;
@@ -13,9 +14,16 @@ internal sealed class ShopMapBed : IDisposable
     public readonly MapTestBed Bed = new(false);
     public readonly GameScene Map;
 
-    public ShopMapBed()
+    /// <summary>The map, its interface in the language given (English without one).</summary>
+    public ShopMapBed(string? language = null)
     {
         ServiceScenes.Register();
+        if (language != null)
+        {
+            KDContext.Settings.AppLanguage = language;
+            KDContext.CurrentCulture = language;
+            KDContext.CultureChanged();
+        }
         SceneManager.LoadScene(TestMapScene.SceneName);
         Bed.Host.Step(2);
         Map = GameScene.Instance!;

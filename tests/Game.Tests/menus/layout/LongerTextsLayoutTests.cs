@@ -29,13 +29,7 @@ public sealed class LongerTextsLayoutTests : IDisposable
             Resources.Register<TextAsset>(path, () => new TextAsset(longer));
             registered.Add(path);
         }
-        WriteSettings(bed.PathOf("settings", "usrsettx"));
-    }
-
-    private static void WriteSettings(string file)
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-        File.WriteAllText(file, "{\"AppLanguage\":\"" + Pseudo + "\",\"IsProloguePlayed\":true}");
+        MenuTestBed.WriteLanguageSettings(bed.PathOf("settings", "usrsettx"), Pseudo);
     }
 
     public void Dispose()
@@ -47,6 +41,10 @@ public sealed class LongerTextsLayoutTests : IDisposable
         bed.Dispose();
     }
 
+    /// <summary>Made-up words of up to seven letters, as long as asked.</summary>
+    private static string Filler(int length)
+        => string.Concat(Enumerable.Range(0, Math.Max(0, length)).Select(i => i % 8 == 7 ? ' ' : 'x'));
+
     /// <summary>Every entry 35 % longer, its placeholders and markup kept.</summary>
     private static string Lengthen(string table)
     {
@@ -56,39 +54,9 @@ public sealed class LongerTextsLayoutTests : IDisposable
         foreach ((string key, string value) in entries)
         {
             int extra = (int)Math.Ceiling(value.Length * 0.35);
-            text.Append(key).Append('=').Append(value).Append(extra > 0 ? "·" + new string('x', Math.Max(0, extra - 1)) : "").Append('\n');
+            text.Append(key).Append('=').Append(value).Append(extra > 0 ? "·" + Filler(extra - 1) : "").Append('\n');
         }
         return text.ToString();
-    }
-
-    private static List<string> Faults()
-    {
-        var faults = new List<string>();
-        foreach (Text text in Object.FindObjectsOfType<Text>())
-        {
-            if (!text.isActiveAndEnabled || text.text.Length == 0)
-                continue;
-            Rect box = text.rectTransform.rect;
-            TextLayoutResult layout = text.GetLayout();
-            string name = text.transform.parent?.name + "/" + text.name + " \"" + text.text + "\"";
-            foreach (LaidRun run in layout.Runs)
-            {
-                if (run.X < -1f || run.X + run.Width > box.width + 1f)
-                    faults.Add(name + " runs out of its " + box.width + " px width");
-            }
-            if (text.verticalOverflow == VerticalWrapMode.Overflow && layout.Height > box.height + 1f)
-                faults.Add(name + " runs out of its " + box.height + " px height");
-            bool cut = layout.Runs.Select(r => r.Y).Distinct().Count() < layout.LineCount;
-            if (cut && !layout.Runs[^1].Text.EndsWith('\u2026'))
-                faults.Add(name + " is cut without an ellipsis");
-        }
-        return faults.Distinct().ToList();
-    }
-
-    private static void AssertFits(string screen)
-    {
-        var faults = Faults();
-        Assert.True(faults.Count == 0, screen + ":\n" + string.Join("\n", faults));
     }
 
     [Fact]
@@ -99,9 +67,9 @@ public sealed class LongerTextsLayoutTests : IDisposable
         Vantor.KeldraARPG1.Templates.MenuWidgets.AtTopLeft(label, 0f, 0f, 80f, 40f);
         label.horizontalOverflow = HorizontalWrapMode.Overflow;
         label.text = "Intelligenza straordinaria";
-        Assert.Contains(Faults(), f => f.Contains("Probe") && f.Contains("runs out"));
+        Assert.Contains(TextFit.Faults(), f => f.Contains("Probe") && f.Contains("runs out"));
         label.horizontalOverflow = HorizontalWrapMode.Wrap;
-        Assert.DoesNotContain(Faults(), f => f.Contains("Probe"));
+        Assert.DoesNotContain(TextFit.Faults(), f => f.Contains("Probe"));
     }
 
     [Fact]
@@ -109,26 +77,26 @@ public sealed class LongerTextsLayoutTests : IDisposable
     {
         var menu = bed.OpenMenu();
         Assert.Contains("·", menu.btnSettings!.GetComponentInChildren<Text>()!.text);
-        AssertFits("main menu");
+        TextFit.AssertFits("main menu");
         bed.Click(menu.btnSettings!);
         bed.Host.StepSeconds(0.5f);
-        AssertFits("settings");
+        TextFit.AssertFits("settings");
     }
 
     [Fact]
     public void EveryTabOfHeroManagementFitsLongerTexts()
     {
         using var hero = new hero_management.HeroManagementBed();
-        WriteSettings(hero.PathOf("settings", "usrsettx"));
+        MenuTestBed.WriteLanguageSettings(hero.PathOf("settings", "usrsettx"), Pseudo);
         var scene = hero.Open();
         hero.Host.StepSeconds(0.5f);
         Assert.Contains("·", scene.btnTabStats!.GetComponentInChildren<Text>()!.text);
-        AssertFits("hero management, attributes");
+        TextFit.AssertFits("hero management, attributes");
         foreach (var tab in new[] { scene.btnTabEquipment!, scene.btnTabSpells!, scene.btnTabQuests! })
         {
             tab.onClick.Invoke();
             hero.Host.StepSeconds(0.3f);
-            AssertFits("hero management, " + tab.name);
+            TextFit.AssertFits("hero management, " + tab.name);
         }
     }
 
@@ -137,6 +105,6 @@ public sealed class LongerTextsLayoutTests : IDisposable
     {
         bed.Open<HeroCreationScene>(HeroCreationScene.SceneName);
         bed.Host.StepSeconds(0.5f);
-        AssertFits("hero creation");
+        TextFit.AssertFits("hero creation");
     }
 }

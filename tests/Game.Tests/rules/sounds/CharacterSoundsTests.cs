@@ -134,6 +134,18 @@ public sealed class CharacterSoundsTests : IDisposable
         Assert.Empty(wrong);
     }
 
+    /// <summary>The start registers the written-out list; it must name what the tables name, no more and no less.</summary>
+    [Fact]
+    public void TheWrittenOutListHoldsEverySoundTheTablesName()
+    {
+        var fromTables = CharacterSounds.FromTables().Keys.Select(path => path[Sfx.Length..]).ToHashSet(StringComparer.Ordinal);
+        var listed = CharacterSoundList.Names.ToHashSet(StringComparer.Ordinal);
+
+        Assert.Equal(CharacterSoundList.Names.Length, listed.Count);
+        Assert.Empty(fromTables.Except(listed).Order(StringComparer.Ordinal));
+        Assert.Empty(listed.Except(fromTables).Order(StringComparer.Ordinal));
+    }
+
     [Fact]
     public void EveryDeathAndHurtSoundOfTheEnemyAndAllyTablesIsARealName()
     {

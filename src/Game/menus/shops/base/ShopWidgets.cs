@@ -140,6 +140,10 @@ public static class ShopWidgets
         panel.txtCaption = MenuWidgets.Label(t, "txtCaption", 20, TextAnchor.MiddleCenter);
         panel.txtCaption.rectTransform.SetPlacement(Vector2.Zero, Vector2.One, new Vector2(CategoryPictureSize / 2f, 0f), new Vector2(-CategoryPictureSize - 8f, -8f));
         panel.txtCaption.horizontalOverflow = HorizontalWrapMode.Wrap;
+        // A word too long for the caption's width shrinks it rather than breaking across lines.
+        panel.txtCaption.resizeTextForBestFit = true;
+        panel.txtCaption.resizeTextMinSize = 12;
+        panel.txtCaption.resizeTextMaxSize = 20;
         return panel;
     }
 

@@ -4,7 +4,8 @@ namespace KeldraSaga.App.Tests;
 /// The play-test bot as the story's regression test, on foot and without a free revival: the executable plays headless
 /// from a fresh slot through the prologue and act 1, taking the side quests offered on its way as a player who means
 /// to keep up with the act's monsters does (the extra caves, the spider queen, the crypt's wraith, the graveyard's
-/// guardian, the arena's first fist fight, the fortress above and below), until the fortress's fire demon rises:
+/// guardian, the arena's first fist fight, the fortress above and below) and the collecting jobs of the hub's
+/// mercenary board while the quest ahead is too strong for the hero, until the fortress's fire demon rises:
 /// several seeds side by side as processes of their own. The run stops there because the demon is not yet won
 /// honestly. A run fails on an error line, a task that stops moving, a hero who makes no headway, more deaths on one
 /// map than the ceiling, or an exception.
@@ -48,6 +49,8 @@ public class AutoPlayRunTests
         ];
         Assert.Equal(path, path.Where(step => run.Output.Contains(step, StringComparison.Ordinal)).OrderBy(step => run.Output.IndexOf(step, StringComparison.Ordinal)));
         Assert.Contains("[auto] DIALOGUES seen ", run.Output, StringComparison.Ordinal);
+        Assert.Contains("[auto] MERCENARY Take the job Q1_09M", run.Output, StringComparison.Ordinal);
+        Assert.Contains("[auto] PROGRESS A1O1/Q1_09M/3", run.Output, StringComparison.Ordinal);
         Assert.DoesNotContain("[auto] UNSTUCK", run.Output, StringComparison.Ordinal);
         var total = run.Output.Split('\n').Select(l => l.Trim()).Last(l => l.StartsWith("total ", StringComparison.Ordinal)).Split(' ', StringSplitOptions.RemoveEmptyEntries);
         Assert.Equal("0", total[3]);

@@ -88,8 +88,11 @@ public class StoryMapTests
     public void A_boss_dungeon_spawns_its_boss_only_when_its_script_asks_and_its_boss_task_waits_for_that_boss(string locationId, KDConsts.EnemiesTypes boss)
     {
         MapDescription map = MapCatalog.Get(locationId)!;
-        MapSpawner region = Assert.Single(map.Spawners, s => s.MiniBoss == boss);
+        MapSpawner region = Assert.Single(map.Spawners, s => s.Boss == boss);
         Assert.True(region.IsSpawnedByCode);
+        // The boss stands at the place's level: hand-placed with the boss grade, not a mini-boss six levels above it.
+        var placed = MapBuilder.Build(map).Find(map.LocationId + "/Enemies/" + region.ObjectName + "/EnemyBoss")!.Component(LevelClasses.EnemySpawner)!.Fields;
+        Assert.Equal((boss.ToString(), "boss"), (placed.Value<string>("EnemyType"), placed.Value<string>("Grade")));
         Assert.All(map.Spawners.Where(s => s != region), s => Assert.False(s.IsSpawnedByCode));
         Assert.Contains(map.Quests.SelectMany(q => q.Tasks), t => t.Goal == MapTaskGoal.KillBoss && t.Boss == boss);
     }

@@ -95,4 +95,59 @@ public sealed class AutoGearRulesTests : IDisposable
         Assert.Equal(twoHanded.EquipmentType, hero.GetCurrentEquipment(KDConsts.EquipSlots.WeaponPrimary)!.EquipmentType);
         Assert.DoesNotContain(slot.Equipments!, c => c.EquipmentCategory == KDConsts.EquipCategories.Shield);
     }
+
+    /// <summary>
+    /// A weapon that hits less hard is never bought over the worn one, however many affixes it has and whatever it
+    /// costs; one that hits harder is, though it is cheaper and plainer.
+    /// </summary>
+    [Fact]
+    public void A_weapon_is_bought_only_when_it_hits_harder()
+    {
+        var slot = KDContext.Slot!;
+        var hero = slot.Hero!;
+        var plain = CardsHelper.GetAllEquipmentCards(KDConsts.EquipCategories.Weapon)
+            .Where(c => CardsHelper.IsEquipmentEquippable(c, hero) && c.EquipmentSubCategory is not (KDConsts.EquipSubCategories.Staff or KDConsts.EquipSubCategories.StaffTH or KDConsts.EquipSubCategories.Bow))
+            .Select(c => Plain(c.EquipmentType, 0)).ToList();
+        var (strong, fancy) = plain.SelectMany(worn => plain.Select(other => (worn, other)))
+            .Select(p => (p.worn, fancy: Rich(p.other)))
+            .First(p => p.fancy.GetDamageForComparison(hero) < p.worn.GetDamageForComparison(hero) && p.fancy.GoldCost > p.worn.GoldCost
+                && p.fancy.Suffixes!.Count > 0);
+        slot.Equipments!.Add(strong);
+        hero.EquipItem(strong, true);
+        slot.PlayerGold = 1_000_000;
+
+        Assert.False(AutoGearRules.AutoBuyEquip(slot, hero, new AutoLogEngine(), [fancy]));
+        Assert.Same(strong, hero.GetCurrentEquipment(KDConsts.EquipSlots.WeaponPrimary));
+
+        hero.EquipItem(fancy, true);
+        slot.Equipments.Remove(strong);
+        slot.Equipments.Add(fancy);
+        Assert.True(AutoGearRules.IsBetterEquipment(hero, fancy, Copy(strong)));
+    }
+
+    private static GameCardEquipment Rich(GameCardEquipment card)
+    {
+        var rich = new GameCardEquipment(card.EquipmentType, KDConsts.EquipRarities.E_Legendary, 0);
+        rich.InitAffixes(4, 4);
+        return rich;
+    }
+
+    [Fact]
+    public void Gear_leaves_the_gold_kept_for_supplies()
+    {
+        var slot = KDContext.Slot!;
+        var hero = slot.Hero!;
+        var (worn, dear, _) = GlovesChain();
+        slot.Equipments!.Add(worn);
+        hero.EquipItem(worn, true);
+        const int reserve = 1500;
+
+        slot.PlayerGold = dear.GoldCost + reserve;
+        Assert.False(AutoGearRules.AutoBuyEquip(slot, hero, new AutoLogEngine(), [Copy(dear)], reserve));
+        Assert.Same(worn, hero.GetCurrentEquipment(KDConsts.EquipSlots.Gloves));
+
+        slot.PlayerGold = dear.GoldCost + reserve + 1;
+        Assert.True(AutoGearRules.AutoBuyEquip(slot, hero, new AutoLogEngine(), [Copy(dear)], reserve));
+        Assert.True(slot.PlayerGold >= reserve);
+    }
 }

@@ -77,6 +77,47 @@ public sealed class MapAutoPlayFallTests : IDisposable
     }
 
     [Theory]
+    [InlineData(MapAutoPlay.SideQuestDeathsGivenUp - 1, true)]
+    [InlineData(MapAutoPlay.SideQuestDeathsGivenUp - 2, false)]
+    public void A_side_quest_that_keeps_killing_the_hero_is_given_up_on_the_window(int deathsBefore, bool givenUp)
+    {
+        var map = bed.Map;
+        bed.Host.StepSeconds(1f);
+        KDContext.BeginPrimaryQuest("Q1_01P");
+        var side = Vantor.KeldraARPG1.Engine.QuestsHelper.GetQuestInfo("Q1_02S");
+        KDContext.BeginSideQuest(side, side.Tasks[0]);
+        KDContext.Slot!.PlayerIthrals = 0;
+        AutoPlay.SideQuestDeaths["Q1_02S"] = deathsBefore;
+        // Deaths on the same map before the side quest began are not its own.
+        AutoPlay.Report.For(map.SceneLocationId).Deaths = AutoPlay.Options.DeathsPerMap - 2;
+
+        map.heroController!.RemoveHealthPoints(map.heroController.Char!.HPCurrent + 1, null, false);
+        Assert.True(bed.Host.RunUntil(() => map.GameStatus != GameScene.GameStatuses.GameOver, 4f * GameScene.GameOverPanelDelay), "the game-over window was left unanswered");
+
+        Assert.Equal(givenUp, AutoPlay.SideQuestsGivenUp.Contains("Q1_02S"));
+        Assert.Equal(givenUp ? "Q1_01P" : "Q1_02S", KDContext.ActiveQuest?.QuestId);
+        Assert.Equal(givenUp, AutoPlay.Log.Lines.Any(l => l.StartsWith("DEATH Abandon the side quest", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_side_quest_is_given_up_rather_than_let_its_map_pass_the_death_ceiling()
+    {
+        var map = bed.Map;
+        bed.Host.StepSeconds(1f);
+        KDContext.BeginPrimaryQuest("Q1_01P");
+        var side = Vantor.KeldraARPG1.Engine.QuestsHelper.GetQuestInfo("Q1_02S");
+        KDContext.BeginSideQuest(side, side.Tasks[0]);
+        KDContext.Slot!.PlayerIthrals = 0;
+        AutoPlay.Report.For(map.SceneLocationId).Deaths = AutoPlay.Options.DeathsPerMap - 1;
+
+        map.heroController!.RemoveHealthPoints(map.heroController.Char!.HPCurrent + 1, null, false);
+        Assert.True(bed.Host.RunUntil(() => map.GameStatus != GameScene.GameStatuses.GameOver, 4f * GameScene.GameOverPanelDelay), "the game-over window was left unanswered");
+
+        Assert.Contains("Q1_02S", AutoPlay.SideQuestsGivenUp);
+        Assert.Equal("Q1_01P", KDContext.ActiveQuest?.QuestId);
+    }
+
+    [Theory]
     [InlineData(40, true)]
     [InlineData(60, false)]
     public void A_health_potion_is_drunk_below_half_health_only(int healthPct, bool drunk)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantor.KeldraARPG1.Common;
 
 namespace Vantor.KeldraARPG1.Maps.Authoring;
 
@@ -6,11 +7,13 @@ namespace Vantor.KeldraARPG1.Maps.Authoring;
 /// The enemy regions: an object "Region_&lt;code&gt;" with an <c>EnemyRegionSpawner</c> generating its random
 /// group, its two trigger volumes "SpawnTrigger" and "WakeTrigger" (each a <c>RegionTriggerController</c>), the
 /// spawn areas where the group stands (melee in the middle, archers and wizards behind, the head at the centre)
-/// and "LookAtDirection", the point the group faces.
+/// and "LookAtDirection", the point the group faces. A region's boss is a hand-placed <c>EnemySpawner</c>
+/// "EnemyBoss" of the boss grade where a group's head would stand.
 /// </summary>
 internal static class SpawnerBuilder
 {
     public const string MeleeArea = "SpawnAreaMelee";
+    public const string BossName = "EnemyBoss";
 
     public static void Build(MapBuildContext c)
     {
@@ -33,6 +36,13 @@ internal static class SpawnerBuilder
                 .Set("AutoMiniBossVariant", spawner.MiniBossVariant)
                 .Set("minCount", spawner.MinCount)
                 .Set("maxCount", spawner.MaxCount);
+            if (spawner.Boss != KDConsts.EnemiesTypes.none)
+            {
+                LayoutObject boss = region.Child(BossName);
+                boss.Position = v.Boss.Position;
+                boss.AddComponent(LevelClasses.EnemySpawner)
+                    .Set("EnemyType", spawner.Boss).Set("Variant", spawner.BossVariant).Set("Grade", KDConsts.EnemiesGrades.boss);
+            }
             KeepClear(c, spawner.At, spawner.Radius);
         }
     }

@@ -224,10 +224,10 @@ public static class MapChecker
                 RegionTrigger(world, report, go, region, "WakeTrigger");
             if (f.Value<string>("RegionType") != "AutoSpawn")
                 continue;
-            // A boss may rise alone: a region naming a mini-boss or a leader needs no group beside it.
+            // A boss may rise alone: a region naming a mini-boss or a leader, or holding a hand-placed enemy, needs no group beside it.
             if (f.Value<string>("AutoEnemyType") is null or "none" && f.Value<string>("AutoMiniBossType") is null or "none"
-                && f.Value<string>("AutoLeaderType") is null or "none")
-                report.Add(MapProblemKind.Invalid, where, "an automatic region names no enemy type (AutoEnemyType), no mini-boss and no leader");
+                && f.Value<string>("AutoLeaderType") is null or "none" && !ShadowWorld.Tree(go).Any(child => world.Component(child, LevelClasses.EnemySpawner) is not null))
+                report.Add(MapProblemKind.Invalid, where, "an automatic region names no enemy type (AutoEnemyType), no mini-boss and no leader, and holds no hand-placed enemy");
             if ((f.Value<int?>("maxCount") ?? 0) < (f.Value<int?>("minCount") ?? 0))
                 report.Add(MapProblemKind.Invalid, where, "its group's maxCount is below its minCount");
             if (Target(world, report, go, region, "SpawnAreaMelee") is { } area)

@@ -22,6 +22,14 @@ public sealed record MapSpawner(string RegionCode, MapSpot At, KDConsts.EnemiesT
 
     public KDConsts.EnemiesVariants MiniBossVariant { get; init; } = KDConsts.EnemiesVariants.strong;
 
+    /// <summary>
+    /// The region's boss, placed by hand where the head of a group stands and raised with the boss grade, so it
+    /// stands at the place's own level; a mini-boss, the head of a random group, stands six levels above it.
+    /// </summary>
+    public KDConsts.EnemiesTypes Boss { get; init; } = KDConsts.EnemiesTypes.none;
+
+    public KDConsts.EnemiesVariants BossVariant { get; init; } = KDConsts.EnemiesVariants.warrior;
+
     public MapSpawnerBehavior Behavior { get; init; } = MapSpawnerBehavior.Wander;
 
     public bool UseSightToPursue { get; init; }

@@ -8,7 +8,7 @@ namespace Vantor.KeldraARPG1.Maps.Authoring;
 
 /// <summary>
 /// The loot that falls on a map, "Pickable/&lt;item type&gt;" for gold, Ithral stones, potions and the scroll, and
-/// "Pickable/Sack01" and "Pickable/WeaponsHolder" for equipment (the holder's "Weapon" child takes the weapon's
+/// the items a mercenary job sends the hero to collect, "Pickable/Sack01" and "Pickable/WeaponsHolder" for equipment (the holder's "Weapon" child takes the weapon's
 /// model). Each stands on the pickables' layer with a small touch sphere and a glint above it; the map makes it a pickable.
 /// </summary>
 internal static class DropTemplates
@@ -28,6 +28,8 @@ internal static class DropTemplates
     private static readonly Color Parchment = Rgb(0.9f, 0.83f, 0.62f);
     private static readonly Color Burlap = Rgb(0.62f, 0.5f, 0.3f);
     private static readonly Color Rope = Rgb(0.4f, 0.3f, 0.16f);
+    private static readonly Color Emerald = Rgb(0.1f, 0.7f, 0.3f);
+    private static readonly Color Ivory = Rgb(0.92f, 0.88f, 0.76f);
     private static readonly Color Spark = Rgb(1f, 0.95f, 0.7f);
 
     public static void Register(Action<string, Func<GameObject>> add)
@@ -45,6 +47,11 @@ internal static class DropTemplates
             var type = mp;
             add(Folder + type, () => Potion(type, Blue));
         }
+        add(Folder + KDConsts.ItemCardTypes.QuestRubyRing, Ring);
+        add(Folder + KDConsts.ItemCardTypes.QuestEmeraldNecklace, Necklace);
+        add(Folder + KDConsts.ItemCardTypes.QuestSpellBook, Book);
+        add(Folder + KDConsts.ItemCardTypes.QuestMap, MapRoll);
+        add(Folder + KDConsts.ItemCardTypes.QuestHorn, Horn);
         add(Sack, SackLook);
         add(WeaponsHolder, Holder);
     }
@@ -80,6 +87,41 @@ internal static class DropTemplates
             .Cylinder(new Vector3(0f, 0.22f, 0f), 0.04f, 0.12f, Glass, 8)
             .Cylinder(new Vector3(0f, 0.33f, 0f), 0.045f, 0.05f, Cork, 8);
         return Pickable(type.ToString(), m, 0.6f);
+    }
+
+    private static GameObject Ring()
+    {
+        var m = new PropMesh().Cylinder(new Vector3(0f, 0.02f, 0f), 0.12f, 0.03f, Coin, 12)
+            .Sphere(new Vector3(0.12f, 0.07f, 0f), new Vector3(0.08f, 0.08f, 0.08f), Red, 6, 4);
+        return Pickable(KDConsts.ItemCardTypes.QuestRubyRing.ToString(), m, 0.5f);
+    }
+
+    private static GameObject Necklace()
+    {
+        var m = new PropMesh().Cylinder(new Vector3(0f, 0.01f, 0f), 0.2f, 0.02f, Coin, 14)
+            .Sphere(new Vector3(0f, 0.06f, 0.2f), new Vector3(0.1f, 0.1f, 0.1f), Emerald, 6, 4);
+        return Pickable(KDConsts.ItemCardTypes.QuestEmeraldNecklace.ToString(), m, 0.5f);
+    }
+
+    private static GameObject Book()
+    {
+        var m = new PropMesh().Box(new Vector3(0f, 0.05f, 0f), new Vector3(0.35f, 0.1f, 0.45f), Blue)
+            .Box(new Vector3(0.01f, 0.05f, 0f), new Vector3(0.34f, 0.08f, 0.42f), Parchment);
+        return Pickable(KDConsts.ItemCardTypes.QuestSpellBook.ToString(), m, 0.55f);
+    }
+
+    private static GameObject MapRoll()
+    {
+        var m = new PropMesh().Cylinder(new Vector3(-0.25f, 0.07f, 0f), 0.06f, 0.5f, Parchment, 8, new Vector3(0f, 0f, -90f))
+            .Cylinder(new Vector3(-0.02f, 0.07f, 0f), 0.065f, 0.04f, Rope, 8, new Vector3(0f, 0f, -90f));
+        return Pickable(KDConsts.ItemCardTypes.QuestMap.ToString(), m, 0.5f);
+    }
+
+    private static GameObject Horn()
+    {
+        var m = new PropMesh().Cone(new Vector3(0f, 0.1f, 0f), 0.12f, 0.45f, Ivory, 8, new Vector3(0f, 0f, -70f))
+            .Cylinder(new Vector3(0f, 0.1f, 0f), 0.13f, 0.04f, CoinDark, 8, new Vector3(0f, 0f, -70f));
+        return Pickable(KDConsts.ItemCardTypes.QuestHorn.ToString(), m, 0.55f);
     }
 
     private static GameObject SackLook()

@@ -13,6 +13,7 @@ public static class LevelClasses
     public const string QuestTaskController = "QuestTaskController";
     public const string DialogueCharPlaceholder = "DialogueCharPlaceholder";
     public const string EnemyRegionSpawner = "EnemyRegionSpawner";
+    public const string EnemySpawner = "EnemySpawner";
     public const string RegionTriggerController = "RegionTriggerController";
     public const string SaveCheckpoint = "SaveCheckpoint";
     public const string GameTeleport = "GameTeleport";

@@ -9,7 +9,8 @@ using Object = Keldra.Engine.Core.Object;
 namespace Vantor.KeldraARPG1.DevTools;
 
 /// <summary>
-/// Counts the dialogues the bot sees (a task's staged dialogue, or the subtitles of a cut-scene telling a task)
+/// Counts the dialogues the bot sees (a task's staged dialogue, the subtitles of a cut-scene telling a task, or a
+/// mercenary job's description on the board)
 /// against the dialogues the quest tables hold for the tasks the slot records as completed. A task whose lines
 /// were never shown is a story the player does not get told.
 /// </summary>
@@ -47,6 +48,9 @@ public sealed class AutoDialogueTally : Behaviour
             && Object.FindObjectOfType<DialoguesCutscene>() is { isOpen: true })
             See(active, told.TaskId, "subtitles");
     }
+
+    /// <summary>A mercenary job's opening lines are its description on the board, read there before the job is taken.</summary>
+    public void SeeOnBoard(string questId) => See(questId, QuestsHelper.GetQuestInfo(questId).Tasks[0].Id, "mercenary board");
 
     private void See(string questId, int taskId, string how)
     {

@@ -18,7 +18,8 @@ public static class AutoGearRules
     }
 
     /// <summary>
-    /// Weapons by their damage (a staff or bow is never better), armour by its armour class; a higher value wins
+    /// Weapons by their damage (a staff or bow is never better): the one that hits harder wins, affixes and price
+    /// aside, since its damage already counts what its affixes add. Armour by its armour class: a higher value wins
     /// unless it brings fewer affixes and is not dearer. Equal values, belts and accessories: more affixes, then the dearer.
     /// </summary>
     public static bool IsBetterEquipment(Hero hero, GameCardEquipment current, GameCardEquipment candidate)
@@ -33,6 +34,8 @@ public static class AutoGearRules
                 if (candidate.EquipmentSubCategory is KDConsts.EquipSubCategories.Staff or KDConsts.EquipSubCategories.StaffTH or KDConsts.EquipSubCategories.Bow)
                     return false;
                 (was, now) = (current.GetDamageForComparison(hero), candidate.GetDamageForComparison(hero));
+                if (now != was)
+                    return now > was;
             }
             else
             {
@@ -106,8 +109,9 @@ public static class AutoGearRules
     /// first, so that a shield is judged beside the weapon the hero will hold, then the other kinds from the last
     /// category down, dearest first. One piece at most per kind and call: the stock's pieces of a kind are weighed
     /// against each other before anything is paid, so a piece is never bought only to be sold for a cheaper one.
+    /// A piece is bought only while the gold left after it keeps <paramref name="reserve"/>.
     /// </summary>
-    public static bool AutoBuyEquip(SaveSlotStatus slot, Hero hero, AutoLogEngine log, IReadOnlyList<GameCardEquipment>? stock = null)
+    public static bool AutoBuyEquip(SaveSlotStatus slot, Hero hero, AutoLogEngine log, IReadOnlyList<GameCardEquipment>? stock = null, long reserve = 0)
     {
         bool changed = false;
         var owned = slot.Equipments ??= [];
@@ -122,7 +126,7 @@ public static class AutoGearRules
             for (int i = offered.Count - 1; i >= 0; i--)
             {
                 var card = offered[i];
-                if (card.EquipmentCategory != kind || card.GoldCost >= slot.PlayerGold || !CardsHelper.IsEquipmentEquippable(card, hero) || !IsEquippable(card, hero))
+                if (card.EquipmentCategory != kind || card.GoldCost + reserve >= slot.PlayerGold || !CardsHelper.IsEquipmentEquippable(card, hero) || !IsEquippable(card, hero))
                     continue;
                 if ((choice ?? current) is { } best && !IsBetterEquipment(hero, best, card))
                     continue;

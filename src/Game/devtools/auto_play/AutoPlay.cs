@@ -37,6 +37,12 @@ public static class AutoPlay
     /// <summary>The one-time places the run has entered, each visited once.</summary>
     public static HashSet<string> SideLocationsVisited { get; } = [];
 
+    /// <summary>The side quests and jobs the run gave up after too many deaths; their offers are declined from then on.</summary>
+    public static HashSet<string> SideQuestsGivenUp { get; } = [];
+
+    /// <summary>The deaths each side quest or job has cost while it was played.</summary>
+    public static Dictionary<string, int> SideQuestDeaths { get; } = [];
+
     /// <summary>The options the run was started with.</summary>
     public static AutoPlayOptions Options => options;
 
@@ -52,6 +58,8 @@ public static class AutoPlay
         Log = new AutoLogEngine();
         Report = new AutoRunReport();
         SideLocationsVisited.Clear();
+        SideQuestsGivenUp.Clear();
+        SideQuestDeaths.Clear();
         Doing = "";
         KDConsts.AUTOMODE = true;
         KDConsts.AUTOMODE_PLAY_TUTORIAL = asked.PlayPrologue;
@@ -86,6 +94,9 @@ public static class AutoPlay
             DataFolder.SetOverride(playerFolder);
         playerSink = null;
         playerFolder = null;
+        Doing = "";
+        SideQuestsGivenUp.Clear();
+        SideQuestDeaths.Clear();
     }
 
     private static void SceneLoaded(Scene scene, LoadSceneMode mode)

@@ -26,6 +26,13 @@ public static class AutoResupply
     public static GameCardItem? Scroll(SaveSlotStatus slot)
         => slot.Items?.Find(i => i.ItemType == KDConsts.ItemCardTypes.ScrollOfTeleportation);
 
+    /// <summary>
+    /// The gold gear may not take: a scroll and a full stock of the cheapest health potions, so that a later trip to
+    /// town (or a quest restarted from town after a fall with none left) can still buy them.
+    /// </summary>
+    public static int SuppliesGold => new GameCardItem(KDConsts.ItemCardTypes.ScrollOfTeleportation).GoldCost
+        + AutoPlayRules.PotionsWanted * new GameCardItem(KDConsts.ItemCardTypes.PotionHP01).GoldCost;
+
     /// <summary>Whether the hero is short of health potions and could buy more in town.</summary>
     public static bool IsShort(SaveSlotStatus slot) => IsShort(slot, false);
 

@@ -23,7 +23,8 @@ namespace Vantor.KeldraARPG1.DevTools;
 /// The bot on a map: it reads dialogues and result windows, answers way-out confirmations, waits out cut-scenes,
 /// keeps the hero supplied and dressed by the bot's rules, fights what stands near, breaks the props and opens the
 /// chests it meets, and walks to whatever the active task needs. A fallen hero is answered on the game-over window
-/// as a player answers it. A hero who makes no headway towards his target for <see cref="StuckTime"/> fails the run,
+/// as a player answers it (a side quest or job that has cost <see cref="SideQuestDeathsGivenUp"/> deaths is given up there).
+/// A hero who makes no headway towards his target for <see cref="StuckTime"/> fails the run,
 /// naming the map, the task, the spot and what stands in the way; only a run that allows it sets him down there.
 /// </summary>
 public sealed class MapAutoPlay : Behaviour
@@ -41,13 +42,19 @@ public sealed class MapAutoPlay : Behaviour
     public const float BreakableReach = 20f;
     public const float ExitMarkerReach = 4f;
 
+    /// <summary>
+    /// Deaths in a side quest or job after which the bot gives it up on the game-over window, as a player leaves a
+    /// fight he cannot win off the main road; it is given up too once its map has cost the deaths a map may.
+    /// </summary>
+    public const int SideQuestDeathsGivenUp = 4;
+
     /// <summary>How long the fight choice may stay on a foe that is falling before the bot walks on.</summary>
     public const float BreakableHoldTime = 1f;
 
     /// <summary>How often health and magic are looked at for a potion: a player drinks within a blow or two, not once a second.</summary>
     public const float PotionCheckInterval = 0.25f;
 
-    public enum AutoModesStatuses { None, GameOver, Wait, Idle, TaskTrigger, TaskActivate, TaskPickables, TaskRescuables, TaskLocation, TaskClearArea, TaskTeleport, Attacking, GoingToBreakables, GoingToSideQuest, GoingToSideLocation }
+    public enum AutoModesStatuses { None, GameOver, Wait, Idle, TaskTrigger, TaskActivate, TaskPickables, TaskRescuables, TaskLocation, TaskClearArea, TaskTeleport, Attacking, GoingToBreakables, GoingToSideQuest, GoingToSideLocation, GoingToMercenaryBoard }
 
     public AutoModesStatuses amStatus, amStatusPrev;
     public AutoModeHeroController? amController;
@@ -121,9 +128,10 @@ public sealed class MapAutoPlay : Behaviour
         if (map == null || amController == null || map.heroController != amController)
             return;
         Row.Seconds += Time.deltaTime;
+        Row.HeroLevel = Math.Max(Row.HeroLevel, KDContext.Slot?.Hero?.CharLevel ?? 0);
         AutoCheckHeroDeath();
         AutoCloseDialogs();
-        if (ReadDialogue() || CloseWindows() || SceneFaderHelper.IsFading || AnswerConfirmation() || IsCutscenePlaying() || !map.IsInputEnabled || map.dialogueFader != null)
+        if (ReadDialogue() || AnswerMercenaryBoard() || CloseWindows() || SceneFaderHelper.IsFading || AnswerConfirmation() || IsCutscenePlaying() || !map.IsInputEnabled || map.dialogueFader != null)
         {
             amController.SetAgentPaused(true);
             return;
@@ -168,7 +176,7 @@ public sealed class MapAutoPlay : Behaviour
         {
             retargetClock = 0f;
             CountOpenedProps();
-            if (AutoCheckForMerchant() || (AutoPlay.Options.PlaySideQuests && (AutoCheckForSideQuests() || AutoCheckForSideLocations())))
+            if (AutoCheckForMerchant() || AutoCheckForMercenaryBoard() || (AutoPlay.Options.PlaySideQuests && (AutoCheckForSideQuests() || AutoCheckForSideLocations())))
                 walkTarget = amMoveTarget!.transform.position;
             else
                 walkTarget = AutoMoveToNextQuestTask() ? CurrentTargetPosition() : CurrentTargetPosition() ?? FallbackTarget();
@@ -253,6 +261,8 @@ public sealed class MapAutoPlay : Behaviour
                 framesToPress = FramesPerPress;
                 string foes = FoesAround();
                 bool withinCeiling = AutoPlay.CountDeath(map.SceneLocationId, TaskName());
+                if (KDContext.IsPlayingSideQuest() && KDContext.ActiveQuest?.QuestId is { } played)
+                    AutoPlay.SideQuestDeaths[played] = AutoPlay.SideQuestDeaths.GetValueOrDefault(played) + 1;
                 K.Log("DEATH", "Fallen to", foes);
                 if (!withinCeiling)
                     return;
@@ -266,6 +276,14 @@ public sealed class MapAutoPlay : Behaviour
                 K.Log("DEATH", "Revive for Ithrals", price);
                 gameOver.ButtonReviveHeroClicked();
                 amStatus = AutoModesStatuses.Idle;
+            }
+            else if (KDContext.ActiveQuest is { Info.QuestType: KDConsts.QuestTypes.Side or KDConsts.QuestTypes.Mercenary, QuestId: { } sideQuest }
+                && (AutoPlay.SideQuestDeaths.GetValueOrDefault(sideQuest) >= SideQuestDeathsGivenUp || Row.Deaths >= AutoPlay.Options.DeathsPerMap)
+                && gameOver.btnAbandonQuest is { } abandon && abandon.gameObject.activeSelf)
+            {
+                K.Log("DEATH", "Abandon the side quest after " + AutoPlay.SideQuestDeaths[sideQuest] + " deaths in it, " + Row.Deaths + " on its map", sideQuest);
+                AutoPlay.SideQuestsGivenUp.Add(sideQuest);
+                gameOver.ButtonAbandonQuestClicked();
             }
             else if (KDContext.Slot is { } slot && slot.GetPotionsCount(true) == 0 && AutoResupply.IsShort(slot) && KDContext.IsTeleportDisabled()
                 && gameOver.btnRestartQuest is { } restart && restart.gameObject.activeSelf)
@@ -415,6 +433,60 @@ public sealed class MapAutoPlay : Behaviour
     }
 
     /// <summary>
+    /// While the primary quest ahead is too strong for the hero and the town's board offers a job within his reach,
+    /// the hero walks into the board, which opens it; true while so.
+    /// </summary>
+    public bool AutoCheckForMercenaryBoard()
+    {
+        if (DueJob() == null || map!.gameMercenaryBoard is not { isMercenaryBoardActive: true } board)
+            return false;
+        amMoveTarget = board.gameObject;
+        return Task(AutoModesStatuses.GoingToMercenaryBoard, "Go to the mercenary board");
+    }
+
+    /// <summary>
+    /// The open mercenary board is answered as a player answers it: the due job's row is clicked and the job
+    /// accepted, else the board is closed; true while it is open.
+    /// </summary>
+    private bool AnswerMercenaryBoard()
+    {
+        if (map!.mercenaryDlg is not { IsOpen: true } board)
+            return false;
+        if (--framesToPress > 0)
+            return true;
+        framesToPress = FramesPerPress;
+        var job = DueJob();
+        int row = job == null ? -1 : board.quests.FindIndex(q => q.QuestId == job.QuestId);
+        if (row < 0 || board.listPanel is not { } list || row >= list.itemsIcons.Count || board.detailsPanel is not { } details)
+        {
+            K.Log("MERCENARY", "No job to take, close the board");
+            board.ButtonCloseClicked();
+            return true;
+        }
+        if (details.Item?.QuestId != job!.QuestId)
+        {
+            list.itemsIcons[row].OnButtonClick();
+            return true;
+        }
+        var hero = KDContext.Slot?.Hero;
+        K.Log("MERCENARY", "Take the job " + job.QuestId + " (monsters " + job.MonsterMinAreaLevel + "-" + job.MonsterMaxAreaLevel + "), hero level " + hero?.CharLevel,
+            KDContext.GetCurrentPrimaryQuest()?.Info?.LocationId);
+        AutoPlay.Report.JobsPlayed++;
+        AutoDialogueTally.Current?.SeeOnBoard(job.QuestId);
+        details.BtnAcceptClicked();
+        return true;
+    }
+
+    /// <summary>The job the bot would take from this town's board now; none while a side quest or job is under way.</summary>
+    private static Engine.Stats.MercenaryQuestInfo? DueJob()
+    {
+        if (KDContext.IsPlayingSideQuest() || KDContext.IsPlayingMercenaryQuest() || KDContext.IsPlayingAct5Quest() || KDContext.Slot?.Hero is not { } hero)
+            return null;
+        return AutoMercenaryJobs.Due(hero.CharLevel, KDContext.GetCurrentPrimaryQuest()?.Info?.LocationId,
+            QuestsHelper.GetEnabledMercenaryQuests()?.Where(j => !AutoPlay.SideQuestsGivenUp.Contains(j.QuestId)));
+    }
+
+    /// <summary>
     /// While the main road is played (no side quest under way), an offer of a side quest standing open on this map
     /// is walked to, where its dialogue is read and the quest taken; true when there is one.
     /// </summary>
@@ -423,7 +495,7 @@ public sealed class MapAutoPlay : Behaviour
         if (KDContext.IsPlayingSideQuest() || KDContext.IsPlayingMercenaryQuest())
             return false;
         var offer = map!.GetComponentsInChildren<QuestTaskController>(false)
-            .FirstOrDefault(t => t.IsQuestActivator && t.IsActivated && t.CompleteOnTrigger is { activeInHierarchy: true });
+            .FirstOrDefault(t => t.IsQuestActivator && t.IsActivated && t.CompleteOnTrigger is { activeInHierarchy: true } && !AutoPlay.SideQuestsGivenUp.Contains(t.QuestId ?? ""));
         if (offer == null)
             return false;
         amMoveTarget = offer.CompleteOnTrigger;
@@ -690,7 +762,8 @@ public sealed class MapAutoPlay : Behaviour
         if (--framesToPress > 0)
             return true;
         framesToPress = FramesPerPress;
-        if (dialogue.IsConfirmDialogOpen && !AutoPlay.Options.PlaySideQuests && dialogue.Quest is { QuestType: KDConsts.QuestTypes.Side } offered)
+        if (dialogue.IsConfirmDialogOpen && dialogue.Quest is { QuestType: KDConsts.QuestTypes.Side } offered
+            && (!AutoPlay.Options.PlaySideQuests || AutoPlay.SideQuestsGivenUp.Contains(offered.Id ?? "")))
         {
             K.Log("DIALOGUE", "Decline the side quest on the main road", offered.Id);
             dialogue.WinQuestConfirm!.QuestConfirmRejectClicked();

@@ -105,6 +105,8 @@ public abstract partial class GameScene
                 KDHelper.RandomPointInCircle(Vector3.Zero, sphere != null ? sphere.radius : 1f, out var offset);
                 var item = Instantiate(template, spot.transform);
                 item.transform.localPosition = offset;
+                var pickable = item.GetComponent<PickableObject>() ?? item.AddComponent<PickableObject>();
+                pickable.ItemType = task.ValueItemType;
             }
         }
         else

@@ -66,6 +66,6 @@ public class Act2MapLayoutTests
         var regions = MapCatalog.Get(locationId)!.Spawners.Where(s => s.IsSpawnedByCode).ToList();
         Assert.NotEmpty(regions);
         if (regionCode != "")
-            Assert.Contains(regions, s => s.RegionCode == regionCode && s.MiniBoss != Vantor.KeldraARPG1.Common.KDConsts.EnemiesTypes.none);
+            Assert.Contains(regions, s => s.RegionCode == regionCode && (s.Boss, s.MiniBoss) != (Vantor.KeldraARPG1.Common.KDConsts.EnemiesTypes.none, Vantor.KeldraARPG1.Common.KDConsts.EnemiesTypes.none));
     }
 }

@@ -56,7 +56,7 @@ public class ActThreeMapTests
     public void The_jungle_temple_raises_two_bosses_of_one_code_and_keeps_its_escape_groups_asleep_until_asked()
     {
         MapDescription map = MapCatalog.Get(Loc.A3O3P1)!;
-        Assert.Equal(2, map.Spawners.Count(s => s.RegionCode == A3O3P1Map.BossCode && s.IsSpawnedByCode && s.MiniBoss != Vantor.KeldraARPG1.Common.KDConsts.EnemiesTypes.none));
+        Assert.Equal(2, map.Spawners.Count(s => s.RegionCode == A3O3P1Map.BossCode && s.IsSpawnedByCode && s.Boss != Vantor.KeldraARPG1.Common.KDConsts.EnemiesTypes.none));
         Assert.Contains(map.Spawners, s => s.RegionCode == A3O3P1Map.EscapeCode && s.IsSpawnedByCode);
         Assert.Equal(map.Spawners.Count, map.Spawners.Select(s => s.ObjectName).Distinct().Count());
     }

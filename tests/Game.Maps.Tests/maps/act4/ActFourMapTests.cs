@@ -70,7 +70,7 @@ public class ActFourMapTests
         MapDescription graves = MapCatalog.Get(Loc.A4O2P1)!;
         Assert.All(Enumerable.Range(1, A4O2P1Map.Waves), w => Assert.Contains(graves.Spawners, s => s.RegionCode == w.ToString() && s.IsSpawnedByCode));
         MapDescription hall = MapCatalog.Get(Loc.A4O4P1_1)!;
-        Assert.Contains(hall.Spawners, s => s.RegionCode == A4O4P1_1Map.ShieldedBossCode && s.IsSpawnedByCode && s.MiniBoss == Vantor.KeldraARPG1.Common.KDConsts.EnemiesTypes.boss_cultleader);
+        Assert.Contains(hall.Spawners, s => s.RegionCode == A4O4P1_1Map.ShieldedBossCode && s.IsSpawnedByCode && s.Boss == Vantor.KeldraARPG1.Common.KDConsts.EnemiesTypes.boss_cultleader);
     }
 
     [Fact]

@@ -7,6 +7,8 @@ using Vantor.KeldraARPG1.Controllers.Props;
 using Vantor.KeldraARPG1.Engine;
 using Vantor.KeldraARPG1.Engine.UI;
 using Vantor.KeldraARPG1.Game.Scenes;
+using Vantor.KeldraARPG1.Maps.Authoring;
+using Vantor.KeldraARPG1.Domain.Cards;
 
 namespace KeldraSaga.Game.Tests.scene.quest_flow;
 
@@ -26,8 +28,8 @@ public sealed class RunTimeQuestsAndStagingTests : IDisposable
         KDContext.BeginMercenaryQuest(job);
         Assert.Equal(1, KDContext.ActiveTask!.TaskId);
         string area = KDContext.Slot!.LocationId!;
-        string itemPath = LevelPrefabs.PickableFolder + KDContext.ActiveTask.Info!.ValueItemType;
-        Resources.Register(itemPath, () => new GameObject("QuestItem").AddComponent<PickableObject>().gameObject);
+        var itemType = KDContext.ActiveTask.Info!.ValueItemType;
+        PropTemplates.Register();
         world.Place(area, root =>
         {
             var items = QuestWorld.Child(root, "MercenaryItems", Vector3.Zero).AddComponent<MercenaryItemsObject>();
@@ -55,13 +57,25 @@ public sealed class RunTimeQuestsAndStagingTests : IDisposable
         Assert.Equal([1, 2], quest.Tasks.Select(t => t.TaskId));
         var hunt = quest.Tasks[0];
         Assert.Same(hunt, map.activeTaskController);
-        Assert.Equal(10, hunt.CompleteOnPickablePicked!.GetComponentsInChildren<PickableObject>(false).Length);
+        var picked = hunt.CompleteOnPickablePicked!.GetComponentsInChildren<PickableObject>(false);
+        Assert.Equal(10, picked.Length);
+        Assert.All(picked, p => Assert.Equal(itemType, p.ItemType));
         Assert.All(hunt.CompleteOnPickablePicked.GetComponentsInChildren<PickableMercsContainer>(), spot =>
             Assert.InRange(Vector3.Distance(spot.GetComponentInChildren<PickableObject>()!.transform.position, spot.transform.position), 0f, 1.5f));
         Assert.Equal(job.EnabledLocationId, quest.Tasks[1].CompleteOnLocationEnter);
         Assert.Empty(map.saveCheckpoints);
         Assert.Equal([job.EnabledLocationId], map.GetComponentsInChildren<GameLocation>(false).Select(l => l.LocationId));
-        Resources.Unregister(itemPath);
+    }
+
+    /// <summary>Every collecting job of the boards finds the look of its item in the kit, so its area can be built.</summary>
+    [Theory]
+    [InlineData("Q1_09M"), InlineData("Q1_12M"), InlineData("Q2_10M"), InlineData("Q3_10M"), InlineData("Q3_13M")]
+    public void EveryCollectingJobsItemHasAPickableLook(string jobId)
+    {
+        PropTemplates.Register();
+        var item = QuestsHelper.GetQuestInfo(jobId).Tasks[1].ValueItemType;
+        Assert.True(GameCardItemHelper.IsQuestItem(item), jobId + " collects " + item);
+        Assert.NotNull(LevelPrefabs.GetPickablePrefab(item));
     }
 
     [Fact]

@@ -47,7 +47,7 @@ public static class A1O1P1Map
                 new MapSpawner("TUNNEL", tunnel.At(0f, 0f, 270f), E.spider, 3, 4) { Radius = 3.5f },
                 new MapSpawner("WEBS", webs.At(0f, 1f, 180f), E.spider2_arachnid, 2, 3) { Radius = 4f, Behavior = MapSpawnerBehavior.StandBy },
                 new MapSpawner("EGGS", eggs.At(0f, 0f, 270f), E.spider, 3, 4) { Radius = 3f, Leader = E.spider1_giant },
-                new MapSpawner("QUEEN", queen.At(0f, 3f, 180f), E.spider, 1, 2) { Radius = 5f, MiniBoss = E.boss_arachnya, IsSpawnedByCode = true },
+                new MapSpawner("QUEEN", queen.At(0f, 3f, 180f), E.spider, 1, 2) { Radius = 5f, Boss = E.boss_arachnya, IsSpawnedByCode = true },
             ],
             Teleport = new MapTeleport(teleport),
             Checkpoints = [tunnel.At(-4f, 4f)],

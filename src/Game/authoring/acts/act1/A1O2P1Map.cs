@@ -66,7 +66,7 @@ public static class A1O2P1Map
                 new MapSpawner("EASTGRAVES", new MapSpot(23f, 2f, 210f), E.skeleton, 1, 2) { Radius = 4.5f, Leader = E.skeleton },
                 new MapSpawner("CHAPEL", new MapSpot(-26f, 26f, 120f), E.ghoul, 2, 3),
                 new MapSpawner("TOMBROAD", new MapSpot(30f, 24f, 240f), E.zombie, 2, 3) { Behavior = MapSpawnerBehavior.StandBy },
-                new MapSpawner("GUARDIAN", guardian, E.none, 0, 0) { Radius = 4.5f, MiniBoss = E.boss_axemaster, IsSpawnedByCode = true },
+                new MapSpawner("GUARDIAN", guardian, E.none, 0, 0) { Radius = 4.5f, Boss = E.boss_axemaster, IsSpawnedByCode = true },
             ],
             Mercenary = new MapMercenaryArea(
                 [new MapMercenaryRegion(new MapSpot(-30f, 14f), "1"), new MapMercenaryRegion(new MapSpot(32f, -20f), "2"), new MapMercenaryRegion(new MapSpot(-6f, 6f))],

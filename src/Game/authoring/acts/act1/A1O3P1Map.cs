@@ -65,7 +65,7 @@ public static class A1O3P1Map
             [
                 new MapSpawner("CELLS", cells.At(0f, 0f, 270f), E.skeleton, 2, 3) { Radius = 3f },
                 new MapSpawner("HALL", hall.At(0f, 1f, 180f), E.orc, 1, 2) { Radius = 4.5f, Leader = E.orc, MiniBoss = E.troll },
-                new MapSpawner("DEMON", demon, E.none, 0, 0) { Radius = 5f, MiniBoss = E.boss_fire_demon, IsSpawnedByCode = true },
+                new MapSpawner("DEMON", demon, E.none, 0, 0) { Radius = 5f, Boss = E.boss_fire_demon, IsSpawnedByCode = true },
             ],
             Checkpoints = [hall.At(-5f, -4f)],
             Chests = [cells.At(5f, 3f, 270f), hall.At(6f, 5f, 225f)],

@@ -53,7 +53,7 @@ public static class A2O1P1Map
             [
                 new MapSpawner("CELLS", cells.At(0f, 0f, 270f), E.skeleton, 2, 3) { Radius = 3.5f },
                 new MapSpawner("CRYPT", crypt.At(0f, 0f, 0f), E.zombie, 1, 2) { Radius = 4f, Leader = E.zombie_leader },
-                new MapSpawner("VAULT", vault.At(2f, 0f, 270f), E.skeleton, 1, 2) { Radius = 5f, MiniBoss = E.boss_gloryarmor, IsSpawnedByCode = true },
+                new MapSpawner("VAULT", vault.At(2f, 0f, 270f), E.skeleton, 1, 2) { Radius = 5f, Boss = E.boss_gloryarmor, IsSpawnedByCode = true },
             ],
             Teleport = new MapTeleport(teleport),
             Checkpoints = [crypt.At(-4f, 3f)],

@@ -58,7 +58,7 @@ public static class A2O2P1Map
                 new MapSpawner("WING2", wing2.At(-4f, -2f, 90f), E.ghoul, 3, 4),
                 new MapSpawner(Boss2Region, keeper2, E.wraith, 1, 2) { Radius = 3f, MiniBoss = E.ghost_fighter },
                 new MapSpawner("WING3", wing3.At(-2f, -3f, 90f), E.zombie, 1, 2) { Leader = E.zombie_leader },
-                new MapSpawner(Boss3Region, master, E.undead_guard, 1, 2) { Radius = 5f, MiniBoss = E.boss_slaughter },
+                new MapSpawner(Boss3Region, master, E.undead_guard, 1, 2) { Radius = 5f, Boss = E.boss_slaughter },
             ],
             Teleport = new MapTeleport(teleport, Loc.A2O2P1_0),
             Checkpoints = [wing2.At(-5f, 4f), wing3.At(-5f, 3f)],

@@ -51,7 +51,7 @@ public static class A2O3P1Map
                 new MapSpawner("BARRACKS", barracks.At(0f, 0f, 180f), E.orc, 1, 2) { Leader = E.ogre },
                 new MapSpawner("STORES", stores.At(0f, 0f, 0f), E.lizard, 2, 3),
                 new MapSpawner(GhostRegion, lord, E.wraith, 1, 2) { Radius = 5f, MiniBoss = E.white_ghost, IsSpawnedByCode = true },
-                new MapSpawner(DragonRegion, lord, E.lizard, 1, 2) { Radius = 6f, MiniBoss = E.boss_dragon, IsSpawnedByCode = true },
+                new MapSpawner(DragonRegion, lord, E.lizard, 1, 2) { Radius = 6f, Boss = E.boss_dragon, IsSpawnedByCode = true },
             ],
             Teleport = new MapTeleport(teleport, Loc.A2BASE),
             Checkpoints = [stair.At(2f, 3f)],

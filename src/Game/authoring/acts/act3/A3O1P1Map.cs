@@ -47,7 +47,7 @@ public static class A3O1P1Map
                 new MapSpawner("HALL", hall.At(0f, 0f, 270f), E.lizard, 3, 5) { Radius = 4f },
                 new MapSpawner("SHRINE1", shrineA.At(0f, 1f, 180f), E.insect, 3, 4) { Radius = 3.5f, Behavior = MapSpawnerBehavior.StandBy },
                 new MapSpawner("SHRINE2", shrineB.At(0f, 0f, 270f), E.lizard, 2, 4) { Radius = 3f, Leader = E.lizard_leader },
-                new MapSpawner("BOSS", sanctum.At(0f, 3f, 180f), E.lizard, 2, 3) { Radius = 5f, MiniBoss = E.boss_reptil, IsSpawnedByCode = true },
+                new MapSpawner("BOSS", sanctum.At(0f, 3f, 180f), E.lizard, 2, 3) { Radius = 5f, Boss = E.boss_reptil, IsSpawnedByCode = true },
             ],
             Teleport = new MapTeleport(teleport),
             Checkpoints = [hall.At(-7f, 0f)],

@@ -60,7 +60,7 @@ public static class A3O2P1Map
                 new MapSpawner("HALL", stoneHall.At(4f, 4f, 270f), E.undead_guard, 3, 4) { Radius = 4f },
                 new MapSpawner("CHAPEL", chapelN.At(0f, 1f, 180f), E.skeleton, 3, 5) { Radius = 3.5f, Behavior = MapSpawnerBehavior.StandBy },
                 new MapSpawner("DEEP", chapelE.At(-2f, 0f, 270f), E.undead_guard, 2, 4) { Radius = 3f, Leader = E.undead_mage },
-                new MapSpawner("BOSS", pool.At(0f, 3f, 180f), E.skeleton, 2, 3) { Radius = 5f, MiniBoss = E.boss_leviathan, IsSpawnedByCode = true },
+                new MapSpawner("BOSS", pool.At(0f, 3f, 180f), E.skeleton, 2, 3) { Radius = 5f, Boss = E.boss_leviathan, IsSpawnedByCode = true },
             ],
             Teleport = new MapTeleport(teleport),
             Checkpoints = [stoneHall.At(-6f, -5f), chapelE.At(-4f, 4f)],

@@ -57,8 +57,8 @@ public static class A3O3P1Map
             [
                 new MapSpawner("HALL", longHall.At(2f, 0f, 270f), E.lizard, 3, 5) { Radius = 4f },
                 new MapSpawner("HALLWEST", longHall.At(-6f, -3f, 90f), E.poison_claw, 2, 3) { Radius = 3f, SpawnDistance = 5f },
-                new MapSpawner(BossCode, twins.At(-3f, 4f, 180f), E.lizard, 1, 2) { Radius = 3f, MiniBoss = E.boss_twinsdemon, IsSpawnedByCode = true },
-                new MapSpawner(BossCode, twins.At(4f, -2f, 270f), E.lizard, 1, 2) { Radius = 3f, MiniBoss = E.boss_twinsdemon, IsSpawnedByCode = true, NameSuffix = "b" },
+                new MapSpawner(BossCode, twins.At(-3f, 4f, 180f), E.lizard, 1, 2) { Radius = 3f, Boss = E.boss_twinsdemon, IsSpawnedByCode = true },
+                new MapSpawner(BossCode, twins.At(4f, -2f, 270f), E.lizard, 1, 2) { Radius = 3f, Boss = E.boss_twinsdemon, IsSpawnedByCode = true, NameSuffix = "b" },
                 new MapSpawner(EscapeCode, backway.At(0f, 0f, 180f), E.lizard, 3, 4) { Radius = 3.5f, IsSpawnedByCode = true },
                 new MapSpawner(EscapeCode, collapse.At(2f, -2f, 90f), E.poison_claw, 2, 3) { Radius = 3f, IsSpawnedByCode = true, NameSuffix = "b" },
             ],

@@ -48,7 +48,7 @@ public static class A4O1P1Map
             [
                 new MapSpawner("GALLERY", gallery.At(2f, 0f, 270f), E.skeleton, 3, 5),
                 new MapSpawner("HOLLOW", hollow.At(0f, -2f, 180f), E.ghoul, 2, 3) { Radius = 3f },
-                new MapSpawner(BossCode, chamber.At(0f, 3f, 180f), E.skeleton, 2, 3) { Radius = 5f, MiniBoss = E.boss_chaosknight, IsSpawnedByCode = true },
+                new MapSpawner(BossCode, chamber.At(0f, 3f, 180f), E.skeleton, 2, 3) { Radius = 5f, Boss = E.boss_chaosknight, IsSpawnedByCode = true },
             ],
             Teleport = new MapTeleport(teleport),
             Checkpoints = [gallery.At(-6f, 0f)],

@@ -60,7 +60,7 @@ public static class A4O2P1Map
                 .. Enumerable.Range(1, Waves).Select(w => new MapSpawner(w.ToString(), square.Offset(2f + w % 2, w % 3 * 3f - 3f).Turned(180f), w % 2 == 0 ? E.skeleton : E.zombie, 2, 3)
                     { Radius = 3f, IsSpawnedByCode = true }),
                 new MapSpawner(MiniBossCode, square.Offset(3f), E.ghoul, 1, 2) { Radius = 3f, MiniBoss = E.boss_slaughter, IsSpawnedByCode = true },
-                new MapSpawner(BossCode, ossuary, E.skeleton, 2, 3) { Radius = 4f, MiniBoss = E.boss_demonlord, IsSpawnedByCode = true },
+                new MapSpawner(BossCode, ossuary, E.skeleton, 2, 3) { Radius = 4f, Boss = E.boss_demonlord, IsSpawnedByCode = true },
             ],
             Teleport = new MapTeleport(teleport),
             Checkpoints = [new MapSpot(-20f, 0f)],

@@ -54,7 +54,7 @@ public static class A4O3P1Map
                 new MapSpawner("GALLERY", gallery.At(0f, 0f, 270f), E.undead_mage, 2, 3) { Radius = 3f },
                 new MapSpawner(MiniBoss1Code, vault1.At(2f, 0f, 270f), E.skeleton, 1, 2) { Radius = 3f, MiniBoss = E.boss_gloryarmor, IsSpawnedByCode = true },
                 new MapSpawner(MiniBoss2Code, vault2.At(2f, 0f, 270f), E.bone_fighter, 1, 2) { Radius = 3f, MiniBoss = E.boss_gloryarmor2, IsSpawnedByCode = true },
-                new MapSpawner(BossCode, vault3.At(2f, 2f, 225f), E.undead_guard, 2, 3) { Radius = 4f, MiniBoss = E.boss_overlord, IsSpawnedByCode = true },
+                new MapSpawner(BossCode, vault3.At(2f, 2f, 225f), E.undead_guard, 2, 3) { Radius = 4f, Boss = E.boss_overlord, IsSpawnedByCode = true },
             ],
             Teleport = new MapTeleport(teleport),
             Checkpoints = [vault1.At(-6f, -4f), gallery.At(-2f, 3f)],

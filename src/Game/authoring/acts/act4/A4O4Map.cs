@@ -56,7 +56,7 @@ public static class A4O4Map
                 new MapSpawner("STREETS", streets.Offset(6f, 4f), E.human_destroyer, 2, 4),
                 new MapSpawner("ALLEY", new MapSpot(20f, -18f, 300f), E.heavy_spear, 2, 3),
                 new MapSpawner(GuardCode, square.Offset(2f), E.human_armored, 3, 4) { Radius = 4f, IsSpawnedByCode = true },
-                new MapSpawner(BossCode, square, E.heavy_spear, 1, 1) { Radius = 2f, MiniBoss = E.boss_axemaster, IsSpawnedByCode = true },
+                new MapSpawner(BossCode, square, E.heavy_spear, 1, 1) { Radius = 2f, Boss = E.boss_axemaster, IsSpawnedByCode = true },
             ],
             AllyGroups =
             [

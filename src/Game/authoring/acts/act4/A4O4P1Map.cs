@@ -39,8 +39,8 @@ public static class A4O4P1Map
             ],
             Spawners =
             [
-                new MapSpawner("SERVANTS", field, E.white_ghost, 2, 3) { Radius = 5f, MiniBoss = E.boss_goddess },
-                new MapSpawner(BossCode, altar, E.white_ghost, 1, 2) { Radius = 4f, MiniBoss = E.boss_goddess, IsSpawnedByCode = true },
+                new MapSpawner("SERVANTS", field, E.white_ghost, 2, 3) { Radius = 5f, Boss = E.boss_goddess },
+                new MapSpawner(BossCode, altar, E.white_ghost, 1, 2) { Radius = 4f, Boss = E.boss_goddess, IsSpawnedByCode = true },
             ],
             Markers =
             [

@@ -40,7 +40,7 @@ public static class A4O4P1_0Map
             Spawners =
             [
                 new MapSpawner("BARRACKS", barracks.At(2f, 0f, 270f), E.human_armored, 3, 4),
-                new MapSpawner("BOSS", kennel.At(2f, 2f, 225f), E.demon_dog, 2, 3) { Radius = 4f, MiniBoss = E.boss_cerberus, SpawnDistance = 4f },
+                new MapSpawner("BOSS", kennel.At(2f, 2f, 225f), E.demon_dog, 2, 3) { Radius = 4f, Boss = E.boss_cerberus, SpawnDistance = 4f },
             ],
             Checkpoints = [barracks.At(-6f, 3f)],
             Chests = [barracks.At(6f, -5f, 300f)],

@@ -44,8 +44,8 @@ public static class A4O4P1_1Map
             Spawners =
             [
                 new MapSpawner("NAVE", nave.At(-4f, 5f, 180f), E.dark_priest, 2, 3) { Radius = 3f },
-                new MapSpawner(ShieldedBossCode, nave.At(4f, 0f, 270f), E.dark_priest, 2, 2) { Radius = 4f, MiniBoss = E.boss_cultleader, IsSpawnedByCode = true },
-                new MapSpawner(SecondBossCode, nave.At(6f, 0f, 270f), E.underworld_warrior, 1, 2) { Radius = 4f, MiniBoss = E.boss_destroyer, IsSpawnedByCode = true },
+                new MapSpawner(ShieldedBossCode, nave.At(4f, 0f, 270f), E.dark_priest, 2, 2) { Radius = 4f, Boss = E.boss_cultleader, IsSpawnedByCode = true },
+                new MapSpawner(SecondBossCode, nave.At(6f, 0f, 270f), E.underworld_warrior, 1, 2) { Radius = 4f, Boss = E.boss_destroyer, IsSpawnedByCode = true },
             ],
             Checkpoints = [stair.At(-2f, 3f)],
             Chests = [vestry.At(3f, 4f, 220f)],

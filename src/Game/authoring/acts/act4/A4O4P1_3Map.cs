@@ -41,7 +41,7 @@ public static class A4O4P1_3Map
             Spawners =
             [
                 new MapSpawner("GUARD", throne.At(-4f, 6f, 180f), E.underworld_warrior, 2, 3) { Radius = 3f },
-                new MapSpawner(BossCode, throne.At(4f, 0f, 270f), E.underworld_assassin, 2, 3) { Radius = 5f, MiniBoss = E.boss_demongod, IsSpawnedByCode = true },
+                new MapSpawner(BossCode, throne.At(4f, 0f, 270f), E.underworld_assassin, 2, 3) { Radius = 5f, Boss = E.boss_demongod, IsSpawnedByCode = true },
             ],
             Checkpoints = [approach.At(-3f, 3f)],
             Markers =

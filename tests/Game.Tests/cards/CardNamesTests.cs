@@ -28,7 +28,7 @@ public class CardNamesTests
     [Theory]
     [InlineData(EquipCategories.Weapon, EquipSubCategories.SwordTH, "Two-handed sword")]
     [InlineData(EquipCategories.Body, EquipSubCategories.Heavy, "Armour - Heavy armour")]
-    [InlineData(EquipCategories.Accessories, EquipSubCategories.None, "Accessory")]
+    [InlineData(EquipCategories.Accessories, EquipSubCategories.None, "Jewel")]
     [InlineData(EquipCategories.Weapon, EquipSubCategories.None, "")]
     public void ACategoryNameJoinsCategoryAndSubCategory(EquipCategories category, EquipSubCategories sub, string name)
     {

@@ -48,11 +48,11 @@ public class EquipmentAffixTests
 
     [Theory]
     [InlineData(EquipmentAffixesTypes.crit_pct, false, 12f, "+12% critical hit chance")]
-    [InlineData(EquipmentAffixesTypes.lifeV, false, 12f, "+12 life")]
+    [InlineData(EquipmentAffixesTypes.lifeV, false, 12f, "+12 health")]
     [InlineData(EquipmentAffixesTypes.icedmgV_pct, false, 1.5f, "+12 ice damage (1.5 seconds)")]
     [InlineData(EquipmentAffixesTypes.icedmgV_pct, false, 1f, "+12 ice damage (1 second)")]
     [InlineData(EquipmentAffixesTypes.redmagic_cooldown_pct, false, 12f, "-12% spell cooldown")]
-    [InlineData(EquipmentAffixesTypes.lifeleech, false, 12f, "Converts 12% of damage dealt into life")]
+    [InlineData(EquipmentAffixesTypes.lifeleech, false, 12f, "Converts 12% of damage dealt into health")]
     [InlineData(EquipmentAffixesTypes.redpoisonlength, false, 12f, "Poison lasts 12% shorter")]
     [InlineData(EquipmentAffixesTypes.indistruct, false, 12f, "Indestructible")]
     [InlineData(EquipmentAffixesTypes.indistruct, true, 12f, "Indestructible")]

@@ -50,6 +50,16 @@ public sealed class ResTextTests : IDisposable
     }
 
     [Fact]
+    public void AKeyedTextShownInCapitalsIsStoredInNormalCaseAndStaysInCapitalsWhenItReloads()
+    {
+        var text = ResText.ShowInCapitals(Show("btnPlay"));
+        Assert.Equal("PLAY", text.text);
+
+        text.GetComponent<ResText>()!.LoadLanguageResource();
+        Assert.Equal("PLAY", text.text);
+    }
+
+    [Fact]
     public void ObjectWithoutATextWidgetIsLeftAlone()
     {
         var bare = new GameObject("Bare");

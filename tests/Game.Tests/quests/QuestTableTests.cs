@@ -134,8 +134,10 @@ public class QuestTableTests
         var task = QuestsHelper.GetQuestInfo(questId).Tasks[taskId];
 
         Assert.Equal((KDConsts.QuestTaskTypes.Counter, quantity, item), (task.TaskType, task.ValueQuantity, task.ValueItemType));
-        Assert.Contains("{0}", task.TaskDescription);
-        Assert.Equal(task.TaskDescription!.Replace("{0}", quantity.ToString()), task.GetTaskDescription());
+        Assert.Contains("{0", task.TaskDescription);
+        var shown = task.GetTaskDescription()!;
+        Assert.Contains(quantity.ToString(), shown);
+        Assert.DoesNotContain('{', shown);
     }
 
     [Fact]

@@ -77,6 +77,17 @@ public partial class QuestTextsTests
         }
     }
 
+    [Theory]
+    [InlineData(1, "Gather 1 log from the woodpile by the stream.")]
+    [InlineData(5, "Gather 5 logs from the woodpile by the stream.")]
+    public void A_counter_task_names_its_quantity_in_the_form_the_number_asks_for(int quantity, string shown)
+    {
+        var gather = QuestsHelper.GetQuestInfo("Q0_01P").Tasks.Single(t => t.ValueQuantity > 0);
+        gather.ValueQuantity = quantity;
+
+        Assert.Equal(shown, gather.GetTaskDescription());
+    }
+
     [Fact]
     public void A_counter_text_keeps_one_placeholder_for_its_quantity()
     {
@@ -84,7 +95,7 @@ public partial class QuestTextsTests
             .SelectMany(q => q.Tasks).Where(t => t.ValueQuantity > 0).ToList();
 
         Assert.NotEmpty(counters);
-        Assert.All(counters, t => Assert.Single(Regex.Matches(t.TaskDescription!, @"\{0\}")));
+        Assert.All(counters, t => Assert.Single(Regex.Matches(t.TaskDescription!, @"\{0(\|[^}]*)?\}")));
         Assert.DoesNotContain(QuestTableTests.AllQuestIds().Select(QuestsHelper.GetQuestInfo)
             .SelectMany(q => q.Tasks).Where(t => t.ValueQuantity == 0), t => t.TaskDescription?.Contains('{') == true);
     }
@@ -92,7 +103,10 @@ public partial class QuestTextsTests
     [Fact]
     public void The_hero_token_becomes_the_heros_name_everywhere_or_HERO_without_a_slot()
     {
-        var withoutSlot = AllLineTexts();
+        // A hero with no name stands for no slot, whatever slot an earlier test left in the game.
+        List<string> withoutSlot;
+        using (new QuestServicesScope(new FakeSlotView()))
+            withoutSlot = AllLineTexts();
         List<string> named;
         using (new QuestServicesScope(new FakeSlotView { HeroName = "Aria" }))
             named = AllLineTexts();

@@ -4,7 +4,8 @@ namespace Vantor.KeldraARPG1.Maps.Authoring;
 
 /// <summary>
 /// The groups of scripted allies: an object per group, and below it one <c>AllyQuestCharacter</c> per ally
-/// ("&lt;type&gt;1", ...) with its stand-in figure "Placeholder" in the ally's place, facing as described (the group object itself is not turned, so the allies' places read as on the map).
+/// ("&lt;type&gt;1", ...), with the key of its own name if it has one, and its stand-in figure "Placeholder" in the
+/// ally's place, facing as described (the group object itself is not turned, so the allies' places read as on the map).
 /// </summary>
 internal static class AllyGroupBuilder
 {
@@ -23,7 +24,9 @@ internal static class AllyGroupBuilder
                 LayoutObject standIn = marker.Child(LevelClasses.Placeholder);
                 standIn.Template = MarkerTemplates.Npc;
                 standIn.AddComponent(LevelClasses.Placeholder);
-                marker.AddComponent(LevelClasses.AllyQuestCharacter).Set("AllyType", ally.Type).SetRef("Placeholder", standIn);
+                LayoutComponent character = marker.AddComponent(LevelClasses.AllyQuestCharacter).Set("AllyType", ally.Type).SetRef("Placeholder", standIn);
+                if (ally.NameKey is { } nameKey)
+                    character.Set("NameKey", nameKey);
                 c.Free.Block(ally.At, 1.4f);
             }
             c.Free.Block(group.At, 2.5f);

@@ -10,6 +10,21 @@ public class ResText : Behaviour
 {
     public string? ResourceCode;
 
+    /// <summary>Shown in capitals, upper-cased in the game's language: the text itself is stored in normal case.</summary>
+    public bool InCapitals;
+
+    /// <summary>Shows the keyed text of the widget or of the first keyed text below it in capitals from now on.</summary>
+    public static T ShowInCapitals<T>(T widget) where T : Component
+    {
+        var keyed = widget.GetComponentInChildren<ResText>(true);
+        if (keyed != null)
+        {
+            keyed.InCapitals = true;
+            keyed.LoadLanguageResource();
+        }
+        return widget;
+    }
+
     protected override void Awake()
     {
         base.Awake();
@@ -40,7 +55,7 @@ public class ResText : Behaviour
                 LogHelper.LogDebug("RESOURCE TEXT IS NOT ATTACHED TO TEXT OBJECT: " + where);
                 return;
             }
-            widget.text = text;
+            widget.text = InCapitals ? GameText.Upper(text) : text;
         }
         catch (Exception ex)
         {

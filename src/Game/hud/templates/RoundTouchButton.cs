@@ -2,6 +2,7 @@ using System.Numerics;
 using Keldra.Engine.Core;
 using Keldra.Engine.UI;
 using Vantor.KeldraARPG1.Controls;
+using Vantor.KeldraARPG1.Items;
 
 namespace Vantor.KeldraARPG1.Templates;
 
@@ -38,9 +39,9 @@ internal static class RoundTouchButton
         return button;
     }
 
-    /// <summary>A caption that is an interface text by key.</summary>
+    /// <summary>A caption in capitals that is an interface text by key.</summary>
     public static Func<Transform, Text> Keyed(string key, int fontSize)
-        => holder => HudWidgets.Keyed(holder, "Caption", key, fontSize, TextAnchor.MiddleCenter, Ring);
+        => holder => ResText.ShowInCapitals(HudWidgets.Keyed(holder, "Caption", key, fontSize, TextAnchor.MiddleCenter, Ring));
 
     /// <summary>A caption of a fixed sign.</summary>
     public static Func<Transform, Text> Sign(string text, int fontSize) => holder =>

@@ -32,7 +32,7 @@ public class Act5ScoresListItem : BaseUI
         string place = "#" + Act5Texts.Number(rank);
         bool named = !string.IsNullOrWhiteSpace(displayName);
         if (isPlayerScore)
-            return named ? place + " - " + displayName : KUIRes.GetString("act5yourscore") + " " + place;
+            return named ? place + " - " + displayName : GameText.Format(KUIRes.GetString("act5yourscore"), place);
         return named ? place + " - " + displayName : place;
     }
 }

@@ -4,6 +4,7 @@ using Keldra.Engine.UI;
 using Vantor.KeldraARPG1.Controls;
 using Vantor.KeldraARPG1.Panels;
 using Vantor.KeldraARPG1.Scenes;
+using Vantor.KeldraARPG1.Items;
 
 namespace Vantor.KeldraARPG1.Templates;
 
@@ -26,7 +27,7 @@ public static class Act5SelectionSceneBuilder
         MenuWidgets.Glow(c, new Vector2(0.5f, 0.9f), 1500f);
         var selection = root.AddComponent<Act5SelectionScene>();
 
-        MenuWidgets.SceneTitle(c, "act5Title", 56, TextAnchor.MiddleCenter, 360f, 50f, 1200f, 80f);
+        ResText.ShowInCapitals(MenuWidgets.SceneTitle(c, "act5Title", 56, TextAnchor.MiddleCenter, 360f, 50f, 1200f, 80f));
 
         selection.listPanel = List(c);
         selection.detailsPanel = Details(c);
@@ -66,9 +67,9 @@ public static class Act5SelectionSceneBuilder
         MenuWidgets.AtTopLeft(details.txtLevelDescription, 50f, MenuLook.HeaderHeight + 170f, ScoresWidth - 100f, 200f);
         details.txtRewardXp = Reward(panel, "act5RewardXp", "txtRewardXp", 480f);
         details.txtRewardGold = Reward(panel, "act5RewardGold", "txtRewardGold", 536f);
-        details.btnHighScores = MenuWidgets.Button(panel, "btnHighScores", "act5HighScores", MenuLook.SecondaryButton);
+        details.btnHighScores = ResText.ShowInCapitals(MenuWidgets.Button(panel, "btnHighScores", "act5HighScores", MenuLook.SecondaryButton));
         MenuWidgets.AtTopLeft(details.btnHighScores, 120f, PanelHeight - 60f - 2f * MenuLook.ButtonHeight, ScoresWidth - 240f, MenuLook.ButtonHeight);
-        details.btnAccept = MenuWidgets.Button(panel, "btnAccept", "act5Start", MenuLook.PrimaryButton);
+        details.btnAccept = ResText.ShowInCapitals(MenuWidgets.Button(panel, "btnAccept", "act5Start", MenuLook.PrimaryButton));
         MenuWidgets.AtTopLeft(details.btnAccept, 120f, PanelHeight - 40f - MenuLook.ButtonHeight, ScoresWidth - 240f, MenuLook.ButtonHeight);
         panel.gameObject.SetActive(false);
         return details;

@@ -3,6 +3,7 @@ using Keldra.Engine.Core;
 using Keldra.Engine.UI;
 using Vantor.KeldraARPG1.Controls;
 using Vantor.KeldraARPG1.Scenes;
+using Vantor.KeldraARPG1.Items;
 
 namespace Vantor.KeldraARPG1.Templates;
 
@@ -47,10 +48,10 @@ public static class ActCompleteSceneBuilder
         complete.txtRewardVideo = MenuWidgets.Label(offer.transform, "txtRewardVideo", 26, TextAnchor.MiddleCenter);
         complete.txtRewardVideo.horizontalOverflow = HorizontalWrapMode.Wrap;
         MenuWidgets.AtTopLeft(complete.txtRewardVideo, 30f, 20f, 620f, 100f);
-        complete.btnRewardVideo = MenuWidgets.Button(offer.transform, "btnRewardVideo", "actcompleteWatchVideo", MenuLook.PrimaryButton);
+        complete.btnRewardVideo = ResText.ShowInCapitals(MenuWidgets.Button(offer.transform, "btnRewardVideo", "actcompleteWatchVideo", MenuLook.PrimaryButton));
         MenuWidgets.AtTopLeft(complete.btnRewardVideo, 170f, 140f, 340f, 80f);
 
-        complete.btnContinue = MenuWidgets.Button(c, "btnContinue", "actcompleteContinue", MenuLook.PrimaryButton);
+        complete.btnContinue = ResText.ShowInCapitals(MenuWidgets.Button(c, "btnContinue", "actcompleteContinue", MenuLook.PrimaryButton));
         MenuWidgets.AtTopLeft(complete.btnContinue, 720f, 920f, 480f, MenuLook.ButtonHeight);
         MenuNavigator.Add(root);
     }

@@ -58,7 +58,7 @@ public class ActListItemPanel : BaseUI
             SetActive(pnlComplete, act.IsCompleted);
             if (!act.IsCompleted)
                 return;
-            SetText(txtActCompletePlayTime, KRes.GetString("actcompletePlayTime") + ": " + UIHelper.GetPlayTimeString(act.CompletedPlayTimeTicks));
+            SetText(txtActCompletePlayTime, GameText.Labelled(KRes.GetString("actcompletePlayTime"), UIHelper.GetPlayTimeString(act.CompletedPlayTimeTicks)));
             SetText(txtActCompletePrimaryQuests, ActTexts.OfTotal("actcompletePrimaryQuests", act.CompletedPrimaryQuests, act.PrimaryQuestIds.Count));
             SetText(txtActCompleteSideQuests, ActTexts.OfTotal("actcompleteSideQuests", act.CompletedSideQuests, act.SideQuestIds.Count));
             SetText(txtActCompleteMercQuests, ActTexts.OfTotal("actcompleteMercTasks", act.CompletedMercenaryQuests, act.MercenaryQuestIds.Count));

@@ -24,7 +24,7 @@ public static class ActSelectionSceneBuilder
         MenuWidgets.Glow(c, new Vector2(0.5f, 0.9f), 1500f);
         var selection = root.AddComponent<ActSelectionScene>();
 
-        MenuWidgets.SceneTitle(c, "actselectTitle", 56, TextAnchor.MiddleCenter, 460f, 50f, 1000f, 80f);
+        ResText.ShowInCapitals(MenuWidgets.SceneTitle(c, "actselectTitle", 56, TextAnchor.MiddleCenter, 460f, 50f, 1000f, 80f));
 
         selection.listPanel = List(c);
         selection.detailsPanel = Details(c);
@@ -69,7 +69,7 @@ public static class ActSelectionSceneBuilder
         MenuWidgets.AtTopLeft(unavailable, 40f, 560f, 720f, 60f);
         unavailable.gameObject.SetActive(false);
         details.pnlNotAvailable = unavailable.gameObject;
-        details.btnConfirm = MenuWidgets.Button(panel, "btnConfirm", "actselectStart", MenuLook.PrimaryButton);
+        details.btnConfirm = ResText.ShowInCapitals(MenuWidgets.Button(panel, "btnConfirm", "actselectStart", MenuLook.PrimaryButton));
         MenuWidgets.AtTopLeft(details.btnConfirm, 160f, PanelHeight - 40f - MenuLook.ButtonHeight, 480f, MenuLook.ButtonHeight);
         panel.gameObject.SetActive(false);
         return details;
@@ -96,9 +96,9 @@ public static class ActSelectionSceneBuilder
         y += 110f;
         (selection.btnReplayAct3, selection.txtReplayAct3) = Replay(panel, 3, 40f, y);
         (selection.btnReplayAct4, selection.txtReplayAct4) = Replay(panel, 4, 410f, y);
-        selection.btnPlayAct5 = MenuWidgets.Button(panel, "btnPlayAct5", "actselectPlayAct5", MenuLook.PrimaryButton);
+        selection.btnPlayAct5 = ResText.ShowInCapitals(MenuWidgets.Button(panel, "btnPlayAct5", "actselectPlayAct5", MenuLook.PrimaryButton));
         MenuWidgets.AtTopLeft(selection.btnPlayAct5, 160f, 540f, 480f, MenuLook.ButtonHeight);
-        selection.btnWatchFinalScene = MenuWidgets.Button(panel, "btnWatchFinalScene", "actselectWatchFinal", MenuLook.SecondaryButton);
+        selection.btnWatchFinalScene = ResText.ShowInCapitals(MenuWidgets.Button(panel, "btnWatchFinalScene", "actselectWatchFinal", MenuLook.SecondaryButton));
         MenuWidgets.AtTopLeft(selection.btnWatchFinalScene, 160f, 650f, 480f, MenuLook.ButtonHeight);
         panel.gameObject.SetActive(false);
         return panel.gameObject;

@@ -3,6 +3,7 @@ using Keldra.Engine.Core;
 using Keldra.Engine.UI;
 using Vantor.KeldraARPG1.Controls;
 using Vantor.KeldraARPG1.Panels;
+using Vantor.KeldraARPG1.Items;
 
 namespace Vantor.KeldraARPG1.Templates;
 
@@ -106,7 +107,7 @@ public static class ActSelectionTemplates
         (dialog.btnNormal, dialog.txtDifficultyNormal) = Choice(w, "btnNormal", "herocreateNormal", ref y);
         (dialog.btnHardcore, dialog.txtDifficultyHardcore) = Choice(w, "btnHardcore", "herocreateHardcore", ref y);
         (dialog.btnNightmare, dialog.txtDifficultyNightmare) = Choice(w, "btnNightmare", "herocreateNightmare", ref y);
-        dialog.btnCancel = MenuWidgets.Button(w, "ButtonCancel", "actselectCancel", MenuLook.SecondaryButton, 26);
+        dialog.btnCancel = ResText.ShowInCapitals(MenuWidgets.Button(w, "ButtonCancel", "actselectCancel", MenuLook.SecondaryButton, 26));
         dialog.btnCancel.rectTransform.SetPlacement(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(280f, 72f));
         return dialog.transform.root.gameObject;
     }

@@ -7,6 +7,7 @@ using Vantor.KeldraARPG1.Controls;
 using Vantor.KeldraARPG1.Maps.Authoring;
 using Vantor.KeldraARPG1.Scenes;
 using Object = Keldra.Engine.Core.Object;
+using Vantor.KeldraARPG1.Items;
 
 namespace Vantor.KeldraARPG1.Templates;
 
@@ -63,10 +64,10 @@ public static class FinalGameSceneBuilder
         MenuWidgets.AtTopLeft(final.txtFinal1, 260f, 360f, 1400f, 140f);
         final.txtFinal2 = MenuWidgets.KeyedLabel(c, "txtFinal2", "finalText2", 34, TextAnchor.MiddleCenter, MenuLook.Text);
         MenuWidgets.AtTopLeft(final.txtFinal2, 260f, 540f, 1400f, 80f);
-        var exit = MenuWidgets.Button(c, "ExitButton", "finalExit", MenuLook.PrimaryButton);
+        var exit = ResText.ShowInCapitals(MenuWidgets.Button(c, "ExitButton", "finalExit", MenuLook.PrimaryButton));
         MenuWidgets.AtTopLeft(exit, 760f, 760f, 400f, MenuLook.ButtonHeight);
         final.exitButton = exit.gameObject;
-        var skip = MenuWidgets.Button(c, "SkipButton", "finalSkip", MenuLook.SecondaryButton, 24);
+        var skip = ResText.ShowInCapitals(MenuWidgets.Button(c, "SkipButton", "finalSkip", MenuLook.SecondaryButton, 24));
         MenuWidgets.AtTopLeft(skip, 1640f, 960f, 220f, 64f);
         final.skipButton = skip.gameObject;
         MenuNavigator.Add(root);

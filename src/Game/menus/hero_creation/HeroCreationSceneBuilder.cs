@@ -3,6 +3,7 @@ using Keldra.Engine.Core;
 using Keldra.Engine.UI;
 using Vantor.KeldraARPG1.Controls;
 using Vantor.KeldraARPG1.Scenes;
+using Vantor.KeldraARPG1.Items;
 
 namespace Vantor.KeldraARPG1.Templates;
 
@@ -27,14 +28,14 @@ public static class HeroCreationSceneBuilder
         var (root, c) = MenuWidgets.SceneRoot(HeroCreationScene.SceneName, "CanvasHeroCreation");
         var creation = root.AddComponent<HeroCreationScene>();
 
-        MenuWidgets.SceneTitle(c, "herocreateTitle", 56, TextAnchor.MiddleCenter, 660f, 40f, 600f, 80f);
+        ResText.ShowInCapitals(MenuWidgets.SceneTitle(c, "herocreateTitle", 56, TextAnchor.MiddleCenter, 660f, 40f, 600f, 80f));
 
         Choices(c, creation);
         Attributes(c, creation);
 
-        creation.btnBack = MenuWidgets.Button(c, "btnBack", "herocreateBack", MenuLook.SecondaryButton);
+        creation.btnBack = ResText.ShowInCapitals(MenuWidgets.Button(c, "btnBack", "herocreateBack", MenuLook.SecondaryButton));
         MenuWidgets.AtTopLeft(creation.btnBack, 60f, 990f, 260f, 70f);
-        creation.btnHelp = MenuWidgets.Button(c, "btnHelp", "herocreateHelp", MenuLook.SecondaryButton);
+        creation.btnHelp = ResText.ShowInCapitals(MenuWidgets.Button(c, "btnHelp", "herocreateHelp", MenuLook.SecondaryButton));
         MenuWidgets.AtTopLeft(creation.btnHelp, 1600f, 990f, 260f, 70f);
 
         creation.displayEnv = DisplayStageTemplates.BuildHeroStage(Stage);
@@ -98,7 +99,7 @@ public static class HeroCreationSceneBuilder
             typed.color = MenuLook.Text;
         }
         creation.txtHeroName = field;
-        creation.btnConfirmHero = MenuWidgets.Button(panel, "btnConfirmHero", "herocreateConfirmButton", MenuLook.PrimaryButton);
+        creation.btnConfirmHero = ResText.ShowInCapitals(MenuWidgets.Button(panel, "btnConfirmHero", "herocreateConfirmButton", MenuLook.PrimaryButton));
         MenuWidgets.AtTopLeft(creation.btnConfirmHero, 30f, PanelHeight - 30f - MenuLook.ButtonHeight, ColumnWidth - 60f, MenuLook.ButtonHeight);
     }
 

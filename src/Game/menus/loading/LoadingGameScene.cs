@@ -71,7 +71,7 @@ public class LoadingGameScene : BaseUIScene
         try
         {
             pct = Math.Min(pct, 1f);
-            SetText(labelProgress, (pct * 100f).ToString("0", GameText.Culture) + "%");
+            SetText(labelProgress, GameText.Number(pct, "P0"));
             barFill!.fillAmount = pct;
         }
         catch (Exception ex)

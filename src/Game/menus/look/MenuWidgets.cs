@@ -103,7 +103,7 @@ public static class MenuWidgets
     /// <summary>The game's title in gold capitals.</summary>
     public static Text Title(Transform parent, string name, int size, TextAnchor alignment)
     {
-        var title = KeyedLabel(parent, name, "menuGameTitle", size, alignment, MenuLook.Gold);
+        var title = ResText.ShowInCapitals(KeyedLabel(parent, name, "menuGameTitle", size, alignment, MenuLook.Gold));
         title.fontStyle = FontStyle.Bold;
         return title;
     }

@@ -42,7 +42,7 @@ public class CloudSavesListItem : BaseUI
         {
             SetText(txtTitle, item.Title);
             SetText(txtSaveTime, GetSaveTimeString(item.SaveTime));
-            SetText(txtPlayTime, KRes.GetString("actcompletePlayTime") + ": " + UIHelper.GetPlayTimeString(item.TotalTimePlayed.Ticks));
+            SetText(txtPlayTime, GameText.Labelled(KRes.GetString("actcompletePlayTime"), UIHelper.GetPlayTimeString(item.TotalTimePlayed.Ticks)));
         }
         catch (Exception ex)
         {

@@ -40,7 +40,7 @@ public class HeroSummaryPanel : BaseUI
         if (imgClass != null)
             imgClass.sprite = ClassIcons().GetSprite(heroClass.ToString());
         var classText = isTutorialHero ? KUIRes.GetString("menuHeroPrologue") : KUIRes.GetString("menuHeroClass" + heroClass);
-        SetText(txtClassAndLevel, classText + "  \u2022  " + GameText.Format(KRes.GetString("charLevel"), hero.CharLevel));
+        SetText(txtClassAndLevel, GameText.Format(KUIRes.GetString("menuHeroClassLevel"), classText, hero.CharLevel));
         // A finished story leaves the slot with no place; only a place the slot names is looked up.
         var place = string.IsNullOrEmpty(slot.LocationId) ? null : QuestsHelper.GetLocationById(slot.LocationId);
         SetText(txtPlace, place != null ? place.Name : KUIRes.GetString("menuHeroNoPlace"));

@@ -84,7 +84,7 @@ internal static class StoryQuestsAct4
                     .Task("ReturnHomeA", "A4O4P1_3", "24 24 09 08 25 S0").NoTeleport()
                     .Task("ReturnHomeB", "A4O4P1_HOME", "S0 S0 S0").NoTeleport()
                     .Task("ReturnHomeC", "A4O4P1_HOME").NoTeleport()
-                    .Task("ReturnHomeCutscene", "A4O4P1_HOME", "01 S0 02 S0 01 S0 02 31").NoTeleport()
+                    .Task("ReturnHomeCutscene", "A4O4P1_HOME", "01 S0 02 S0 01 S0 24 31").NoTeleport()
                     .Task("KillGoddessA", "A4O4P1").NoTeleport()
                     .Task("KillGoddessB", "A4O4P1", "31 S0 31 31 S0").NoTeleport()
                     .Task("KillGoddessFinal", "A4O4P1", "S0 S0 31 S0").NoTeleport()

@@ -41,6 +41,13 @@ internal static class CharacterNames
         return descs;
     }
 
+    /// <summary>A quest ally's own name by its key; the fallback where the table has no text for it.</summary>
+    public static string GetNamedAlly(string nameKey, string? fallback)
+    {
+        var text = Lookup(KMonstersRes.GetString, nameKey);
+        return text.Length > 0 ? text : fallback ?? "";
+    }
+
     private static string GetEnemyKey(KDConsts.EnemiesTypes type, KDConsts.EnemiesVariants variant) =>
         (type, variant) switch
         {

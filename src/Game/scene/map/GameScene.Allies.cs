@@ -89,6 +89,8 @@ public abstract partial class GameScene
         foreach (var marker in alliesGroup.GetComponentsInChildren<AllyQuestCharacter>(false))
         {
             var questAlly = new Ally(marker.AllyType, level);
+            if (!string.IsNullOrEmpty(marker.NameKey))
+                questAlly.Name = CharacterNames.GetNamedAlly(marker.NameKey, questAlly.Name);
             var controller = AllyController.Generate(marker.gameObject, questAlly, EnemyStatsHelper.GetAllyController(marker.AllyType));
             if (targetDestinations != null)
                 controller.SetTargetDestinations(targetDestinations, destroyOnReachDestination);

@@ -54,8 +54,7 @@ public abstract partial class GameScene
         {
             if (KDContext.Slot == null || KDContext.Slot.HasVideoReward(KDContext.ActiveQuest?.QuestId ?? ""))
                 return;
-            string body = UIHelper.FormatString(KRes.GetString("gameRewardConfirm"),
-                QuestsHelper.GetInGameVideoRewardGold().ToString("#,##0", GameText.Culture), VideoBonusIthrals.ToString());
+            string body = UIHelper.FormatString(KRes.GetString("gameRewardConfirm"), QuestsHelper.GetInGameVideoRewardGold(), VideoBonusIthrals);
             videoRewardConfirmDlg = CreateConfirmDialog("", body, ConfirmDialogSizes.Small);
             videoRewardConfirmDlg.ConfirmDialogClosed += VideoRewardConfirmDlg_ConfirmDialogClosed;
             videoRewardConfirmDlg.Show();
@@ -127,7 +126,7 @@ public abstract partial class GameScene
         {
             if (KDContext.Settings.HasLikedFacebook)
                 return;
-            string body = UIHelper.FormatString(KRes.GetString("gameFbConfirm"), SocialBonusGold.ToString("#,##0", GameText.Culture), SocialBonusIthrals.ToString());
+            string body = UIHelper.FormatString(KRes.GetString("gameFbConfirm"), SocialBonusGold, SocialBonusIthrals);
             facebookRewardConfirmDlg = CreateConfirmDialog("", body, ConfirmDialogSizes.Small);
             facebookRewardConfirmDlg.ConfirmDialogClosed += FacebookRewardConfirmDlg_ConfirmDialogClosed;
             facebookRewardConfirmDlg.Show();

@@ -8,6 +8,9 @@ public class AllyQuestCharacter : Behaviour
 {
     public KDConsts.AllyTypes AllyType;
 
+    /// <summary>The monsters table's key of the ally's own name; none for an ally called by its type.</summary>
+    public string? NameKey;
+
     /// <summary>The figure shown until the ally is made; removed with the marker.</summary>
     public Transform? Placeholder;
 

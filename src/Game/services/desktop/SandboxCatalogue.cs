@@ -1,4 +1,3 @@
-using System.Globalization;
 using Vantor.KeldraARPG1.Engine.Language;
 
 namespace Vantor.KeldraARPG1.Online.Desktop;
@@ -19,7 +18,5 @@ public static class SandboxCatalogue
     }
 
     private static string Title(string productId) =>
-        ServiceTexts.Format(KIAPRes.GetString("sandboxProductTitle"),
-            IAPHelper.GetGoldByProduct(productId).ToString("#,##0", GameText.Culture),
-            IAPHelper.GetIthralsByProduct(productId).ToString("#,##0", GameText.Culture));
+        GameText.Format(KIAPRes.GetString("sandboxProductTitle"), IAPHelper.GetGoldByProduct(productId), IAPHelper.GetIthralsByProduct(productId));
 }

@@ -85,11 +85,11 @@ public static partial class UIHelper
         }
     }
 
-    /// <summary>Whole hours, "H ", the minutes of the hour, "m"; ticks are 100 ns.</summary>
+    /// <summary>Whole hours and the minutes of the hour, as the language writes them ("11H 40m"); ticks are 100 ns.</summary>
     public static string GetPlayTimeString(long ticks)
     {
         var span = new TimeSpan(ticks);
-        return (long)span.TotalHours + "H " + span.Minutes + "m";
+        return GameText.Format(KRes.GetString("playTimeValue"), (long)span.TotalHours, span.Minutes);
     }
 
     /// <summary>"RRGGBB" or "RRGGBBAA", after an optional "#" and then an optional "0x"; anything else fails.</summary>

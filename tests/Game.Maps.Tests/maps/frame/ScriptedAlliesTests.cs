@@ -2,6 +2,7 @@ using System.Numerics;
 using Keldra.Engine.Core;
 using KeldraSaga.Game.Tests.scene;
 using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.Engine.Language;
 using Vantor.KeldraARPG1.Controllers;
 using Vantor.KeldraARPG1.Controllers.Props;
 using Vantor.KeldraARPG1.Controllers.Enemies;
@@ -16,7 +17,7 @@ public sealed class ScriptedAlliesTests : IDisposable
 
     public void Dispose() => bed.Dispose();
 
-    private GameObject Group(GameObject root)
+    private GameObject Group(GameObject root, KDConsts.AllyTypes type = KDConsts.AllyTypes.barbarian1, string? firstNameKey = null)
     {
         var group = new GameObject("Allies1");
         group.transform.SetParent(root.transform, false);
@@ -25,7 +26,9 @@ public sealed class ScriptedAlliesTests : IDisposable
             var marker = new GameObject("Escort");
             marker.transform.SetParent(group.transform, false);
             marker.transform.localPosition = at;
-            marker.AddComponent<AllyQuestCharacter>().AllyType = KDConsts.AllyTypes.barbarian1;
+            var character = marker.AddComponent<AllyQuestCharacter>();
+            character.AllyType = type;
+            character.NameKey = at.X < 0f ? firstNameKey : null;
         }
         return group;
     }
@@ -63,5 +66,18 @@ public sealed class ScriptedAlliesTests : IDisposable
         escort.Check(map, wanted: true);
         Assert.Null(KDContext.Slot.Ally);
         Assert.True(group.activeSelf);
+    }
+
+    [Fact]
+    public void An_escort_member_the_story_names_goes_by_its_own_name_and_the_other_by_its_type()
+    {
+        GameObject? group = null;
+        var map = bed.WithMarkers().With(root => group = Group(root, KDConsts.AllyTypes.templar1, "ally_name_sir_kael")).Open();
+
+        new ScriptedAllies(group, replacesOwnAlly: false).Check(map, wanted: true);
+        bed.Host.Step(2);
+
+        var names = group!.GetComponentsInChildren<AllyController>(false).Select(a => a.Ally!.Name).Order().ToList();
+        Assert.Equal(["Sir Kael", KMonstersRes.GetString("ally_name_templar1")], names);
     }
 }

@@ -40,6 +40,22 @@ public sealed class MainMenuSceneTests : IDisposable
     }
 
     [Fact]
+    public void SwitchingTheLanguageInTheSettingsRewritesTheSelectedHeroAndTheSlotRowsAtOnce()
+    {
+        TwoSlotFixture.Write();
+        var menu = bed.OpenMenu();
+        bed.Click(menu.btnSettings!);
+        bed.Click(menu.settingsDlg!.chkLanguageItalian!);
+
+        var hero = menu.heroSummary!;
+        Assert.Equal("Mago  \u2022  Livello 17", hero.txtClassAndLevel!.text);
+        Assert.Equal("Estrema", hero.txtDifficulty!.text);
+        Assert.Equal("11 h 40 min", menu.txtPlayTime!.text);
+        Assert.Equal(["Livello 17", "Livello 4"], menu.savedSlotsList!.Rows.Select(r => r.txtHeroLevel!.text));
+        Assert.Equal("ESTREMA", menu.savedSlotsList.Rows[0].txtDifficulty!.text);
+    }
+
+    [Fact]
     public void AHeroWithNoPlaceLeftShowsNoPlaceWithoutALineAboutAPlaceNotFound()
     {
         TwoSlotFixture.Write(null!);

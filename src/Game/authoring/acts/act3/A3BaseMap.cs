@@ -95,8 +95,8 @@ public static class A3BaseMap
                 {
                     Allies =
                     [
-                        new MapQuestAlly(KDConsts.AllyTypes.templar1, templar.Offset(-3f, 4.5f)),
-                        new MapQuestAlly(KDConsts.AllyTypes.templar1, templar.Offset(-3f, 1.5f)),
+                        new MapQuestAlly(KDConsts.AllyTypes.templar1, templar.Offset(-3f, 4.5f)) { NameKey = "ally_name_sir_kael" },
+                        new MapQuestAlly(KDConsts.AllyTypes.templar1, templar.Offset(-3f, 1.5f)) { NameKey = "ally_name_dame_isra" },
                         new MapQuestAlly(KDConsts.AllyTypes.baron_soldier, templar.Offset(-5f, 3f)),
                     ],
                 },

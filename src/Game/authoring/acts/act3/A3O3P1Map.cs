@@ -68,8 +68,8 @@ public static class A3O3P1Map
                 {
                     Allies =
                     [
-                        new MapQuestAlly(KDConsts.AllyTypes.templar1, entrance.Offset(-2f, -1.5f)),
-                        new MapQuestAlly(KDConsts.AllyTypes.templar1, entrance.Offset(-2f, 1.5f)),
+                        new MapQuestAlly(KDConsts.AllyTypes.templar1, entrance.Offset(-2f, -1.5f)) { NameKey = "ally_name_sir_kael" },
+                        new MapQuestAlly(KDConsts.AllyTypes.templar1, entrance.Offset(-2f, 1.5f)) { NameKey = "ally_name_dame_isra" },
                     ],
                 },
             ],

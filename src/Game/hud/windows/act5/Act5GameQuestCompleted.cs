@@ -62,7 +62,7 @@ public class Act5GameQuestCompleted : GameQuestCompleted
     public void LoadFinalScore()
     {
         FinalScore = Result != null ? KDContext.A5CalculateScore(Result) : 0;
-        SetText(txtScore, KUIRes.GetString("act5finalscore") + ": " + FinalScore.ToString("#,##0", GameText.Culture));
+        SetText(txtScore, GameText.Labelled(KUIRes.GetString("act5finalscore"), GameText.Number(FinalScore)));
     }
 
     public void SignInAndSubmitScore() => SignIn.Run(SubmitScoreToLeaderboard);

@@ -3,6 +3,7 @@ using Keldra.Engine.Core;
 using Keldra.Engine.UI;
 using Vantor.KeldraARPG1.Items.Base;
 using Vantor.KeldraARPG1.Templates;
+using Vantor.KeldraARPG1.Items;
 
 namespace Vantor.KeldraARPG1.Controls;
 
@@ -29,7 +30,7 @@ public static class Act5QuestCompletedTemplate
         panel.txtScore.fontStyle = FontStyle.Bold;
         panel.txtLeaderboardStatus = HudWidgets.At(HudWidgets.Label(w, "txtLeaderboardStatus", 22, TextAnchor.MiddleCenter), 0f, -70f, 640f, 60f);
         panel.txtLeaderboardStatus.horizontalOverflow = HorizontalWrapMode.Wrap;
-        panel.btnSubmitScore = HudWidgets.Button(w, "btnSubmitScore", "act5SendAgain", 0f, -140f, 320f);
+        panel.btnSubmitScore = ResText.ShowInCapitals(HudWidgets.Button(w, "btnSubmitScore", "act5SendAgain", 0f, -140f, 320f));
         var canvas = HudWidgets.OwnCanvas(CanvasName, 610, panel);
         canvas.transform.SetParent(parent, false);
         canvas.SetActive(true);

@@ -197,7 +197,7 @@ public class EquipmentDetailsPanel : CardDetailsPanel<GameCardEquipment>
             : "";
         string attributes = CardsHelper.GetStatsString(hero, card.RequiredStats);
         string parts = level.Length > 0 && attributes.Length > 0 ? level + ", " + attributes : level + attributes;
-        return parts.Length == 0 ? "" : "<color=#8b846b>" + KRes.GetString("equipRequirements") + " " + parts + "</color>";
+        return parts.Length == 0 ? "" : "<color=#8b846b>" + GameText.Format(KRes.GetString("equipRequirements"), parts) + "</color>";
     }
 
     private void Single(string key) => ShowButton(btnSingle, key);

@@ -57,7 +57,7 @@ public class ItemDetailsPanel : CardDetailsPanel<GameCardItem>
             }
             SetActive(pnlItemRequirements, false);
             SetActive(txtItemDisabled, false);
-            SetText(txtHeaderTitle, KRes.GetString("itemDetailsTitle"));
+            SetText(txtHeaderTitle, KUIRes.GetString("itemDetailsTitle"));
             SetText(txtItemCategory, KRes.GetString("itemCategoryConsumable"));
             SetText(txtItemDesc, item.Description);
             HideButtons();
@@ -70,7 +70,7 @@ public class ItemDetailsPanel : CardDetailsPanel<GameCardItem>
                     ShowPrice(item.GoldCost);
                     if (KDContext.Hero != null && !KDContext.Hero.HasInventorySpace())
                     {
-                        SetText(txtItemRequirements, KRes.GetString("itemInventoryFull"));
+                        SetText(txtItemRequirements, KUIRes.GetString("itemInventoryFull"));
                         SetActive(txtItemRequirements, true);
                         SetActive(pnlItemRequirements, true);
                     }

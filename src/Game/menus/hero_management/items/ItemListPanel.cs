@@ -32,7 +32,7 @@ public class ItemListPanel : BaseUI
         try
         {
             SetText(txtTitle, KRes.GetString(Mode == ItemDetailsPanel.ItemDetailsModes.MarketPurchase ? "gameItemSale" : "gameInventoryList"));
-            SetText(txtAvailableSpace, KRes.GetString("gameItemsAvailable") + ": " + (KDContext.Hero?.GetInventorySpace() ?? 0));
+            SetText(txtAvailableSpace, GameText.Labelled(KRes.GetString("gameItemsAvailable"), GameText.Number(KDContext.Hero?.GetInventorySpace() ?? 0)));
             items = GroupByItemTypes(origItems);
             UIHelper.DestroyChildren(GridItems!);
             itemsIcons = [];

@@ -87,7 +87,7 @@ public class CharStatsPanel : BaseUI
         {
             SetText(txtCharName, hero.Name);
             SetText(txtCharLevel, Plain(hero.CharLevel));
-            SetText(txtCharXp, GameText.Number(hero.CurrentXP) + "/" + GameText.Number(hero.NextLevelRequiredXP));
+            SetText(txtCharXp, GameText.Format(KUIRes.GetString("heroXpValue"), hero.CurrentXP, hero.NextLevelRequiredXP));
             SetActive(pnlStatsPoints, hasPointsAvailable);
             SetText(txtStatsPoints, Plain(hero.AvailableStatsPoints));
             bool canSpend = hero.AvailableStatsPoints > 0;

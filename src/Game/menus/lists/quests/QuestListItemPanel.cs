@@ -20,7 +20,7 @@ public class QuestListItemPanel : ListRow<QuestInfo>
         if (item == null)
             return;
         SetText(txtQuestTitle, item.QuestTitle);
-        SetText(txtAct, KRes.GetString("questACT") + " " + item.ActNumber);
+        SetText(txtAct, GameText.Format(KRes.GetString("questACT"), item.ActNumber));
         SetText(txtQuestType, KRes.GetString(item.QuestType == KDConsts.QuestTypes.Primary ? "questPrimary" : "questSide"));
     }
 }

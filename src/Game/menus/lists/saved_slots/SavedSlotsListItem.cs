@@ -29,7 +29,7 @@ public class SavedSlotsListItem : ListRow<SaveSlotInfo>
             return;
         SetActive(txtDifficulty, true);
         var (key, colour) = DifficultyLabel(item.GameDifficulty);
-        txtDifficulty.text = KUIRes.GetString(key).ToUpper(GameText.Culture);
+        txtDifficulty.text = GameText.Upper(KUIRes.GetString(key));
         if (ColorUtility.TryParseHtmlString(colour, out var parsed))
             txtDifficulty.color = parsed;
     }

@@ -67,8 +67,9 @@ public class GemDetailsPanel : BaseUI
                 return;
             }
             string group = GameCardEquipmentHelper.GetAffixGroup(affix!.Type);
-            SetText(txtLevel, GameText.Format(KRes.GetString("gemsLevel"), affix.Level)
-                + (group.Length > 0 ? " - " + GroupName(group) : ""));
+            SetText(txtLevel, group.Length > 0
+                ? GameText.Format(KRes.GetString("gemsLevelGroup"), affix.Level, GroupName(group))
+                : GameText.Format(KRes.GetString("gemsLevel"), affix.Level));
             SetText(txtEffect, affix.GetDescription(false));
             var (gold, ithrals) = Mode == GemDetailsModes.Extract ? TradePrices.Extract(affix) : TradePrices.Enchant(affix);
             SetActive(imgGoldIcon, gold > 0);

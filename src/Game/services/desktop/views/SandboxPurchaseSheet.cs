@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Keldra.Engine.Core;
 using Keldra.Engine.UI;
@@ -62,9 +61,7 @@ public sealed class SandboxPurchaseSheet : Behaviour
         UIBuilder.Place(UIBuilder.Button(body, name, KIAPRes.GetString(textKey), color), new Vector2(0.5f, 0f), new Vector2(290f, 80f), new Vector2(x, 80f));
 
     private static string Contents(StoreProduct product) =>
-        ServiceTexts.Format(KIAPRes.GetString("sandboxSheetContents"),
-            IAPHelper.GetGoldByProduct(product.Definition.Id).ToString("#,##0", GameText.Culture),
-            IAPHelper.GetIthralsByProduct(product.Definition.Id).ToString("#,##0", GameText.Culture));
+        GameText.Format(KIAPRes.GetString("sandboxSheetContents"), IAPHelper.GetGoldByProduct(product.Definition.Id), IAPHelper.GetIthralsByProduct(product.Definition.Id));
 
     private void Choose(SandboxPurchaseChoice choice)
     {

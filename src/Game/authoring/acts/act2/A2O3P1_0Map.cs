@@ -5,8 +5,8 @@ using E = Vantor.KeldraARPG1.Common.KDConsts.EnemiesTypes;
 namespace Vantor.KeldraARPG1.Maps.Authoring;
 
 /// <summary>
-/// "A2O3P1_0", the fort's upper level: a narrow barbican between two tower stumps, a brazier burning in each
-/// and rubble fallen from the walls, open to a cold night light; the battlements over the gate, four towers each holding a lever of the
+/// "A2O3P1_0", the fort's upper level: a narrow barbican between two squat turrets, braziers at its foot,
+/// rubble and a broken stretch of parapet fallen from the walls, under a cold night light; the battlements over the gate, four towers each holding a lever of the
 /// inner gate, and the courtyard stair down into the fort.
 /// </summary>
 public static class A2O3P1_0Map
@@ -59,11 +59,11 @@ public static class A2O3P1_0Map
                 new MapProp(MapPropKind.Banner, yard.At(-10f, 9f)), new MapProp(MapPropKind.Banner, yard.At(10f, 9f)),
                 new MapProp(MapPropKind.WeaponRack, yard.At(-10f, -8f)),
                 new MapProp(MapPropKind.BarrelStack, yard.At(10f, -8f)),
-                new MapProp(MapPropKind.Brazier, westStump.At(-0.6f, 0.5f)), new MapProp(MapPropKind.Brazier, eastStump.At(0.6f, 0.5f)),
-                new MapProp(MapPropKind.RuinPillar, westStump.At(-0.6f, -1.6f)), new MapProp(MapPropKind.WeaponRack, eastStump.At(1.2f, -1.4f, 270f)),
-                new MapProp(MapPropKind.Rubble, gate.At(-2.8f, -2.5f)),
+                new MapProp(MapPropKind.Tower, westStump.At(-0.4f, 0f), 0.45f), new MapProp(MapPropKind.Tower, eastStump.At(0.4f, 0f), 0.45f),
+                new MapProp(MapPropKind.Brazier, gate.At(-2.9f, -3.8f)), new MapProp(MapPropKind.Brazier, gate.At(2.9f, -3.8f)),
+                new MapProp(MapPropKind.Rubble, gate.At(-2.8f, 1.8f)), new MapProp(MapPropKind.RuinWall, gate.At(3.1f, 0.5f, 90f), 0.6f),
             ],
-            Lights = [new MapLight(gate.At(0f, 1f), new Keldra.Engine.Core.Color(0.65f, 0.75f, 1f), Range: 11f, Intensity: 1.2f, Height: 6f)],
+            Lights = [new MapLight(gate.At(0f, 1f), new Keldra.Engine.Core.Color(0.65f, 0.75f, 1f), Range: 11f, Intensity: 1.5f, Height: 3.5f)],
         };
     }
 }

@@ -116,6 +116,27 @@ public class MapBuilderTests
         Assert.True(outside.Count == 0, "Scenery outside the batched root: " + string.Join(", ", outside));
     }
 
+    /// <summary>
+    /// Where the script sets the hero and his ally down as a task begins, no piece of the map's own scenery stands:
+    /// a crate stack dropped there walls them in, and the hero cannot walk on to the task's goal.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Maps))]
+    public void No_scenery_stands_where_a_task_sets_the_hero_or_his_ally_down(string locationId)
+    {
+        MapDescription map = Fresh(locationId);
+        var placed = map.Props.Select(p => (p.At.X, p.At.Z)).ToHashSet();
+        var pieces = MapBuilder.Build(map).Root!.Find("Scenery")!.Children
+            .Where(o => o.Template is { } t && t.StartsWith("Props/", StringComparison.Ordinal) && !placed.Contains((o.Position.X, o.Position.Z)))
+            .ToList();
+        var faults = (from task in map.Quests.SelectMany(q => q.Tasks)
+                      from place in new[] { task.HeroAt, task.AllyAt }.OfType<MapSpot>()
+                      from piece in pieces
+                      where MathF.Abs(piece.Position.X - place.X) < 1f && MathF.Abs(piece.Position.Z - place.Z) < 1f
+                      select $"{piece.Template} at ({piece.Position.X}, {piece.Position.Z}) on {task.ObjectName}'s place").ToList();
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     [Fact]
     public void The_root_carries_the_map_script_and_its_render_settings_and_the_markers_come_first()
     {

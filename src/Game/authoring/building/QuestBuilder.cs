@@ -11,6 +11,9 @@ internal static class QuestBuilder
 {
     public const string TriggerName = "Trigger";
 
+    private const float HeroPlaceClear = 1.5f;
+    private const float AllyPlaceClear = 1.2f;
+
     public static void Build(MapBuildContext c)
     {
         LayoutObject group = c.Group(MapBuildContext.QuestsGroup);
@@ -102,10 +105,17 @@ internal static class QuestBuilder
             controller.Set("IsCompletedManually", true);
         if (task.UseExitMarkers is { } exitId && c.Group(MapBuildContext.LocationsGroup).Find(exitId) is { } exit)
             controller.SetRef("LocationPlaceholders", exit);
+        // The script sets the hero and his ally down here when the task begins: no scenery may stand on them.
         if (task.HeroAt is { } heroAt)
+        {
             MapBuildContext.CharacterPlace(node, LevelClasses.HeroPlaceholder, CharacterMarkers.Local(heroAt, task.At), heroAt.Facing, false, MarkerTemplates.Arrival);
+            c.Free.Block(heroAt, HeroPlaceClear);
+        }
         if (task.AllyAt is { } allyAt)
+        {
             MapBuildContext.CharacterPlace(node, LevelClasses.AllyPlaceholder, CharacterMarkers.Local(allyAt, task.At), allyAt.Facing, true, MarkerTemplates.Arrival);
+            c.Free.Block(allyAt, AllyPlaceClear);
+        }
         if (task.Goal == MapTaskGoal.Reach)
             c.Free.Block(task.At, task.TriggerRadius * 0.8f);
         c.KeepRouteFromHero(task.At, 1.6f);

@@ -3,13 +3,14 @@ using E = Vantor.KeldraARPG1.Common.KDConsts.EnemiesTypes;
 
 namespace Vantor.KeldraARPG1.Maps.Authoring;
 
-/// <summary>"A1O2S1", the side tomb below the graveyard: an entry, a hall of the dead and the burial chamber where the gravedigger's lost one walks.</summary>
+/// <summary>"A1O2S1", the side tomb below the graveyard: a family vault entered from the north, gravestones set in its floor
+/// and a coffin against its far wall by a pale candle light, a hall of the dead and the burial chamber where the gravedigger's lost one walks.</summary>
 public static class A1O2S1Map
 {
     public static MapDescription Build()
     {
-        MapRoom entry = new(-14f, -8f, 12f, 10f), hall = new(4f, -8f, 12f, 10f), chamber = new(8f, 10f, 14f, 12f);
-        MapExit graveyard = new(Loc.A1O2P1, entry.Edge(MapEdge.West));
+        MapRoom entry = new(-14f, -8f, 10f, 12f), hall = new(4f, -8f, 12f, 10f), chamber = new(8f, 10f, 14f, 12f);
+        MapExit graveyard = new(Loc.A1O2P1, entry.Edge(MapEdge.North));
         return new MapDescription
         {
             LocationId = Loc.A1O2S1,
@@ -44,7 +45,11 @@ public static class A1O2S1Map
                 new MapProp(MapPropKind.Sarcophagus, chamber.At(0f, 4.5f)),
                 new MapProp(MapPropKind.Sarcophagus, hall.At(-3f, -3f, 90f)),
                 new MapProp(MapPropKind.Bones, chamber.At(-4f, 0f)),
+                new MapProp(MapPropKind.Sarcophagus, entry.At(0f, -4.8f, 90f)),
+                new MapProp(MapPropKind.Gravestone, entry.At(-3.2f, -4.5f)), new MapProp(MapPropKind.Gravestone, entry.At(3.2f, -4.5f)),
+                new MapProp(MapPropKind.Gravestone, entry.At(-3.2f, -1.5f)),
             ],
+            Lights = [new MapLight(entry.At(0f, -4f), new Keldra.Engine.Core.Color(0.7f, 0.9f, 0.65f), Range: 8f, Intensity: 1.2f, Height: 1.5f)],
         };
     }
 }

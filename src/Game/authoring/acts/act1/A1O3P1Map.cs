@@ -4,7 +4,8 @@ using E = Vantor.KeldraARPG1.Common.KDConsts.EnemiesTypes;
 namespace Vantor.KeldraARPG1.Maps.Authoring;
 
 /// <summary>
-/// "A1O3P1", the fortress's depths: the stair from above, the cells, the guard hall and the fire pit where the
+/// "A1O3P1", the fortress's depths: a narrow stairwell down from above, torches either side of its door, a rack
+/// of arms on its wall and a guard's niche of bones at its foot glowing red from the fires below; the cells, the guard hall and the fire pit where the
 /// demon rises, alone, after his cut-scene (his own summoning brings his skeletons); the final cut-scene's fire and blood effects wait there, off, and a
 /// passage out of the cells' far end is the escape back to town.
 /// </summary>
@@ -32,9 +33,10 @@ public static class A1O3P1Map
 
     public static MapDescription Build()
     {
-        MapRoom stair = new(-26f, -18f, 12f, 12f), cells = new(-6f, -18f, 14f, 10f), hall = new(-8f, 6f, 16f, 14f),
+        MapRoom stair = new(-26f, -18f, 8f, 12f), cells = new(-6f, -18f, 14f, 10f), hall = new(-8f, 6f, 16f, 14f),
             pit = new(18f, 8f, 22f, 20f), passage = new(28f, -18f, 10f, 10f);
-        MapExit above = new(Loc.A1O3P1_0, stair.Edge(MapEdge.West));
+        MapRoom niche = new(-26f, -25f, 4f, 3f);
+        MapExit above = new(Loc.A1O3P1_0, stair.Edge(MapEdge.North));
         MapExit escape = new(Loc.A1BASE, passage.Edge(MapEdge.East), IsExitOnly: true);
         MapSpot demon = pit.At(0f, 3f, 180f);
         MapSpot pitEntry = pit.At(-7f, -5f, 45f);
@@ -47,7 +49,7 @@ public static class A1O3P1Map
             Seed = 133,
             Density = 0.6f,
             HasFog = true,
-            Rooms = [stair, cells, hall, pit, passage],
+            Rooms = [stair, cells, hall, pit, passage, niche],
             Corridors = [new MapCorridor(0, 1), new MapCorridor(1, 2), new MapCorridor(2, 3, 4f), new MapCorridor(3, 4, 4f)],
             Hero = ExitBuilder.Arrival(above),
             Ally = ExitBuilder.Arrival(above).Offset(-1f, 1.4f),
@@ -69,7 +71,7 @@ public static class A1O3P1Map
             ],
             Checkpoints = [hall.At(-5f, -4f)],
             Chests = [cells.At(5f, 3f, 270f), hall.At(6f, 5f, 225f)],
-            Breakables = [new MapBreakable(MapBreakableKind.Barrel, stair.At(4f, 4f)), new MapBreakable(MapBreakableKind.Crate, cells.At(-5f, 3f))],
+            Breakables = [new MapBreakable(MapBreakableKind.Barrel, stair.At(2.6f, -4.6f)), new MapBreakable(MapBreakableKind.Crate, cells.At(-5f, 3f))],
             Markers =
             [
                 .. ScriptMarkers.BossAndFinal(demon, passage.At(), ScriptMarkers.FinalMidway),
@@ -86,10 +88,16 @@ public static class A1O3P1Map
                 new MapProp(MapPropKind.Banner, hall.At(-6f, 6f)),
                 new MapProp(MapPropKind.Banner, hall.At(6f, 6f)),
                 new MapProp(MapPropKind.Table, hall.At(3f, -3f)),
+                new MapProp(MapPropKind.Torch, stair.At(-2.8f, 4.8f)),
+                new MapProp(MapPropKind.Torch, stair.At(2.8f, 4.8f)),
+                new MapProp(MapPropKind.WeaponRack, stair.At(-3.4f, -1.5f, 90f)),
+                new MapProp(MapPropKind.Rubble, stair.At(-2.4f, -4.6f)),
+                new MapProp(MapPropKind.Bones, niche.At(0f, -0.5f)),
             ],
             Lights =
             [
                 new MapLight(demon, new Keldra.Engine.Core.Color(1f, 0.35f, 0.12f), Range: 18f, Intensity: 1.6f, Height: 3f),
+                new MapLight(niche.At(), new Keldra.Engine.Core.Color(1f, 0.3f, 0.1f), Range: 9f, Intensity: 1.4f, Height: 0.8f),
                 new MapLight(passage.At(), new Keldra.Engine.Core.Color(0.7f, 0.75f, 1f), Range: 8f, Intensity: 1f),
             ],
         };

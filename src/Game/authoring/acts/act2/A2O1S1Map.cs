@@ -4,14 +4,16 @@ using E = Vantor.KeldraARPG1.Common.KDConsts.EnemiesTypes;
 namespace Vantor.KeldraARPG1.Maps.Authoring;
 
 /// <summary>
-/// "A2O1S1", the old mine east of town: a mine mouth, a gallery of props and carts where the lost couple hides,
+/// "A2O1S1", the old mine east of town: a low adit under a miner's lantern, an ore cart in a bay to one side and
+/// firewood and crates in one to the other, a gallery of props and carts where the lost couple hides,
 /// and the troll's flooded hollow at the far end.
 /// </summary>
 public static class A2O1S1Map
 {
     public static MapDescription Build()
     {
-        MapRoom mouth = new(-24f, 0f, 12f, 12f), gallery = new(-4f, 4f, 18f, 14f), hollow = new(18f, -4f, 18f, 16f);
+        MapRoom mouth = new(-24f, 0f, 12f, 8f), gallery = new(-4f, 4f, 18f, 14f), hollow = new(18f, -4f, 18f, 16f);
+        MapRoom oreBay = new(-22f, -5.5f, 6f, 4f), woodBay = new(-26f, 5.5f, 5f, 4f);
         MapExit town = new(Loc.A2BASE, mouth.Edge(MapEdge.West));
         MapSpot lair = hollow.At(3f, 0f);
         return new MapDescription
@@ -23,7 +25,7 @@ public static class A2O1S1Map
             Seed = 213,
             Density = 0.75f,
             HasFog = true,
-            Rooms = [mouth, gallery, hollow],
+            Rooms = [mouth, gallery, hollow, oreBay, woodBay],
             Corridors = [new MapCorridor(0, 1), new MapCorridor(1, 2, 4f)],
             Hero = ExitBuilder.Arrival(town),
             Ally = ExitBuilder.Arrival(town).Offset(-1f, 1.4f),
@@ -50,7 +52,7 @@ public static class A2O1S1Map
             ],
             Checkpoints = [gallery.At(-6f, -4f)],
             Chests = [hollow.At(6f, 6f, 200f)],
-            Breakables = [new MapBreakable(MapBreakableKind.Crate, mouth.At(3f, 4f)), new MapBreakable(MapBreakableKind.Barrel, gallery.At(7f, -5f))],
+            Breakables = [new MapBreakable(MapBreakableKind.Crate, mouth.At(3f, 2.8f)), new MapBreakable(MapBreakableKind.Barrel, gallery.At(7f, -5f))],
             Props =
             [
                 new MapProp(MapPropKind.Cart, gallery.At(-2f, -5f, 90f)),
@@ -58,8 +60,12 @@ public static class A2O1S1Map
                 new MapProp(MapPropKind.Stalagmite, hollow.At(-5f, 6f)),
                 new MapProp(MapPropKind.Stalagmite, hollow.At(6f, -6f)),
                 new MapProp(MapPropKind.Bones, lair.Offset(2f, 2f)),
-                new MapProp(MapPropKind.Torch, mouth.At(-3f, 4f)),
+                new MapProp(MapPropKind.Torch, mouth.At(-3f, 3.2f)),
+                new MapProp(MapPropKind.Cart, oreBay.At(0f, -0.3f, 90f)), new MapProp(MapPropKind.Rock, oreBay.At(2.2f, -0.6f), 0.8f),
+                new MapProp(MapPropKind.WoodPile, woodBay.At(-0.8f, 0.4f)), new MapProp(MapPropKind.CrateStack, woodBay.At(1.4f, 0.6f)),
+                new MapProp(MapPropKind.Lamp, mouth.At(4.5f, -2.8f)),
             ],
+            Lights = [new MapLight(mouth.At(1f, 0f), new Keldra.Engine.Core.Color(1f, 0.85f, 0.5f), Range: 10f, Intensity: 1.2f, Height: 2.2f)],
         };
     }
 }

@@ -5,14 +5,16 @@ using E = Vantor.KeldraARPG1.Common.KDConsts.EnemiesTypes;
 namespace Vantor.KeldraARPG1.Maps.Authoring;
 
 /// <summary>
-/// "A4O3", the third portal world: violet crystal grottoes lit from below, the way through the fallen halls,
+/// "A4O3", the third portal world: violet crystal grottoes lit from below, first a low landing under the portal's
+/// arch with a cleft of crystal spires glowing either side of it, the way through the fallen halls,
 /// the niche where the key lies among the sleepers, and the sealed door down to the amulets' vaults.
 /// </summary>
 public static class A4O3Map
 {
     public static MapDescription Build()
     {
-        MapRoom landing = new(-30f, -14f, 14f, 12f), halls = new(-8f, -14f, 18f, 14f), niche = new(-8f, 12f, 14f, 12f), antechamber = new(20f, 0f, 16f, 16f);
+        MapRoom landing = new(-30f, -14f, 14f, 9f), halls = new(-8f, -14f, 18f, 14f), niche = new(-8f, 12f, 14f, 12f), antechamber = new(20f, 0f, 16f, 16f);
+        MapRoom northCleft = new(-31f, -7.8f, 6f, 4f), southCleft = new(-28f, -20.2f, 6f, 4f);
         MapExit portal = new(Loc.A4BASE, landing.Edge(MapEdge.West));
         MapExit vaults = new(Loc.A4O3P1, antechamber.Edge(MapEdge.East));
         MapSpot arrival = ExitBuilder.Arrival(portal);
@@ -25,7 +27,7 @@ public static class A4O3Map
             Palette = MapPalette.Grotto,
             Seed = 431,
             Density = 0.7f,
-            Rooms = [landing, halls, niche, antechamber],
+            Rooms = [landing, halls, niche, antechamber, northCleft, southCleft],
             Corridors = [new MapCorridor(0, 1), new MapCorridor(1, 2), new MapCorridor(1, 3, 4f)],
             Hero = arrival,
             Ally = arrival.Offset(-1f, 1.4f),
@@ -49,7 +51,7 @@ public static class A4O3Map
             ],
             Checkpoints = [halls.At(-6f, -3f)],
             Chests = [niche.At(-4.5f, 3.5f, 135f), antechamber.At(5f, -5f, 300f)],
-            Breakables = [new MapBreakable(MapBreakableKind.Urn, landing.At(3f, 4f))],
+            Breakables = [new MapBreakable(MapBreakableKind.Urn, landing.At(3f, 3.2f))],
             Markers =
             [
                 Cutscene("Cutscene1", arrival),
@@ -67,10 +69,16 @@ public static class A4O3Map
                 new MapProp(MapPropKind.Statue, antechamber.At(4f, -6f)),
                 new MapProp(MapPropKind.Statue, antechamber.At(4f, 6f)),
                 new MapProp(MapPropKind.Bones, niche.At(3f, -3f)),
+                new MapProp(MapPropKind.Stalagmite, northCleft.At(-1.5f, 0.6f), 1.6f), new MapProp(MapPropKind.Stalagmite, northCleft.At(0.4f, 1f), 1.1f),
+                new MapProp(MapPropKind.Stalagmite, northCleft.At(1.9f, 0.4f), 0.8f),
+                new MapProp(MapPropKind.Stalagmite, southCleft.At(-1.6f, -0.5f), 0.9f), new MapProp(MapPropKind.Stalagmite, southCleft.At(0.2f, -1f), 1.5f),
+                new MapProp(MapPropKind.Rock, southCleft.At(2f, -0.6f)),
             ],
             Lights =
             [
                 new MapLight(landing.At(), Rgb(0.85f, 0.35f, 0.9f), Range: 10f, Intensity: 1.3f, Height: 2.5f),
+                new MapLight(northCleft.At(), Rgb(0.7f, 0.3f, 1f), Range: 7f, Intensity: 1.4f, Height: 0.6f),
+                new MapLight(southCleft.At(), Rgb(0.95f, 0.4f, 1f), Range: 7f, Intensity: 1.4f, Height: 0.6f),
                 new MapLight(halls.At(), Rgb(0.6f, 0.3f, 1f), Range: 12f, Intensity: 1.1f, Height: 3f),
                 new MapLight(antechamber.At(), Rgb(0.9f, 0.4f, 0.8f), Range: 12f, Intensity: 1.2f, Height: 3f),
             ],

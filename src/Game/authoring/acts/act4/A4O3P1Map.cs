@@ -5,7 +5,8 @@ using E = Vantor.KeldraARPG1.Common.KDConsts.EnemiesTypes;
 namespace Vantor.KeldraARPG1.Maps.Authoring;
 
 /// <summary>
-/// "A4O3P1", the vaults of the three amulets: a crypt of long bone-lined galleries, three vaults each with its
+/// "A4O3P1", the vaults of the three amulets: a wide, low effigy hall at the foot of the stair, two stone kings
+/// in niches along its south wall and a coffin laid against its north wall under a cold white light; a crypt of long bone-lined galleries, three vaults each with its
 /// amulet and its guardian, and the innermost vault where the teleport to the fort opens at the end.
 /// </summary>
 public static class A4O3P1Map
@@ -16,8 +17,9 @@ public static class A4O3P1Map
 
     public static MapDescription Build()
     {
-        MapRoom stair = new(-32f, -16f, 12f, 12f), vault1 = new(-12f, -16f, 16f, 14f), vault2 = new(-12f, 14f, 16f, 14f),
+        MapRoom stair = new(-32f, -16f, 14f, 8f), vault1 = new(-12f, -16f, 16f, 14f), vault2 = new(-12f, 14f, 16f, 14f),
             gallery = new(8f, 0f, 10f, 12f), vault3 = new(28f, 0f, 18f, 18f);
+        MapRoom westEffigy = new(-35f, -21f, 4f, 3f), eastEffigy = new(-29f, -21f, 4f, 3f);
         MapExit grotto = new(Loc.A4O3, stair.Edge(MapEdge.West));
         MapSpot teleport = vault3.At(6f, 6f);
         MapSpot inner = vault3.At(-6f, -6f, 45f);
@@ -29,7 +31,7 @@ public static class A4O3P1Map
             Palette = MapPalette.Crypt,
             Seed = 432,
             Density = 0.7f,
-            Rooms = [stair, vault1, vault2, gallery, vault3],
+            Rooms = [stair, vault1, vault2, gallery, vault3, westEffigy, eastEffigy],
             Corridors = [new MapCorridor(0, 1), new MapCorridor(1, 2), new MapCorridor(2, 3), new MapCorridor(3, 4, 4f)],
             Hero = ExitBuilder.Arrival(grotto),
             Ally = ExitBuilder.Arrival(grotto).Offset(-1f, 1.4f),
@@ -59,7 +61,7 @@ public static class A4O3P1Map
             Teleport = new MapTeleport(teleport),
             Checkpoints = [vault1.At(-6f, -4f), gallery.At(-2f, 3f)],
             Chests = [vault1.At(6f, -5f, 300f), vault2.At(6f, 5f, 220f)],
-            Breakables = [new MapBreakable(MapBreakableKind.Urn, stair.At(-3f, 4f)), new MapBreakable(MapBreakableKind.Urn, gallery.At(3f, -4f))],
+            Breakables = [new MapBreakable(MapBreakableKind.Urn, stair.At(-5.6f, 2.6f)), new MapBreakable(MapBreakableKind.Urn, gallery.At(3f, -4f))],
             Markers =
             [
                 Cutscene("CutsceneMiniBoss1", vault1.At(2f, 0f), "CutsceneMiniBoss1CompleteTrigger"),
@@ -76,11 +78,14 @@ public static class A4O3P1Map
                 new MapProp(MapPropKind.Pillar, vault3.At(-7f, -7f)),
                 new MapProp(MapPropKind.Bones, gallery.At(2f, 4f)),
                 new MapProp(MapPropKind.Bones, vault1.At(5f, 4f)),
-                new MapProp(MapPropKind.Torch, stair.At(-4f, -4f)),
+                new MapProp(MapPropKind.Torch, stair.At(-5.6f, -2.8f)),
+                new MapProp(MapPropKind.Statue, westEffigy.At(0f, -0.4f), 1.2f), new MapProp(MapPropKind.Statue, eastEffigy.At(0f, -0.4f), 1.2f),
+                new MapProp(MapPropKind.Sarcophagus, stair.At(0f, 2.9f, 90f)),
                 new MapProp(MapPropKind.Brazier, vault3.At(6f, -2f)),
             ],
             Lights =
             [
+                new MapLight(stair.At(0f, -1.5f), Rgb(0.8f, 0.9f, 1f), Range: 9f, Intensity: 1.3f, Height: 3f),
                 new MapLight(vault1.At(), Rgb(0.5f, 0.8f, 1f), Range: 12f, Intensity: 1.1f, Height: 3f),
                 new MapLight(vault2.At(), Rgb(0.5f, 1f, 0.7f), Range: 12f, Intensity: 1.1f, Height: 3f),
                 new MapLight(vault3.At(), Rgb(1f, 0.4f, 0.3f), Range: 16f, Intensity: 1.3f, Height: 3.5f),

@@ -4,7 +4,7 @@ using E = Vantor.KeldraARPG1.Common.KDConsts.EnemiesTypes;
 
 namespace Vantor.KeldraARPG1.Maps.Authoring;
 
-/// <summary>"A4O4P1_1", the citadel's great hall: a pillared nave where the cult leader stands in his shadow shield, and Cenon's arrival through the east door.</summary>
+/// <summary>"A4O4P1_1", the citadel's great hall, entered from the south by the cult's vestibule, two hooded statues before an altar in a purple-lit recess: a pillared nave where the cult leader stands in his shadow shield, and Cenon's arrival through the east door.</summary>
 public static class A4O4P1_1Map
 {
     public const string ShieldedBossCode = "BOSS1";
@@ -13,7 +13,8 @@ public static class A4O4P1_1Map
     public static MapDescription Build()
     {
         MapRoom stair = new(-28f, 0f, 12f, 12f), nave = new(0f, 0f, 30f, 20f), vestry = new(28f, 0f, 12f, 12f);
-        MapExit down = new(Loc.A4O4P1_0, stair.Edge(MapEdge.West));
+        MapRoom altar = new(-28f, 7.5f, 6f, 4f);
+        MapExit down = new(Loc.A4O4P1_0, stair.Edge(MapEdge.South));
         MapExit up = new(Loc.A4O4P1_2, vestry.Edge(MapEdge.East));
         MapSpot entrance = nave.At(-11f, 0f, 90f);
         return new MapDescription
@@ -25,7 +26,7 @@ public static class A4O4P1_1Map
             Seed = 443,
             Density = 0.6f,
             HasFog = true,
-            Rooms = [stair, nave, vestry],
+            Rooms = [stair, nave, vestry, altar],
             Corridors = [new MapCorridor(0, 1, 4f), new MapCorridor(1, 2, 4f)],
             Hero = ExitBuilder.Arrival(down),
             Ally = ExitBuilder.Arrival(down).Offset(-1f, 1.4f),
@@ -47,7 +48,7 @@ public static class A4O4P1_1Map
                 new MapSpawner(ShieldedBossCode, nave.At(4f, 0f, 270f), E.dark_priest, 2, 2) { Radius = 4f, Boss = E.boss_cultleader, IsSpawnedByCode = true },
                 new MapSpawner(SecondBossCode, nave.At(6f, 0f, 270f), E.underworld_warrior, 1, 2) { Radius = 4f, Boss = E.boss_destroyer, IsSpawnedByCode = true },
             ],
-            Checkpoints = [stair.At(-2f, 3f)],
+            Checkpoints = [stair.At(-3.5f, -2f)],
             Chests = [vestry.At(3f, 4f, 220f)],
             Breakables = [new MapBreakable(MapBreakableKind.Urn, stair.At(3f, -4f))],
             Markers =
@@ -67,9 +68,14 @@ public static class A4O4P1_1Map
                 new MapProp(MapPropKind.Statue, nave.At(13f, 6f, 270f)),
                 new MapProp(MapPropKind.Banner, nave.At(-14f, 4f)),
                 new MapProp(MapPropKind.Shelf, vestry.At(4f, -5f)),
+                new MapProp(MapPropKind.Statue, stair.At(-3.5f, 4f, 180f)), new MapProp(MapPropKind.Statue, stair.At(3.5f, 4f, 180f)),
+                new MapProp(MapPropKind.Table, altar.At(0f, 0.4f)), new MapProp(MapPropKind.Bones, altar.At(0.4f, 0.5f), 0.7f),
+                new MapProp(MapPropKind.Torch, altar.At(-2.2f, 0.8f)), new MapProp(MapPropKind.Torch, altar.At(2.2f, 0.8f)),
+                new MapProp(MapPropKind.Banner, altar.At(0f, 1.6f, 180f)),
             ],
             Lights =
             [
+                new MapLight(altar.At(), Rgb(0.7f, 0.25f, 1f), Range: 10f, Intensity: 1.4f, Height: 2f),
                 new MapLight(nave.At(-6f, 0f), Rgb(0.6f, 0.4f, 1f), Range: 14f, Intensity: 1.1f, Height: 4f),
                 new MapLight(nave.At(8f, 0f), Rgb(0.4f, 0.2f, 0.8f), Range: 14f, Intensity: 1.2f, Height: 4f),
             ],

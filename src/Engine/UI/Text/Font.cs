@@ -43,7 +43,7 @@ public sealed class Font : Object
     public void Prepare(bool bold, float size)
     {
         string? face = bold ? boldPath : path;
-        if (face != null)
+        if (face != null && !PreparationRequests.Contains((face, fallbackPath, size)))
             PreparationRequests.Add((face, fallbackPath, size));
     }
 

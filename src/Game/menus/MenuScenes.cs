@@ -17,6 +17,7 @@ public static class MenuScenes
         UIFrameworkResources.Register();
         // The first scene's track is made on a worker from here on, so the splash's first frame only picks it up.
         MusicTracks.Prepare(SplashScene.Music);
+        SplashSceneBuilder.PrepareFonts();
         MapResources.Register();
         SavedSlotRowTemplate.Register();
         SettingsDialogTemplate.Register();

@@ -29,7 +29,9 @@ internal static class NativeWindow
     /// <summary>Null when the window is open, else why it could not be opened.</summary>
     public static string? Open(string title, int width, int height)
     {
-        RL.Raylib.SetTraceLogLevel(RL.TraceLogLevel.Warning);
+        // Accented capitals taller than their font's size make raylib warn, harmlessly, while fonts are made ahead;
+        // the interface's first font puts the usual level back.
+        RL.Raylib.SetTraceLogLevel(PreparedFonts.StartRequested() ? RL.TraceLogLevel.Error : RL.TraceLogLevel.Warning);
         // No multisampling: a software renderer pays for it on every pixel; anti-aliasing is a pass over the finished picture.
         RL.Raylib.SetConfigFlags(RL.ConfigFlags.ResizableWindow);
         RL.Raylib.InitWindow(width, height, title);

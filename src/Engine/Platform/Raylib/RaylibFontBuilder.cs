@@ -4,7 +4,8 @@ namespace Keldra.Engine.UI;
 
 /// <summary>
 /// Makes one raylib font at one pixel size from a main face and a fallback face: each code point's glyph comes
-/// from the first face whose character map has it, and all of them share one atlas texture.
+/// from the first face whose character map has it, and all of them share one atlas texture. The glyphs and the
+/// atlas picture may be made ahead on a worker (<see cref="PreparedFonts"/>); only the texture needs the window's thread.
 /// </summary>
 internal static unsafe class RaylibFontBuilder
 {
@@ -13,8 +14,30 @@ internal static unsafe class RaylibFontBuilder
     private static readonly Dictionary<string, TrueTypeCharacterMap> Maps = [];
     private static readonly Dictionary<string, byte[]> Files = [];
 
-    /// <summary>The font, or one with no glyphs when no face could be read.</summary>
-    public static RL.Font Build(string path, string? fallbackPath, int size, IReadOnlyList<int> codepoints)
+    /// <summary>The font, or one with no glyphs when no face could be read; its texture is made here (main thread).</summary>
+    public static RL.Font Build(string path, string? fallbackPath, int size, int[] codepoints)
+    {
+        RasterisedFont? raster = PreparedFonts.Take(path, fallbackPath, size, codepoints) ?? Rasterise(path, fallbackPath, size, codepoints);
+        if (raster is not { } r)
+            return default;
+        RL.Texture2D texture = RL.Raylib.LoadTextureFromImage(r.Atlas);
+        RL.Raylib.UnloadImage(r.Atlas);
+        return new RL.Font
+        {
+            BaseSize = size,
+            GlyphCount = r.Count,
+            GlyphPadding = Padding,
+            Texture = texture,
+            Recs = (RL.Rectangle*)r.Recs,
+            Glyphs = (RL.GlyphInfo*)r.Glyphs,
+        };
+    }
+
+    /// <summary>
+    /// The glyphs and their atlas picture without the texture, which any thread may make; null when no face could
+    /// be read.
+    /// </summary>
+    internal static RasterisedFont? Rasterise(string path, string? fallbackPath, int size, int[] codepoints)
     {
         string[] faces = fallbackPath is null || fallbackPath == path ? [path] : [path, fallbackPath];
         var perFace = new List<int>[faces.Length];
@@ -39,7 +62,7 @@ internal static unsafe class RaylibFontBuilder
         }
         int total = parts.Sum(p => p.Count);
         if (total == 0)
-            return default;
+            return null;
 
         var glyphs = (RL.GlyphInfo*)RL.Raylib.MemAlloc((uint)(total * sizeof(RL.GlyphInfo)));
         int at = 0;
@@ -51,17 +74,7 @@ internal static unsafe class RaylibFontBuilder
         }
         RL.Rectangle* recs = null;
         RL.Image atlas = RL.Raylib.GenImageFontAtlas(glyphs, &recs, total, size, Padding, 0);
-        RL.Texture2D texture = RL.Raylib.LoadTextureFromImage(atlas);
-        RL.Raylib.UnloadImage(atlas);
-        return new RL.Font
-        {
-            BaseSize = size,
-            GlyphCount = total,
-            GlyphPadding = Padding,
-            Texture = texture,
-            Recs = recs,
-            Glyphs = glyphs,
-        };
+        return new RasterisedFont((nint)glyphs, (nint)recs, total, atlas);
     }
 
     /// <summary>The glyphs of the code points in the face, in their order, or null when the face cannot be read.</summary>
@@ -116,15 +129,22 @@ internal static unsafe class RaylibFontBuilder
 
     private static TrueTypeCharacterMap Map(string face)
     {
-        if (!Maps.TryGetValue(face, out TrueTypeCharacterMap? map))
-            Maps[face] = map = TrueTypeCharacterMap.Read(face);
-        return map;
+        lock (Maps)
+        {
+            if (!Maps.TryGetValue(face, out TrueTypeCharacterMap? map))
+                Maps[face] = map = TrueTypeCharacterMap.Read(face);
+            return map;
+        }
     }
 
     private static byte[]? Bytes(string face)
     {
-        if (Files.TryGetValue(face, out byte[]? data))
-            return data;
+        lock (Files)
+            return Files.TryGetValue(face, out byte[]? data) ? data : Read(face);
+    }
+
+    private static byte[]? Read(string face)
+    {
         try
         {
             return Files[face] = File.ReadAllBytes(face);

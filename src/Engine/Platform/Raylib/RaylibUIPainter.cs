@@ -201,21 +201,24 @@ internal sealed unsafe class RaylibUIPainter : IUIRenderer, IDisposable
     /// <summary>The font at the smallest loaded size that is not below the wanted one; the built-in font when none loads.</summary>
     internal RL.Font Get(Font font, bool bold, float size) => Atlas(font, bold, size).Font;
 
+    /// <summary>The pixel size an atlas is made at for a wanted size: the smallest step not below it, else the largest.</summary>
+    internal static int SizeStep(float size)
+    {
+        foreach (int s in SizeSteps)
+        {
+            if (s >= size)
+                return s;
+        }
+        return SizeSteps[^1];
+    }
+
     private RaylibFontAtlas Atlas(Font font, bool bold, float size)
     {
         string? path = bold ? font.boldPath : font.path;
         if (path is null || _failed.Contains(path))
             return DefaultFont();
         DropOutdatedAtlases();
-        int step = SizeSteps[^1];
-        foreach (int s in SizeSteps)
-        {
-            if (s >= size)
-            {
-                step = s;
-                break;
-            }
-        }
+        int step = SizeStep(size);
         if (_fonts.TryGetValue((path, step), out RaylibFontAtlas? loaded))
             return loaded;
         // A few accented capitals are taller than the size asked for; raylib warns about each, harmlessly.

@@ -16,6 +16,7 @@ public sealed class Font : Object
     public const string FallbackFile = "DroidSansFallbackFull.ttf";
 
     private static Font? _default;
+    private static readonly List<(string Path, string? FallbackPath, float Size)> PreparationRequests = [];
 
     public Font(string? path, string? boldPath, string? fallbackPath = null)
     {
@@ -34,6 +35,25 @@ public sealed class Font : Object
     public string? fallbackPath { get; }
 
     public static Font Default => _default ??= FindShippedFont();
+
+    /// <summary>
+    /// Asks for this face's glyphs at a pixel size to be made on a worker while the window opens, so that the first
+    /// interface frame drawing them only makes their texture. Asked once the window is open, it changes nothing.
+    /// </summary>
+    public void Prepare(bool bold, float size)
+    {
+        string? face = bold ? boldPath : path;
+        if (face != null && !PreparationRequests.Contains((face, fallbackPath, size)))
+            PreparationRequests.Add((face, fallbackPath, size));
+    }
+
+    /// <summary>The faces and sizes asked for with <see cref="Prepare"/> since the last call.</summary>
+    internal static (string Path, string? FallbackPath, float Size)[] TakePreparationRequests()
+    {
+        var taken = PreparationRequests.ToArray();
+        PreparationRequests.Clear();
+        return taken;
+    }
 
     /// <summary>The full path of a shipped font file.</summary>
     public static string ShippedFile(string file) => Path.Combine(Application.dataPath, FontsFolder, file);

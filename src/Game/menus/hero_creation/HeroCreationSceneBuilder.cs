@@ -18,6 +18,8 @@ public static class HeroCreationSceneBuilder
     private const float PanelHeight = 820f;
     private const float ColumnWidth = 560f;
     private const float OptionHeight = 72f;
+    private const float AttributeHeight = 64f;
+    private const float AttributeStep = 78f;
 
     /// <summary>Where the hero stands: in the open middle between the two panels.</summary>
     public static readonly StageLayout Stage = new(0.5f, 0.15f, 0.62f);
@@ -74,17 +76,17 @@ public static class HeroCreationSceneBuilder
         var panel = MenuWidgets.FramedPanel(c, "PanelAttributes", "herocreateAttributes");
         MenuWidgets.AtTopLeft(panel, 1920f - 60f - ColumnWidth, Top, ColumnWidth, PanelHeight);
         float y = MenuLook.HeaderHeight + 24f;
-        var freeLabel = MenuWidgets.KeyedLabel(panel, "FreePointsLabel", "herocreatePoints", 28, TextAnchor.MiddleLeft, MenuLook.Muted);
-        MenuWidgets.AtTopLeft(freeLabel, 34f, y, 380f, 50f);
-        creation.txtAvailableStatsPoints = MenuWidgets.Label(panel, "txtAvailableStatsPoints", 36, TextAnchor.MiddleRight, MenuLook.Gold);
+        var free = MenuWidgets.AtTopLeft(MenuWidgets.Row(panel, "FreePoints", 6f), 34f, y, 486f, 50f);
+        MenuWidgets.Sized(MenuWidgets.KeyedLabel(free, "FreePointsLabel", "herocreatePoints", 28, TextAnchor.MiddleLeft, MenuLook.Muted), 380f, 50f);
+        creation.txtAvailableStatsPoints = MenuWidgets.Sized(MenuWidgets.Label(free, "txtAvailableStatsPoints", 36, TextAnchor.MiddleRight, MenuLook.Gold), 100f, 50f);
         creation.txtAvailableStatsPoints.fontStyle = FontStyle.Bold;
-        MenuWidgets.AtTopLeft(creation.txtAvailableStatsPoints, 420f, y, 100f, 50f);
         y += 70f;
-        foreach (var (name, key) in new[] { ("Str", "herocreateStr"), ("Dex", "herocreateDex"), ("Int", "herocreateInt"), ("Con", "herocreateCon") })
-        {
-            AttributeRow(panel, name, key, y);
-            y += 78f;
-        }
+        var attributes = new[] { ("Str", "herocreateStr"), ("Dex", "herocreateDex"), ("Int", "herocreateInt"), ("Con", "herocreateCon") };
+        var rows = MenuWidgets.Column(panel, "AttributeRows", AttributeStep - AttributeHeight);
+        MenuWidgets.AtTopLeft(rows, 34f, y, 486f, attributes.Length * AttributeStep - (AttributeStep - AttributeHeight));
+        foreach (var (name, key) in attributes)
+            AttributeRow(rows, name, key);
+        y += attributes.Length * AttributeStep;
         y += 16f;
         var nameLabel = MenuWidgets.KeyedLabel(panel, "NameLabel", "herocreateName", 28, TextAnchor.MiddleLeft, MenuLook.Muted);
         MenuWidgets.AtTopLeft(nameLabel, 34f, y, 480f, 44f);
@@ -103,17 +105,14 @@ public static class HeroCreationSceneBuilder
     }
 
     /// <summary>An attribute's name, its value and its remove and add buttons, named as the scene looks them up.</summary>
-    private static void AttributeRow(Transform panel, string attribute, string key, float y)
+    private static void AttributeRow(Transform rows, string attribute, string key)
     {
-        var label = MenuWidgets.KeyedLabel(panel, "Label" + attribute, key, 30, TextAnchor.MiddleLeft);
-        MenuWidgets.AtTopLeft(label, 34f, y, 250f, 64f);
-        var remove = MenuWidgets.Button(panel, "btnRemoveStat" + attribute, "herocreateMinus", MenuLook.SecondaryButton, 38);
-        MenuWidgets.AtTopLeft(remove, 300f, y, 64f, 64f);
-        var value = MenuWidgets.Label(panel, "txtStats" + attribute, 34, TextAnchor.MiddleCenter);
+        var row = MenuWidgets.Row(rows, "Row" + attribute, 6f);
+        MenuWidgets.Sized(MenuWidgets.KeyedLabel(row, "Label" + attribute, key, 30, TextAnchor.MiddleLeft), 260f, AttributeHeight);
+        MenuWidgets.Sized(MenuWidgets.Button(row, "btnRemoveStat" + attribute, "herocreateMinus", MenuLook.SecondaryButton, 38), 64f, AttributeHeight);
+        var value = MenuWidgets.Sized(MenuWidgets.Label(row, "txtStats" + attribute, 34, TextAnchor.MiddleCenter), 80f, AttributeHeight);
         value.fontStyle = FontStyle.Bold;
-        MenuWidgets.AtTopLeft(value, 370f, y, 80f, 64f);
-        var add = MenuWidgets.Button(panel, "btnAddStat" + attribute, "herocreatePlus", MenuLook.SecondaryButton, 38);
-        MenuWidgets.AtTopLeft(add, 456f, y, 64f, 64f);
+        MenuWidgets.Sized(MenuWidgets.Button(row, "btnAddStat" + attribute, "herocreatePlus", MenuLook.SecondaryButton, 38), 64f, AttributeHeight);
     }
 
     private static void Heading(Transform panel, string name, string key, ref float y)

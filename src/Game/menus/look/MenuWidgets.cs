@@ -143,6 +143,28 @@ public static class MenuWidgets
         return column;
     }
 
+    /// <summary>A row that lines its children up from the left at their preferred sizes, one gap apart.</summary>
+    public static RectTransform Row(Transform parent, string name, float spacing)
+    {
+        var row = UIBuilder.Rect(parent, name);
+        var layout = row.gameObject.AddComponent<HorizontalLayoutGroup>();
+        layout.spacing = spacing;
+        layout.childControlWidth = true;
+        layout.childControlHeight = true;
+        layout.childForceExpandWidth = false;
+        layout.childForceExpandHeight = false;
+        return row;
+    }
+
+    /// <summary>Gives a child of a row or column the size it takes there.</summary>
+    public static T Sized<T>(T component, float width, float height) where T : Component
+    {
+        var element = component.gameObject.AddComponent<LayoutElement>();
+        element.preferredWidth = width;
+        element.preferredHeight = height;
+        return component;
+    }
+
     /// <summary>A gold-framed dark panel with a header strip and its title; contents go below the header.</summary>
     public static RectTransform FramedPanel(Transform parent, string name, string titleKey)
     {

@@ -50,20 +50,24 @@ public static class HeroCreationSceneBuilder
         MenuWidgets.AtTopLeft(panel, 60f, Top, ColumnWidth, PanelHeight);
         float y = MenuLook.HeaderHeight + 24f;
         Heading(panel, "SexLabel", "herocreateSex", ref y);
-        (creation.btnSexMale, creation.btnSexMaleSelected) = Option(panel, "btnSexMale", "herocreateMale", 30f, y, 240f);
-        (creation.btnSexFemale, creation.btnSexFemaleSelected) = Option(panel, "btnSexFemale", "herocreateFemale", 290f, y, 240f);
+        var sexes = OptionRow(panel, "SexOptions", y, 20f);
+        (creation.btnSexMale, creation.btnSexMaleSelected) = Option(sexes, "btnSexMale", "herocreateMale", 240f);
+        (creation.btnSexFemale, creation.btnSexFemaleSelected) = Option(sexes, "btnSexFemale", "herocreateFemale", 240f);
         y += OptionHeight + 26f;
         Heading(panel, "ClassLabel", "herocreateClass", ref y);
-        (creation.btnClassWarrior, creation.btnClassWarriorSelected) = Option(panel, "btnClassWarrior", "menuHeroClassWarrior", 30f, y, 160f);
-        (creation.btnClassRanger, creation.btnClassRangerSelected) = Option(panel, "btnClassRanger", "menuHeroClassRanger", 200f, y, 160f);
-        (creation.btnClassMage, creation.btnClassMageSelected) = Option(panel, "btnClassMage", "menuHeroClassMage", 370f, y, 160f);
+        var classes = OptionRow(panel, "ClassOptions", y, 10f);
+        (creation.btnClassWarrior, creation.btnClassWarriorSelected) = Option(classes, "btnClassWarrior", "menuHeroClassWarrior", 160f);
+        (creation.btnClassRanger, creation.btnClassRangerSelected) = Option(classes, "btnClassRanger", "menuHeroClassRanger", 160f);
+        (creation.btnClassMage, creation.btnClassMageSelected) = Option(classes, "btnClassMage", "menuHeroClassMage", 160f);
         y += OptionHeight + 26f;
         Heading(panel, "DifficultyLabel", "herocreateDifficulty", ref y);
-        (creation.btnDiffEasy, creation.btnDiffEasySelected) = Option(panel, "btnDiffEasy", "herocreateEasy", 30f, y, 240f);
-        (creation.btnDiffNormal, creation.btnDiffNormalSelected) = Option(panel, "btnDiffNormal", "herocreateNormal", 290f, y, 240f);
+        var lighter = OptionRow(panel, "DifficultyOptions", y, 20f);
+        (creation.btnDiffEasy, creation.btnDiffEasySelected) = Option(lighter, "btnDiffEasy", "herocreateEasy", 240f);
+        (creation.btnDiffNormal, creation.btnDiffNormalSelected) = Option(lighter, "btnDiffNormal", "herocreateNormal", 240f);
         y += OptionHeight + 12f;
-        (creation.btnDiffHard, creation.btnDiffHardSelected) = Option(panel, "btnDiffHard", "herocreateHardcore", 30f, y, 240f);
-        (creation.btnDiffNightmare, creation.btnDiffNightmareSelected) = Option(panel, "btnDiffNightmare", "herocreateNightmare", 290f, y, 240f);
+        var harder = OptionRow(panel, "HarderDifficultyOptions", y, 20f);
+        (creation.btnDiffHard, creation.btnDiffHardSelected) = Option(harder, "btnDiffHard", "herocreateHardcore", 240f);
+        (creation.btnDiffNightmare, creation.btnDiffNightmareSelected) = Option(harder, "btnDiffNightmare", "herocreateNightmare", 240f);
         y += OptionHeight + 18f;
         var description = MenuWidgets.Label(panel, "txtDifficultyDesc", 24, TextAnchor.UpperLeft, MenuLook.Muted);
         description.horizontalOverflow = HorizontalWrapMode.Wrap;
@@ -122,17 +126,21 @@ public static class HeroCreationSceneBuilder
         y += 44f;
     }
 
-    /// <summary>An option's button and, in its place, the gold look it has while chosen.</summary>
-    private static (Button, GameObject) Option(Transform panel, string name, string key, float x, float y, float width)
+    /// <summary>A row of options across the panel, below a heading.</summary>
+    private static RectTransform OptionRow(Transform panel, string name, float y, float spacing)
+        => MenuWidgets.AtTopLeft(MenuWidgets.Row(panel, name, spacing), 30f, y, ColumnWidth - 60f, OptionHeight);
+
+    /// <summary>An option's button and, over it, the gold look it has while chosen.</summary>
+    private static (Button, GameObject) Option(Transform row, string name, string key, float width)
     {
-        var button = MenuWidgets.Button(panel, name, key, MenuLook.SecondaryButton, 26);
-        MenuWidgets.AtTopLeft(button, x, y, width, OptionHeight);
-        var chosen = UIBuilder.Panel(panel, name + "Selected", MenuLook.Gold);
+        var cell = MenuWidgets.Sized(UIBuilder.Rect(row, name + "Cell"), width, OptionHeight);
+        var button = UIBuilder.Stretch(MenuWidgets.Button(cell, name, key, MenuLook.SecondaryButton, 26));
+        var chosen = UIBuilder.Panel(cell, name + "Selected", MenuLook.Gold);
         var face = UIBuilder.Stretch(UIBuilder.Panel(chosen.transform, "Face", MenuLook.RowSelected), 3f);
         face.raycastTarget = false;
         var caption = UIBuilder.Stretch(MenuWidgets.KeyedLabel(chosen.transform, "Text", key, 26, TextAnchor.MiddleCenter, MenuLook.Gold), 8f);
         caption.fontStyle = FontStyle.Bold;
-        MenuWidgets.AtTopLeft(chosen, x, y, width, OptionHeight);
+        UIBuilder.Stretch(chosen);
         chosen.gameObject.SetActive(false);
         return (button, chosen.gameObject);
     }

@@ -67,10 +67,10 @@ public static class Act5SelectionSceneBuilder
         MenuWidgets.AtTopLeft(details.txtLevelDescription, 50f, MenuLook.HeaderHeight + 170f, ScoresWidth - 100f, 200f);
         details.txtRewardXp = Reward(panel, "act5RewardXp", "txtRewardXp", 480f);
         details.txtRewardGold = Reward(panel, "act5RewardGold", "txtRewardGold", 536f);
-        details.btnHighScores = ResText.ShowInCapitals(MenuWidgets.Button(panel, "btnHighScores", "act5HighScores", MenuLook.SecondaryButton));
-        MenuWidgets.AtTopLeft(details.btnHighScores, 120f, PanelHeight - 60f - 2f * MenuLook.ButtonHeight, ScoresWidth - 240f, MenuLook.ButtonHeight);
-        details.btnAccept = ResText.ShowInCapitals(MenuWidgets.Button(panel, "btnAccept", "act5Start", MenuLook.PrimaryButton));
-        MenuWidgets.AtTopLeft(details.btnAccept, 120f, PanelHeight - 40f - MenuLook.ButtonHeight, ScoresWidth - 240f, MenuLook.ButtonHeight);
+        var buttons = MenuWidgets.Column(panel, "DetailButtons", 20f);
+        MenuWidgets.AtTopLeft(buttons, 120f, PanelHeight - 60f - 2f * MenuLook.ButtonHeight, ScoresWidth - 240f, 2f * MenuLook.ButtonHeight + 20f);
+        details.btnHighScores = ResText.ShowInCapitals(MenuWidgets.ColumnButton(buttons, "btnHighScores", "act5HighScores", MenuLook.SecondaryButton));
+        details.btnAccept = ResText.ShowInCapitals(MenuWidgets.ColumnButton(buttons, "btnAccept", "act5Start", MenuLook.PrimaryButton));
         panel.gameObject.SetActive(false);
         return details;
     }
@@ -110,10 +110,9 @@ public static class Act5SelectionSceneBuilder
         own.gameObject.SetActive(false);
         scores.PlayerScorePanel = own;
         float half = (ScoresWidth - 120f) / 2f;
-        scores.btnEditPlayerName = MenuWidgets.Button(panel, "btnEditPlayerName", "act5EditName", MenuLook.SecondaryButton);
-        MenuWidgets.AtTopLeft(scores.btnEditPlayerName, 40f, PanelHeight - 100f, half, 72f);
-        scores.btnClose = MenuWidgets.Button(panel, "btnClose", "hudClose", MenuLook.SecondaryButton);
-        MenuWidgets.AtTopLeft(scores.btnClose, 80f + half, PanelHeight - 100f, half, 72f);
+        var buttons = MenuWidgets.AtTopLeft(MenuWidgets.Row(panel, "ScoreButtons", 40f), 40f, PanelHeight - 100f, 2f * half + 40f, 72f);
+        scores.btnEditPlayerName = MenuWidgets.Sized(MenuWidgets.Button(buttons, "btnEditPlayerName", "act5EditName", MenuLook.SecondaryButton), half, 72f);
+        scores.btnClose = MenuWidgets.Sized(MenuWidgets.Button(buttons, "btnClose", "hudClose", MenuLook.SecondaryButton), half, 72f);
         panel.gameObject.SetActive(false);
         return scores;
     }

@@ -12,6 +12,11 @@ public static class ActCompleteSceneBuilder
 {
     private const float Top = 200f;
     private const float PanelHeight = 680f;
+    private const float LineWidth = 640f;
+    private const float LineHeight = 50f;
+    private const float LineStep = 64f;
+    private const float RewardHeight = 60f;
+    private const float RewardStep = 90f;
 
     public static void Build(Scene scene)
     {
@@ -26,20 +31,21 @@ public static class ActCompleteSceneBuilder
         var stats = MenuWidgets.FramedPanel(c, "PanelStats", "actcompleteTitle");
         MenuWidgets.AtTopLeft(stats, 160f, Top, 760f, PanelHeight);
         float y = MenuLook.HeaderHeight + 40f;
-        complete.txtPlayTime = Line(stats, "txtPlayTime", ref y);
-        complete.txtEnemiesKilled = Line(stats, "txtEnemiesKilled", ref y);
-        y += 20f;
-        complete.txtPrimaryQuests = Line(stats, "txtPrimaryQuests", ref y);
-        complete.txtSideQuests = Line(stats, "txtSideQuests", ref y);
-        complete.txtMercQuests = Line(stats, "txtMercQuests", ref y);
-        complete.txtFightQuests = Line(stats, "txtFightQuests", ref y);
+        var play = Lines(stats, "PlayLines", y, 2, LineHeight, LineStep);
+        complete.txtPlayTime = Line(play, "txtPlayTime");
+        complete.txtEnemiesKilled = Line(play, "txtEnemiesKilled");
+        var quests = Lines(stats, "QuestLines", y + 2 * LineStep + 20f, 4, LineHeight, LineStep);
+        complete.txtPrimaryQuests = Line(quests, "txtPrimaryQuests");
+        complete.txtSideQuests = Line(quests, "txtSideQuests");
+        complete.txtMercQuests = Line(quests, "txtMercQuests");
+        complete.txtFightQuests = Line(quests, "txtFightQuests");
 
         var rewards = MenuWidgets.FramedPanel(c, "PanelRewards", "actcompleteRewards");
         MenuWidgets.AtTopLeft(rewards, 1000f, Top, 760f, PanelHeight);
-        y = MenuLook.HeaderHeight + 40f;
-        complete.txtRewardGold = Reward(rewards, "Gold", "actcompleteGold", ref y);
-        complete.txtRewardIthrals = Reward(rewards, "Ithrals", "actcompleteIthrals", ref y);
-        complete.txtRewardXP = Reward(rewards, "XP", "actcompleteXP", ref y);
+        var rewardLines = Lines(rewards, "RewardLines", y, 3, RewardHeight, RewardStep);
+        complete.txtRewardGold = Reward(rewardLines, "Gold", "actcompleteGold");
+        complete.txtRewardIthrals = Reward(rewardLines, "Ithrals", "actcompleteIthrals");
+        complete.txtRewardXP = Reward(rewardLines, "XP", "actcompleteXP");
 
         var offer = UIBuilder.Panel(rewards, "RewardVideoPanel", MenuLook.Row);
         offer.raycastTarget = false;
@@ -56,22 +62,19 @@ public static class ActCompleteSceneBuilder
         MenuNavigator.Add(root);
     }
 
-    private static Text Line(Transform panel, string name, ref float y)
-    {
-        var text = MenuWidgets.Label(panel, name, 32, TextAnchor.MiddleLeft);
-        MenuWidgets.AtTopLeft(text, 60f, y, 640f, 50f);
-        y += 64f;
-        return text;
-    }
+    /// <summary>A column of lines across a panel, one line a gap below the other.</summary>
+    private static RectTransform Lines(Transform panel, string name, float y, int count, float lineHeight, float step)
+        => MenuWidgets.AtTopLeft(MenuWidgets.Column(panel, name, step - lineHeight), 60f, y, LineWidth, count * step - (step - lineHeight));
 
-    private static Text Reward(Transform panel, string name, string labelKey, ref float y)
+    private static Text Line(Transform lines, string name)
+        => MenuWidgets.Sized(MenuWidgets.Label(lines, name, 32, TextAnchor.MiddleLeft), LineWidth, LineHeight);
+
+    private static Text Reward(Transform lines, string name, string labelKey)
     {
-        var label = MenuWidgets.KeyedLabel(panel, name + "Label", labelKey, 30, TextAnchor.MiddleLeft, MenuLook.Muted);
-        MenuWidgets.AtTopLeft(label, 60f, y, 340f, 60f);
-        var value = MenuWidgets.Label(panel, "txtReward" + name, 44, TextAnchor.MiddleRight, MenuLook.Gold);
+        var row = MenuWidgets.Row(lines, name + "Row", 0f);
+        MenuWidgets.Sized(MenuWidgets.KeyedLabel(row, name + "Label", labelKey, 30, TextAnchor.MiddleLeft, MenuLook.Muted), 340f, RewardHeight);
+        var value = MenuWidgets.Sized(MenuWidgets.Label(row, "txtReward" + name, 44, TextAnchor.MiddleRight, MenuLook.Gold), 300f, RewardHeight);
         value.fontStyle = FontStyle.Bold;
-        MenuWidgets.AtTopLeft(value, 400f, y, 300f, 60f);
-        y += 90f;
         return value;
     }
 }

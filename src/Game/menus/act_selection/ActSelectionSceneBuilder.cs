@@ -60,11 +60,11 @@ public static class ActSelectionSceneBuilder
         details.txtSubtitle = MenuWidgets.Label(panel, "txtSubtitle", 28, TextAnchor.UpperCenter);
         details.txtSubtitle.horizontalOverflow = HorizontalWrapMode.Wrap;
         MenuWidgets.AtTopLeft(details.txtSubtitle, 60f, 372f, 680f, 120f);
-        float y = 500f;
-        details.txtPrimaryQuests = Count(panel, "txtPrimaryQuests", ref y);
-        details.txtSideQuests = Count(panel, "txtSideQuests", ref y);
-        details.txtMercQuests = Count(panel, "txtMercQuests", ref y);
-        details.txtFightQuests = Count(panel, "txtFightQuests", ref y);
+        var counts = MenuWidgets.AtTopLeft(MenuWidgets.Column(panel, "QuestCounts", 4f), 40f, 500f, 720f, 4 * 48f - 4f);
+        details.txtPrimaryQuests = Count(counts, "txtPrimaryQuests");
+        details.txtSideQuests = Count(counts, "txtSideQuests");
+        details.txtMercQuests = Count(counts, "txtMercQuests");
+        details.txtFightQuests = Count(counts, "txtFightQuests");
         var unavailable = MenuWidgets.KeyedLabel(panel, "pnlNotAvailable", "actselectNotAvailable", 32, TextAnchor.MiddleCenter, MenuLook.Muted);
         MenuWidgets.AtTopLeft(unavailable, 40f, 560f, 720f, 60f);
         unavailable.gameObject.SetActive(false);
@@ -75,13 +75,8 @@ public static class ActSelectionSceneBuilder
         return details;
     }
 
-    private static Text Count(Transform panel, string name, ref float y)
-    {
-        var text = MenuWidgets.Label(panel, name, 30, TextAnchor.MiddleCenter);
-        MenuWidgets.AtTopLeft(text, 40f, y, 720f, 44f);
-        y += 48f;
-        return text;
-    }
+    private static Text Count(Transform counts, string name)
+        => MenuWidgets.Sized(MenuWidgets.Label(counts, name, 30, TextAnchor.MiddleCenter), 720f, 44f);
 
     private static GameObject Completed(Transform c, ActSelectionScene selection)
     {
@@ -90,25 +85,25 @@ public static class ActSelectionSceneBuilder
         var text = MenuWidgets.KeyedLabel(panel, "Text", "actselectGameCompletedText", 26, TextAnchor.UpperCenter, MenuLook.Muted);
         text.horizontalOverflow = HorizontalWrapMode.Wrap;
         MenuWidgets.AtTopLeft(text, 50f, MenuLook.HeaderHeight + 30f, 700f, 130f);
-        float y = 250f;
-        (selection.btnReplayAct1, selection.txtReplayAct1) = Replay(panel, 1, 40f, y);
-        (selection.btnReplayAct2, selection.txtReplayAct2) = Replay(panel, 2, 410f, y);
-        y += 110f;
-        (selection.btnReplayAct3, selection.txtReplayAct3) = Replay(panel, 3, 40f, y);
-        (selection.btnReplayAct4, selection.txtReplayAct4) = Replay(panel, 4, 410f, y);
-        selection.btnPlayAct5 = ResText.ShowInCapitals(MenuWidgets.Button(panel, "btnPlayAct5", "actselectPlayAct5", MenuLook.PrimaryButton));
-        MenuWidgets.AtTopLeft(selection.btnPlayAct5, 160f, 540f, 480f, MenuLook.ButtonHeight);
-        selection.btnWatchFinalScene = ResText.ShowInCapitals(MenuWidgets.Button(panel, "btnWatchFinalScene", "actselectWatchFinal", MenuLook.SecondaryButton));
-        MenuWidgets.AtTopLeft(selection.btnWatchFinalScene, 160f, 650f, 480f, MenuLook.ButtonHeight);
+        var replays = MenuWidgets.AtTopLeft(MenuWidgets.Column(panel, "Replays", 20f), 40f, 250f, 720f, 200f);
+        var first = MenuWidgets.Row(replays, "ReplaysFirst", 20f);
+        (selection.btnReplayAct1, selection.txtReplayAct1) = Replay(first, 1);
+        (selection.btnReplayAct2, selection.txtReplayAct2) = Replay(first, 2);
+        var second = MenuWidgets.Row(replays, "ReplaysSecond", 20f);
+        (selection.btnReplayAct3, selection.txtReplayAct3) = Replay(second, 3);
+        (selection.btnReplayAct4, selection.txtReplayAct4) = Replay(second, 4);
+        var closing = MenuWidgets.Column(panel, "ClosingButtons", 110f - MenuLook.ButtonHeight);
+        MenuWidgets.AtTopLeft(closing, 160f, 540f, 480f, 110f + MenuLook.ButtonHeight);
+        selection.btnPlayAct5 = ResText.ShowInCapitals(MenuWidgets.ColumnButton(closing, "btnPlayAct5", "actselectPlayAct5", MenuLook.PrimaryButton));
+        selection.btnWatchFinalScene = ResText.ShowInCapitals(MenuWidgets.ColumnButton(closing, "btnWatchFinalScene", "actselectWatchFinal", MenuLook.SecondaryButton));
         panel.gameObject.SetActive(false);
         return panel.gameObject;
     }
 
     /// <summary>A replay button whose caption the scene writes ("Replay act 2").</summary>
-    private static (Button, Text) Replay(Transform panel, int act, float x, float y)
+    private static (Button, Text) Replay(Transform row, int act)
     {
-        var button = MenuWidgets.Button(panel, "btnReplayAct" + act, "actselectReplayTitle", MenuLook.SecondaryButton, 28);
-        MenuWidgets.AtTopLeft(button, x, y, 350f, 90f);
+        var button = MenuWidgets.Sized(MenuWidgets.Button(row, "btnReplayAct" + act, "actselectReplayTitle", MenuLook.SecondaryButton, 28), 350f, 90f);
         var caption = button.transform.Find("Text")!.GetComponent<Text>()!;
         Object.DestroyImmediate(caption.GetComponent<ResText>()!);
         caption.name = "txtReplayAct" + act;

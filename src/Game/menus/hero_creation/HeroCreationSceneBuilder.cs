@@ -19,6 +19,8 @@ public static class HeroCreationSceneBuilder
     private const float PanelHeight = 820f;
     private const float ColumnWidth = 560f;
     private const float OptionHeight = 72f;
+    private const float AttributeHeight = 64f;
+    private const float AttributeStep = 78f;
 
     /// <summary>Where the hero stands: in the open middle between the two panels.</summary>
     public static readonly StageLayout Stage = new(0.5f, 0.15f, 0.62f);
@@ -49,20 +51,24 @@ public static class HeroCreationSceneBuilder
         MenuWidgets.AtTopLeft(panel, 60f, Top, ColumnWidth, PanelHeight);
         float y = MenuLook.HeaderHeight + 24f;
         Heading(panel, "SexLabel", "herocreateSex", ref y);
-        (creation.btnSexMale, creation.btnSexMaleSelected) = Option(panel, "btnSexMale", "herocreateMale", 30f, y, 240f);
-        (creation.btnSexFemale, creation.btnSexFemaleSelected) = Option(panel, "btnSexFemale", "herocreateFemale", 290f, y, 240f);
+        var sexes = OptionRow(panel, "SexOptions", y, 20f);
+        (creation.btnSexMale, creation.btnSexMaleSelected) = Option(sexes, "btnSexMale", "herocreateMale", 240f);
+        (creation.btnSexFemale, creation.btnSexFemaleSelected) = Option(sexes, "btnSexFemale", "herocreateFemale", 240f);
         y += OptionHeight + 26f;
         Heading(panel, "ClassLabel", "herocreateClass", ref y);
-        (creation.btnClassWarrior, creation.btnClassWarriorSelected) = Option(panel, "btnClassWarrior", "menuHeroClassWarrior", 30f, y, 160f);
-        (creation.btnClassRanger, creation.btnClassRangerSelected) = Option(panel, "btnClassRanger", "menuHeroClassRanger", 200f, y, 160f);
-        (creation.btnClassMage, creation.btnClassMageSelected) = Option(panel, "btnClassMage", "menuHeroClassMage", 370f, y, 160f);
+        var classes = OptionRow(panel, "ClassOptions", y, 10f);
+        (creation.btnClassWarrior, creation.btnClassWarriorSelected) = Option(classes, "btnClassWarrior", "menuHeroClassWarrior", 160f);
+        (creation.btnClassRanger, creation.btnClassRangerSelected) = Option(classes, "btnClassRanger", "menuHeroClassRanger", 160f);
+        (creation.btnClassMage, creation.btnClassMageSelected) = Option(classes, "btnClassMage", "menuHeroClassMage", 160f);
         y += OptionHeight + 26f;
         Heading(panel, "DifficultyLabel", "herocreateDifficulty", ref y);
-        (creation.btnDiffEasy, creation.btnDiffEasySelected) = Option(panel, "btnDiffEasy", "herocreateEasy", 30f, y, 240f);
-        (creation.btnDiffNormal, creation.btnDiffNormalSelected) = Option(panel, "btnDiffNormal", "herocreateNormal", 290f, y, 240f);
+        var lighter = OptionRow(panel, "DifficultyOptions", y, 20f);
+        (creation.btnDiffEasy, creation.btnDiffEasySelected) = Option(lighter, "btnDiffEasy", "herocreateEasy", 240f);
+        (creation.btnDiffNormal, creation.btnDiffNormalSelected) = Option(lighter, "btnDiffNormal", "herocreateNormal", 240f);
         y += OptionHeight + 12f;
-        (creation.btnDiffHard, creation.btnDiffHardSelected) = Option(panel, "btnDiffHard", "herocreateHardcore", 30f, y, 240f);
-        (creation.btnDiffNightmare, creation.btnDiffNightmareSelected) = Option(panel, "btnDiffNightmare", "herocreateNightmare", 290f, y, 240f);
+        var harder = OptionRow(panel, "HarderDifficultyOptions", y, 20f);
+        (creation.btnDiffHard, creation.btnDiffHardSelected) = Option(harder, "btnDiffHard", "herocreateHardcore", 240f);
+        (creation.btnDiffNightmare, creation.btnDiffNightmareSelected) = Option(harder, "btnDiffNightmare", "herocreateNightmare", 240f);
         y += OptionHeight + 18f;
         var description = MenuWidgets.Label(panel, "txtDifficultyDesc", 24, TextAnchor.UpperLeft, MenuLook.Muted);
         description.horizontalOverflow = HorizontalWrapMode.Wrap;
@@ -75,17 +81,17 @@ public static class HeroCreationSceneBuilder
         var panel = MenuWidgets.FramedPanel(c, "PanelAttributes", "herocreateAttributes");
         MenuWidgets.AtTopLeft(panel, 1920f - 60f - ColumnWidth, Top, ColumnWidth, PanelHeight);
         float y = MenuLook.HeaderHeight + 24f;
-        var freeLabel = MenuWidgets.KeyedLabel(panel, "FreePointsLabel", "herocreatePoints", 28, TextAnchor.MiddleLeft, MenuLook.Muted);
-        MenuWidgets.AtTopLeft(freeLabel, 34f, y, 380f, 50f);
-        creation.txtAvailableStatsPoints = MenuWidgets.Label(panel, "txtAvailableStatsPoints", 36, TextAnchor.MiddleRight, MenuLook.Gold);
+        var free = MenuWidgets.AtTopLeft(MenuWidgets.Row(panel, "FreePoints", 6f), 34f, y, 486f, 50f);
+        MenuWidgets.Sized(MenuWidgets.KeyedLabel(free, "FreePointsLabel", "herocreatePoints", 28, TextAnchor.MiddleLeft, MenuLook.Muted), 380f, 50f);
+        creation.txtAvailableStatsPoints = MenuWidgets.Sized(MenuWidgets.Label(free, "txtAvailableStatsPoints", 36, TextAnchor.MiddleRight, MenuLook.Gold), 100f, 50f);
         creation.txtAvailableStatsPoints.fontStyle = FontStyle.Bold;
-        MenuWidgets.AtTopLeft(creation.txtAvailableStatsPoints, 420f, y, 100f, 50f);
         y += 70f;
-        foreach (var (name, key) in new[] { ("Str", "herocreateStr"), ("Dex", "herocreateDex"), ("Int", "herocreateInt"), ("Con", "herocreateCon") })
-        {
-            AttributeRow(panel, name, key, y);
-            y += 78f;
-        }
+        var attributes = new[] { ("Str", "herocreateStr"), ("Dex", "herocreateDex"), ("Int", "herocreateInt"), ("Con", "herocreateCon") };
+        var rows = MenuWidgets.Column(panel, "AttributeRows", AttributeStep - AttributeHeight);
+        MenuWidgets.AtTopLeft(rows, 34f, y, 486f, attributes.Length * AttributeStep - (AttributeStep - AttributeHeight));
+        foreach (var (name, key) in attributes)
+            AttributeRow(rows, name, key);
+        y += attributes.Length * AttributeStep;
         y += 16f;
         var nameLabel = MenuWidgets.KeyedLabel(panel, "NameLabel", "herocreateName", 28, TextAnchor.MiddleLeft, MenuLook.Muted);
         MenuWidgets.AtTopLeft(nameLabel, 34f, y, 480f, 44f);
@@ -104,17 +110,14 @@ public static class HeroCreationSceneBuilder
     }
 
     /// <summary>An attribute's name, its value and its remove and add buttons, named as the scene looks them up.</summary>
-    private static void AttributeRow(Transform panel, string attribute, string key, float y)
+    private static void AttributeRow(Transform rows, string attribute, string key)
     {
-        var label = MenuWidgets.KeyedLabel(panel, "Label" + attribute, key, 30, TextAnchor.MiddleLeft);
-        MenuWidgets.AtTopLeft(label, 34f, y, 250f, 64f);
-        var remove = MenuWidgets.Button(panel, "btnRemoveStat" + attribute, "herocreateMinus", MenuLook.SecondaryButton, 38);
-        MenuWidgets.AtTopLeft(remove, 300f, y, 64f, 64f);
-        var value = MenuWidgets.Label(panel, "txtStats" + attribute, 34, TextAnchor.MiddleCenter);
+        var row = MenuWidgets.Row(rows, "Row" + attribute, 6f);
+        MenuWidgets.Sized(MenuWidgets.KeyedLabel(row, "Label" + attribute, key, 30, TextAnchor.MiddleLeft), 260f, AttributeHeight);
+        MenuWidgets.Sized(MenuWidgets.Button(row, "btnRemoveStat" + attribute, "herocreateMinus", MenuLook.SecondaryButton, 38), 64f, AttributeHeight);
+        var value = MenuWidgets.Sized(MenuWidgets.Label(row, "txtStats" + attribute, 34, TextAnchor.MiddleCenter), 80f, AttributeHeight);
         value.fontStyle = FontStyle.Bold;
-        MenuWidgets.AtTopLeft(value, 370f, y, 80f, 64f);
-        var add = MenuWidgets.Button(panel, "btnAddStat" + attribute, "herocreatePlus", MenuLook.SecondaryButton, 38);
-        MenuWidgets.AtTopLeft(add, 456f, y, 64f, 64f);
+        MenuWidgets.Sized(MenuWidgets.Button(row, "btnAddStat" + attribute, "herocreatePlus", MenuLook.SecondaryButton, 38), 64f, AttributeHeight);
     }
 
     private static void Heading(Transform panel, string name, string key, ref float y)
@@ -124,17 +127,21 @@ public static class HeroCreationSceneBuilder
         y += 44f;
     }
 
-    /// <summary>An option's button and, in its place, the gold look it has while chosen.</summary>
-    private static (Button, GameObject) Option(Transform panel, string name, string key, float x, float y, float width)
+    /// <summary>A row of options across the panel, below a heading.</summary>
+    private static RectTransform OptionRow(Transform panel, string name, float y, float spacing)
+        => MenuWidgets.AtTopLeft(MenuWidgets.Row(panel, name, spacing), 30f, y, ColumnWidth - 60f, OptionHeight);
+
+    /// <summary>An option's button and, over it, the gold look it has while chosen.</summary>
+    private static (Button, GameObject) Option(Transform row, string name, string key, float width)
     {
-        var button = MenuWidgets.Button(panel, name, key, MenuLook.SecondaryButton, 26);
-        MenuWidgets.AtTopLeft(button, x, y, width, OptionHeight);
-        var chosen = UIBuilder.Panel(panel, name + "Selected", MenuLook.Gold);
+        var cell = MenuWidgets.Sized(UIBuilder.Rect(row, name + "Cell"), width, OptionHeight);
+        var button = UIBuilder.Stretch(MenuWidgets.Button(cell, name, key, MenuLook.SecondaryButton, 26));
+        var chosen = UIBuilder.Panel(cell, name + "Selected", MenuLook.Gold);
         var face = UIBuilder.Stretch(UIBuilder.Panel(chosen.transform, "Face", MenuLook.RowSelected), 3f);
         face.raycastTarget = false;
         var caption = UIBuilder.Stretch(MenuWidgets.KeyedLabel(chosen.transform, "Text", key, 26, TextAnchor.MiddleCenter, MenuLook.Gold), 8f);
         caption.fontStyle = FontStyle.Bold;
-        MenuWidgets.AtTopLeft(chosen, x, y, width, OptionHeight);
+        UIBuilder.Stretch(chosen);
         chosen.gameObject.SetActive(false);
         return (button, chosen.gameObject);
     }

@@ -132,15 +132,31 @@ public static class MenuWidgets
 
     /// <summary>A column that stacks its children from the top at their preferred heights, stretched to its width.</summary>
     public static RectTransform Column(Transform parent, string name, float spacing)
+        => Lined<VerticalLayoutGroup>(parent, name, spacing, true);
+
+    /// <summary>A row that lines its children up from the left at their preferred sizes, one gap apart.</summary>
+    public static RectTransform Row(Transform parent, string name, float spacing)
+        => Lined<HorizontalLayoutGroup>(parent, name, spacing, false);
+
+    private static RectTransform Lined<T>(Transform parent, string name, float spacing, bool stretchWidth) where T : HorizontalOrVerticalLayoutGroup
     {
-        var column = UIBuilder.Rect(parent, name);
-        var layout = column.gameObject.AddComponent<VerticalLayoutGroup>();
+        var rect = UIBuilder.Rect(parent, name);
+        var layout = rect.gameObject.AddComponent<T>();
         layout.spacing = spacing;
         layout.childControlWidth = true;
         layout.childControlHeight = true;
-        layout.childForceExpandWidth = true;
+        layout.childForceExpandWidth = stretchWidth;
         layout.childForceExpandHeight = false;
-        return column;
+        return rect;
+    }
+
+    /// <summary>Gives a child of a row or column the size it takes there.</summary>
+    public static T Sized<T>(T component, float width, float height) where T : Component
+    {
+        var element = component.gameObject.AddComponent<LayoutElement>();
+        element.preferredWidth = width;
+        element.preferredHeight = height;
+        return component;
     }
 
     /// <summary>A gold-framed dark panel with a header strip and its title; contents go below the header.</summary>

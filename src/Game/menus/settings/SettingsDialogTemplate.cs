@@ -21,6 +21,7 @@ public static class SettingsDialogTemplate
     private const float Right = 680f;
     private const float ColumnWidth = 520f;
     private const float RowHeight = 52f;
+    private const float CheckHeight = 48f;
 
     /// <summary>The same window for a running map, which puts it into an overlay canvas of its own.</summary>
     public const string MapPath = "GameScene/UI/" + nameof(SettingsDialog);
@@ -48,31 +49,32 @@ public static class SettingsDialogTemplate
 
         float y = MenuLook.HeaderHeight + 34f;
         Section(w, "SoundTitle", "settingsSound", Left, y);
-        dialog.chkMusic = Check(w, "chkMusic", "settingsMusic", Left, y += 54f, ColumnWidth);
-        dialog.chkSfx = Check(w, "chkSfx", "settingsSfx", Left, y += RowHeight, ColumnWidth);
+        dialog.chkMusic = Wide(Check(w, "chkMusic", "settingsMusic"), y += 54f);
+        dialog.chkSfx = Wide(Check(w, "chkSfx", "settingsSfx"), y += RowHeight);
 
         Section(w, "QualityTitle", "settingsQuality", Left, y += 78f);
         var quality = Group(w, "grpQuality");
-        dialog.chkQualityLow = Check(w, "chkQualityLow", "settingsQualityLow", Left, y += 54f, 160f, quality);
-        dialog.chkQualityMed = Check(w, "chkQualityMed", "settingsQualityMed", Left + 175f, y, 160f, quality);
-        dialog.chkQualityHigh = Check(w, "chkQualityHigh", "settingsQualityHigh", Left + 350f, y, 160f, quality);
-        dialog.chkLimitFPS = Check(w, "chkLimitFPS", "settingsLimitFps", Left, y += RowHeight, ColumnWidth);
-        dialog.chkRemoveBlood = Check(w, "chkRemoveBlood", "settingsRemoveBlood", Left, y += RowHeight, ColumnWidth);
+        var qualities = ChoiceRow(w, "QualityChoices", y += 54f);
+        dialog.chkQualityLow = Choice(Check(qualities, "chkQualityLow", "settingsQualityLow", quality));
+        dialog.chkQualityMed = Choice(Check(qualities, "chkQualityMed", "settingsQualityMed", quality));
+        dialog.chkQualityHigh = Choice(Check(qualities, "chkQualityHigh", "settingsQualityHigh", quality));
+        dialog.chkLimitFPS = Wide(Check(w, "chkLimitFPS", "settingsLimitFps"), y += RowHeight);
+        dialog.chkRemoveBlood = Wide(Check(w, "chkRemoveBlood", "settingsRemoveBlood"), y += RowHeight);
 
         Section(w, "CameraTitle", "settingsCamera", Left, y += 78f);
         var distance = Group(w, "grpCameraDistance");
-        dialog.chkCameraNear = Check(w, "chkCameraNear", "settingsCameraNear", Left, y += 54f, 160f, distance);
-        dialog.chkCameraDefault = Check(w, "chkCameraDefault", "settingsCameraDefault", Left + 175f, y, 160f, distance);
-        dialog.chkCameraFar = Check(w, "chkCameraFar", "settingsCameraFar", Left + 350f, y, 160f, distance);
+        var distances = ChoiceRow(w, "CameraDistanceChoices", y += 54f);
+        dialog.chkCameraNear = Choice(Check(distances, "chkCameraNear", "settingsCameraNear", distance));
+        dialog.chkCameraDefault = Choice(Check(distances, "chkCameraDefault", "settingsCameraDefault", distance));
+        dialog.chkCameraFar = Choice(Check(distances, "chkCameraFar", "settingsCameraFar", distance));
         MenuWidgets.AtTopLeft(MenuWidgets.KeyedLabel(w, "SensitivityLabel", "settingsCameraSensitivity", MenuLook.BodyFontSize, TextAnchor.MiddleLeft),
             Left, y += 66f, ColumnWidth, 40f);
-        var slow = MenuWidgets.KeyedLabel(w, "SensitivitySlow", "settingsSlow", 22, TextAnchor.MiddleLeft, MenuLook.Muted);
-        MenuWidgets.AtTopLeft(slow, Left, y += 44f, 90f, 44f);
+        var sensitivity = MenuWidgets.AtTopLeft(MenuWidgets.Row(w, "SensitivityRow", 0f), Left, y += 44f, ColumnWidth, 44f);
+        var slow = MenuWidgets.Sized(MenuWidgets.KeyedLabel(sensitivity, "SensitivitySlow", "settingsSlow", 22, TextAnchor.MiddleLeft, MenuLook.Muted), 90f, 44f);
         ShrinkToFit(slow, 16);
-        dialog.sldCameraSensitivity = MenuWidgets.AtTopLeft(UIBuilder.Slider(w, "sldCameraSensitivity", SettingsDialog.MinSensitivity,
-            SettingsDialog.MaxSensitivity, 0f), Left + 90f, y, ColumnWidth - 180f, 44f);
-        var fast = MenuWidgets.KeyedLabel(w, "SensitivityFast", "settingsFast", 22, TextAnchor.MiddleRight, MenuLook.Muted);
-        MenuWidgets.AtTopLeft(fast, Left + ColumnWidth - 90f, y, 90f, 44f);
+        dialog.sldCameraSensitivity = MenuWidgets.Sized(UIBuilder.Slider(sensitivity, "sldCameraSensitivity", SettingsDialog.MinSensitivity,
+            SettingsDialog.MaxSensitivity, 0f), ColumnWidth - 180f, 44f);
+        var fast = MenuWidgets.Sized(MenuWidgets.KeyedLabel(sensitivity, "SensitivityFast", "settingsFast", 22, TextAnchor.MiddleRight, MenuLook.Muted), 90f, 44f);
         ShrinkToFit(fast, 16);
 
         var languages = UIBuilder.Rect(w, "grpLanguage");
@@ -81,16 +83,18 @@ public static class SettingsDialogTemplate
         float ly = MenuLook.HeaderHeight + 34f;
         Section(languages, "LanguageTitle", "settingsLanguage", Right, ly);
         var language = Group(languages, "grpLanguageChoice");
+        var first = LanguageColumn(languages, "LanguagesLeft", Right, ly + 54f);
         var (english, italian, french, german) = (
-            LanguageCheck(languages, "chkLanguageEnglish", KDConsts.GameLanguages.EN, Right, ly + 54f, 250f, language),
-            LanguageCheck(languages, "chkLanguageItalian", KDConsts.GameLanguages.IT, Right, ly + 54f + RowHeight, 250f, language),
-            LanguageCheck(languages, "chkLanguageFrench", KDConsts.GameLanguages.FR, Right, ly + 54f + 2 * RowHeight, 250f, language),
-            LanguageCheck(languages, "chkLanguageGerman", KDConsts.GameLanguages.DE, Right, ly + 54f + 3 * RowHeight, 250f, language));
+            LanguageCheck(first, "chkLanguageEnglish", KDConsts.GameLanguages.EN, language),
+            LanguageCheck(first, "chkLanguageItalian", KDConsts.GameLanguages.IT, language),
+            LanguageCheck(first, "chkLanguageFrench", KDConsts.GameLanguages.FR, language),
+            LanguageCheck(first, "chkLanguageGerman", KDConsts.GameLanguages.DE, language));
+        var second = LanguageColumn(languages, "LanguagesRight", Right + 270f, ly + 54f);
         var (spanish, russian, filipino, chinese) = (
-            LanguageCheck(languages, "chkLanguageSpanish", KDConsts.GameLanguages.ES, Right + 270f, ly + 54f, 250f, language),
-            LanguageCheck(languages, "chkLanguageRussian", KDConsts.GameLanguages.RU, Right + 270f, ly + 54f + RowHeight, 250f, language),
-            LanguageCheck(languages, "chkLanguagePhilippines", KDConsts.GameLanguages.PH, Right + 270f, ly + 54f + 2 * RowHeight, 250f, language),
-            LanguageCheck(languages, "chkLanguageChinese", KDConsts.GameLanguages.CH, Right + 270f, ly + 54f + 3 * RowHeight, 250f, language));
+            LanguageCheck(second, "chkLanguageSpanish", KDConsts.GameLanguages.ES, language),
+            LanguageCheck(second, "chkLanguageRussian", KDConsts.GameLanguages.RU, language),
+            LanguageCheck(second, "chkLanguagePhilippines", KDConsts.GameLanguages.PH, language),
+            LanguageCheck(second, "chkLanguageChinese", KDConsts.GameLanguages.CH, language));
         (dialog.chkLanguageEnglish, dialog.chkLanguageItalian, dialog.chkLanguageFrench, dialog.chkLanguageGerman) = (english, italian, french, german);
         (dialog.chkLanguageSpanish, dialog.chkLanguageRussian, dialog.chkLanguagePhilippines, dialog.chkLanguageChinese) = (spanish, russian, filipino, chinese);
         var note = MenuWidgets.KeyedLabel(languages, "LanguageNote", "settingsLanguageNote", 22, TextAnchor.UpperLeft, MenuLook.Muted);
@@ -119,20 +123,33 @@ public static class SettingsDialogTemplate
 
     private static ToggleGroup Group(Transform parent, string name) => UIBuilder.Rect(parent, name).gameObject.AddComponent<ToggleGroup>();
 
-    private static Toggle LanguageCheck(Transform parent, string name, string culture, float x, float y, float width, ToggleGroup group)
+    /// <summary>A column of four languages, one under the other.</summary>
+    private static RectTransform LanguageColumn(Transform parent, string name, float x, float y)
+        => MenuWidgets.AtTopLeft(MenuWidgets.Column(parent, name, RowHeight - CheckHeight), x, y, 250f, 4 * RowHeight - (RowHeight - CheckHeight));
+
+    private static Toggle LanguageCheck(Transform column, string name, string culture, ToggleGroup group)
     {
-        var toggle = UIBuilder.Toggle(parent, name, LanguageNames.Of(culture), false);
+        var toggle = UIBuilder.Toggle(column, name, LanguageNames.Of(culture), false);
         toggle.group = group;
-        return MenuWidgets.AtTopLeft(toggle, x, y, width, 48f);
+        return MenuWidgets.Sized(toggle, 250f, CheckHeight);
     }
 
-    private static Toggle Check(Transform parent, string name, string key, float x, float y, float width, ToggleGroup? group = null)
+    /// <summary>A row of three choices across the column.</summary>
+    private static RectTransform ChoiceRow(Transform parent, string name, float y)
+        => MenuWidgets.AtTopLeft(MenuWidgets.Row(parent, name, 15f), Left, y, 3 * 160f + 2 * 15f, CheckHeight);
+
+    private static Toggle Choice(Toggle toggle) => MenuWidgets.Sized(toggle, 160f, CheckHeight);
+
+    /// <summary>A check across the whole left column.</summary>
+    private static Toggle Wide(Toggle toggle, float y) => MenuWidgets.AtTopLeft(toggle, Left, y, ColumnWidth, CheckHeight);
+
+    private static Toggle Check(Transform parent, string name, string key, ToggleGroup? group = null)
     {
         var toggle = UIBuilder.Toggle(parent, name, "", false);
         var label = toggle.transform.Find("Label")!.GetComponent<Text>()!;
         label.gameObject.AddComponent<ResText>().ResourceCode = key;
         ShrinkToFit(label, 22);
         toggle.group = group;
-        return MenuWidgets.AtTopLeft(toggle, x, y, width, 48f);
+        return toggle;
     }
 }

@@ -10,6 +10,9 @@ public static class StatsTabBuilder
 {
     private const float Width = 1160f;
     private const float Height = W.TabHeight;
+    private const float LineHeight = 64f;
+    private const float LineGap = 12f;
+    private const float ColumnHeight = 4 * LineHeight + 3 * LineGap;
 
     public static HeroDetailsStatsPanel Build(Transform c, float x, float y)
     {
@@ -37,36 +40,39 @@ public static class StatsTabBuilder
         stats.pnlStatsPoints = points.gameObject;
 
         float row = rowsTop + 66f;
-        (stats.txtStatsStr, stats.btnIncreaseStatsStr) = Attribute(t, "Str", "herocreateStr", row);
-        (stats.txtStatsDex, stats.btnIncreaseStatsDex) = Attribute(t, "Dex", "herocreateDex", row + 76f);
-        (stats.txtStatsInt, stats.btnIncreaseStatsInt) = Attribute(t, "Int", "herocreateInt", row + 152f);
-        (stats.txtStatsCon, stats.btnIncreaseStatsCon) = Attribute(t, "Con", "herocreateCon", row + 228f);
+        var attributes = MenuWidgets.AtTopLeft(MenuWidgets.Column(t, "Attributes", LineGap), 40f, row, 464f, ColumnHeight);
+        (stats.txtStatsStr, stats.btnIncreaseStatsStr) = Attribute(attributes, "Str", "herocreateStr");
+        (stats.txtStatsDex, stats.btnIncreaseStatsDex) = Attribute(attributes, "Dex", "herocreateDex");
+        (stats.txtStatsInt, stats.btnIncreaseStatsInt) = Attribute(attributes, "Int", "herocreateInt");
+        (stats.txtStatsCon, stats.btnIncreaseStatsCon) = Attribute(attributes, "Con", "herocreateCon");
         stats.btnStatsCancel = W.KeyButton(t, "btnStatsCancel", "heroStatsCancel", MenuLook.DangerButton, 40f, row + 316f, 480f, 64f);
 
         float valuesX = 640f;
-        Value(t, "Hp", "heroStatsHp", valuesX, rowsTop, out stats.txtCharHp);
-        Value(t, "Mp", "heroStatsMp", valuesX, rowsTop + 76f, out stats.txtCharMp);
-        Value(t, "Attack", "heroStatsAttack", valuesX, rowsTop + 152f, out stats.txtCharAttack);
-        Value(t, "Defense", "heroStatsDefense", valuesX, rowsTop + 228f, out stats.txtCharDefense);
+        var values = MenuWidgets.AtTopLeft(MenuWidgets.Column(t, "Values", LineGap), valuesX, rowsTop, 480f, ColumnHeight);
+        Value(values, "Hp", "heroStatsHp", out stats.txtCharHp);
+        Value(values, "Mp", "heroStatsMp", out stats.txtCharMp);
+        Value(values, "Attack", "heroStatsAttack", out stats.txtCharAttack);
+        Value(values, "Defense", "heroStatsDefense", out stats.txtCharDefense);
         stats.btnStatsDetails = W.KeyButton(t, "btnStatsDetails", "heroStatsDetails", MenuLook.PrimaryButton, valuesX, rowsTop + 316f, 480f, 64f);
 
         Details(c, stats, x, y);
         return tab;
     }
 
-    private static (Text, Button) Attribute(Transform t, string name, string key, float y)
+    /// <summary>An attribute's line of the attributes column: its name, its value and its plus button.</summary>
+    private static (Text, Button) Attribute(Transform attributes, string name, string key)
     {
-        W.Keyed(t, "Label" + name, key, 30, 40f, y, 260f, 64f, TextAnchor.MiddleLeft, MenuLook.Text);
-        var value = W.Text(t, "txtStats" + name, 36, 300f, y, 120f, 64f, TextAnchor.MiddleCenter);
+        var t = MenuWidgets.Sized(UIBuilder.Rect(attributes, "Line" + name), 464f, LineHeight);
+        W.Keyed(t, "Label" + name, key, 30, 0f, 0f, 260f, LineHeight, TextAnchor.MiddleLeft, MenuLook.Text);
+        var value = W.Text(t, "txtStats" + name, 36, 260f, 0f, 120f, LineHeight, TextAnchor.MiddleCenter);
         value.fontStyle = FontStyle.Bold;
-        var plus = W.KeyButton(t, "btnIncreaseStats" + name, "herocreatePlus", MenuLook.SecondaryButton, 440f, y, 64f, 64f, 38);
+        var plus = W.KeyButton(t, "btnIncreaseStats" + name, "herocreatePlus", MenuLook.SecondaryButton, 400f, 0f, 64f, LineHeight, 38);
         return (value, plus);
     }
 
-    private static void Value(Transform t, string name, string key, float x, float y, out Text? value)
+    private static void Value(Transform values, string name, string key, out Text? value)
     {
-        var well = UIBuilder.Panel(t, "Well" + name, W.Well);
-        MenuWidgets.AtTopLeft(well, x, y, 480f, 64f);
+        var well = MenuWidgets.Sized(UIBuilder.Panel(values, "Well" + name, W.Well), 480f, LineHeight);
         W.Keyed(well.transform, "Label" + name, key, 26, 20f, 0f, 280f, 64f);
         value = W.Text(well.transform, "txtChar" + name, 32, 280f, 0f, 180f, 64f, TextAnchor.MiddleRight, MenuLook.Text);
         value.fontStyle = FontStyle.Bold;

@@ -99,11 +99,13 @@ public static class ShopWidgets
         return (part.gameObject, value, store);
     }
 
+    /// <summary>The row of a shop's two tabs along the top.</summary>
+    public static RectTransform TabRow(Transform c) => MenuWidgets.AtTopLeft(MenuWidgets.Row(c, "Tabs", 10f), 60f, 36f, 570f, 74f);
+
     /// <summary>A tab's normal button and, in the same place, its chosen look.</summary>
-    public static (Button, GameObject) Tab(Transform c, string name, string key, float x, float y)
+    public static (Button, GameObject) Tab(Transform tabs, string name, string key)
     {
-        var cell = UIBuilder.Rect(c, name + "Cell");
-        MenuWidgets.AtTopLeft(cell, x, y, 280f, 74f);
+        var cell = MenuWidgets.Sized(UIBuilder.Rect(tabs, name + "Cell"), 280f, 74f);
         var button = UIBuilder.Stretch(MenuWidgets.Button(cell, name, key, MenuLook.SecondaryButton, 28));
         var chosen = W.SelectedLook(cell, name + "Selected", key, 28);
         UIBuilder.Stretch(chosen.GetComponent<RectTransform>()!);

@@ -28,8 +28,9 @@ public static class ShopSceneBuilder
     public static void Build()
     {
         var (root, c) = S.Scene<ShopScene>(GameScene.ShopSceneName, out var shop);
-        (shop.btnTabBuy, shop.btnTabBuySelected) = S.Tab(c, "btnTabBuy", "shopTabBuy", 60f, 36f);
-        (shop.btnTabSell, shop.btnTabSellSelected) = S.Tab(c, "btnTabSell", "shopTabSell", 350f, 36f);
+        var tabs = S.TabRow(c);
+        (shop.btnTabBuy, shop.btnTabBuySelected) = S.Tab(tabs, "btnTabBuy", "shopTabBuy");
+        (shop.btnTabSell, shop.btnTabSellSelected) = S.Tab(tabs, "btnTabSell", "shopTabSell");
         S.Categories(c, shop, 1320f);
         shop.BtnBuyBack = S.CategoryButton(c, "BtnBuyBack");
         MenuWidgets.AtTopLeft(shop.BtnBuyBack, 1660f, S.Top, 200f, 70f);

@@ -28,8 +28,9 @@ public static class ShopSocketsSceneBuilder
     public static void Build()
     {
         var (root, c) = S.Scene<ShopSocketsScene>(GameScene.ShopSocketsSceneName, out var shop);
-        (shop.btnTabInfuse, shop.btnTabInfuseSelected) = S.Tab(c, "btnTabInfuse", "socketsTabInfuse", 60f, 36f);
-        (shop.btnTabExtract, shop.btnTabExtractSelected) = S.Tab(c, "btnTabExtract", "socketsTabExtract", 350f, 36f);
+        var tabs = S.TabRow(c);
+        (shop.btnTabInfuse, shop.btnTabInfuseSelected) = S.Tab(tabs, "btnTabInfuse", "socketsTabInfuse");
+        (shop.btnTabExtract, shop.btnTabExtractSelected) = S.Tab(tabs, "btnTabExtract", "socketsTabExtract");
         S.Categories(c, shop, 1200f);
         (shop.equipmentListPanel, shop.equipmentDetailsPanel) = S.Pieces(c, "shopListTitle");
         shop.gemsListPanel = Gems(c, 1260f, S.PanelsY, 600f, 260f);

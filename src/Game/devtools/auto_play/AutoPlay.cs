@@ -95,6 +95,7 @@ public static class AutoPlay
         playerSink = null;
         playerFolder = null;
         Doing = "";
+        options = new AutoPlayOptions();
         SideQuestsGivenUp.Clear();
         SideQuestDeaths.Clear();
     }

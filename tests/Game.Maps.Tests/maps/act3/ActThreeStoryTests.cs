@@ -196,6 +196,9 @@ public sealed class ActThreeStoryTests : IDisposable
     public void The_escape_that_runs_out_of_time_ends_the_game_too_late_without_a_revive()
     {
         var temple = bed.At(Loc.A3O3P1, "Q3_03P", 7).Open();
+        // Only the clock may end this escape: the temple's last foes stay away from the hero who waits it out.
+        foreach (var region in Keldra.Engine.Core.Object.FindObjectsOfType<EnemyRegionSpawner>())
+            region.gameObject.SetActive(false);
         bed.Host.StepSeconds(1f);
         Assert.True(IsShown(temple, "FinalRocks"));
         Assert.NotEqual(GameScene.GameStatuses.GameOver, temple.GameStatus);

@@ -8,6 +8,7 @@ internal sealed class NavMeshData
     private readonly List<int> corridor = [];
     private readonly List<NavLink> portals = [];
     private readonly List<Vector3> sides = [];
+    private readonly HashSet<int> carvedTiles = [];
 
     public NavMeshData(NavHeightField field, NavMeshBuildSettings settings)
     {
@@ -348,7 +349,8 @@ internal sealed class NavMeshData
             return;
         }
 
-        var tiles = new HashSet<int>();
+        var tiles = carvedTiles;
+        tiles.Clear();
         foreach (int span in spans)
         {
             if (carved)

@@ -13,6 +13,7 @@ internal sealed class NavPolygonSet
     private readonly NavHeightField field;
     private readonly List<int>[] tilePolys;
     private readonly int[] tileRebuilds;
+    private readonly HashSet<int> relink = [];
     private readonly Stack<int> freeIds = new();
     private readonly List<int> rectSpans = [];
     private readonly List<int> rowSpans = [];
@@ -54,7 +55,7 @@ internal sealed class NavPolygonSet
     {
         foreach (int id in polys)
         {
-            if (id < 0 || id >= Polys.Count || !Polys[id].Alive || tileRebuilds[TileOf(Polys[id].X0, Polys[id].Z0)] > since)
+            if (id < 0 || id >= Polys.Count || !Polys[id].Alive || tileRebuilds[Polys[id].Tile] > since)
             {
                 return true;
             }
@@ -78,7 +79,7 @@ internal sealed class NavPolygonSet
             FillTile(tile);
         }
 
-        var relink = new HashSet<int>();
+        relink.Clear();
         foreach (int tile in tiles)
         {
             int tx = tile % TilesX;

@@ -342,7 +342,7 @@ internal sealed class NavMeshData
     private int Walkable(int span) => span >= 0 && Field.PolyOf[span] >= 0 ? span : -1;
 
     /// <summary>Marks spans as carved (or releases them) and rebuilds the tiles they lie in.</summary>
-    public void SetCarved(IReadOnlyList<int> spans, bool carved)
+    public void SetCarved(List<int> spans, bool carved)
     {
         if (spans.Count == 0)
         {

@@ -51,7 +51,7 @@ internal sealed class NavPolygonSet
     public int Rebuilds { get; private set; }
 
     /// <summary>Whether a polygon of the list is gone, or lies in a tile rebuilt after rebuild count <paramref name="since"/>.</summary>
-    public bool AnyRebuiltSince(IReadOnlyList<int> polys, int since)
+    public bool AnyRebuiltSince(List<int> polys, int since)
     {
         foreach (int id in polys)
         {
@@ -65,7 +65,7 @@ internal sealed class NavPolygonSet
     }
 
     /// <summary>Rebuilds the rectangles of the given tiles and the links around them.</summary>
-    public void RebuildTiles(IReadOnlyCollection<int> tiles)
+    public void RebuildTiles(HashSet<int> tiles)
     {
         Rebuilds++;
         foreach (int tile in tiles)

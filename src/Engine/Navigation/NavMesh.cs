@@ -38,6 +38,9 @@ public static class NavMesh
     /// <summary>Changes whenever a mesh is added, removed or carved, so that agents renew their paths.</summary>
     internal static int Version { get; private set; }
 
+    /// <summary>Changes whenever a mesh is added or removed, not when one is carved.</summary>
+    internal static int MeshesVersion { get; private set; }
+
     /// <summary>
     /// Builds a mesh from every static collider now in the world (within <paramref name="area"/> when
     /// given) and puts it in place of the one this method built before. False when nothing walkable was found.
@@ -65,6 +68,7 @@ public static class NavMesh
         meshes.Clear();
         sceneMesh = null;
         Version++;
+        MeshesVersion++;
     }
 
     /// <summary>The nearest point of any mesh within <paramref name="maxDistance"/> of <paramref name="sourcePosition"/>.</summary>
@@ -162,6 +166,7 @@ public static class NavMesh
         {
             meshes.Add(data);
             Version++;
+            MeshesVersion++;
         }
     }
 
@@ -170,6 +175,7 @@ public static class NavMesh
         if (meshes.Remove(data))
         {
             Version++;
+            MeshesVersion++;
         }
 
         if (ReferenceEquals(sceneMesh, data))
@@ -211,6 +217,7 @@ public static class NavMesh
         meshes.Clear();
         sceneMesh = null;
         Version = 0;
+        MeshesVersion = 0;
         _pathfindingIterationsPerFrame = DefaultPathfindingIterationsPerFrame;
     }
 

@@ -42,6 +42,10 @@ public sealed class NavMeshAgent : Behaviour
     private NavMeshData? planMesh;
     private int planVersion;
     private int planMeshVersion;
+    private int planMeshesVersion;
+    private int planRebuilds;
+    private int pathMeshesVersion;
+    private int pathRebuilds;
     private Vector3 planStart;
     private int planStartSpan;
     private Vector3 planGoal;
@@ -269,7 +273,14 @@ public sealed class NavMeshAgent : Behaviour
 
         if (hasPath && !pending && pathVersion != NavMesh.Version)
         {
-            RequestPlan();
+            if (CarvingMissedPath())
+            {
+                pathVersion = NavMesh.Version;
+            }
+            else
+            {
+                RequestPlan();
+            }
         }
     }
 
@@ -310,6 +321,8 @@ public sealed class NavMeshAgent : Behaviour
             planMesh = mesh;
             planMeshVersion = mesh.Version;
             planVersion = NavMesh.Version;
+            planMeshesVersion = NavMesh.MeshesVersion;
+            planRebuilds = mesh.Polygons.Rebuilds;
             planStart = simulated;
             planStartSpan = span;
             planGoal = goal;
@@ -457,6 +470,14 @@ public sealed class NavMeshAgent : Behaviour
         NavigationSystem.RequestPath(this);
     }
 
+    /// <summary>
+    /// Whether the meshes changed since the path was found only by carving away from it: a whole path none of whose
+    /// polygons lies in a rebuilt tile still holds, so that an obstacle settling somewhere does not send every agent
+    /// of the map searching again.
+    /// </summary>
+    private bool CarvingMissedPath() => status == NavMeshPathStatus.PathComplete && mesh is not null && ReferenceEquals(mesh, planMesh)
+        && pathMeshesVersion == NavMesh.MeshesVersion && corridor.Polys.Count > 0 && !mesh.Polygons.AnyRebuiltSince(corridor.Polys, pathRebuilds);
+
     /// <summary>The planned path becomes the agent's path.</summary>
     private void UsePlanned(NavMeshPathStatus found)
     {
@@ -466,6 +487,8 @@ public sealed class NavMeshAgent : Behaviour
         searching = false;
         status = found;
         pathVersion = planVersion;
+        pathMeshesVersion = planMeshesVersion;
+        pathRebuilds = planRebuilds;
         pathGoal = planGoal;
         corner = Math.Min(1, corners.Count);
         PassCorners();

@@ -8,6 +8,7 @@ internal sealed class NavMeshData
     private readonly List<int> corridor = [];
     private readonly List<NavLink> portals = [];
     private readonly List<Vector3> sides = [];
+    private readonly HashSet<int> carvedTiles = [];
 
     public NavMeshData(NavHeightField field, NavMeshBuildSettings settings)
     {
@@ -341,14 +342,15 @@ internal sealed class NavMeshData
     private int Walkable(int span) => span >= 0 && Field.PolyOf[span] >= 0 ? span : -1;
 
     /// <summary>Marks spans as carved (or releases them) and rebuilds the tiles they lie in.</summary>
-    public void SetCarved(IReadOnlyList<int> spans, bool carved)
+    public void SetCarved(List<int> spans, bool carved)
     {
         if (spans.Count == 0)
         {
             return;
         }
 
-        var tiles = new HashSet<int>();
+        var tiles = carvedTiles;
+        tiles.Clear();
         foreach (int span in spans)
         {
             if (carved)

@@ -21,6 +21,7 @@ public sealed class NavMeshObstacle : Behaviour
     [SerializeField] private float _carvingMoveThreshold = 0.1f;
 
     private readonly List<(NavMeshData Data, List<int> Spans)> carved = [];
+    private readonly Stack<List<int>> spareSpans = new();
     private Vector3 anchor;
     private float stillTime;
 
@@ -211,6 +212,8 @@ public sealed class NavMeshObstacle : Behaviour
         foreach ((NavMeshData data, List<int> spans) in carved)
         {
             data.SetCarved(spans, false);
+            spans.Clear();
+            spareSpans.Push(spans);
         }
 
         carved.Clear();
@@ -219,7 +222,7 @@ public sealed class NavMeshObstacle : Behaviour
     /// <summary>The spans under the footprint grown by the mesh's agent radius, within the obstacle's height.</summary>
     private List<int> Footprint(NavMeshData data)
     {
-        var spans = new List<int>();
+        var spans = spareSpans.Count > 0 ? spareSpans.Pop() : new List<int>();
         NavHeightField field = data.Field;
         float grow = data.Settings.agentRadius;
         Vector3 scale = Vector3.Abs(transform.lossyScale);

@@ -12,6 +12,8 @@ internal sealed class NavPolygonSet
 
     private readonly NavHeightField field;
     private readonly List<int>[] tilePolys;
+    private readonly int[] tileRebuilds;
+    private readonly HashSet<int> relink = [];
     private readonly Stack<int> freeIds = new();
     private readonly List<int> rectSpans = [];
     private readonly List<int> rowSpans = [];
@@ -22,6 +24,7 @@ internal sealed class NavPolygonSet
         TilesX = (field.Width + TileSize - 1) / TileSize;
         TilesZ = (field.Depth + TileSize - 1) / TileSize;
         tilePolys = new List<int>[TilesX * TilesZ];
+        tileRebuilds = new int[tilePolys.Length];
         for (int i = 0; i < tilePolys.Length; i++)
         {
             tilePolys[i] = [];
@@ -44,11 +47,30 @@ internal sealed class NavPolygonSet
 
     public int TilesZ { get; }
 
-    /// <summary>Rebuilds the rectangles of the given tiles and the links around them.</summary>
-    public void RebuildTiles(IReadOnlyCollection<int> tiles)
+    /// <summary>Counts the rebuilds of tiles; a tile remembers the count of its last one.</summary>
+    public int Rebuilds { get; private set; }
+
+    /// <summary>Whether a polygon of the list is gone, or lies in a tile rebuilt after rebuild count <paramref name="since"/>.</summary>
+    public bool AnyRebuiltSince(List<int> polys, int since)
     {
+        foreach (int id in polys)
+        {
+            if (id < 0 || id >= Polys.Count || !Polys[id].Alive || tileRebuilds[Polys[id].Tile] > since)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Rebuilds the rectangles of the given tiles and the links around them.</summary>
+    public void RebuildTiles(HashSet<int> tiles)
+    {
+        Rebuilds++;
         foreach (int tile in tiles)
         {
+            tileRebuilds[tile] = Rebuilds;
             ClearTile(tile);
         }
 
@@ -57,7 +79,7 @@ internal sealed class NavPolygonSet
             FillTile(tile);
         }
 
-        var relink = new HashSet<int>();
+        relink.Clear();
         foreach (int tile in tiles)
         {
             int tx = tile % TilesX;

@@ -21,6 +21,7 @@ internal static class NavigationSystem
     private static readonly List<NavMeshObstacle> obstacles = [];
     private static readonly List<NavMeshAgent> moving = [];
     private static readonly List<NavMeshObstacle> carving = [];
+    private static readonly List<ObstacleDisc> steeredRound = [];
     private static readonly List<Vector3> wanted = [];
     private static readonly List<int> near = [];
     private static readonly NavAgentGrid grid = new();
@@ -86,9 +87,14 @@ internal static class NavigationSystem
         // Carving and moving may add or remove agents and obstacles; the frame works on the lists as they were.
         carving.Clear();
         carving.AddRange(obstacles);
+        steeredRound.Clear();
         foreach (NavMeshObstacle obstacle in carving)
         {
             obstacle.UpdateCarving(dt);
+            if (!obstacle.isCarving)
+            {
+                steeredRound.Add(new ObstacleDisc(obstacle.gameObject, obstacle.WorldCenter, obstacle.AvoidanceRadius, obstacle.height));
+            }
         }
 
         moving.Clear();
@@ -157,11 +163,11 @@ internal static class NavigationSystem
             push += Repulsion(position, desired / speed, agent.radius, other.Simulated, other.radius, other.height);
         }
 
-        foreach (NavMeshObstacle obstacle in obstacles)
+        foreach (ObstacleDisc obstacle in steeredRound)
         {
-            if (!obstacle.isCarving && obstacle.gameObject != agent.gameObject)
+            if (!ReferenceEquals(obstacle.Owner, agent.gameObject))
             {
-                push += Repulsion(position, desired / speed, agent.radius, obstacle.WorldCenter, obstacle.AvoidanceRadius, obstacle.height);
+                push += Repulsion(position, desired / speed, agent.radius, obstacle.Centre, obstacle.Radius, obstacle.Height);
             }
         }
 

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Keldra.Engine.Core;
-using Keldra.Engine.Physics;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Controllers.Enemies;
 
@@ -62,10 +61,6 @@ public class AiStage : Behaviour
         holder.transform.SetParent(map.transform, false);
         holder.transform.position = at;
         holder.transform.rotation = QuaternionEx.Euler(0f, facing, 0f);
-        var body = holder.AddComponent<CapsuleCollider>();
-        body.radius = 0.4f;
-        body.height = 1.8f;
-        body.center = new Vector3(0f, 0.9f, 0f);
         return map.SpawnEnemy(KDConsts.EnemiesTypes.goblin, variant, KDConsts.EnemiesGrades.normal, null, holder);
     }
 }

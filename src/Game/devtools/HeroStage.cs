@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Keldra.Engine.Core;
-using Keldra.Engine.Physics;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Domain.Cards;
 using Vantor.KeldraARPG1.Domain.Chars;
@@ -85,10 +84,6 @@ public class HeroStage : MapStage
         holder.transform.SetParent(map.transform, false);
         holder.transform.position = at;
         holder.transform.rotation = QuaternionEx.Euler(0f, 180f, 0f);
-        var body = holder.AddComponent<CapsuleCollider>();
-        body.radius = 0.4f;
-        body.height = 1.8f;
-        body.center = new Vector3(0f, 0.9f, 0f);
         return map.SpawnEnemy(KDConsts.EnemiesTypes.goblin, KDConsts.EnemiesVariants.warrior, KDConsts.EnemiesGrades.normal, null, holder);
     }
 }

@@ -121,6 +121,31 @@ public class NavMeshAgentTests
     }
 
     [Fact]
+    public void AnObstacleCarvingAwayFromAPathSendsNoAgentSearchingAgain()
+    {
+        using var host = new TestHost();
+        NavScenery.Floor();
+        NavScenery.Build();
+        var agents = Enumerable.Range(0, 6).Select(i => NavScenery.Agent("Walker" + i, new Vector3(-7, 0, -6 + i * 0.8f), speed: 1f)).ToList();
+        foreach (var agent in agents)
+            agent.SetDestination(agent.transform.position + new Vector3(14, 0, 0));
+        Assert.True(host.RunUntil(() => agents.All(a => !a.pathPending), 1f));
+        host.Step();
+
+        var crate = new GameObject("Crate");
+        crate.transform.position = new Vector3(0, 1, 8);
+        var obstacle = crate.AddComponent<NavMeshObstacle>();
+        obstacle.size = new Vector3(2, 2, 2);
+        obstacle.carving = true;
+        obstacle.carveOnlyStationary = false;
+        host.Step();
+
+        Assert.True(obstacle.isCarving);
+        Assert.Equal(0, NavigationSystem.LastPathWork);
+        Assert.All(agents, a => Assert.Equal(2, a.path.corners.Length));
+    }
+
+    [Fact]
     public void ObstacleCarvesOnlyAfterStandingStill()
     {
         using var host = new TestHost();

@@ -18,8 +18,12 @@ public sealed class MapUpdateAllocationTests(ITestOutputHelper output) : IDispos
 {
     private const int Frames = 300;
 
-    /// <summary>The fighting crowd's bytes a frame may not reach; it measures about 2.5 KB.</summary>
-    public const int FightingFrameCeiling = 3000;
+    /// <summary>
+    /// The fighting crowd's bytes a frame may not reach. It measures about 4.5 KB since the enemies' bodies are
+    /// fitted to their figures (about 3 KB before, with as many blows landing): about 0.5 KB of it is the
+    /// navigation step carving round the attackers that stand still.
+    /// </summary>
+    public const int FightingFrameCeiling = 5000;
 
     private const int FightingFrames = 600;
     private readonly MapTestBed bed = new();

@@ -81,13 +81,16 @@ public class TargetController : Behaviour
             GameScene.Instance.UpdateCurrentTarget(CurrentTarget);
     }
 
+    /// <summary>The one ring moves under the new target, or is hidden under the hero while there is none.</summary>
     public void HighlightCurrentTarget(GameObject? currentTarget, GameObject? newTarget)
     {
-        if (currentHighlight != null)
-            Object.Destroy(currentHighlight);
-        currentHighlight = null;
         if (newTarget != null)
             ApplyHighlight(newTarget);
+        else if (currentHighlight != null)
+        {
+            currentHighlight.SetActive(false);
+            currentHighlight.transform.SetParent(transform, false);
+        }
     }
 
     /// <summary>The ring's size: an enemy's radius less 0.7, plus 1.5 when that is above 0, else 1.5; anything else 1.3.</summary>
@@ -106,11 +109,15 @@ public class TargetController : Behaviour
             if (highlightPrefab == null)
                 return;
             float k = HighlightScale(visual);
-            var marker = Object.Instantiate(highlightPrefab, visual.transform);
-            marker.transform.localPosition = new Vector3(0f, HighlightHeight, 0f);
-            marker.transform.localRotation = Quaternion.Identity;
-            marker.transform.localScale = new Vector3(k, k, k);
-            currentHighlight = marker;
+            // The ring goes with a target that is destroyed under it; a new one is made then.
+            if (currentHighlight == null)
+                currentHighlight = Object.Instantiate(highlightPrefab, visual.transform);
+            var marker = currentHighlight.transform;
+            marker.SetParent(visual.transform, false);
+            marker.localPosition = new Vector3(0f, HighlightHeight, 0f);
+            marker.localRotation = Quaternion.Identity;
+            marker.localScale = new Vector3(k, k, k);
+            currentHighlight.SetActive(true);
         }
         catch (Exception ex)
         {

@@ -27,6 +27,7 @@ public partial class EnemyController : CharBaseController, IAIStatsSource
     public const float ObstacleShapeFactor = 0.7f;
     public const float RangeFactorCalculating = 3f;
     public const float RangeFactorCharging = 2.5f;
+    public const string MissingCapsuleMessage = "ATTENTION! The enemy visual is missing the capsule collider: ";
 
     public Enemy? Enemy;
     public AIStats? Stats;
@@ -208,11 +209,9 @@ public partial class EnemyController : CharBaseController, IAIStatsSource
         navAgent.enabled = false;
         agent = new NavAgent(navAgent);
         rb = GetComponent<Rigidbody>();
-        charCollider = GetComponent<CapsuleCollider>();
-        bool hadBody = charCollider != null;
-        charCollider ??= NewBodyCapsule();
+        charCollider = GetComponent<CapsuleCollider>() ?? NewBodyCapsule();
         dissolver = gameObject.AddComponent<DissolveEffect>();
-        InitBodyFromModel(hadBody);
+        InitBodyFromModel();
         InitCharacterBlob(charCollider.center.X, 0.02f, charCollider.center.Z, 1f);
         Stats = new AIStats(this, Enemy!);
         if (SpawnProperties is { WanderDistance: > 0f } spawn)
@@ -251,29 +250,24 @@ public partial class EnemyController : CharBaseController, IAIStatsSource
 
     /// <summary>
     /// The model's capsule, scaled by the model, becomes the body; the agent's radius and the carving obstacle
-    /// follow from it. A placeholder that came with its own capsule keeps it as the body.
+    /// follow from it. A model without one is reported to the error log and the body keeps its own size.
     /// </summary>
-    private void InitBodyFromModel(bool hadBody)
+    private void InitBodyFromModel()
     {
         var modelCapsule = Visual != null ? Visual.GetComponent<CapsuleCollider>() : null;
-        if (modelCapsule != null)
+        if (modelCapsule == null)
         {
-            var scale = Visual!.transform.localScale;
-            charCollider!.height = modelCapsule.height * scale.Y;
-            charCollider.radius = modelCapsule.radius * scale.X;
-            charCollider.center = modelCapsule.center * scale.Y;
-            charCollider.direction = modelCapsule.direction;
-            if (IsStockedFigure)
-                modelCapsule.enabled = false;
-            else
-                Destroy(modelCapsule);
-        }
-        else if (!hadBody)
-        {
-            // The generated figures carry no capsule of their own yet; the body keeps the standard size.
-            LogHelper.LogDebug("ATTENTION! The enemy visual is missing the capsule collider: " + (Visual != null ? Visual.name : name));
+            LogHelper.LogDebugError(MissingCapsuleMessage + (Visual != null ? Visual.name : name));
             return;
         }
+        var scale = Visual!.transform.localScale;
+        charCollider!.height = modelCapsule.height * scale.Y;
+        charCollider.radius = modelCapsule.radius * scale.X;
+        charCollider.center = modelCapsule.center * scale.Y;
+        charCollider.direction = modelCapsule.direction;
+        modelCapsule.enabled = false;
+        if (!IsStockedFigure)
+            Destroy(modelCapsule);
         agent!.radius = IsAllyAny ? AllyAgentRadius : MathF.Min(1f, ColliderRadius);
         if (IsCharEnemy || IsAllyQuest || IsAllyEvoked)
             AddObstacle(IsAllyQuest || IsAllyEvoked ? AllyObstacleFactor : EnemyObstacleFactor);

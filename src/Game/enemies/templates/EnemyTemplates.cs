@@ -16,7 +16,7 @@ namespace Vantor.KeldraARPG1.Controllers.Enemies;
 /// The models of every enemy and ally kind ("Enemies/goblin", "Allies/baron_daughter", "Allies/NPC/NPC_wizard1"),
 /// under the default path of each type and the paths of the kinds that choose their model by variant
 /// ("Enemies/goblin_archer", "Enemies/zombie/zombie_fat", "Enemies/armor_fighter/armor_fighter_warrior_B"), each
-/// with the clips of its skeleton; and the breakables of the random dungeon ("Objects/Breakables/BreakableBarrel01" ...).
+/// with the clips of its skeleton and the body capsule fitted to its figure; and the breakables of the random dungeon ("Objects/Breakables/BreakableBarrel01" ...).
 /// </summary>
 public static class EnemyTemplates
 {
@@ -174,6 +174,7 @@ public static class EnemyTemplates
         var (figure, rig) = KindFigures.Build(kind);
         var built = CharacterTemplates.Figure(figure, LyingKinds.Contains(kind) ? Lying : Controller(rig));
         built.name = kind;
+        KindCapsule.Fit(built);
         if (rig == FigureRig.Dragon)
             DragonFire.AddHeadLook(built);
         return built;

@@ -24,6 +24,7 @@ public abstract partial class GameScene
     public const string CastDelayWarning = "WARNING! Hit effect animation delay is bigger than the cast delay on spell: ";
 
     private GameObject? spellProbe;
+    private readonly RoutineStock<SpellLanding> spellLandings = new();
 
     /// <summary>The cast effects land after the cast delay, provided the caster still lives and is not stunned then.</summary>
     public void ApplyCastSpellEffects(CharBaseController caster, CharBaseController? target, GameCardSpell spell, float castAnimationLength, float delay)
@@ -102,11 +103,11 @@ public abstract partial class GameScene
         var primary = target != null ? target.GetComponent<CharBaseController>() : null;
         foreach (var effect in effects)
         {
-            var targets = ScratchLists<CharBaseController>.Rent();
-            GetSpellTargets(caster, effect, primary, hitPosition, isEffectsOnHit, isRangerEffects, targets);
-            if (targets.Count == 0)
+            var landing = spellLandings.Take();
+            landing.Targets.Clear();
+            GetSpellTargets(caster, effect, primary, hitPosition, isEffectsOnHit, isRangerEffects, landing.Targets);
+            if (landing.Targets.Count == 0)
             {
-                ScratchLists<CharBaseController>.Return(targets);
                 if (isEffectsOnHit && effect.Area == SpellAreas.Single)
                     HitNothing(target, effect, hitPosition);
                 continue;
@@ -124,7 +125,7 @@ public abstract partial class GameScene
                         LogHelper.LogInfo(CastDelayWarning + spell.SpellType);
                 }
             }
-            StartCoroutine(ApplyAndReturn(caster, spell, effect, targets, delay, castAnimationLength));
+            StartCoroutine(landing.Set(this, caster, spell, effect, delay, castAnimationLength));
         }
     }
 
@@ -209,30 +210,13 @@ public abstract partial class GameScene
         return spellProbe.transform;
     }
 
-    private IEnumerator ApplyAndReturn(CharBaseController caster, GameCardSpell spell, GameCardSpellEffect effect, List<CharBaseController> targets,
-        float delay, float castAnimationLength)
-    {
-        try
-        {
-            var steps = ApplySpellEffectOnTargets(caster, spell, effect, targets, delay, castAnimationLength);
-            while (steps.MoveNext())
-                yield return steps.Current;
-        }
-        finally
-        {
-            ScratchLists<CharBaseController>.Return(targets);
-        }
-    }
-
-    /// <summary>After the delay, each target not yet hit by this effect takes it once; a bounce jumps on to the nearest enemy not yet hit.</summary>
-    public IEnumerator ApplySpellEffectOnTargets(CharBaseController caster, GameCardSpell spell, GameCardSpellEffect effect,
+    /// <summary>Each target not yet hit by this effect takes it once; a bounce jumps on to the nearest enemy not yet hit.</summary>
+    private void LandOnTargets(CharBaseController caster, GameCardSpell spell, GameCardSpellEffect effect,
         List<CharBaseController> targets, float delay, float castAnimationLength)
     {
-        if (delay > 0f)
-            yield return new WaitForSeconds(delay);
         bool casterGone = caster == null || caster.gameObject == null;
         if (!IsNormalStatus || (!casterGone && (!caster!.IsPlaying || caster.IsStunned)))
-            yield break;
+            return;
         effect.Init();
         if (targets.Count > 0)
         {

@@ -179,14 +179,15 @@ public sealed class HeroActionsTests : IDisposable
     }
 
     [Fact]
-    public void The_marker_sits_under_the_target_keeps_still_while_the_hero_is_locked_and_a_dead_target_is_dropped()
+    public void The_one_marker_moves_under_the_target_keeps_still_while_the_hero_is_locked_and_hides_when_a_dead_target_is_dropped()
     {
         var hero = Ready();
         var far = bed.Dummy(At(0f, 3.8f), radius: 1.2f);
         bed.Host.StepSeconds(0.3f);
         var targets = hero.targetController!;
         Assert.Same(far.gameObject, targets.CurrentTarget);
-        Assert.Equal(new Vector3(2f), targets.currentHighlight!.transform.localScale);
+        var ring = targets.currentHighlight!;
+        Assert.Equal(new Vector3(2f), ring.transform.localScale);
 
         hero.canAction = false;
         var near = bed.Dummy(At(0f, 1.5f));
@@ -195,12 +196,15 @@ public sealed class HeroActionsTests : IDisposable
         hero.canAction = true;
         bed.Host.StepSeconds(0.3f);
         Assert.Same(near.gameObject, targets.CurrentTarget);
-        Assert.Equal(new Vector3(1.5f), targets.currentHighlight!.transform.localScale);
+        Assert.Same(ring, targets.currentHighlight);
+        Assert.Same(near.transform, ring.transform.parent);
+        Assert.Equal(new Vector3(1.5f), ring.transform.localScale);
 
         near.Char!.Status = KDConsts.CharStatuses.Dead;
         hero.canAction = false;
         bed.Host.Step();
         Assert.Null(targets.CurrentTarget);
+        Assert.False(ring.activeSelf);
     }
 
     [Theory]

@@ -34,17 +34,17 @@ internal sealed class HeroFightBed : IDisposable
 
     public HeroController Hero { get; }
 
-    /// <summary>A sleeping goblin at <paramref name="offset"/> from the hero, in the hero's own frame (z ahead, x to the right).</summary>
+    /// <summary>A sleeping goblin at <paramref name="offset"/> from the hero, in the hero's own frame (z ahead, x to the right), its body of the radius given.</summary>
     public EnemyController Dummy(Vector3 offset, float radius = 0.4f, int health = 0)
     {
         var holder = new GameObject("Dummy");
         holder.transform.SetParent(Map.transform, false);
         holder.transform.position = Hero.transform.TransformPoint(offset);
-        var body = holder.AddComponent<CapsuleCollider>();
+        var dummy = Map.SpawnEnemy(KDConsts.EnemiesTypes.goblin, KDConsts.EnemiesVariants.warrior, KDConsts.EnemiesGrades.normal, null, holder);
+        var body = dummy.charCollider!;
         body.radius = radius;
         body.height = 1.8f;
         body.center = new Vector3(0f, 0.9f, 0f);
-        var dummy = Map.SpawnEnemy(KDConsts.EnemiesTypes.goblin, KDConsts.EnemiesVariants.warrior, KDConsts.EnemiesGrades.normal, null, holder);
         if (health > 0)
             dummy.Char!.HPCurrent = health;
         return dummy;

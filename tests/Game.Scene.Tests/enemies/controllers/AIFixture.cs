@@ -1,6 +1,6 @@
 using System.Numerics;
 using Keldra.Engine.Core;
-using Keldra.Engine.Physics;
+using KeldraSaga.Game.Tests.characters;
 using Keldra.Engine.Platform;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Controllers.Enemies;
@@ -28,13 +28,10 @@ internal sealed class AIFixture : IDisposable
     {
         var holder = new GameObject(typeof(T).Name);
         holder.transform.position = at;
-        var body = holder.AddComponent<CapsuleCollider>();
-        body.radius = 0.4f;
-        body.height = 1.8f;
-        body.center = new Vector3(0f, 0.9f, 0f);
         var enemy = new Enemy(KDConsts.EnemiesTypes.goblin, KDConsts.EnemiesVariants.warrior, KDConsts.EnemiesGrades.normal, 5);
         enemy.InitForNewGame();
         var controller = holder.AddComponent<T>();
+        controller.Visual = SizedFigure.Goblin(holder.transform, 0.4f);
         controller.Init(holder, enemy, new EnemySpawnProperties());
         controller.agent = new FakeAgent();
         controller.World = World;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Keldra.Engine.Core;
-using Keldra.Engine.Physics;
 using KeldraSaga.Game.Tests.scene;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Controllers.Enemies;
@@ -22,10 +21,6 @@ public sealed class AIOnTheMapTests : IDisposable
         var holder = new GameObject("Goblin");
         holder.transform.SetParent(map.transform, false);
         holder.transform.position = at;
-        var body = holder.AddComponent<CapsuleCollider>();
-        body.radius = 0.4f;
-        body.height = 1.8f;
-        body.center = new Vector3(0f, 0.9f, 0f);
         // The goblin's look draws from a generator of its own, so the fight's draws (whom it picks) stay as scripted.
         using var looks = KDGameContext.UseGeneratorInThisFlow(new System.Random(0));
         return map.SpawnEnemy(KDConsts.EnemiesTypes.goblin, KDConsts.EnemiesVariants.warrior, KDConsts.EnemiesGrades.normal, properties, holder);

@@ -19,11 +19,12 @@ public sealed class MapUpdateAllocationTests(ITestOutputHelper output) : IDispos
     private const int Frames = 300;
 
     /// <summary>
-    /// The fighting crowd's bytes a frame may not reach. It measures about 4.5 KB since the enemies' bodies are
-    /// fitted to their figures (about 3 KB before, with as many blows landing): about 0.5 KB of it is the
-    /// navigation step carving round the attackers that stand still.
+    /// The fighting crowd's bytes a frame may not reach. It measures about 3.9 KB since the enemies' bodies are
+    /// fitted to their figures, against about 3 KB before: more of the crowd reaches the hero, so more summonings
+    /// (about 1.75 KB of each frame's bytes are the new creatures' records and components) and more blood splats
+    /// past the pool's stock land in each frame.
     /// </summary>
-    public const int FightingFrameCeiling = 5000;
+    public const int FightingFrameCeiling = 4500;
 
     private const int FightingFrames = 600;
     private readonly MapTestBed bed = new();

@@ -313,9 +313,17 @@ public abstract partial class GameScene
         fader.FadeIn(toBlack, ServiceFadeBack);
     }
 
-    /// <summary>At full black: the map is switched off where it stands and the service scene loads beside it.</summary>
+    /// <summary>
+    /// At full black: the map is switched off where it stands and the service scene loads beside it. A hero who died
+    /// during the fade gets no service: the map stays on, so that its game-over window comes as it does elsewhere.
+    /// </summary>
     private void OpenServiceScene(string sceneName)
     {
+        if (GameStatus == GameStatuses.GameOver)
+        {
+            LogHelper.LogDebug("The hero died on the way to " + sceneName + "; the game over stands");
+            return;
+        }
         try
         {
             gameObject.SetActive(false);

@@ -215,6 +215,30 @@ public sealed class ServiceScenesTests : IDisposable
         AssertTheHeroAttacksAndCasts(map);
     }
 
+    /// <summary>
+    /// A blow that kills the hero while the screen fades to hero management or a shop: the service does not open
+    /// over the dead hero, and the game-over window comes with its ways on, as after any death.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AHeroKilledDuringTheFadeToAServiceGetsTheGameOverWindowInstead(bool toShop)
+    {
+        var map = Open(KDConsts.QuestLocations.A1O1);
+        var hero = map.heroController!;
+
+        if (toShop)
+            map.MerchantDlg_WindowClosed(null!, KDConsts.GameMerchantResults.Shop);
+        else
+            map.ActionsPanel_HeroManagementClicked();
+        hero.RemoveHealthPoints(hero.Char!.HPCurrent + 1, null, false);
+
+        Assert.True(world.Bed.Host.RunUntil(() => map.gameOverPanel!.IsOpen, 5f), "the game-over window never came");
+        Assert.True(map.gameObject.activeSelf);
+        Assert.Null(Keldra.Engine.Core.Object.FindObjectOfType<HeroManagementScene>());
+        Assert.Null(OpenService());
+    }
+
     [Fact]
     public void AFirstSpellLearnedInHeroManagementOverAMapShowsOnItsSpellButtonOnTheWayBack()
     {

@@ -16,8 +16,8 @@ public class AutoPlayRunTests
     public const string StopAt = "Q1_05P/5";
 
     /// <summary>
-    /// Seeds whose runs reach the demon today. A run is the same for its seed every time; on seeds 1, 2, 3 and 7 the
-    /// hero still falls six times to the graveyard's guardian, or a job's ring lies where the bot cannot walk.
+    /// Seeds whose runs reach the demon today. A run is the same for its seed every time; on seeds 1, 2 and 7 the
+    /// hero still falls six times to the graveyard's guardian.
     /// </summary>
     private static readonly int[] SeedList = [4, 5, 8];
 

@@ -85,13 +85,17 @@ public static class QuestsHelper
 
     /// <summary>The act's hub town; acts without one (act 5 among them) fail, so callers test for them first.</summary>
     public static string GetBaseLocationByAct(int actNumber)
+        => FindBaseLocation(actNumber) ?? throw new NotImplementedException(string.Format(CultureInfo.InvariantCulture, NoBaseLocationMessage, actNumber));
+
+    /// <summary>The act's hub town, or none for an act without one: the test a caller that can meet act 5 makes first.</summary>
+    public static string? FindBaseLocation(int actNumber)
     {
         foreach (var place in GameLocationsTable.Build().Values)
         {
             if (place.ActNumber == actNumber && place.IsBaseLocation)
                 return place.Id;
         }
-        throw new NotImplementedException(string.Format(CultureInfo.InvariantCulture, NoBaseLocationMessage, actNumber));
+        return null;
     }
 
     public static GameActInfo GetActInfo(int actNumber)

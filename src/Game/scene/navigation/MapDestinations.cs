@@ -19,21 +19,9 @@ public static class MapDestinations
     {
         if (IsOpenable(locationId))
             return locationId;
-        string? hub = HubOf(actNumber);
+        string? hub = QuestsHelper.FindBaseLocation(actNumber);
         LogHelper.LogDebugError("Map: refused to travel to " + LogHelper.Quote(locationId) + ", not a place this build can open; going to "
             + (IsOpenable(hub) ? LogHelper.Quote(hub) : "the main menu"));
         return IsOpenable(hub) ? hub : null;
-    }
-
-    private static string? HubOf(int actNumber)
-    {
-        try
-        {
-            return QuestsHelper.GetBaseLocationByAct(actNumber);
-        }
-        catch (NotImplementedException)
-        {
-            return null;
-        }
     }
 }

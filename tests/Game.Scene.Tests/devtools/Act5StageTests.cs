@@ -1,6 +1,7 @@
 using KeldraSaga.Game.Tests.slots;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.DevTools;
+using Vantor.KeldraARPG1.Engine;
 using Vantor.KeldraARPG1.Game.Scenes;
 
 namespace KeldraSaga.Game.Tests.devtools;
@@ -37,5 +38,27 @@ public sealed class Act5StageTests : IDisposable
         ];
         Assert.All(kit, s => Assert.True(hero.GetCurrentEquipment(s) is { MinHeroLevel: > 10 }, s + ": " + hero.GetCurrentEquipment(s)?.EquipmentType));
         Assert.True(slot.GetPotionsCount(true) >= AutoPlayRules.PotionsWanted, "health potions " + slot.GetPotionsCount(true));
+    }
+
+    [Fact]
+    public void The_story_s_end_is_saved_at_act_four_s_last_task_after_the_primary_quests_of_every_act_with_a_hero_of_the_meadow_s_level()
+    {
+        Assert.True(Act4EndStage.SaveSlotIfNone());
+        Assert.True(KDContext.LoadSavedSlot(Assert.Single(KDContext.Slots.SavedSlotsInfos)));
+        var slot = KDContext.Slot!;
+        var hero = slot.Hero!;
+
+        Assert.Equal((Act4EndStage.QuestId, Act4EndStage.TaskName, Act4EndStage.Place), (KDContext.ActiveQuest?.QuestId, KDContext.ActiveTask?.Info?.TaskCode, slot.LocationId));
+        Assert.False(slot.IsGameCompletedAct4);
+        Assert.Equal([1, 2, 3], slot.CompletedActs!.Select(a => a.ActNumber));
+        Assert.Contains(slot.CompletedQuests!, q => q.QuestId == "Q3_03P");
+        Assert.Equal(QuestsHelper.GetLocationById(Act4EndStage.Place)!.MonsterMinAreaLevel, hero.CharLevel);
+        Assert.Equal(0, hero.AvailableStatsPoints);
+        Assert.Equal(hero.CharLevel, hero.Spells.Sum(s => s.SpellLevel) + hero.AvailableSpellPoints);
+        Assert.All(hero.Spells, s => Assert.True(s.SpellLevel > 0, s.SpellType + " never learned"));
+        var weapon = hero.GetCurrentEquipment(KDConsts.EquipSlots.WeaponPrimary);
+        Assert.True(weapon is { MinHeroLevel: > 30 }, weapon?.EquipmentType + " of level " + weapon?.MinHeroLevel);
+        Assert.True(slot.GetPotionsCount(true) >= AutoPlayRules.PotionsWanted, "health potions " + slot.GetPotionsCount(true));
+        Assert.Equal(hero.CharLevel, slot.Ally?.CharLevel);
     }
 }

@@ -11,8 +11,9 @@ namespace Vantor.KeldraARPG1.DevTools;
 /// <summary>
 /// Counts the dialogues the bot sees (a task's staged dialogue, the subtitles of a cut-scene telling a task, or a
 /// mercenary job's description on the board)
-/// against the dialogues the quest tables hold for the tasks the slot records as completed. A task whose lines
-/// were never shown is a story the player does not get told.
+/// against the dialogues the quest tables hold for the tasks the slot records as completed in this run. A task whose lines
+/// were never shown is a story the player does not get told. The tasks a slot already held completed when the run
+/// first met it (a saved game the run starts from) were told before the run and are not counted.
 /// </summary>
 public sealed class AutoDialogueTally : Behaviour
 {
@@ -21,6 +22,7 @@ public sealed class AutoDialogueTally : Behaviour
 
     private readonly HashSet<(string Quest, int Task)> seen = [];
     private readonly Dictionary<string, Dictionary<int, string>> spokenTasks = [];
+    private HashSet<(string Quest, int Task)>? playedBefore;
     private int frame;
 
     /// <summary>The tally of the running bot; none before its first scene.</summary>
@@ -42,6 +44,8 @@ public sealed class AutoDialogueTally : Behaviour
     protected override void Update()
     {
         base.Update();
+        if (playedBefore == null && KDContext.Slot != null)
+            playedBefore = CompletedTasks().ToHashSet();
         if (GameScene.Instance?.currentDialogue is { Quest.Id: { } questId, Task: { } task })
             See(questId, task.Id, "dialogue");
         if (++frame % SubtitleLookFrames == 0 && KDContext.CutsceneDialogueTask is { } told && KDContext.ActiveQuest?.QuestId is { } active
@@ -65,6 +69,8 @@ public sealed class AutoDialogueTally : Behaviour
         var missing = new List<string>();
         foreach (var (quest, task) in CompletedTasks().Distinct())
         {
+            if (playedBefore?.Contains((quest, task)) == true)
+                continue;
             if (!SpokenTasksOf(quest).TryGetValue(task, out var code))
                 continue;
             held.Add(quest + "/" + code);

@@ -114,7 +114,7 @@ public static class AutoPlay
             if (root.GetComponent<GameScene>() != null)
                 root.AddComponent<MapAutoPlay>();
             if (root.GetComponent<A5P1Scene>() != null)
-                root.AddComponent<A5P1AutoFinish>();
+                root.AddComponent<A5P1ShotWatch>();
             else if (root.GetComponent<BaseUIScene>() != null)
                 root.AddComponent<AutoSceneRoutines>();
         }

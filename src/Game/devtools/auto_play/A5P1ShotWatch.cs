@@ -1,5 +1,4 @@
 using Keldra.Engine.Core;
-using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Controllers.Enemies;
 using Vantor.KeldraARPG1.Maps;
 using Object = Keldra.Engine.Core.Object;
@@ -7,22 +6,17 @@ using Object = Keldra.Engine.Core.Object;
 namespace Vantor.KeldraARPG1.DevTools;
 
 /// <summary>
-/// The bot in the act-5 dungeon plays it like any map: it walks the rooms, wakes and fights their groups and the
-/// boss, and takes the way out. Only when one task has stayed open for <see cref="GiveUpSeconds"/> of game time
-/// with nothing left to fight does the dungeon's own auto-complete finish it, once per task. An
-/// <see cref="Act5Shot"/> of a fight or of the score window stops the run there.
+/// The bot in the act-5 dungeon plays it like any map, and wins it only by killing its boss: a task it cannot
+/// reach fails the run as a stuck one. This watch stops the run at an <see cref="Act5Shot"/> of a fight or of
+/// the score window.
 /// </summary>
-public sealed class A5P1AutoFinish : Behaviour
+public sealed class A5P1ShotWatch : Behaviour
 {
-    public const float GiveUpSeconds = 45f;
     private const float FightReach = 5f;
     private const float FightHoldSeconds = 0.2f;
 
     private A5P1Scene? dungeon;
     private MapAutoPlay? bot;
-    private string task = "";
-    private float idle;
-    private bool finishing;
     private bool shooting;
 
     protected override void Start()
@@ -30,33 +24,6 @@ public sealed class A5P1AutoFinish : Behaviour
         base.Start();
         dungeon = GetComponent<A5P1Scene>();
         bot = GetComponent<MapAutoPlay>();
-    }
-
-    protected override void Update()
-    {
-        base.Update();
-        if (dungeon is not { IsDungeonReady: true } || bot == null || dungeon.heroController == null || shooting)
-            return;
-        string now = KDContext.ActiveQuest?.QuestId + "/" + KDContext.ActiveTask?.TaskId;
-        if (now != task)
-        {
-            task = now;
-            idle = 0f;
-            finishing = false;
-            return;
-        }
-        bool waiting = dungeon.activeTaskController is not { IsActivated: true } || !dungeon.IsInputEnabled || dungeon.currentDialogue != null;
-        if (finishing || waiting || bot.AutoFindAliveEnemy() != null)
-        {
-            idle = 0f;
-            return;
-        }
-        idle += Time.deltaTime;
-        if (idle < GiveUpSeconds)
-            return;
-        finishing = true;
-        AutoPlay.Log.Log("AUTOCOMPLETE", "Task out of reach", task);
-        dungeon.StartCoroutine(dungeon.AutoComplete());
     }
 
     /// <summary>

@@ -1,0 +1,82 @@
+using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.DevTools;
+using Vantor.KeldraARPG1.Domain.Chars;
+using Vantor.KeldraARPG1.Engine;
+
+namespace Vantor.KeldraARPG1.Game.Scenes;
+
+/// <summary>
+/// With <see cref="Act5Stage.Variable"/> set to <see cref="Value"/> the play-test bot starts from a saved game at the
+/// moment before the story ends: a warrior who has played the primary quests of acts 1 to 4 (their rewards paid,
+/// his points spent), stands in the meadow at the last task of act 4's last quest, at the level of that place's
+/// weakest monsters, in the best merchant gear of his level with potions in his bag and his knight beside him.
+/// From there the bot plays the last cut-scene, the closing and act 5 as a player would.
+/// </summary>
+public static class Act4EndStage
+{
+    public const string Value = "ending";
+    public const string QuestId = "Q4_04P";
+    public const string TaskName = "DialogueFinal";
+    public const string Place = KDConsts.QuestLocations.A4O4P1_FINAL;
+
+    public static bool IsAsked => string.Equals(Environment.GetEnvironmentVariable(Act5Stage.Variable)?.Trim(), Value, StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>The level a player has in the meadow: that of the place's weakest monsters.</summary>
+    public static int HeroLevel => QuestsHelper.GetLocationById(Place)!.MonsterMinAreaLevel;
+
+    /// <summary>
+    /// Saves the staged game in the current data folder and leaves the context without a slot; does nothing when
+    /// the folder already has a slot.
+    /// </summary>
+    public static bool SaveSlotIfNone()
+    {
+        KDContext.ReloadSlots();
+        if (KDContext.Slots.SavedSlotsInfos.Count > 0)
+            return false;
+        KDContext.CreateNewGameSlot(false);
+        var hero = KDContext.CreateNewHero();
+        hero.Name = Act5Stage.HeroName;
+        KDContext.InitNewHeroClass(hero, true, false, false);
+        KDContext.TutorialCompleted(hero, KDConsts.GameDifficulties.NORMAL);
+        PlayPrimaryQuestsToTheLastTask();
+        var slot = KDContext.Slot!;
+        Act5Stage.Raise(hero, HeroLevel);
+        hero.InitForNewGame();
+        slot.Ally = new Ally(KDConsts.AllyTypes.default_knight, hero.CharLevel);
+        int earned = slot.PlayerGold;
+        slot.PlayerGold = int.MaxValue / 2;
+        AutoGearRules.AutoBuyEquip(slot, hero, AutoPlay.Log);
+        while (AutoPlayRules.AutoBuyPotions(slot, hero, AutoPlay.Log) > 0)
+        {
+        }
+        slot.PlayerGold = earned;
+        slot.LocationId = Place;
+        KDContext.SaveCurrentSlot(KDConsts.SlotSaveTypes.TaskCompleted, TimeSpan.FromHours(20).Ticks).Wait();
+        KDContext.Slot = null;
+        KDContext.ReloadSlots();
+        return true;
+    }
+
+    /// <summary>
+    /// Every act begun as the act selection begins it, and every task of its primary quests completed in order as
+    /// their maps would, up to the story's last one.
+    /// </summary>
+    private static void PlayPrimaryQuestsToTheLastTask()
+    {
+        var slot = KDContext.Slot!;
+        var hero = slot.Hero!;
+        while (!(KDContext.ActiveQuest?.QuestId == QuestId && KDContext.ActiveTask?.Info?.TaskCode == TaskName))
+        {
+            if (KDContext.ActiveQuest == null)
+            {
+                if (slot.ActiveAct is not { } act || slot.IsGameCompletedAct4)
+                    throw new InvalidOperationException("The story ended before " + QuestId + "/" + TaskName);
+                KDContext.BeginNewAct(QuestsHelper.GetActInfo(act.ActNumber));
+                continue;
+            }
+            KDContext.ActiveTaskCompleted();
+            AutoPlayRules.AutoIncreaseHeroesStats(hero);
+            AutoSpellRules.AutoLearnSpells(hero, AutoPlay.Log);
+        }
+    }
+}

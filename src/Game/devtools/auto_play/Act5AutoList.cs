@@ -9,7 +9,8 @@ namespace Vantor.KeldraARPG1.DevTools;
 
 /// <summary>
 /// The bot on the act-5 level list: each time the list opens again after a level of this run was played, that
-/// level counts as a completed act for the run's end; then the selected level (the last one open) is accepted.
+/// level counts as a completed act for the run's end; then the selected level (the last one open) is accepted, or,
+/// short of potions, the list is left for a restock trip (<see cref="Act5Restock"/>).
 /// An <see cref="Act5Shot"/> of the list or of the leaderboard stops the run here.
 /// </summary>
 public static class Act5AutoList
@@ -35,6 +36,13 @@ public static class Act5AutoList
         if (Application.isQuitRequested)
             yield break;
         yield return null;
+        if (KDContext.Slot is { Hero: { } hero } slot && Act5Restock.IsDue(slot, hero))
+        {
+            Act5Restock.Begin(slot);
+            list.ButtonBackClicked();
+            yield break;
+        }
+        Act5Restock.LevelBegun();
         list.DetailsPanel_ButtonAcceptClicked(list.selectedQuest);
     }
 

@@ -55,6 +55,7 @@ public static class AutoPlay
         options = asked;
         actsCompleted = 0;
         Act5AutoList.Reset();
+        Act5Restock.Reset();
         Log = new AutoLogEngine();
         Report = new AutoRunReport();
         SideLocationsVisited.Clear();
@@ -87,6 +88,7 @@ public static class AutoPlay
         KDConsts.AUTOMODE_PLAY_TUTORIAL = false;
         LogHelper.ShowCaughtFailures = false;
         SceneManager.sceneLoaded -= SceneLoaded;
+        Act5Restock.Reset();
         Application.quitting -= WriteReportIfAsked;
         if (playerSink != null)
             Debug.Sink = playerSink;

@@ -55,7 +55,9 @@ public sealed class AutoSceneRoutines : Behaviour
                 break;
             case ActSelectionScene acts when KDContext.IsGameCompletedAct4:
                 AutoPlay.Log.Log("SCENE", "Act selection, story completed");
-                if (Act5Shot.Is(Act5Shot.Closing))
+                if (Act5Restock.AtActSelection(acts, out var trip))
+                    yield return trip;
+                else if (Act5Shot.Is(Act5Shot.Closing))
                     acts.ButtonWatchFinalSceneClicked();
                 else
                     acts.ButtonPlayAct5Clicked();

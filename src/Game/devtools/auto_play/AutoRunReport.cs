@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text;
+using Vantor.KeldraARPG1.Common;
 
 namespace Vantor.KeldraARPG1.DevTools;
 
@@ -40,6 +41,10 @@ public sealed class AutoRunReport
         }
         return row;
     }
+
+    /// <summary>The report's name for a map: each act-5 level, a dungeon generated for it, is a map of its own ("A5P1/Q5_01T").</summary>
+    public static string PlaceOf(string locationId)
+        => KDContext.IsPlayingAct5Quest() && KDContext.ActiveQuest?.QuestId is { } level ? locationId + "/" + level : locationId;
 
     public int Deaths => rows.Sum(r => r.Deaths);
     public int SetDowns => rows.Sum(r => r.SetDowns);

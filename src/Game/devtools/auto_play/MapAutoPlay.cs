@@ -73,6 +73,7 @@ public sealed class MapAutoPlay : Behaviour
     public bool isShopVisitDue;
 
     private GameScene? map;
+    private string place = "";
     private int framesToPress;
     private float retargetClock = RetargetInterval;
     private readonly AutoHeadway headway = new();
@@ -98,6 +99,7 @@ public sealed class MapAutoPlay : Behaviour
         Application.runInBackground = true;
         yield return new WaitForSecondsRealtime(StartDelay);
         K.BeginNewLocation(map!.SceneLocationId);
+        place = AutoRunReport.PlaceOf(map.SceneLocationId);
         if (map.IsNonRepeatableLocation)
             AutoPlay.SideLocationsVisited.Add(map.SceneLocationId);
         gameObject.AddComponent<AutoModeMain>();
@@ -260,7 +262,7 @@ public sealed class MapAutoPlay : Behaviour
                 gameOverCounted = true;
                 framesToPress = FramesPerPress;
                 string foes = FoesAround();
-                bool withinCeiling = AutoPlay.CountDeath(map.SceneLocationId, TaskName());
+                bool withinCeiling = AutoPlay.CountDeath(place, TaskName());
                 if (KDContext.IsPlayingSideQuest() && KDContext.ActiveQuest?.QuestId is { } played)
                     AutoPlay.SideQuestDeaths[played] = AutoPlay.SideQuestDeaths.GetValueOrDefault(played) + 1;
                 K.Log("DEATH", "Fallen to", foes);
@@ -683,7 +685,7 @@ public sealed class MapAutoPlay : Behaviour
 
     private readonly HashSet<BreakableObject> countedProps = [];
 
-    private AutoRunReport.MapRow Row => AutoPlay.Report.For(map!.SceneLocationId);
+    private AutoRunReport.MapRow Row => AutoPlay.Report.For(place);
 
     /// <summary>The hero's level, health and potions left, and the living foes within a fight's view of him, by kind and level, with the share of their health left.</summary>
     private string FoesAround()

@@ -13,8 +13,9 @@ namespace Vantor.KeldraARPG1.DevTools;
 /// the dungeons have no town, so a player short of potions does what the finished game lets him do: he goes back
 /// to the act selection, replays act 1 (the one replay that keeps his knight) at the normal difficulty, walks into
 /// its hub's merchant, and gives the replayed act up from the pause window, which brings him back to the act
-/// selection and on to act 5. One trip at most between two levels, so a shop that cannot sell more is not
-/// visited again and again.
+/// selection and on to act 5. One trip at most between two levels (begun or begun again), so a shop that cannot
+/// sell more is not visited again and again. Fallen in a level with no potion left, he gives the level up on the
+/// game-over window and makes the trip before playing it again.
 /// </summary>
 public static class Act5Restock
 {
@@ -47,7 +48,14 @@ public static class Act5Restock
         => !IsMadeSinceLastLevel && Phase == Phases.None && slot.GetPotionsCount(true) < AutoPlayRules.PotionsWanted
             && slot.PlayerGold >= AutoResupply.TripGold && hero.GetInventorySpace() > 0;
 
-    /// <summary>The level list is left for the act selection.</summary>
+    /// <summary>
+    /// Fallen in an act-5 level with no health potion left and a trip due: a reload would put him back in the same
+    /// dungeon empty-handed, so the level is given up for a trip and played again after it.
+    /// </summary>
+    public static bool IsDueAfterFall()
+        => KDContext.IsPlayingAct5Quest() && KDContext.Slot is { Hero: { } hero } slot && slot.GetPotionsCount(true) == 0 && IsDue(slot, hero);
+
+    /// <summary>The level list or the fallen hero's level is left for the act selection.</summary>
     public static void Begin(SaveSlotStatus slot)
     {
         AutoPlay.Log.Log("SUPPLY", "To act " + ReplayedAct + "'s merchant for potions, health potions " + slot.GetPotionsCount(true) + ", gold " + slot.PlayerGold);

@@ -87,6 +87,7 @@ public sealed class AutoSceneRoutines : Behaviour
                 }
                 while (!closing.sceneCompleted)
                     yield return null;
+                AutoPlay.Log.Log("SCENE", "Closing watched to its end");
                 yield return new WaitForSeconds(KDConsts.AUTOMODE_DELAY);
                 closing.ButtonExitClicked();
                 break;

@@ -250,7 +250,8 @@ public sealed class MapAutoPlay : Behaviour
 
     /// <summary>
     /// The game-over window is answered as a player answers it: the hero is revived when the window offers it and
-    /// the slot holds the price, else the last save is loaded again (with what the game over cost the slot). Each
+    /// the slot holds the price, else the last save is loaded again (with what the game over cost the slot); in an
+    /// act-5 level with no potion left, the level is abandoned for a restock trip instead (<see cref="Act5Restock"/>). Each
     /// opening counts one death on this map; more than the run allows fail it. An open quest-completed window is closed.
     /// </summary>
     public void AutoCheckHeroDeath()
@@ -285,6 +286,12 @@ public sealed class MapAutoPlay : Behaviour
             {
                 K.Log("DEATH", "Abandon the side quest after " + AutoPlay.SideQuestDeaths[sideQuest] + " deaths in it, " + Row.Deaths + " on its map", sideQuest);
                 AutoPlay.SideQuestsGivenUp.Add(sideQuest);
+                gameOver.ButtonAbandonQuestClicked();
+            }
+            else if (Act5Restock.IsDueAfterFall() && gameOver.btnAbandonQuest is { } leave && leave.gameObject.activeSelf)
+            {
+                K.Log("DEATH", "Abandon the act-5 level, to buy potions in town first");
+                Act5Restock.Begin(KDContext.Slot!);
                 gameOver.ButtonAbandonQuestClicked();
             }
             else if (KDContext.Slot is { } slot && slot.GetPotionsCount(true) == 0 && AutoResupply.IsShort(slot) && KDContext.IsTeleportDisabled()

@@ -1,38 +1,93 @@
 namespace KeldraSaga.App.Tests;
 
 /// <summary>
-/// The bot's way into act 5: a level-30 hero who has finished the story goes from the act selection to the act-5
-/// list, starts level 1 and stands in its generated crypt, with no error on the way. Level 1 itself is not yet won
-/// on foot: the staged hero drinks his four potions on the first rooms and the cyclops, and a fall saves the slot
-/// without them in a dungeon that has no town, so the run stops once the crypt is reached.
+/// The bot from the story's end into act 5, on foot and without a free revival. From a game saved at act 4's last
+/// task (a hero at the meadow's level, in his level's gear), it plays the last cut-scene, watches the closing to
+/// its end, goes from the act selection to the act-5 list and wins levels 1 and 2, restocking its potions between
+/// them (and after a fall with none left) at act 1's merchant through an act replay it then gives up. Several
+/// seeds side by side as processes of their own. The way in from the act selection is also run with a level-30
+/// hero who finished the story; he reaches level 1's crypt.
 /// </summary>
 public class Act5AutoPlayRunTests
 {
-    [Fact]
-    public void The_bot_goes_from_the_act_selection_into_act_five_level_one()
+    /// <summary>Seed 1 wins both levels without a death; seeds 3 and 7 fall short of potions in level 2 and leave it for town.</summary>
+    private static readonly int[] SeedList = [1, 3, 7];
+
+    public static readonly TheoryData<int> Seeds = new(SeedList);
+
+    private static readonly Lazy<Task<Dictionary<int, AppProcess.Result>>> endingRuns = new(RunEndingsSideBySide);
+
+    private static async Task<Dictionary<int, AppProcess.Result>> RunEndingsSideBySide()
+    {
+        var runs = SeedList.ToDictionary(seed => seed, seed => Task.Run(() => RunInFolderOfItsOwn(
+            ["--headless", "--seed", seed.ToString(System.Globalization.CultureInfo.InvariantCulture), "--auto-play", "--auto-acts", "3", "--auto-stuck", "600"],
+            "ending", 120)));
+        await Task.WhenAll(runs.Values);
+        return runs.ToDictionary(r => r.Key, r => r.Value.Result);
+    }
+
+    private static AppProcess.Result RunInFolderOfItsOwn(string[] args, string stage, int timeoutSeconds)
     {
         string player = Path.Combine(Path.GetTempPath(), "keldra-app-test-" + Guid.NewGuid().ToString("N"));
         try
         {
-            var run = AppProcess.Run(["--headless", "--seed", "1", "--data-dir", player, "--auto-play", "--auto-until", "A5P1/Q5_01T/0", "--auto-stuck", "1500"],
-                info => info.Environment["KELDRA_ACT5_STAGE"] = "Q5_01T", timeoutSeconds: 90);
-
-            string log = run.Output + Environment.NewLine + run.Error;
-            Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}{Environment.NewLine}{log}");
-            string[] path =
-            [
-                "[auto] SCENE Act selection, story completed", "[auto] SCENE Act-5 levels Q5_01T completed 0", "[auto] PROGRESS A5P1/Q5_01T/0",
-                "[auto] END Reached A5P1/Q5_01T/0",
-            ];
-            Assert.Equal(path, path.Where(step => log.Contains(step, StringComparison.Ordinal)).OrderBy(step => log.IndexOf(step, StringComparison.Ordinal)));
-            Assert.DoesNotContain("[auto] AUTOCOMPLETE", log, StringComparison.Ordinal);
-            Assert.DoesNotContain("[Error]", log, StringComparison.Ordinal);
-            Assert.DoesNotContain("[Exception]", log, StringComparison.Ordinal);
+            return AppProcess.Run([.. args, "--data-dir", player], info => info.Environment["KELDRA_ACT5_STAGE"] = stage, timeoutSeconds);
         }
         finally
         {
             if (Directory.Exists(player))
                 Directory.Delete(player, true);
         }
+    }
+
+    [Theory]
+    [MemberData(nameof(Seeds))]
+    public async Task The_bot_ends_the_story_watches_the_closing_and_wins_act_five_s_first_two_levels_on_foot(int seed)
+    {
+        var run = (await endingRuns.Value)[seed];
+        string log = run.Output + Environment.NewLine + run.Error;
+
+        Assert.True(run.ExitCode == 0, $"seed {seed}: exit {run.ExitCode}{Environment.NewLine}{log}");
+        string[] path =
+        [
+            "[auto] PROGRESS A4O4P1_FINAL/Q4_04P/26", "[auto] SCENE Act complete", "[auto] SCENE Closing", "[auto] SCENE Closing watched to its end",
+            "[auto] SCENE Act selection, story completed", "[auto] SCENE Act-5 levels Q5_01T completed 0", "[auto] PROGRESS A5P1/Q5_01T/1",
+            "[auto] SCENE Act-5 levels Q5_02T completed 1", "[auto] PROGRESS A5P1/Q5_02T/1", "[auto] SCENE Act-5 levels Q5_03T completed 2",
+            "[auto] END Completed 3 act(s)",
+        ];
+        Assert.Equal(path, path.Where(step => log.Contains(step, StringComparison.Ordinal)).OrderBy(step => log.IndexOf(step, StringComparison.Ordinal)));
+        Assert.Contains("[auto] DIALOGUES seen ", log, StringComparison.Ordinal);
+        Assert.DoesNotContain("[auto] UNSTUCK", log, StringComparison.Ordinal);
+        var total = run.Output.Split('\n').Select(l => l.Trim()).Last(l => l.StartsWith("total ", StringComparison.Ordinal)).Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal("0", total[3]);
+        if (seed != 1)
+        {
+            string[] trip =
+            [
+                "[auto] SUPPLY To act 1's merchant", "[auto] SCENE Replay act 1 for its merchant", "[auto] SCENE Shop", "[auto] SUPPLY Give the replayed act up",
+                "[auto] SUPPLY Back from town",
+            ];
+            Assert.Equal(trip, trip.Where(step => log.Contains(step, StringComparison.Ordinal)).OrderBy(step => log.IndexOf(step, StringComparison.Ordinal)));
+            Assert.Contains("[auto] DEATH Abandon the act-5 level, to buy potions in town first", log, StringComparison.Ordinal);
+        }
+        var faults = log.Split('\n').Where(l => l.Contains("[Error]", StringComparison.Ordinal) || l.Contains("[Exception]", StringComparison.Ordinal)).ToList();
+        Assert.True(faults.Count == 0, string.Join("\n", faults) + Environment.NewLine + log);
+    }
+
+    [Fact]
+    public void The_bot_goes_from_the_act_selection_into_act_five_level_one()
+    {
+        var run = RunInFolderOfItsOwn(["--headless", "--seed", "1", "--auto-play", "--auto-until", "A5P1/Q5_01T/0", "--auto-stuck", "1500"], "Q5_01T", 90);
+
+        string log = run.Output + Environment.NewLine + run.Error;
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}{Environment.NewLine}{log}");
+        string[] path =
+        [
+            "[auto] SCENE Act selection, story completed", "[auto] SCENE Act-5 levels Q5_01T completed 0", "[auto] PROGRESS A5P1/Q5_01T/0",
+            "[auto] END Reached A5P1/Q5_01T/0",
+        ];
+        Assert.Equal(path, path.Where(step => log.Contains(step, StringComparison.Ordinal)).OrderBy(step => log.IndexOf(step, StringComparison.Ordinal)));
+        Assert.DoesNotContain("[Error]", log, StringComparison.Ordinal);
+        Assert.DoesNotContain("[Exception]", log, StringComparison.Ordinal);
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using Keldra.Engine.Core;
 using Keldra.Engine.Generation;
 using Keldra.Engine.Rendering;
@@ -180,13 +179,6 @@ public sealed class A5P1Scene : MapScriptScene
         {
             LogHelper.LogCaught(ex, "Error init quality");
         }
-    }
-
-    /// <summary>The play-test bot's last resort on a task it cannot reach: a second later the active task is completed.</summary>
-    public IEnumerator AutoComplete()
-    {
-        yield return new WaitForSeconds(1f);
-        TaskCompleted(false);
     }
 
     /// <summary>The window closed: the map stops and the act-5 level list opens, with the act selection under it.</summary>

@@ -10,10 +10,14 @@ namespace KeldraSaga.App.Tests;
 /// </summary>
 public class Act5AutoPlayRunTests
 {
-    /// <summary>Seed 1 wins both levels without a death; seeds 3 and 7 fall short of potions in level 2 and leave it for town.</summary>
-    private static readonly int[] SeedList = [1, 3, 7];
+    /// <summary>
+    /// Each seed with whether its run goes to town between the levels and whether a fall with no potion left sends
+    /// it there from inside a level: seed 2 keeps enough potions through level 1, seed 1 restocks between the
+    /// levels, seed 16 falls empty-handed in level 1 and leaves it for town before winning it.
+    /// </summary>
+    public static readonly TheoryData<int, bool, bool> Seeds = new() { { 1, true, false }, { 2, false, false }, { 16, true, true } };
 
-    public static readonly TheoryData<int> Seeds = new(SeedList);
+    private static readonly int[] SeedList = Seeds.Select(row => (int)row[0]).ToArray();
 
     private static readonly Lazy<Task<Dictionary<int, AppProcess.Result>>> endingRuns = new(RunEndingsSideBySide);
 
@@ -42,7 +46,7 @@ public class Act5AutoPlayRunTests
 
     [Theory]
     [MemberData(nameof(Seeds))]
-    public async Task The_bot_ends_the_story_watches_the_closing_and_wins_act_five_s_first_two_levels_on_foot(int seed)
+    public async Task The_bot_ends_the_story_watches_the_closing_and_wins_act_five_s_first_two_levels_on_foot(int seed, bool restocks, bool leavesALevel)
     {
         var run = (await endingRuns.Value)[seed];
         string log = run.Output + Environment.NewLine + run.Error;
@@ -60,16 +64,13 @@ public class Act5AutoPlayRunTests
         Assert.DoesNotContain("[auto] UNSTUCK", log, StringComparison.Ordinal);
         var total = run.Output.Split('\n').Select(l => l.Trim()).Last(l => l.StartsWith("total ", StringComparison.Ordinal)).Split(' ', StringSplitOptions.RemoveEmptyEntries);
         Assert.Equal("0", total[3]);
-        if (seed != 1)
-        {
-            string[] trip =
-            [
-                "[auto] SUPPLY To act 1's merchant", "[auto] SCENE Replay act 1 for its merchant", "[auto] SCENE Shop", "[auto] SUPPLY Give the replayed act up",
-                "[auto] SUPPLY Back from town",
-            ];
-            Assert.Equal(trip, trip.Where(step => log.Contains(step, StringComparison.Ordinal)).OrderBy(step => log.IndexOf(step, StringComparison.Ordinal)));
-            Assert.Contains("[auto] DEATH Abandon the act-5 level, to buy potions in town first", log, StringComparison.Ordinal);
-        }
+        string[] trip =
+        [
+            "[auto] SUPPLY To act 1's merchant", "[auto] SCENE Replay act 1 for its merchant", "[auto] SCENE Shop", "[auto] SUPPLY Give the replayed act up",
+            "[auto] SUPPLY Back from town",
+        ];
+        Assert.Equal(restocks ? trip : [], trip.Where(step => log.Contains(step, StringComparison.Ordinal)).OrderBy(step => log.IndexOf(step, StringComparison.Ordinal)));
+        Assert.Equal(leavesALevel, log.Contains("[auto] DEATH Abandon the act-5 level, to buy potions in town first", StringComparison.Ordinal));
         var faults = log.Split('\n').Where(l => l.Contains("[Error]", StringComparison.Ordinal) || l.Contains("[Exception]", StringComparison.Ordinal)).ToList();
         Assert.True(faults.Count == 0, string.Join("\n", faults) + Environment.NewLine + log);
     }

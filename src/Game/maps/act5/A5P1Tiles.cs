@@ -61,16 +61,21 @@ public static class A5P1Tiles
         template.layer = layer;
     }
 
-    /// <summary>Pillars inside the corners, a torch on the middle of each wall, the room's own pieces, and four breakable spots.</summary>
+    /// <summary>
+    /// Pillars inside the corners, a torch on the middle of each wall, the room's own pieces, and a breakable spot
+    /// beside each pillar whose corner has no doorway: beside the pillar in front of a doorway, a crate would close
+    /// the way in with it.
+    /// </summary>
     private static void Dress(DungeonTile tile)
     {
         var root = tile.template!.transform;
         float halfX = tile.width * Cell * 0.5f;
         float halfZ = tile.depth * Cell * 0.5f;
-        foreach (var (sx, sz) in new[] { (-1f, -1f), (1f, -1f), (-1f, 1f), (1f, 1f) })
+        foreach (var (sx, sz) in new[] { (-1, -1), (1, -1), (-1, 1), (1, 1) })
         {
             Prop(root, MapPropKind.Pillar, new Vector3(sx * (halfX - 1f), 0f, sz * (halfZ - 1f)), 0f);
-            Spot(root, new Vector3(sx * (halfX - 2.1f), 0f, sz * (halfZ - 1f)));
+            if (!IsDoorwayCorner(tile, sx, sz))
+                Spot(root, new Vector3(sx * (halfX - 2.1f), 0f, sz * (halfZ - 1f)));
         }
         foreach (var side in Enum.GetValues<DungeonSide>())
         {
@@ -98,6 +103,16 @@ public static class A5P1Tiles
                 Prop(root, MapPropKind.Rubble, new Vector3(1.6f, 0f, -1.6f), 70f);
                 break;
         }
+    }
+
+    /// <summary>Whether a doorway opens in the corner cell of either wall that meets at the corner on the sides <paramref name="sx"/>, <paramref name="sz"/>.</summary>
+    public static bool IsDoorwayCorner(DungeonTile tile, int sx, int sz)
+    {
+        int alongX = sx < 0 ? 0 : tile.width - 1;
+        int alongZ = sz < 0 ? 0 : tile.depth - 1;
+        var northSouth = sz < 0 ? DungeonSide.South : DungeonSide.North;
+        var eastWest = sx < 0 ? DungeonSide.West : DungeonSide.East;
+        return tile.doors.Exists(d => (d.side == northSouth && d.offset == alongX) || (d.side == eastWest && d.offset == alongZ));
     }
 
     /// <summary>The middle of a wall with no doorway there, a little inside, with the yaw that turns a torch's back to the wall.</summary>

@@ -62,6 +62,24 @@ public sealed class Act5RestockTests : IDisposable
         Assert.True(Act5Restock.IsDue(slot, slot.Hero!));
     }
 
+    [Theory]
+    [InlineData(true, 0, true)]
+    [InlineData(true, 1, false)]
+    [InlineData(false, 0, false)]
+    public void A_fall_sends_the_hero_to_town_only_from_an_act_five_level_with_no_health_potion_left(bool inActFive, int potions, bool due)
+    {
+        var slot = KDContext.Slot!;
+        slot.PlayerGold = 100000;
+        for (int i = 0; i < potions; i++)
+            slot.Items!.Add(new GameCardItem(KDConsts.ItemCardTypes.PotionHP05));
+        if (inActFive)
+            KDContext.BeginAct5Quest(QuestsHelper.GetAct5Quests()[0]);
+        else
+            KDContext.BeginPrimaryQuest("Q1_01P");
+
+        Assert.Equal(due, Act5Restock.IsDueAfterFall());
+    }
+
     [Fact]
     public void Each_act_five_level_is_a_map_of_its_own_in_the_report()
     {

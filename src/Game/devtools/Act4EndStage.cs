@@ -1,6 +1,5 @@
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.DevTools;
-using Vantor.KeldraARPG1.Domain.Chars;
 using Vantor.KeldraARPG1.Engine;
 
 namespace Vantor.KeldraARPG1.Game.Scenes;
@@ -30,30 +29,15 @@ public static class Act4EndStage
     /// </summary>
     public static bool SaveSlotIfNone()
     {
-        KDContext.ReloadSlots();
-        if (KDContext.Slots.SavedSlotsInfos.Count > 0)
+        if (Act5Stage.NewWarriorIfNoSlot() is not { } hero)
             return false;
-        KDContext.CreateNewGameSlot(false);
-        var hero = KDContext.CreateNewHero();
-        hero.Name = Act5Stage.HeroName;
-        KDContext.InitNewHeroClass(hero, true, false, false);
-        KDContext.TutorialCompleted(hero, KDConsts.GameDifficulties.NORMAL);
         PlayPrimaryQuestsToTheLastTask();
-        var slot = KDContext.Slot!;
         Act5Stage.Raise(hero, HeroLevel);
         hero.InitForNewGame();
-        slot.Ally = new Ally(KDConsts.AllyTypes.default_knight, hero.CharLevel);
-        int earned = slot.PlayerGold;
-        slot.PlayerGold = int.MaxValue / 2;
-        AutoGearRules.AutoBuyEquip(slot, hero, AutoPlay.Log);
-        while (AutoPlayRules.AutoBuyPotions(slot, hero, AutoPlay.Log) > 0)
-        {
-        }
-        slot.PlayerGold = earned;
+        var slot = KDContext.Slot!;
+        Act5Stage.Outfit(slot, hero, slot.PlayerGold);
         slot.LocationId = Place;
-        KDContext.SaveCurrentSlot(KDConsts.SlotSaveTypes.TaskCompleted, TimeSpan.FromHours(20).Ticks).Wait();
-        KDContext.Slot = null;
-        KDContext.ReloadSlots();
+        Act5Stage.SaveAndLeave(KDConsts.SlotSaveTypes.TaskCompleted, TimeSpan.FromHours(20));
         return true;
     }
 

@@ -1,6 +1,7 @@
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.DevTools;
 using Vantor.KeldraARPG1.Domain.Chars;
+using Vantor.KeldraARPG1.Domain.Status;
 using Vantor.KeldraARPG1.Engine;
 
 namespace Vantor.KeldraARPG1.Game.Scenes;
@@ -59,29 +60,49 @@ public static class Act5Stage
     /// </summary>
     public static bool SaveSlotIfNone()
     {
+        if (NewWarriorIfNoSlot() is not { } hero)
+            return false;
+        Raise(hero);
+        hero.InitForNewGame();
+        var slot = KDContext.Slot!;
+        Outfit(slot, hero, StartGold);
+        slot.ActiveAct = null;
+        slot.IsGameCompletedAct4 = true;
+        SaveAndLeave(KDConsts.SlotSaveTypes.ActCompleted, TimeSpan.FromHours(1));
+        return true;
+    }
+
+    /// <summary>A new slot whose warrior, named <see cref="HeroName"/>, has left the prologue at the normal difficulty; none when the data folder already has a slot.</summary>
+    internal static Hero? NewWarriorIfNoSlot()
+    {
         KDContext.ReloadSlots();
         if (KDContext.Slots.SavedSlotsInfos.Count > 0)
-            return false;
+            return null;
         KDContext.CreateNewGameSlot(false);
         var hero = KDContext.CreateNewHero();
         hero.Name = HeroName;
         KDContext.InitNewHeroClass(hero, true, false, false);
         KDContext.TutorialCompleted(hero, KDConsts.GameDifficulties.NORMAL);
-        Raise(hero);
-        hero.InitForNewGame();
-        var slot = KDContext.Slot!;
-        slot.Ally = new Ally(KDConsts.AllyTypes.default_knight, HeroLevel);
+        return hero;
+    }
+
+    /// <summary>A knight of the hero's level at his side, the best merchant gear of his level on him, potions in his bag, and <paramref name="gold"/> left.</summary>
+    internal static void Outfit(SaveSlotStatus slot, Hero hero, int gold)
+    {
+        slot.Ally = new Ally(KDConsts.AllyTypes.default_knight, hero.CharLevel);
         slot.PlayerGold = int.MaxValue / 2;
         AutoGearRules.AutoBuyEquip(slot, hero, AutoPlay.Log);
         while (AutoPlayRules.AutoBuyPotions(slot, hero, AutoPlay.Log) > 0)
         {
         }
-        slot.PlayerGold = StartGold;
-        slot.ActiveAct = null;
-        slot.IsGameCompletedAct4 = true;
-        KDContext.SaveCurrentSlot(KDConsts.SlotSaveTypes.ActCompleted, TimeSpan.FromHours(1).Ticks).Wait();
+        slot.PlayerGold = gold;
+    }
+
+    /// <summary>The staged slot saved as <paramref name="playTime"/> of play, and the context left without a slot.</summary>
+    internal static void SaveAndLeave(KDConsts.SlotSaveTypes saveType, TimeSpan playTime)
+    {
+        KDContext.SaveCurrentSlot(saveType, playTime.Ticks).Wait();
         KDContext.Slot = null;
         KDContext.ReloadSlots();
-        return true;
     }
 }

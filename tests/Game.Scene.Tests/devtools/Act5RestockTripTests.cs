@@ -1,9 +1,7 @@
 using System.Numerics;
 using Keldra.Engine.Core;
-using KeldraSaga.Game.Tests.scene;
 using KeldraSaga.Game.Tests.scene.quest_flow;
 using Vantor.KeldraARPG1.Common;
-using Vantor.KeldraARPG1.Controllers;
 using Vantor.KeldraARPG1.DevTools;
 using Vantor.KeldraARPG1.Engine;
 using Vantor.KeldraARPG1.Scenes;
@@ -24,14 +22,7 @@ public sealed class Act5RestockTripTests : IDisposable
 
     public Act5RestockTripTests()
     {
-        world.Place(KDConsts.QuestLocations.A1BASE, root =>
-        {
-            var merchant = QuestWorld.Child(root, "Merchant", MerchantAt).AddComponent<NpcMerchantController>();
-            merchant.HeroPlaceholder = MapTestBed.Marker(merchant.gameObject, "HeroPlaceholder", new Vector3(0f, 0f, -2f), false);
-            var reach = merchant.gameObject.AddComponent<Keldra.Engine.Physics.SphereCollider>();
-            reach.isTrigger = true;
-            reach.radius = 1.5f;
-        });
+        world.Place(KDConsts.QuestLocations.A1BASE, root => QuestWorld.Merchant(root, MerchantAt));
         ServiceScenes.Register();
         if (ownsActSelection)
             SceneManager.RegisterScene(ActSelectionScene.SceneName, _ => new GameObject("ActSelection"));

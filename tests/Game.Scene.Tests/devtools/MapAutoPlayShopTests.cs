@@ -1,8 +1,6 @@
 using System.Numerics;
-using KeldraSaga.Game.Tests.scene;
 using KeldraSaga.Game.Tests.scene.quest_flow;
 using Vantor.KeldraARPG1.Common;
-using Vantor.KeldraARPG1.Controllers;
 using Vantor.KeldraARPG1.DevTools;
 using Vantor.KeldraARPG1.Domain.Cards;
 using Vantor.KeldraARPG1.Engine;
@@ -19,14 +17,7 @@ public sealed class MapAutoPlayShopTests : IDisposable
 
     public MapAutoPlayShopTests()
     {
-        world.Place(KDConsts.QuestLocations.A1BASE, root =>
-        {
-            var merchant = QuestWorld.Child(root, "Merchant", MerchantAt).AddComponent<NpcMerchantController>();
-            merchant.HeroPlaceholder = MapTestBed.Marker(merchant.gameObject, "HeroPlaceholder", new Vector3(0f, 0f, -2f), false);
-            var reach = merchant.gameObject.AddComponent<Keldra.Engine.Physics.SphereCollider>();
-            reach.isTrigger = true;
-            reach.radius = 1.5f;
-        });
+        world.Place(KDConsts.QuestLocations.A1BASE, root => QuestWorld.Merchant(root, MerchantAt));
         ServiceScenes.Register();
         KDContext.BeginPrimaryQuest("Q1_01P");
     }

@@ -89,6 +89,17 @@ internal sealed class QuestWorld : IDisposable
         return box;
     }
 
+    /// <summary>A town's merchant, whose window opens when the hero walks within reach of him.</summary>
+    public static NpcMerchantController Merchant(GameObject root, Vector3 at)
+    {
+        var merchant = Child(root, "Merchant", at).AddComponent<NpcMerchantController>();
+        merchant.HeroPlaceholder = MapTestBed.Marker(merchant.gameObject, "HeroPlaceholder", new Vector3(0f, 0f, -2f), false);
+        var reach = merchant.gameObject.AddComponent<SphereCollider>();
+        reach.isTrigger = true;
+        reach.radius = 1.5f;
+        return merchant;
+    }
+
     /// <summary>The quest's object under "Quests", holding nothing yet.</summary>
     public static GameObject Quest(GameObject root, string questId)
     {

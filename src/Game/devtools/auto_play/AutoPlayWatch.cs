@@ -23,6 +23,8 @@ public sealed class AutoPlayWatch : Behaviour
             progress = now;
             sinceProgress = 0f;
             AutoPlay.Log.Log("PROGRESS", now);
+            if (KDContext.IsTeleportDisabled() && KDContext.Slot is { Hero: { } hero } slot)
+                AutoPlay.Log.Log("READY", AutoResupply.Readiness(slot, hero));
             if (AutoPlay.Options.StopAtTask is { } stop && (now == stop || now.EndsWith("/" + stop, StringComparison.Ordinal)))
                 AutoPlay.End(0, "Reached " + stop);
             return;

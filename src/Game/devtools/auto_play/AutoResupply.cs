@@ -61,6 +61,12 @@ public static class AutoResupply
         return true;
     }
 
+    /// <summary>The hero as he meets a fight no scroll can leave: level, health, damage, armour, health potions and gold.</summary>
+    public static string Readiness(SaveSlotStatus slot, Hero hero)
+        => "hero level " + hero.CharLevel + " hp " + hero.GetMaxHealthPoints() + " damage " + hero.GetCurrentAvgDamage(false) + " armour " + hero.GetCurrentArmor()
+            + " potions " + slot.GetPotionsCount(true) + " (" + string.Join(" ", (slot.Items ?? []).Where(i => i.IncreaseLifePointsPct > 0).Select(i => i.ItemType.ToString()[^2..]))
+            + ") places " + hero.GetCurrentInventorySize() + " gold " + slot.PlayerGold;
+
     /// <summary>Scrolls beyond <see cref="ScrollsKept"/> are let go of, one a call.</summary>
     public static void LetGoOfSpareScroll(SaveSlotStatus slot)
     {

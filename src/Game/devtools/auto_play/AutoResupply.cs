@@ -9,7 +9,8 @@ namespace Vantor.KeldraARPG1.DevTools;
 /// <summary>
 /// The bot's trips to town for potions, made as a player makes them: short of health potions, with the gold for
 /// more and a scroll of teleportation in the bag, the scroll is read where the map allows it; the town's merchant
-/// is then owed a visit and the town's teleport leads back to the spot. Dead with no potion left in a fight that
+/// is then owed a visit and the town's teleport leads back to the spot. Right before a fight no scroll can leave,
+/// one trip is also made to fill the bag with the strongest potions the gold buys. Dead with no potion left in a fight that
 /// no scroll can leave, the quest is restarted from town instead of reloading into the same fight empty-handed.
 /// </summary>
 public static class AutoResupply
@@ -42,6 +43,33 @@ public static class AutoResupply
 
     /// <summary>Whether a trip to town is due now: short of potions, with a scroll to read.</summary>
     public static bool IsTripDue(SaveSlotStatus slot, bool fightAhead = false) => IsShort(slot, fightAhead) && Scroll(slot) != null;
+
+    /// <summary>
+    /// Whether a trip to town is due now, by the slot's active quest and task: short of potions (a full stock wanted
+    /// before a fight no scroll can leave), or, once per such fight, to fill the bag for it while it has places free
+    /// and the gold to fill them (<see cref="AutoBossStock"/>).
+    /// </summary>
+    public static bool IsTripDueNow(SaveSlotStatus slot, Hero hero)
+    {
+        bool fightAhead = slot.ActiveTask is { } task && IsFightAhead(slot.ActiveQuest?.Info, task.TaskId);
+        return IsTripDue(slot, fightAhead) || (fightAhead && IsStockingDue(slot, hero, TaskKey(slot)));
+    }
+
+    /// <summary>A trip to fill the bag for the fight at <paramref name="taskKey"/>: not yet made, a scroll to read, places free (or held by weak potions) and gold to fill them.</summary>
+    public static bool IsStockingDue(SaveSlotStatus slot, Hero hero, string taskKey)
+        => stockedFor != taskKey && Scroll(slot) != null && hero.GetInventorySpace() + AutoBossStock.Weak(slot).Count >= StockingPlaces
+            && slot.PlayerGold >= 2 * SuppliesGold;
+
+    /// <summary>The bag was filled in town for the fight at <paramref name="taskKey"/> (none: for no fight), so no further trip is made only to fill it.</summary>
+    public static void Stocked(string? taskKey) => stockedFor = taskKey;
+
+    /// <summary>The active quest and task, the key of the fight ahead.</summary>
+    public static string TaskKey(SaveSlotStatus slot) => slot.ActiveQuest?.QuestId + "/" + slot.ActiveTask?.TaskId;
+
+    /// <summary>Free places in the bag that make a trip to fill it worth a scroll.</summary>
+    public const int StockingPlaces = 3;
+
+    private static string? stockedFor;
 
     /// <summary>Whether the quest's next task shuts the way to town (a boss fight), so this is the last chance to stock up.</summary>
     public static bool IsFightAhead(QuestInfo? quest, int taskId)

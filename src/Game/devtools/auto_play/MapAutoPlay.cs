@@ -234,13 +234,13 @@ public sealed class MapAutoPlay : Behaviour
     }
 
     /// <summary>
-    /// Short of health potions out of a fight, away from town and outside the act-5 dungeons (which have no town),
-    /// the scroll of teleportation is read from the bag where the map allows it; true when the map is being left for town.
+    /// Short of health potions (or with the bag to fill for the fight ahead) out of a fight, away from town and outside
+    /// the act-5 dungeons (which have no town), the scroll of teleportation is read from the bag where the map allows it; true when the map is being left for town.
     /// </summary>
     private bool ReadScrollForSupplies()
     {
         if (amStatus == AutoModesStatuses.Attacking || map!.IsBaseLocation() || KDContext.IsPlayingAct5Quest() || KDContext.Slot is not { } slot
-            || !AutoResupply.IsTripDue(slot, KDContext.ActiveTask is { } task && AutoResupply.IsFightAhead(KDContext.ActiveQuest?.Info, task.TaskId)) || !map.CanReturnToBase())
+            || slot.Hero is not { } hero || !AutoResupply.IsTripDueNow(slot, hero) || !map.CanReturnToBase())
             return false;
         K.Log("SUPPLY", "Read the scroll of teleportation for potions, health potions " + slot.GetPotionsCount(true) + ", gold " + slot.PlayerGold);
         return map.UseInventoryItem(AutoResupply.Scroll(slot)!);

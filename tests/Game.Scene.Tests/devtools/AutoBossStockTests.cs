@@ -1,0 +1,95 @@
+using KeldraSaga.Game.Tests.slots;
+using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.DevTools;
+using Vantor.KeldraARPG1.Domain.Cards;
+using Vantor.KeldraARPG1.Engine;
+
+namespace KeldraSaga.Game.Tests.devtools;
+
+/// <summary>The potions the bot carries to a boss, on a confirmed hero of a fresh slot whose bag holds only a scroll.</summary>
+public sealed class AutoBossStockTests : IDisposable
+{
+    private readonly SlotScope scope = new();
+
+    public AutoBossStockTests()
+    {
+        SlotScope.NewConfirmedGame();
+        var items = KDContext.Slot!.Items!;
+        items.Clear();
+        items.Add(new GameCardItem(KDConsts.ItemCardTypes.ScrollOfTeleportation));
+    }
+
+    public void Dispose() => scope.Dispose();
+
+    private static string Health() => string.Concat(KDContext.Slot!.Items!.Where(i => i.IncreaseLifePointsPct > 0).Select(i => i.ItemType.ToString()[^1..]));
+
+    [Theory]
+    // Rich right before the boss: two weak magic potions, then every other place the strongest health potion.
+    [InlineData(20_000, true, "5555555", 2)]
+    // The same gold with the boss further on: half of it, so the stock is weaker and gear keeps the rest.
+    [InlineData(20_000, false, "5555543", 2)]
+    // Little gold: the places it covers get the second weakest, which heals as much for its gold as the weakest.
+    [InlineData(3_000, true, "222222", 2)]
+    // Short of gold: magic potions wait, and only the places the budget covers get a health potion.
+    [InlineData(1_300, true, "22", 0)]
+    [InlineData(700, true, "", 0)]
+    public void The_bag_is_filled_with_the_strongest_potions_the_budget_allows_for_every_place(int gold, bool bossNext, string health, int magic)
+    {
+        var slot = KDContext.Slot!;
+        var hero = slot.Hero!;
+        slot.PlayerGold = gold;
+
+        AutoBossStock.Buy(slot, hero, new AutoLogEngine(), AutoBossStock.Budget(slot, bossNext));
+
+        Assert.Equal(health, Health());
+        Assert.Equal(magic, slot.GetPotionsCount(false));
+        Assert.True(slot.PlayerGold >= Math.Min(gold, AutoResupply.TripGold), "gold left " + slot.PlayerGold);
+        Assert.True(slot.Items!.Count <= hero.GetCurrentInventorySize());
+    }
+
+    [Theory]
+    // Rich enough for a strong potion in every place: the weakest carried are sold to make room for them.
+    [InlineData(20_000, "5555555")]
+    // Too poor to fill the freed places better: the weak ones stay and nothing is bought.
+    [InlineData(1_000, "111111111")]
+    public void A_bag_full_of_the_weakest_potions_is_sold_to_make_room_only_when_the_budget_fills_it_better(int gold, string health)
+    {
+        var slot = KDContext.Slot!;
+        var hero = slot.Hero!;
+        for (int i = 0; i < 9; i++)
+            slot.Items!.Add(new GameCardItem(KDConsts.ItemCardTypes.PotionHP01));
+        slot.PlayerGold = gold;
+
+        AutoBossStock.Buy(slot, hero, new AutoLogEngine(), AutoBossStock.Budget(slot, true));
+
+        Assert.Equal(health, Health());
+        Assert.Equal(hero.GetCurrentInventorySize(), slot.Items!.Count);
+    }
+
+    [Fact]
+    public void A_bag_without_a_scroll_keeps_its_place_and_a_full_bag_buys_nothing()
+    {
+        var slot = KDContext.Slot!;
+        var hero = slot.Hero!;
+        slot.Items!.Clear();
+        slot.PlayerGold = 100_000;
+
+        AutoBossStock.Buy(slot, hero, new AutoLogEngine(), AutoBossStock.Budget(slot, true));
+        Assert.Equal(hero.GetCurrentInventorySize() - 1, slot.Items.Count);
+
+        slot.Items.Add(new GameCardItem(KDConsts.ItemCardTypes.ScrollOfTeleportation));
+        long gold = slot.PlayerGold;
+        Assert.Equal(0, AutoBossStock.Buy(slot, hero, new AutoLogEngine(), AutoBossStock.Budget(slot, true)));
+        Assert.Equal(gold, slot.PlayerGold);
+    }
+
+    [Theory]
+    [InlineData("Q1_05P", 1, true)]
+    [InlineData("Q1_05P", 5, true)]
+    [InlineData("Q1_05P", 6, false)]
+    [InlineData("Q1_03P", 8, true)]
+    [InlineData("Q1_03P", 10, false)]
+    [InlineData("Q1_02S", 1, false)]
+    public void A_boss_lies_ahead_while_a_task_that_shuts_the_way_to_town_is_still_to_come(string questId, int taskId, bool ahead)
+        => Assert.Equal(ahead, AutoBossStock.IsBossAhead(QuestsHelper.GetQuestInfo(questId), taskId));
+}

@@ -2,7 +2,6 @@ using KeldraSaga.Game.Tests.slots;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.DevTools;
 using Vantor.KeldraARPG1.Domain.Cards;
-using Vantor.KeldraARPG1.Engine;
 
 namespace KeldraSaga.Game.Tests.devtools;
 
@@ -24,22 +23,22 @@ public sealed class AutoBossStockTests : IDisposable
     private static string Health() => string.Concat(KDContext.Slot!.Items!.Where(i => i.IncreaseLifePointsPct > 0).Select(i => i.ItemType.ToString()[^1..]));
 
     [Theory]
-    // Rich right before the boss: two weak magic potions, then every other place the strongest health potion.
-    [InlineData(20_000, true, "5555555", 2)]
-    // The same gold with the boss further on: half of it, so the stock is weaker and gear keeps the rest.
-    [InlineData(20_000, false, "5555543", 2)]
+    // Rich: two weak magic potions, then every other place the strongest health potion.
+    [InlineData(20_000, "5555555", 2)]
+    // Less gold: the first places the strongest that leave enough for the second weakest in the others.
+    [InlineData(10_300, "5555543", 2)]
     // Little gold: the places it covers get the second weakest, which heals as much for its gold as the weakest.
-    [InlineData(3_000, true, "222222", 2)]
+    [InlineData(3_000, "222222", 2)]
     // Short of gold: magic potions wait, and only the places the budget covers get a health potion.
-    [InlineData(1_300, true, "22", 0)]
-    [InlineData(700, true, "", 0)]
-    public void The_bag_is_filled_with_the_strongest_potions_the_budget_allows_for_every_place(int gold, bool bossNext, string health, int magic)
+    [InlineData(1_300, "22", 0)]
+    [InlineData(700, "", 0)]
+    public void The_bag_is_filled_with_the_strongest_potions_the_budget_allows_for_every_place(int gold, string health, int magic)
     {
         var slot = KDContext.Slot!;
         var hero = slot.Hero!;
         slot.PlayerGold = gold;
 
-        AutoBossStock.Buy(slot, hero, new AutoLogEngine(), AutoBossStock.Budget(slot, bossNext));
+        AutoBossStock.Buy(slot, hero, new AutoLogEngine(), AutoBossStock.Budget(slot));
 
         Assert.Equal(health, Health());
         Assert.Equal(magic, slot.GetPotionsCount(false));
@@ -60,10 +59,35 @@ public sealed class AutoBossStockTests : IDisposable
             slot.Items!.Add(new GameCardItem(KDConsts.ItemCardTypes.PotionHP01));
         slot.PlayerGold = gold;
 
-        AutoBossStock.Buy(slot, hero, new AutoLogEngine(), AutoBossStock.Budget(slot, true));
+        AutoBossStock.Buy(slot, hero, new AutoLogEngine(), AutoBossStock.Budget(slot));
 
         Assert.Equal(health, Health());
         Assert.Equal(hero.GetCurrentInventorySize(), slot.Items!.Count);
+    }
+
+    [Theory]
+    // Three places free and the gold to fill them: the trip is due once for the fight, and again after a visit earlier in the quest.
+    [InlineData(6, 0, 3_000, true)]
+    [InlineData(6, 0, 2_999, false)]
+    // Two places free: not worth a scroll, unless weak potions hold places the trip would fill better.
+    [InlineData(7, 0, 10_000, false)]
+    [InlineData(4, 3, 10_000, true)]
+    public void A_trip_to_fill_the_bag_before_a_boss_is_made_once_while_it_has_places_and_gold(int strong, int weak, int gold, bool due)
+    {
+        var slot = KDContext.Slot!;
+        var hero = slot.Hero!;
+        for (int i = 0; i < strong; i++)
+            slot.Items!.Add(new GameCardItem(KDConsts.ItemCardTypes.PotionHP05));
+        for (int i = 0; i < weak; i++)
+            slot.Items!.Add(new GameCardItem(KDConsts.ItemCardTypes.PotionHP02));
+        slot.PlayerGold = gold;
+        AutoResupply.Stocked(null);
+
+        Assert.Equal(due, AutoResupply.IsStockingDue(slot, hero, "Q1_05P/4"));
+        AutoResupply.Stocked("Q1_05P/4");
+        Assert.False(AutoResupply.IsStockingDue(slot, hero, "Q1_05P/4"));
+        Assert.Equal(due, AutoResupply.IsStockingDue(slot, hero, "Q1_03P/8"));
+        AutoResupply.Stocked(null);
     }
 
     [Fact]
@@ -74,22 +98,12 @@ public sealed class AutoBossStockTests : IDisposable
         slot.Items!.Clear();
         slot.PlayerGold = 100_000;
 
-        AutoBossStock.Buy(slot, hero, new AutoLogEngine(), AutoBossStock.Budget(slot, true));
+        AutoBossStock.Buy(slot, hero, new AutoLogEngine(), AutoBossStock.Budget(slot));
         Assert.Equal(hero.GetCurrentInventorySize() - 1, slot.Items.Count);
 
         slot.Items.Add(new GameCardItem(KDConsts.ItemCardTypes.ScrollOfTeleportation));
         long gold = slot.PlayerGold;
-        Assert.Equal(0, AutoBossStock.Buy(slot, hero, new AutoLogEngine(), AutoBossStock.Budget(slot, true)));
+        Assert.Equal(0, AutoBossStock.Buy(slot, hero, new AutoLogEngine(), AutoBossStock.Budget(slot)));
         Assert.Equal(gold, slot.PlayerGold);
     }
-
-    [Theory]
-    [InlineData("Q1_05P", 1, true)]
-    [InlineData("Q1_05P", 5, true)]
-    [InlineData("Q1_05P", 6, false)]
-    [InlineData("Q1_03P", 8, true)]
-    [InlineData("Q1_03P", 10, false)]
-    [InlineData("Q1_02S", 1, false)]
-    public void A_boss_lies_ahead_while_a_task_that_shuts_the_way_to_town_is_still_to_come(string questId, int taskId, bool ahead)
-        => Assert.Equal(ahead, AutoBossStock.IsBossAhead(QuestsHelper.GetQuestInfo(questId), taskId));
 }

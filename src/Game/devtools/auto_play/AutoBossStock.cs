@@ -7,13 +7,14 @@ using Vantor.KeldraARPG1.Domain.Status;
 namespace Vantor.KeldraARPG1.DevTools;
 
 /// <summary>
-/// The potions a careful player carries to a fight no scroll can leave: every free place of the bag is filled with
-/// health potions (two weak magic ones kept for spells, bought for a fifth of the budget at most, and one place kept for
-/// the scroll), each the strongest the budget still allows while the places after it can be filled with the second
-/// weakest, which heals as much for its gold as the weakest and more for its place. Potions take no turns to drink,
-/// so a bag of strong ones is health the boss must beat down again; the weakest heals less than a boss's blow, so
-/// while the budget would fill every place with strong ones the weakest carried are sold to make room. On the way to the quest's boss half of the gold is spent so, the rest going to
-/// gear; in the last town visit before the boss's task all of it but a trip's worth.
+/// The potions a careful player carries to a fight no scroll can leave, bought in the last town visit before it:
+/// every free place of the bag is filled with health potions (two weak magic ones kept for spells, bought for a
+/// fifth of the budget at most, and one place kept for the scroll), each the strongest the budget still allows while
+/// the places after it can be filled with the second weakest, which heals as much for its gold as the weakest and
+/// more for its place. Potions take no turns to drink, so a bag of strong ones is health the boss must beat down
+/// again; the weak ones heal less than a boss's blow, so while the budget would fill every place with strong ones
+/// the weak ones carried are sold to make room. The budget is all the gold but a trip's worth; while the quest's
+/// boss is ahead, gear is bought only from the gold beyond such a stock's price.
 /// </summary>
 public static class AutoBossStock
 {
@@ -28,22 +29,21 @@ public static class AutoBossStock
     /// <summary>The potion a weak one is sold for room for: the budget must buy one of these for every place.</summary>
     public const KDConsts.ItemCardTypes RoomFor = KDConsts.ItemCardTypes.PotionHP04;
 
+    /// <summary>The gold the stock may take: all but a trip's worth.</summary>
+    public static long Budget(SaveSlotStatus slot) => Math.Max(0, slot.PlayerGold - AutoResupply.TripGold);
+
     /// <summary>Whether the quest still holds a task that shuts the way to town, at or after the active one.</summary>
     public static bool IsBossAhead(QuestInfo? quest, int taskId)
         => quest?.Tasks is { } tasks && tasks.Exists(t => t.Id >= taskId && t.TaskSpecial == KDConsts.TaskSpecials.TeleportDisabled);
 
-    /// <summary>The gold the stock may take: all but a trip's worth right before the boss, else half of that.</summary>
-    public static long Budget(SaveSlotStatus slot, bool bossNext)
-    {
-        long spare = Math.Max(0, slot.PlayerGold - AutoResupply.TripGold);
-        return bossNext ? spare : spare / 2;
-    }
+    /// <summary>What a stock of the <see cref="RoomFor"/> potion in every health place of the bag costs: the gold gear leaves while the boss is ahead.</summary>
+    public static long Price(Hero hero) => (long)Math.Max(0, hero.GetCurrentInventorySize() - 1 - MagicPotionsKept) * new GameCardItem(RoomFor).GoldCost;
 
-    /// <summary>Health potions carried that are weaker than the floor, the weakest first.</summary>
+    /// <summary>Health potions carried no stronger than the floor, the weakest first: the ones sold for room.</summary>
     public static List<GameCardItem> Weak(SaveSlotStatus slot)
     {
         float floor = Card("PotionHP0", FloorStrength).IncreaseLifePointsPct;
-        return [.. (slot.Items ?? []).Where(i => i.IncreaseLifePointsPct > 0 && i.IncreaseLifePointsPct < floor).OrderBy(i => i.IncreaseLifePointsPct)];
+        return [.. (slot.Items ?? []).Where(i => i.IncreaseLifePointsPct > 0 && i.IncreaseLifePointsPct <= floor).OrderBy(i => i.IncreaseLifePointsPct)];
     }
 
     /// <summary>Fills the bag by the rule above within <paramref name="budget"/>; the number of potions bought.</summary>

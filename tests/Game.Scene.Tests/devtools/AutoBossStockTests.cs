@@ -91,6 +91,28 @@ public sealed class AutoBossStockTests : IDisposable
     }
 
     [Fact]
+    public void The_last_visit_before_the_boss_buys_a_wider_belt_first_and_fills_every_place_it_adds()
+    {
+        var slot = KDContext.Slot!;
+        var hero = slot.Hero!;
+        hero.CharLevel = 8;
+        KDContext.BeginPrimaryQuest("Q1_05P");
+        while (slot.ActiveTask!.TaskId < 4)
+            KDContext.ActiveTaskCompleted();
+        slot.Items!.RemoveAll(i => i.ItemType != KDConsts.ItemCardTypes.ScrollOfTeleportation);
+        slot.PlayerGold = 30_000;
+        var belt = new GameCardEquipment(KDConsts.EquipCardTypes.Belt3, KDConsts.EquipRarities.A_Common, 0) { Suffixes = [] };
+
+        AutoShop.Shop(slot, hero, [belt]);
+
+        Assert.Equal(KDConsts.EquipCardTypes.Belt3, hero.GetCurrentEquipment(KDConsts.EquipSlots.Belt)?.EquipmentType);
+        Assert.Equal(hero.GetCurrentInventorySize(), slot.Items.Count);
+        Assert.Equal(new string('5', hero.GetCurrentInventorySize() - 1 - AutoBossStock.MagicPotionsKept), Health());
+        Assert.False(AutoResupply.IsStockingDue(slot, hero, AutoResupply.TaskKey(slot)));
+        AutoResupply.Stocked(null);
+    }
+
+    [Fact]
     public void A_bag_without_a_scroll_keeps_its_place_and_a_full_bag_buys_nothing()
     {
         var slot = KDContext.Slot!;

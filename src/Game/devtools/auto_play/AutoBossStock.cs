@@ -1,7 +1,6 @@
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Domain.Cards;
 using Vantor.KeldraARPG1.Domain.Chars;
-using Vantor.KeldraARPG1.Domain.Quests;
 using Vantor.KeldraARPG1.Domain.Status;
 
 namespace Vantor.KeldraARPG1.DevTools;
@@ -13,8 +12,7 @@ namespace Vantor.KeldraARPG1.DevTools;
 /// the places after it can be filled with the second weakest, which heals as much for its gold as the weakest and
 /// more for its place. Potions take no turns to drink, so a bag of strong ones is health the boss must beat down
 /// again; the weak ones heal less than a boss's blow, so while the budget would fill every place with strong ones
-/// the weak ones carried are sold to make room. The budget is all the gold but a trip's worth; while the quest's
-/// boss is ahead, gear is bought only from the gold beyond such a stock's price.
+/// the weak ones carried are sold to make room. The budget is all the gold but a trip's worth.
 /// </summary>
 public static class AutoBossStock
 {
@@ -31,13 +29,6 @@ public static class AutoBossStock
 
     /// <summary>The gold the stock may take: all but a trip's worth.</summary>
     public static long Budget(SaveSlotStatus slot) => Math.Max(0, slot.PlayerGold - AutoResupply.TripGold);
-
-    /// <summary>Whether the quest still holds a task that shuts the way to town, at or after the active one.</summary>
-    public static bool IsBossAhead(QuestInfo? quest, int taskId)
-        => quest?.Tasks is { } tasks && tasks.Exists(t => t.Id >= taskId && t.TaskSpecial == KDConsts.TaskSpecials.TeleportDisabled);
-
-    /// <summary>What a stock of the <see cref="RoomFor"/> potion in every health place of the bag costs: the gold gear leaves while the boss is ahead.</summary>
-    public static long Price(Hero hero) => (long)Math.Max(0, hero.GetCurrentInventorySize() - 1 - MagicPotionsKept) * new GameCardItem(RoomFor).GoldCost;
 
     /// <summary>Health potions carried no stronger than the floor, the weakest first: the ones sold for room.</summary>
     public static List<GameCardItem> Weak(SaveSlotStatus slot)

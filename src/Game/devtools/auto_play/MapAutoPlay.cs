@@ -248,7 +248,7 @@ public sealed class MapAutoPlay : Behaviour
 
     /// <summary>
     /// The game-over window is answered as a player answers it: the hero is revived when the window offers it and
-    /// the slot holds the price, else the last save is loaded again (with what the game over cost the slot). Each
+    /// the Ithrals are worth spending (<see cref="AutoRevive"/>), else the last save is loaded again (with what the game over cost the slot). Each
     /// opening counts one death on this map; more than the run allows fail it. An open quest-completed window is closed.
     /// </summary>
     public void AutoCheckHeroDeath()
@@ -271,7 +271,7 @@ public sealed class MapAutoPlay : Behaviour
                 return;
             framesToPress = FramesPerPress;
             int price = KDContext.GetReviveIthralsCost();
-            if (gameOver.btnReviveHero is { } revive && revive.gameObject.activeSelf && (KDContext.Slot?.PlayerIthrals ?? 0) >= price)
+            if (gameOver.btnReviveHero is { } revive && revive.gameObject.activeSelf && AutoRevive.IsWorth(KDContext.Slot, price, KDContext.IsTeleportDisabled()))
             {
                 K.Log("DEATH", "Revive for Ithrals", price);
                 gameOver.ButtonReviveHeroClicked();

@@ -113,6 +113,21 @@ public sealed class AutoBossStockTests : IDisposable
     }
 
     [Fact]
+    public void A_side_quest_completed_after_the_trip_calls_for_the_bag_to_be_filled_again()
+    {
+        var slot = KDContext.Slot!;
+        KDContext.BeginPrimaryQuest("Q1_03P");
+        while (slot.ActiveTask!.TaskId < 8)
+            KDContext.ActiveTaskCompleted();
+        string before = AutoResupply.TaskKey(slot);
+
+        (slot.CompletedQuests ??= []).Add(new Vantor.KeldraARPG1.Domain.Quests.CompletedQuestStatus(new Vantor.KeldraARPG1.Domain.Quests.QuestStatus { QuestId = "Q1_04S" }));
+
+        Assert.NotEqual(before, AutoResupply.TaskKey(slot));
+        Assert.StartsWith("Q1_03P/8/", AutoResupply.TaskKey(slot), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_bag_without_a_scroll_keeps_its_place_and_a_full_bag_buys_nothing()
     {
         var slot = KDContext.Slot!;

@@ -63,8 +63,12 @@ public static class AutoResupply
     /// <summary>The bag was filled in town for the fight at <paramref name="taskKey"/> (none: for no fight), so no further trip is made only to fill it.</summary>
     public static void Stocked(string? taskKey) => stockedFor = taskKey;
 
-    /// <summary>The active quest and task, the key of the fight ahead.</summary>
-    public static string TaskKey(SaveSlotStatus slot) => slot.ActiveQuest?.QuestId + "/" + slot.ActiveTask?.TaskId;
+    /// <summary>
+    /// The key of the fight ahead: the active quest and task, and the quests completed so far, so that a side quest
+    /// played between the trip and the fight (drinking the stock) calls for the bag to be filled again.
+    /// </summary>
+    public static string TaskKey(SaveSlotStatus slot)
+        => slot.ActiveQuest?.QuestId + "/" + slot.ActiveTask?.TaskId + "/" + (slot.GetCompletedQuests()?.Count ?? 0);
 
     /// <summary>Free places in the bag that make a trip to fill it worth a scroll.</summary>
     public const int StockingPlaces = 3;

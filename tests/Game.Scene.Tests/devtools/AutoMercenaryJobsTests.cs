@@ -22,7 +22,11 @@ public sealed class AutoMercenaryJobsTests
     // An unknown place never sends the hero to the board.
     [InlineData(1, "NOWHERE", null)]
     public void A_job_is_due_only_while_the_hero_stands_below_the_monsters_of_the_quest_ahead(int heroLevel, string place, string? expected)
-        => Assert.Equal(expected, AutoMercenaryJobs.Due(heroLevel, place, Board)?.QuestId);
+    {
+        Assert.Equal(expected, AutoMercenaryJobs.Due(heroLevel, AutoResupply.PotionsLow, place, Board)?.QuestId);
+        // Without a few health potions in the bag no job is taken.
+        Assert.Null(AutoMercenaryJobs.Due(heroLevel, AutoResupply.PotionsLow - 1, place, Board));
+    }
 
     [Fact]
     public void A_boss_job_waits_for_a_lead_over_its_monsters_and_a_job_too_far_above_the_hero_is_left()

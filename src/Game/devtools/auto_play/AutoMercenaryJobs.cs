@@ -29,7 +29,10 @@ public static class AutoMercenaryJobs
         => offer.FirstOrDefault(job => job.MonsterMinAreaLevel - heroLevel <= JobReach
             && (job.QuestType == KDConsts.QuestMercenaryTypes.CollectItems || heroLevel >= job.MonsterMaxAreaLevel + BossJobLead));
 
-    /// <summary>The job to take now: the hero is behind the primary quest's place and one on offer is within his reach.</summary>
-    public static MercenaryQuestInfo? Due(int heroLevel, string? primaryPlace, IEnumerable<MercenaryQuestInfo>? offer)
-        => offer != null && IsBehind(heroLevel, primaryPlace) ? Pick(offer, heroLevel) : null;
+    /// <summary>
+    /// The job to take now: the hero is behind the primary quest's place, carries a few health potions (a job begun
+    /// with none is a string of falls) and one on offer is within his reach.
+    /// </summary>
+    public static MercenaryQuestInfo? Due(int heroLevel, int healthPotions, string? primaryPlace, IEnumerable<MercenaryQuestInfo>? offer)
+        => offer != null && healthPotions >= AutoResupply.PotionsLow && IsBehind(heroLevel, primaryPlace) ? Pick(offer, heroLevel) : null;
 }

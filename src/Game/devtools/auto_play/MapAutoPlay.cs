@@ -482,7 +482,7 @@ public sealed class MapAutoPlay : Behaviour
     {
         if (KDContext.IsPlayingSideQuest() || KDContext.IsPlayingMercenaryQuest() || KDContext.IsPlayingAct5Quest() || KDContext.Slot?.Hero is not { } hero)
             return null;
-        return AutoMercenaryJobs.Due(hero.CharLevel, KDContext.GetCurrentPrimaryQuest()?.Info?.LocationId,
+        return AutoMercenaryJobs.Due(hero.CharLevel, KDContext.Slot.GetPotionsCount(true), KDContext.GetCurrentPrimaryQuest()?.Info?.LocationId,
             QuestsHelper.GetEnabledMercenaryQuests()?.Where(j => !AutoPlay.SideQuestsGivenUp.Contains(j.QuestId)));
     }
 

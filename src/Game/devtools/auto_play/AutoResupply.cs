@@ -79,13 +79,16 @@ public static class AutoResupply
     public static bool IsFightAhead(QuestInfo? quest, int taskId)
         => quest?.Tasks is { } tasks && tasks.Find(t => t.Id == taskId + 1) is { TaskSpecial: KDConsts.TaskSpecials.TeleportDisabled };
 
-    /// <summary>A scroll is bought when the bag holds none, there is room and the gold leaves enough for potions; true when bought.</summary>
+    /// <summary>
+    /// A scroll is bought when the bag holds none, there is room and the gold leaves a potion's worth: it comes before
+    /// the potions, being the hero's one way back to them when the gold he finds later would buy more; true when bought.
+    /// </summary>
     public static bool BuyScroll(SaveSlotStatus slot, Hero hero, AutoLogEngine log)
     {
         if (Scroll(slot) != null || hero.GetInventorySpace() <= 1)
             return false;
         var scroll = new GameCardItem(KDConsts.ItemCardTypes.ScrollOfTeleportation);
-        if (slot.PlayerGold < scroll.GoldCost + TripGold)
+        if (slot.PlayerGold < scroll.GoldCost + new GameCardItem(KDConsts.ItemCardTypes.PotionHP01).GoldCost)
             return false;
         slot.PlayerGold -= scroll.GoldCost;
         (slot.Items ??= []).Add(scroll);

@@ -10,8 +10,9 @@ namespace Vantor.KeldraARPG1.DevTools;
 /// The bot's trips to town for potions, made as a player makes them: short of health potions, with the gold for
 /// more and a scroll of teleportation in the bag, the scroll is read where the map allows it; the town's merchant
 /// is then owed a visit and the town's teleport leads back to the spot. Right before a fight no scroll can leave,
-/// one trip is also made to fill the bag with the strongest potions the gold buys. Dead with no potion left in a fight that
-/// no scroll can leave, the quest is restarted from town instead of reloading into the same fight empty-handed.
+/// one trip is also made to fill the bag with the strongest potions the gold buys. Dead with no potion left in a
+/// fight that no scroll can leave, the quest is restarted from town instead of reloading into the same fight
+/// empty-handed.
 /// </summary>
 public static class AutoResupply
 {
@@ -20,6 +21,12 @@ public static class AutoResupply
 
     /// <summary>Scrolls carried at most; more are let go of so the bag keeps room for potions.</summary>
     public const int ScrollsKept = 2;
+
+    /// <summary>Free places in the bag that make a trip to fill it before a boss worth a scroll.</summary>
+    public const int StockingPlaces = 3;
+
+    /// <summary>The fight the bag was last filled for in town (<see cref="TaskKey"/>); none at the start of a run.</summary>
+    private static string? stockedFor;
 
     /// <summary>The gold a trip must be able to spend: a few of the cheapest health potions.</summary>
     public static int TripGold => 3 * new GameCardItem(KDConsts.ItemCardTypes.PotionHP01).GoldCost;
@@ -69,11 +76,6 @@ public static class AutoResupply
     /// </summary>
     public static string TaskKey(SaveSlotStatus slot)
         => slot.ActiveQuest?.QuestId + "/" + slot.ActiveTask?.TaskId + "/" + (slot.GetCompletedQuests()?.Count ?? 0);
-
-    /// <summary>Free places in the bag that make a trip to fill it worth a scroll.</summary>
-    public const int StockingPlaces = 3;
-
-    private static string? stockedFor;
 
     /// <summary>Whether the quest's next task shuts the way to town (a boss fight), so this is the last chance to stock up.</summary>
     public static bool IsFightAhead(QuestInfo? quest, int taskId)

@@ -150,4 +150,18 @@ public sealed class AutoGearRulesTests : IDisposable
         Assert.True(AutoGearRules.AutoBuyEquip(slot, hero, new AutoLogEngine(), [Copy(dear)], reserve));
         Assert.True(slot.PlayerGold >= reserve);
     }
+
+    /// <summary>A belt that adds more places to the bag wins however plain and cheap; equal places go by affixes.</summary>
+    [Fact]
+    public void A_belt_is_judged_by_the_places_it_adds_to_the_bag()
+    {
+        var hero = KDContext.Slot!.Hero!;
+        var rich = Rich(Plain(KDConsts.EquipCardTypes.Belt2, 0));
+        var wide = Plain(KDConsts.EquipCardTypes.Belt3, 0);
+        Assert.True(wide.Effects.IncreaseInventorySize > rich.Effects.IncreaseInventorySize && rich.Suffixes!.Count > 0);
+
+        Assert.True(AutoGearRules.IsBetterEquipment(hero, rich, wide));
+        Assert.False(AutoGearRules.IsBetterEquipment(hero, wide, rich));
+        Assert.True(AutoGearRules.IsBetterEquipment(hero, Plain(KDConsts.EquipCardTypes.Belt2, 0), rich));
+    }
 }

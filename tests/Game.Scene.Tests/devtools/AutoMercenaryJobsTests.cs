@@ -11,16 +11,22 @@ public sealed class AutoMercenaryJobsTests
     [Theory]
     // The graveyard (monsters from 7): a level-4 hero takes the first collecting job, the knight's job is passed over.
     [InlineData(4, "A1O2P1", "Q1_09M")]
-    // Within the margin of the graveyard's monsters: no job.
-    [InlineData(5, "A1O2P1", null)]
-    // The fortress (monsters from 11): a level-7 hero still works, taking the first collecting job on offer.
-    [InlineData(7, "A1O3P1", "Q1_09M")]
-    // Past the fortress's margin: no job, whatever is on offer.
-    [InlineData(9, "A1O3P1", null)]
+    // Still below the graveyard's monsters: the job is taken too.
+    [InlineData(6, "A1O2P1", "Q1_09M")]
+    // At the graveyard's monster minimum: no job.
+    [InlineData(7, "A1O2P1", null)]
+    // The fortress (monsters from 11): a level-10 hero still works, taking the first collecting job on offer.
+    [InlineData(10, "A1O3P1", "Q1_09M")]
+    // At the fortress's monster minimum: no job, whatever is on offer.
+    [InlineData(11, "A1O3P1", null)]
     // An unknown place never sends the hero to the board.
     [InlineData(1, "NOWHERE", null)]
-    public void A_job_is_due_only_while_the_quest_ahead_is_too_strong(int heroLevel, string place, string? expected)
-        => Assert.Equal(expected, AutoMercenaryJobs.Due(heroLevel, place, Board)?.QuestId);
+    public void A_job_is_due_only_while_the_hero_stands_below_the_monsters_of_the_quest_ahead(int heroLevel, string place, string? expected)
+    {
+        Assert.Equal(expected, AutoMercenaryJobs.Due(heroLevel, AutoResupply.PotionsLow, place, Board)?.QuestId);
+        // Without a few health potions in the bag no job is taken.
+        Assert.Null(AutoMercenaryJobs.Due(heroLevel, AutoResupply.PotionsLow - 1, place, Board));
+    }
 
     [Fact]
     public void A_boss_job_waits_for_a_lead_over_its_monsters_and_a_job_too_far_above_the_hero_is_left()

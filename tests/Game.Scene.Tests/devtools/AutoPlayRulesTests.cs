@@ -106,7 +106,7 @@ public sealed class AutoPlayRulesTests : IDisposable
     }
 
     [Fact]
-    public void A_trip_to_town_needs_few_health_potions_the_gold_for_more_and_a_scroll_bought_only_with_gold_to_spare()
+    public void A_trip_to_town_needs_few_health_potions_the_gold_for_more_and_a_scroll_bought_only_with_a_potion_to_spare()
     {
         var slot = KDContext.Slot!;
         slot.Items!.Clear();
@@ -115,7 +115,12 @@ public sealed class AutoPlayRulesTests : IDisposable
         Assert.True(AutoResupply.IsShort(slot));
         Assert.False(AutoResupply.IsTripDue(slot));
 
+        int scrollAndPotion = new GameCardItem(KDConsts.ItemCardTypes.ScrollOfTeleportation).GoldCost + new GameCardItem(KDConsts.ItemCardTypes.PotionHP01).GoldCost;
+        slot.PlayerGold = scrollAndPotion - 1;
         Assert.False(AutoResupply.BuyScroll(slot, slot.Hero!, new AutoLogEngine()));
+        slot.PlayerGold = scrollAndPotion;
+        Assert.True(AutoResupply.BuyScroll(slot, slot.Hero!, new AutoLogEngine()));
+        Assert.True(slot.Items.Remove(AutoResupply.Scroll(slot)!));
         slot.PlayerGold = 10_000;
         Assert.True(AutoResupply.BuyScroll(slot, slot.Hero!, new AutoLogEngine()));
         Assert.False(AutoResupply.BuyScroll(slot, slot.Hero!, new AutoLogEngine()));

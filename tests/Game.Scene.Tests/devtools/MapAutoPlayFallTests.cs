@@ -29,9 +29,11 @@ public sealed class MapAutoPlayFallTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, false)]
-    [InlineData(-1, true)]
-    public void A_fallen_hero_is_revived_on_the_window_for_its_price_else_the_last_save_is_loaded(int ithralsBelowPrice, bool reloads)
+    // Away from a boss a revival is bought only while the Ithrals would still pay one at the boss.
+    [InlineData(2, 0, false)]
+    [InlineData(1, 0, true)]
+    [InlineData(1, -1, true)]
+    public void A_fallen_hero_is_revived_on_the_window_when_the_ithrals_allow_else_the_last_save_is_loaded(int prices, int ithralsOver, bool reloads)
     {
         var map = bed.Map;
         // The bot's own controller takes the hero's place once it has started.
@@ -39,7 +41,8 @@ public sealed class MapAutoPlayFallTests : IDisposable
         var hero = map.heroController!;
         var slot = KDContext.Slot!;
         int price = KDContext.GetReviveIthralsCost();
-        slot.PlayerIthrals = price + ithralsBelowPrice;
+        int held = prices * price + ithralsOver;
+        slot.PlayerIthrals = held;
 
         hero.RemoveHealthPoints(hero.Char!.HPCurrent + 1, null, false);
         Assert.True(bed.Host.RunUntil(() => map.GameStatus != GameScene.GameStatuses.GameOver, 4f * GameScene.GameOverPanelDelay), "the game-over window was left unanswered");
@@ -49,13 +52,13 @@ public sealed class MapAutoPlayFallTests : IDisposable
         if (reloads)
         {
             Assert.Equal(GameScene.GameStatuses.Transition, map.GameStatus);
-            Assert.Equal(price - 1, slot.PlayerIthrals);
+            Assert.Equal(held, slot.PlayerIthrals);
             Assert.DoesNotContain(AutoPlay.Log.Lines, l => l.StartsWith("DEATH Revive", StringComparison.Ordinal));
             Assert.Contains("DEATH Load the last save", AutoPlay.Log.Lines);
             return;
         }
         Assert.False(hero.IsDead);
-        Assert.Equal(0, slot.PlayerIthrals);
+        Assert.Equal(held - price, slot.PlayerIthrals);
         Assert.Equal(GameScene.GameStatuses.Normal, map.GameStatus);
         Assert.False(map.gameOverPanel!.IsOpen, "the game-over window stayed open over a living hero");
         Assert.Contains("DEATH Revive for Ithrals " + price, AutoPlay.Log.Lines);

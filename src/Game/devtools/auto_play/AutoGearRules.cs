@@ -20,12 +20,15 @@ public static class AutoGearRules
     /// <summary>
     /// Weapons by their damage (a staff or bow is never better): the one that hits harder wins, affixes and price
     /// aside, since its damage already counts what its affixes add. Armour by its armour class: a higher value wins
-    /// unless it brings fewer affixes and is not dearer. Equal values, belts and accessories: more affixes, then the dearer.
+    /// unless it brings fewer affixes and is not dearer. Belts by the places they add to the bag, which hold the potions.
+    /// Equal values, and accessories: more affixes, then the dearer.
     /// </summary>
     public static bool IsBetterEquipment(Hero hero, GameCardEquipment current, GameCardEquipment candidate)
     {
         int currentAffixes = current.Suffixes?.Count ?? 0, newAffixes = candidate.Suffixes?.Count ?? 0;
         var category = current.EquipmentCategory;
+        if (category == KDConsts.EquipCategories.Belt && candidate.Effects.IncreaseInventorySize != current.Effects.IncreaseInventorySize)
+            return candidate.Effects.IncreaseInventorySize > current.Effects.IncreaseInventorySize;
         if (category is not (KDConsts.EquipCategories.Accessories or KDConsts.EquipCategories.Belt))
         {
             int was, now;

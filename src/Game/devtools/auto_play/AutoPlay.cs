@@ -61,6 +61,7 @@ public static class AutoPlay
         SideLocationsVisited.Clear();
         SideQuestsGivenUp.Clear();
         SideQuestDeaths.Clear();
+        AutoResupply.Stocked(null);
         Doing = "";
         KDConsts.AUTOMODE = true;
         KDConsts.AUTOMODE_PLAY_TUTORIAL = asked.PlayPrologue;

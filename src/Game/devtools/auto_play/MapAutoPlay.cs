@@ -236,13 +236,13 @@ public sealed class MapAutoPlay : Behaviour
     }
 
     /// <summary>
-    /// Short of health potions out of a fight, away from town and outside the act-5 dungeons (which have no town),
-    /// the scroll of teleportation is read from the bag where the map allows it; true when the map is being left for town.
+    /// Short of health potions (or with the bag to fill for the fight ahead) out of a fight, away from town and outside
+    /// the act-5 dungeons (which have no town), the scroll of teleportation is read from the bag where the map allows it; true when the map is being left for town.
     /// </summary>
     private bool ReadScrollForSupplies()
     {
         if (amStatus == AutoModesStatuses.Attacking || map!.IsBaseLocation() || KDContext.IsPlayingAct5Quest() || KDContext.Slot is not { } slot
-            || !AutoResupply.IsTripDue(slot, KDContext.ActiveTask is { } task && AutoResupply.IsFightAhead(KDContext.ActiveQuest?.Info, task.TaskId)) || !map.CanReturnToBase())
+            || slot.Hero is not { } hero || !AutoResupply.IsTripDueNow(slot, hero) || !map.CanReturnToBase())
             return false;
         K.Log("SUPPLY", "Read the scroll of teleportation for potions, health potions " + slot.GetPotionsCount(true) + ", gold " + slot.PlayerGold);
         return map.UseInventoryItem(AutoResupply.Scroll(slot)!);
@@ -250,8 +250,9 @@ public sealed class MapAutoPlay : Behaviour
 
     /// <summary>
     /// The game-over window is answered as a player answers it: the hero is revived when the window offers it and
-    /// the slot holds the price, else the last save is loaded again (with what the game over cost the slot); in an
-    /// act-5 level with no potion left, the level is abandoned for a restock trip instead (<see cref="Act5Restock"/>). Each
+    /// the Ithrals are worth spending (<see cref="AutoRevive"/>), else the last save is loaded again (with what the game
+    /// over cost the slot); in an act-5 level with no potion left, the level is abandoned for a restock trip instead
+    /// (<see cref="Act5Restock"/>). Each
     /// opening counts one death on this map; more than the run allows fail it. An open quest-completed window is closed.
     /// </summary>
     public void AutoCheckHeroDeath()
@@ -274,7 +275,7 @@ public sealed class MapAutoPlay : Behaviour
                 return;
             framesToPress = FramesPerPress;
             int price = KDContext.GetReviveIthralsCost();
-            if (gameOver.btnReviveHero is { } revive && revive.gameObject.activeSelf && (KDContext.Slot?.PlayerIthrals ?? 0) >= price)
+            if (gameOver.btnReviveHero is { } revive && revive.gameObject.activeSelf && AutoRevive.IsWorth(KDContext.Slot, price, KDContext.IsTeleportDisabled()))
             {
                 K.Log("DEATH", "Revive for Ithrals", price);
                 gameOver.ButtonReviveHeroClicked();
@@ -491,7 +492,7 @@ public sealed class MapAutoPlay : Behaviour
     {
         if (KDContext.IsPlayingSideQuest() || KDContext.IsPlayingMercenaryQuest() || KDContext.IsPlayingAct5Quest() || KDContext.Slot?.Hero is not { } hero)
             return null;
-        return AutoMercenaryJobs.Due(hero.CharLevel, KDContext.GetCurrentPrimaryQuest()?.Info?.LocationId,
+        return AutoMercenaryJobs.Due(hero.CharLevel, KDContext.Slot.GetPotionsCount(true), KDContext.GetCurrentPrimaryQuest()?.Info?.LocationId,
             QuestsHelper.GetEnabledMercenaryQuests()?.Where(j => !AutoPlay.SideQuestsGivenUp.Contains(j.QuestId)));
     }
 

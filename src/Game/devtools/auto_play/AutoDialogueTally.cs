@@ -11,8 +11,9 @@ namespace Vantor.KeldraARPG1.DevTools;
 /// <summary>
 /// Counts the dialogues the bot sees (a task's staged dialogue, the subtitles of a cut-scene telling a task, or a
 /// mercenary job's description on the board)
-/// against the dialogues the quest tables hold for the tasks the slot records as completed. A task whose lines
-/// were never shown is a story the player does not get told.
+/// against the dialogues the quest tables hold for the tasks the slot records as completed while the run played; those
+/// a staged slot brought in completed were told before the run. A task whose lines were never shown is a story the
+/// player does not get told.
 /// </summary>
 public sealed class AutoDialogueTally : Behaviour
 {
@@ -21,6 +22,7 @@ public sealed class AutoDialogueTally : Behaviour
 
     private readonly HashSet<(string Quest, int Task)> seen = [];
     private readonly Dictionary<string, Dictionary<int, string>> spokenTasks = [];
+    private HashSet<(string, int)>? completedBeforeRun;
     private int frame;
 
     /// <summary>The tally of the running bot; none before its first scene.</summary>
@@ -42,6 +44,8 @@ public sealed class AutoDialogueTally : Behaviour
     protected override void Update()
     {
         base.Update();
+        if (completedBeforeRun == null && KDContext.Slot != null)
+            completedBeforeRun = CompletedTasks().ToHashSet();
         if (GameScene.Instance?.currentDialogue is { Quest.Id: { } questId, Task: { } task })
             See(questId, task.Id, "dialogue");
         if (++frame % SubtitleLookFrames == 0 && KDContext.CutsceneDialogueTask is { } told && KDContext.ActiveQuest?.QuestId is { } active
@@ -63,7 +67,7 @@ public sealed class AutoDialogueTally : Behaviour
     {
         var held = new List<string>();
         var missing = new List<string>();
-        foreach (var (quest, task) in CompletedTasks().Distinct())
+        foreach (var (quest, task) in CompletedTasks().Distinct().Where(t => completedBeforeRun?.Contains(t) != true))
         {
             if (!SpokenTasksOf(quest).TryGetValue(task, out var code))
                 continue;

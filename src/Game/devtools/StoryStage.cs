@@ -17,15 +17,15 @@ public static class StoryStage
 {
     private const int LastStoryAct = 4;
 
-    public static bool IsAsked => !string.IsNullOrWhiteSpace(Environment.GetEnvironmentVariable(DevSlot.TaskVariable));
+    /// <summary>The "quest/task" text the switch asks for; none when it is not set.</summary>
+    public static string? Asked => Environment.GetEnvironmentVariable(DevSlot.TaskVariable) is { } asked && !string.IsNullOrWhiteSpace(asked) ? asked : null;
 
     /// <summary>
-    /// Saves the staged slot in the current data folder and leaves the context without a slot; does nothing when the
-    /// folder already has a slot or the asked task is not one of the story's primary quests.
+    /// Saves the slot standing at the "quest/task" the text names in the current data folder and leaves the context
+    /// without a slot; does nothing when the folder already has a slot or the task is not one of the story's primary quests.
     /// </summary>
-    public static bool SaveSlotIfNone()
+    public static bool SaveSlotIfNone(string asked)
     {
-        string asked = Environment.GetEnvironmentVariable(DevSlot.TaskVariable) ?? "";
         if (DevSlot.AskedTask(asked) is not (var questId, var taskId))
             return false;
         KDContext.ReloadSlots();
@@ -50,7 +50,7 @@ public static class StoryStage
         AutoGearRules.AutoBuyEquip(slot, hero, AutoPlay.Log);
         AutoPlayRules.AutoBuyPotions(slot, hero, AutoPlay.Log);
         slot.PlayerGold = earned;
-        KDContext.SaveCurrentSlot(KDConsts.SlotSaveTypes.TaskCompleted, TimeSpan.FromHours(1).Ticks);
+        KDContext.SaveCurrentSlot(KDConsts.SlotSaveTypes.TaskCompleted, TimeSpan.FromHours(1).Ticks).Wait();
         KDContext.Slot = null;
         KDContext.ReloadSlots();
         return true;
@@ -58,7 +58,8 @@ public static class StoryStage
 
     /// <summary>
     /// The hero brought to the level one level at a time as play brings him: each level's attribute points spent
-    /// and its spell point learned by the bot's rules.
+    /// and its spell point learned by the bot's rules, and the experience that reached the level, so that the next
+    /// level is as near as for a player who earned this one.
     /// </summary>
     public static void RaiseTo(Hero hero, int level)
     {
@@ -69,6 +70,7 @@ public static class StoryStage
             AutoPlayRules.AutoIncreaseHeroesStats(hero);
             AutoSpellRules.AutoLearnSpells(hero, AutoPlay.Log);
         }
+        hero.CurrentXP = Math.Max(hero.CurrentXP, hero.StartLevelRequiredXP);
     }
 
     private static Hero NewWarrior()

@@ -2,6 +2,7 @@ using Keldra.Engine.Core;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.DevTools;
 using Vantor.KeldraARPG1.Domain.Chars;
+using Vantor.KeldraARPG1.Domain.Quests;
 using Vantor.KeldraARPG1.Engine;
 
 namespace Vantor.KeldraARPG1.Game.Scenes;
@@ -10,8 +11,8 @@ namespace Vantor.KeldraARPG1.Game.Scenes;
 /// With <see cref="DevSlot.TaskVariable"/> set to a primary quest's task ("Q2_01P/0") the play-test bot starts from a
 /// saved slot standing at that task: the story before it played through its quest table (acts completed, quests
 /// completed, their gold and Ithrals earned), and a hero as a player would arrive there, raised to the bottom of the
-/// place's monster levels with points spent and spells learnt, in his level's gear with a few potions, and the
-/// knight at the place's ally level.
+/// monster levels of the place where the quest's fights begin from that task, with points spent and spells learnt,
+/// in his level's gear with a few potions, and the knight at that place's ally level.
 /// </summary>
 public static class StoryStage
 {
@@ -33,7 +34,7 @@ public static class StoryStage
             return false;
         KDContext.CreateNewGameSlot(false);
         KDContext.TutorialCompleted(NewWarrior(), KDConsts.GameDifficulties.NORMAL);
-        if (!PlayStoryUpTo(questId, taskId) || QuestsHelper.GetLocationById(KDContext.Slot!.LocationId) is not { } place)
+        if (!PlayStoryUpTo(questId, taskId) || FightsBeginAt(questId, taskId) is not { } place)
         {
             Debug.LogError($"{DevSlot.TaskVariable}=\"{asked}\" is not staged: task {taskId} of {questId} is not on the story's road of primary quests.");
             KDContext.Slot = null;
@@ -71,6 +72,16 @@ public static class StoryStage
             AutoSpellRules.AutoLearnSpells(hero, AutoPlay.Log);
         }
         hero.CurrentXP = Math.Max(hero.CurrentXP, hero.StartLevelRequiredXP);
+    }
+
+    /// <summary>
+    /// The place whose monsters the hero meets first from the task on: the task's own, or, when it is set in the hub
+    /// town, the first place of the quest's later tasks outside it.
+    /// </summary>
+    public static GameLocationInfo? FightsBeginAt(string questId, int taskId)
+    {
+        var places = QuestsHelper.GetQuestInfo(questId).Tasks.Where(t => t.Id >= taskId).Select(t => QuestsHelper.GetLocationById(t.TaskLocationId)).ToList();
+        return places.FirstOrDefault(p => p is { IsBaseLocation: false }) ?? places.FirstOrDefault();
     }
 
     private static Hero NewWarrior()

@@ -8,8 +8,9 @@ namespace KeldraSaga.Game.Tests.devtools;
 
 /// <summary>
 /// The slot staged at a story task stands there as a player who played the story up to it would: the acts and quests
-/// before it completed, the hero at the bottom of the place's monster levels with his points spent, his level's gear,
-/// potions and the knight, saved so that continuing opens the task's map.
+/// before it completed, the hero at the bottom of the monster levels of the place where the quest's fights begin (past
+/// the hub town) with his points spent, his level's gear, potions and the knight, saved so that continuing opens the
+/// task's map.
 /// </summary>
 public sealed class StoryStageTests : IDisposable
 {
@@ -18,12 +19,12 @@ public sealed class StoryStageTests : IDisposable
     public void Dispose() => scope.Dispose();
 
     [Theory]
-    [InlineData("Q2_01P", 0, 1)]
-    [InlineData("Q2_08P", 2, 1)]
-    [InlineData("Q3_01P", 0, 2)]
-    [InlineData("Q4_01P", 6, 3)]
-    [InlineData("Q4_04P", 0, 3)]
-    public void The_saved_slot_stands_at_the_task_with_the_story_before_it_played_and_a_hero_of_the_place(string questId, int taskId, int actsBefore)
+    [InlineData("Q2_01P", 0, 1, "A2O1")]
+    [InlineData("Q2_08P", 0, 1, "A2O3")]
+    [InlineData("Q3_01P", 0, 2, "A3O1")]
+    [InlineData("Q4_01P", 6, 3, "A4O1P1")]
+    [InlineData("Q4_04P", 11, 3, "A4O4P1_1")]
+    public void The_saved_slot_stands_at_the_task_with_the_story_before_it_played_and_a_hero_of_the_place(string questId, int taskId, int actsBefore, string fightsAt)
     {
         Assert.True(StoryStage.SaveSlotIfNone(questId + "/" + taskId));
         Assert.False(StoryStage.SaveSlotIfNone(questId + "/" + taskId));
@@ -43,7 +44,7 @@ public sealed class StoryStageTests : IDisposable
         Assert.All(before, q => Assert.Contains(slot.CompletedQuests!, c => c.QuestId == q));
         Assert.DoesNotContain(slot.CompletedQuests!, c => c.QuestId == questId);
 
-        var place = QuestsHelper.GetLocationById(slot.LocationId)!;
+        var place = QuestsHelper.GetLocationById(fightsAt)!;
         var hero = slot.Hero!;
         Assert.Equal(place.MonsterMinAreaLevel, hero.CharLevel);
         Assert.Equal((0, 0), (hero.AvailableStatsPoints, hero.AvailableSpellPoints));

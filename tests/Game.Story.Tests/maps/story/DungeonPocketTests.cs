@@ -26,6 +26,7 @@ public sealed class DungeonPocketTests(ITestOutputHelper output) : IDisposable
     [InlineData(Loc.A2O2P1)]
     [InlineData(Loc.A2O2P1_1)]
     [InlineData(Loc.A3O2P1)]
+    [InlineData(Loc.A4O1P1)]
     public void Every_spot_of_the_mesh_is_reached_from_the_heros_arrival(string place)
     {
         bed.WithoutQuest(place);

@@ -23,6 +23,7 @@ public sealed class DungeonPocketTests(ITestOutputHelper output) : IDisposable
 
     [Theory]
     [InlineData(Loc.A2O1P1)]
+    [InlineData(Loc.A2O1S1)]
     [InlineData(Loc.A2O2P1)]
     [InlineData(Loc.A2O2P1_1)]
     [InlineData(Loc.A3O2P1)]

@@ -31,36 +31,17 @@ public static class Act4EndStage
     {
         if (Act5Stage.NewWarriorIfNoSlot() is not { } hero)
             return false;
-        PlayPrimaryQuestsToTheLastTask();
-        Act5Stage.Raise(hero, HeroLevel);
+        int lastTask = QuestsHelper.GetQuestInfo(QuestId).Tasks.Single(t => t.TaskCode == TaskName).Id;
+        if (!StoryStage.PlayStoryUpTo(QuestId, lastTask))
+            throw new InvalidOperationException("The story ended before " + QuestId + "/" + TaskName);
+        AutoPlayRules.AutoIncreaseHeroesStats(hero);
+        AutoSpellRules.AutoLearnSpells(hero, AutoPlay.Log);
+        StoryStage.RaiseTo(hero, HeroLevel);
         hero.InitForNewGame();
         var slot = KDContext.Slot!;
         Act5Stage.Outfit(slot, hero, slot.PlayerGold);
         slot.LocationId = Place;
         Act5Stage.SaveAndLeave(KDConsts.SlotSaveTypes.TaskCompleted, TimeSpan.FromHours(20));
         return true;
-    }
-
-    /// <summary>
-    /// Every act begun as the act selection begins it, and every task of its primary quests completed in order as
-    /// their maps would, up to the story's last one.
-    /// </summary>
-    private static void PlayPrimaryQuestsToTheLastTask()
-    {
-        var slot = KDContext.Slot!;
-        var hero = slot.Hero!;
-        while (!(KDContext.ActiveQuest?.QuestId == QuestId && KDContext.ActiveTask?.Info?.TaskCode == TaskName))
-        {
-            if (KDContext.ActiveQuest == null)
-            {
-                if (slot.ActiveAct is not { } act || slot.IsGameCompletedAct4)
-                    throw new InvalidOperationException("The story ended before " + QuestId + "/" + TaskName);
-                KDContext.BeginNewAct(QuestsHelper.GetActInfo(act.ActNumber));
-                continue;
-            }
-            KDContext.ActiveTaskCompleted();
-            AutoPlayRules.AutoIncreaseHeroesStats(hero);
-            AutoSpellRules.AutoLearnSpells(hero, AutoPlay.Log);
-        }
     }
 }

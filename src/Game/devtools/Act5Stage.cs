@@ -36,19 +36,7 @@ public static class Act5Stage
     /// The hero brought to <see cref="HeroLevel"/> one level at a time as play brings him: each level's attribute
     /// points spent and its spell point learned by the bot's rules, so the level's gear fits him.
     /// </summary>
-    public static void Raise(Hero hero) => Raise(hero, HeroLevel);
-
-    /// <summary>The same, to <paramref name="level"/>; a hero already there is left as he is.</summary>
-    public static void Raise(Hero hero, int level)
-    {
-        while (hero.CharLevel < level)
-        {
-            hero.IncreaseLevel();
-            hero.InitStats();
-            AutoPlayRules.AutoIncreaseHeroesStats(hero);
-            AutoSpellRules.AutoLearnSpells(hero, AutoPlay.Log);
-        }
-    }
+    public static void Raise(Hero hero) => StoryStage.RaiseTo(hero, HeroLevel);
 
     /// <summary>The game the switch asks the bot to start from: the story's end (<see cref="Act4EndStage"/>) or act 5's.</summary>
     public static bool SaveAskedSlotIfNone() => Act4EndStage.IsAsked ? Act4EndStage.SaveSlotIfNone() : SaveSlotIfNone();

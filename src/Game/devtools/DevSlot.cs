@@ -65,6 +65,20 @@ public static class DevSlot
     /// </summary>
     public static bool StandAtTask(string stage)
     {
+        if (AskedTask(stage) is not (var questId, var taskId))
+            return false;
+        string? place = KDContext.Slot!.LocationId;
+        KDContext.BeginPrimaryQuest(questId);
+        while (KDContext.ActiveTask != null && KDContext.ActiveTask.TaskId < taskId)
+            KDContext.ActiveTaskCompleted();
+        KDContext.Slot.LocationId = place;
+        MatchPlaceLevel(place);
+        return true;
+    }
+
+    /// <summary>The quest and the task a "quest/task" text names; none, said why, when it names no quest or no task of it.</summary>
+    public static (string QuestId, int TaskId)? AskedTask(string stage)
+    {
         if (stage.Split('/') is not [var quest, var task] || !int.TryParse(task, out int taskId))
             return Refused(stage, "it is not a quest and a task number, as in \"Q1_01P/4\"");
         string questId = quest.Trim();
@@ -73,13 +87,7 @@ public static class DevSlot
             return Refused(stage, $"there is no quest \"{questId}\"");
         if (!tasks.Any(t => t.Id == taskId))
             return Refused(stage, $"quest {questId} has no task {taskId} (its tasks: {string.Join(", ", tasks.Select(t => t.Id))})");
-        string? place = KDContext.Slot!.LocationId;
-        KDContext.BeginPrimaryQuest(questId);
-        while (KDContext.ActiveTask != null && KDContext.ActiveTask.TaskId < taskId)
-            KDContext.ActiveTaskCompleted();
-        KDContext.Slot.LocationId = place;
-        MatchPlaceLevel(place);
-        return true;
+        return (questId, taskId);
     }
 
     /// <summary>
@@ -97,9 +105,9 @@ public static class DevSlot
         hero.MPCurrent = hero.GetMaxMagicPoints();
     }
 
-    private static bool Refused(string stage, string why)
+    private static (string, int)? Refused(string stage, string why)
     {
         Debug.LogError($"{TaskVariable}=\"{stage}\" is not staged: {why}.");
-        return false;
+        return null;
     }
 }

@@ -1,6 +1,7 @@
 using KeldraSaga.Game.Tests.maps;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Engine;
+using Vantor.KeldraARPG1.Engine.Stats;
 using Vantor.KeldraARPG1.Maps.Authoring;
 using Loc = Vantor.KeldraARPG1.Common.KDConsts.QuestLocations;
 
@@ -9,7 +10,7 @@ namespace KeldraSaga.Game.Tests.Maps;
 /// <summary>
 /// The prologue's and act 1's maps hold what their quests and scripts look for: a task object for every task
 /// played on the map, named after its code and id under its quest; the ways between the maps; the mercenary
-/// content where jobs send the hero; and the objects the scripts find by name.
+/// content where the jobs of every hub's board send the hero; and the objects the scripts find by name.
 /// </summary>
 public class StoryMapTests
 {
@@ -42,14 +43,20 @@ public class StoryMapTests
         => MapLayoutChecks.HaveNoStrayExits(Ways(), [(Loc.A1O3, Loc.A1O3F1), (Loc.A1O3P1, Loc.A1BASE), (Loc.A1O2P1, Loc.A1BASE)],
             id => id.StartsWith("A1", StringComparison.Ordinal) || id.StartsWith("A0", StringComparison.Ordinal));
 
+    public static TheoryData<string, string> MercenaryJobs()
+    {
+        var jobs = new TheoryData<string, string>();
+        foreach (int act in new[] { 1, 2, 3 })
+        {
+            foreach (var job in MercenaryStatsHelper.GetMercenaryQuestsInfo(act))
+                jobs.Add(job.QuestId, job.EnabledLocationId);
+        }
+        return jobs;
+    }
+
     [Theory]
-    [InlineData("Q1_09M")]
-    [InlineData("Q1_10M")]
-    [InlineData("Q1_11M")]
-    [InlineData("Q1_12M")]
-    [InlineData("Q1_13M")]
-    [InlineData("Q1_14M")]
-    public void A_mercenary_job_finds_enemy_regions_for_both_boss_codes_and_ten_item_points_on_its_map(string questId)
+    [MemberData(nameof(MercenaryJobs))]
+    public void A_mercenary_job_finds_enemy_regions_for_both_boss_codes_and_ten_item_points_on_its_map(string questId, string hub)
     {
         string place = QuestsHelper.GetQuestInfo(questId).Tasks[1].TaskLocationId;
         MapMercenaryArea? area = MapCatalog.Get(place)?.Mercenary;
@@ -57,7 +64,7 @@ public class StoryMapTests
         Assert.Contains(area.Regions, r => r.BossRegionCode == "1");
         Assert.Contains(area.Regions, r => r.BossRegionCode == "2");
         Assert.True(area.Pickups.Count >= 10, $"{place} has {area.Pickups.Count} item points for a job that collects ten");
-        Assert.Contains(MapCatalog.Get(place)!.Exits, e => e.LocationId == Loc.A1BASE);
+        Assert.Contains(MapCatalog.Get(place)!.Exits, e => e.LocationId == hub);
     }
 
     public static TheoryData<string, string[]> ScriptObjects() => new()

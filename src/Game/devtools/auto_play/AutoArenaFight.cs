@@ -9,7 +9,8 @@ namespace Vantor.KeldraARPG1.DevTools;
 /// <summary>
 /// The bot in the arena's fist fight, on the fight's own buttons as a player presses them: it waits out the
 /// countdown, walks up to the opponent, throws the three punches in turn while he stands within reach, and on a
-/// lost fight answers the game-over window with the last save. The fight ends as the fists decide it.
+/// lost fight answers the game-over window with the last save, or gives the fight up once it has cost as many lost
+/// fights as a side quest may. The fight ends as the fists decide it.
 /// </summary>
 public static class AutoArenaFight
 {
@@ -54,7 +55,22 @@ public static class AutoArenaFight
             yield return null;
         // The result window stops the game's clock as it opens.
         yield return new WaitForSecondsRealtime(KDConsts.AUTOMODE_DELAY);
-        if (arena != null && AutoPlay.CountDeath(arena.SceneLocationId, "the fist fight"))
+        if (arena == null || !AutoPlay.CountDeath(arena.SceneLocationId, "the fist fight"))
+            yield break;
+        if (KDContext.ActiveQuest?.QuestId is { } fight && IsGivenUpAfterLosing(fight) && arena.gameOverPanel!.btnAbandonQuest is { } abandon && abandon.gameObject.activeSelf)
+        {
+            AutoPlay.Log.Log("ARENA", "Give the fight up after " + AutoPlay.SideQuestDeaths[fight] + " lost fights", fight);
+            AutoPlay.SideQuestsGivenUp.Add(fight);
+            arena.gameOverPanel.ButtonAbandonQuestClicked();
+        }
+        else
             arena.gameOverPanel!.ButtonReloadLastSaveClicked();
+    }
+
+    /// <summary>One more lost fight of the quest; true once it has cost as many as a side quest may before a player leaves it.</summary>
+    public static bool IsGivenUpAfterLosing(string fight)
+    {
+        int lost = AutoPlay.SideQuestDeaths[fight] = AutoPlay.SideQuestDeaths.GetValueOrDefault(fight) + 1;
+        return lost >= MapAutoPlay.SideQuestDeathsGivenUp;
     }
 }

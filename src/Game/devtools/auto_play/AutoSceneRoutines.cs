@@ -36,7 +36,7 @@ public sealed class AutoSceneRoutines : Behaviour
         {
             case MainMenuScene menu:
                 AutoPlay.Log.Log("SCENE", "Main menu");
-                if (Act5Stage.IsAsked && Act5Stage.SaveAskedSlotIfNone())
+                if ((Act5Stage.IsAsked && Act5Stage.SaveAskedSlotIfNone()) || (StoryStage.Asked is { } stage && StoryStage.SaveSlotIfNone(stage)))
                     menu.InitSlots(true);
                 if (KDContext.Slots?.SavedSlotsInfos.Count > 0)
                     menu.ContinueAdventureButtonClicked();

@@ -1,4 +1,6 @@
 using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.Controllers;
+using Vantor.KeldraARPG1.Controllers.Enemies;
 using Vantor.KeldraARPG1.Controllers.Props;
 using Vantor.KeldraARPG1.Maps.Authoring;
 
@@ -6,13 +8,28 @@ namespace Vantor.KeldraARPG1.Maps;
 
 /// <summary>
 /// The church dungeon's lower level: two keepers and the church's master, each standing only until his task is
-/// passed, each fight with its own track, and the whole level emptied once the master falls.
+/// passed, each fight with its own track, and the whole level emptied once the master falls. One struck down
+/// before the hero has reached the place that leads to him still counts.
 /// </summary>
 public sealed class A2O2P1Scene : MapScriptScene
 {
     public const string ChurchQuest = "Q2_02P";
     public const string DungeonMusic = "game_dark_2";
     private static readonly string[] BossTasks = ["KillMiniboss2", "KillMiniboss3", "KillChurchBoss"];
+
+    private readonly EarlyBossKill[] fellEarly =
+    [
+        new(ChurchQuest, "ClearChurchDung2", "KillMiniboss2"),
+        new(ChurchQuest, "ClearChurchDung3", "KillMiniboss3"),
+        new(ChurchQuest, "ClearChurchDung4", "KillChurchBoss"),
+    ];
+
+    public override void EnemyKilled(EnemyController enemyController, CharBaseController? attacker, bool isSpell)
+    {
+        foreach (var boss in fellEarly)
+            boss.Killed(enemyController);
+        base.EnemyKilled(enemyController, attacker, isSpell);
+    }
 
     protected override void InitFirstFrame()
     {
@@ -53,6 +70,8 @@ public sealed class A2O2P1Scene : MapScriptScene
         var code = KDContext.ActiveTask?.TaskCode;
         if (code != null && !BossTasks.Contains(code))
             SetCurrentMusic(DungeonMusic, false);
+        foreach (var boss in fellEarly)
+            boss.CompleteIfFallen(this);
     }
 
     public override void FocusOnObject(Keldra.Engine.Core.GameObject? obj)

@@ -21,7 +21,7 @@ public sealed class A4O4Scene : MapScriptScene
     private GameObject? allies1;
     private GameObject[] allies1Target = [];
     private bool alliesGenerated1;
-    private bool captainFellEarly;
+    private readonly EarlyBossKill captainFellEarly = new(QuestId, "ReachBoss41", "KillBoss41");
 
     public bool EscortGenerated => alliesGenerated1;
 
@@ -31,10 +31,8 @@ public sealed class A4O4Scene : MapScriptScene
     /// </summary>
     public override void EnemyKilled(EnemyController enemyController, CharBaseController? attacker, bool isSpell)
     {
-        bool early = enemyController.Enemy?.EnemyGrade is KDConsts.EnemiesGrades.boss or KDConsts.EnemiesGrades.miniboss
-            && StoryStep.Current().IsTask(QuestId, "ReachBoss41");
+        captainFellEarly.Killed(enemyController);
         base.EnemyKilled(enemyController, attacker, isSpell);
-        captainFellEarly |= early;
     }
 
     protected override void Awake()
@@ -81,8 +79,7 @@ public sealed class A4O4Scene : MapScriptScene
                 PauseFog();
             });
         }
-        if (captainFellEarly && step.IsTask(QuestId, "KillBoss41") && activeTaskController is { CompleteOnBossKilled: true, IsCompleted: false } bossTask)
-            QuestTask_TaskCompleted(bossTask, KDConsts.QuestTaskCompletionTypes.BossKilled, false);
+        captainFellEarly.CompleteIfFallen(this);
     }
 
     private void InitQuestItems()

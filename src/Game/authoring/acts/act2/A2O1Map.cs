@@ -48,7 +48,8 @@ public static class A2O1Map
                 new MapNpc("HallGuard2", MapNpcKind.Bystander, hall.At(-6f, 6f, 180f)),
                 new MapNpc("Priest", MapNpcKind.Bystander, chapel.At(0f, -2f, 0f)),
             ],
-            Walls = [new MapWall("MagicWall1", stair.At(-4f, -2.5f), stair.At(4f, -2.5f), MapWallLook.Barrier)],
+            // Halfway up the stair room, so that the hero coming up from the underground stands clear of it when it rises behind him.
+            Walls = [new MapWall("MagicWall1", stair.At(-4f, 0f), stair.At(4f, 0f), MapWallLook.Barrier)],
             AllyGroups =
             [
                 new MapAllyGroup("Allies1", bailey.At(-4f, 0f, 90f))

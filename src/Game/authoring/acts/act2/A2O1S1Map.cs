@@ -57,8 +57,8 @@ public static class A2O1S1Map
             [
                 new MapProp(MapPropKind.Cart, gallery.At(-2f, -5f, 90f)),
                 new MapProp(MapPropKind.WoodPile, gallery.At(4f, 2f)),
-                new MapProp(MapPropKind.Stalagmite, hollow.At(-5f, 6f)),
-                new MapProp(MapPropKind.Stalagmite, hollow.At(6f, -6f)),
+                new MapProp(MapPropKind.Stalagmite, hollow.At(-5f, 7.4f)),
+                new MapProp(MapPropKind.Stalagmite, hollow.At(6f, -7.4f)),
                 new MapProp(MapPropKind.Bones, lair.Offset(2f, 2f)),
                 new MapProp(MapPropKind.Torch, mouth.At(-3f, 3.2f)),
                 new MapProp(MapPropKind.Cart, oreBay.At(0f, -0.3f, 90f)), new MapProp(MapPropKind.Rock, oreBay.At(2.2f, -0.6f), 0.8f),

@@ -47,6 +47,10 @@ public static class A2O2Map
                 new MapSpawner("CRYPTS", new MapSpot(10f, 32f, 200f), E.wraith, 2, 3) { Behavior = MapSpawnerBehavior.StandBy },
                 new MapSpawner("EAST", new MapSpot(34f, -20f, 270f), E.zombie, 1, 2) { Leader = E.zombie_leader },
             ],
+            Mercenary = new MapMercenaryArea(
+                [new MapMercenaryRegion(new MapSpot(-34f, -30f), "1"), new MapMercenaryRegion(new MapSpot(34f, 34f), "2"),
+                 new MapMercenaryRegion(new MapSpot(16f, -34f)), new MapMercenaryRegion(new MapSpot(-38f, 36f))],
+                [new(-44f, -38f), new(-24f, -36f), new(-40f, -10f), new(-44f, 12f), new(-44f, 26f), new(-2f, 10f), new(14f, 12f), new(28f, 40f), new(44f, 0f), new(44f, -40f), new(22f, -22f), new(-20f, 8f)]),
             Checkpoints = [new MapSpot(-4f, -6f), new MapSpot(-6f, 30f)],
             Chests = [new MapSpot(-36f, 30f, 150f), new MapSpot(38f, -34f, 40f)],
             Breakables = [new MapBreakable(MapBreakableKind.Urn, new MapSpot(-14f, 34f)), new MapBreakable(MapBreakableKind.Urn, new MapSpot(6f, 26f))],

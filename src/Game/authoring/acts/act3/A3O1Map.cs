@@ -44,6 +44,10 @@ public static class A3O1Map
                 new MapSpawner("ROCKS", new MapSpot(30f, 20f, 250f), E.pangolin, 2, 3) { Behavior = MapSpawnerBehavior.StandBy },
                 new MapSpawner("GATE", temple.At.Offset(-22f, 8f), E.lizard, 2, 4),
             ],
+            Mercenary = new MapMercenaryArea(
+                [new MapMercenaryRegion(new MapSpot(-36f, -30f), "1"), new MapMercenaryRegion(new MapSpot(42f, 2f), "2"),
+                 new MapMercenaryRegion(new MapSpot(-40f, 38f)), new MapMercenaryRegion(new MapSpot(22f, -36f))],
+                [new(-44f, -40f), new(-20f, -34f), new(-42f, -12f), new(-44f, 10f), new(-26f, 40f), new(-2f, 36f), new(16f, 40f), new(44f, 22f), new(44f, -14f), new(36f, -42f), new(4f, -34f), new(-22f, 2f)]),
             Checkpoints = [new MapSpot(0f, -18f), new MapSpot(-12f, 12f)],
             Chests = [new MapSpot(18f, -18f, 200f), new MapSpot(34f, 26f, 150f)],
             Breakables =

@@ -57,6 +57,10 @@ public static class A3O2Map
                 new MapSpawner("RIDGE", new MapSpot(30f, -24f, 300f), E.pighead, 2, 4) { Leader = E.pighead },
                 new MapSpawner(MiniBossRegion, forecourt, E.pighead, 2, 3) { Radius = 4f, MiniBoss = E.cyclop, IsSpawnedByCode = true },
             ],
+            Mercenary = new MapMercenaryArea(
+                [new MapMercenaryRegion(new MapSpot(-20f, 38f), "1"), new MapMercenaryRegion(new MapSpot(10f, -36f), "2"),
+                 new MapMercenaryRegion(new MapSpot(-40f, -34f)), new MapMercenaryRegion(new MapSpot(40f, 40f))],
+                [new(-44f, -42f), new(-10f, -40f), new(-44f, 20f), new(-32f, 42f), new(-4f, 42f), new(16f, 40f), new(44f, -8f), new(44f, -42f), new(2f, -28f), new(-36f, -24f), new(-2f, 8f), new(-30f, 8f)]),
             Checkpoints = [new MapSpot(-14f, 0f), new MapSpot(6f, 0f)],
             Chests = [new MapSpot(-30f, 30f, 150f), new MapSpot(36f, -30f, 200f)],
             Breakables =

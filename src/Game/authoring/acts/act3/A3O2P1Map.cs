@@ -70,18 +70,18 @@ public static class A3O2P1Map
             Props =
             [
                 new MapProp(MapPropKind.Statue, wayStone.Offset(1.5f), 1.2f),
-                new MapProp(MapPropKind.Pillar, stoneHall.At(-6f, -6f)),
-                new MapProp(MapPropKind.Pillar, stoneHall.At(6f, 6f)),
-                new MapProp(MapPropKind.Pillar, stoneHall.At(-6f, 6f)),
-                new MapProp(MapPropKind.Pillar, stoneHall.At(6f, -6f)),
+                new MapProp(MapPropKind.Pillar, stoneHall.At(-8f, -7f)),
+                new MapProp(MapPropKind.Pillar, stoneHall.At(8f, 7f)),
+                new MapProp(MapPropKind.Pillar, stoneHall.At(-8f, 7f)),
+                new MapProp(MapPropKind.Pillar, stoneHall.At(8f, -7f)),
                 new MapProp(MapPropKind.Brazier, chapelN.At(0f, 4.5f)),
                 new MapProp(MapPropKind.Brazier, pool.At(-7f, -5f)),
                 new MapProp(MapPropKind.Brazier, pool.At(7f, -5f)),
                 new MapProp(MapPropKind.Statue, pool.At(-7f, 6f)),
                 new MapProp(MapPropKind.Rubble, ante.At(-4.2f, 3.6f)),
                 new MapProp(MapPropKind.Statue, apse.At(0f, 0.6f, 180f), 1.4f),
-                new MapProp(MapPropKind.Brazier, apse.At(-2f, -0.4f)),
-                new MapProp(MapPropKind.Brazier, apse.At(2f, -0.4f)),
+                new MapProp(MapPropKind.Brazier, apse.At(-2f, -2.8f)),
+                new MapProp(MapPropKind.Brazier, apse.At(2f, -2.8f)),
             ],
             Lights =
             [

@@ -1,0 +1,54 @@
+using System.Numerics;
+using Keldra.Engine.Navigation;
+using Vantor.KeldraARPG1.Game.Scenes;
+using Vantor.KeldraARPG1.Maps.Authoring;
+using Xunit.Abstractions;
+using Loc = Vantor.KeldraARPG1.Common.KDConsts.QuestLocations;
+
+namespace KeldraSaga.Game.Tests.maps.story;
+
+/// <summary>
+/// A dungeon holds no pocket: every spot of its navigation mesh is reached from where the hero arrives, so a hero
+/// pushed or rolled behind a pillar or a prop still finds his way out. A spot cut off from the rest (between a
+/// pillar and the corner of a room, say) is where the play-test bot once stood without a way to plan.
+/// </summary>
+public sealed class DungeonPocketTests(ITestOutputHelper output) : IDisposable
+{
+    public const float Spacing = 0.5f;
+    public const float OnTheMesh = 0.2f;
+
+    private readonly StoryMapBed bed = new();
+
+    public void Dispose() => bed.Dispose();
+
+    [Theory]
+    [InlineData(Loc.A2O1P1)]
+    [InlineData(Loc.A2O1S1)]
+    [InlineData(Loc.A2O2P1)]
+    [InlineData(Loc.A2O2P1_1)]
+    [InlineData(Loc.A3O2P1)]
+    [InlineData(Loc.A4O1P1)]
+    public void Every_spot_of_the_mesh_is_reached_from_the_heros_arrival(string place)
+    {
+        bed.WithoutQuest(place);
+        GameScene map = bed.Open();
+        bed.Host.Step(3);
+        MapSize size = MapCatalog.Get(place)!.Size;
+        Vector3 from = map.heroController!.transform.position;
+        var cutOff = new List<string>();
+        for (float x = -size.Width / 2f; x <= size.Width / 2f; x += Spacing)
+        {
+            for (float z = -size.Depth / 2f; z <= size.Depth / 2f; z += Spacing)
+            {
+                if (!NavMesh.SamplePosition(new Vector3(x, 0f, z), out var hit, OnTheMesh, NavMesh.AllAreas))
+                    continue;
+                var path = new NavMeshPath();
+                if (!NavMesh.CalculatePath(from, hit.position, NavMesh.AllAreas, path) || path.status != NavMeshPathStatus.PathComplete)
+                    cutOff.Add($"({x:0.0}, {z:0.0})");
+            }
+        }
+
+        output.WriteLine(string.Join(" ", cutOff));
+        Assert.Empty(cutOff);
+    }
+}

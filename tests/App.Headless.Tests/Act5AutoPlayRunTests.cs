@@ -30,28 +30,15 @@ public class Act5AutoPlayRunTests
         return runs.ToDictionary(r => r.Key, r => r.Value.Result);
     }
 
-    private static AppProcess.Result RunInFolderOfItsOwn(string[] args, string stage, int timeoutSeconds)
-    {
-        string player = Path.Combine(Path.GetTempPath(), "keldra-app-test-" + Guid.NewGuid().ToString("N"));
-        try
-        {
-            return AppProcess.Run([.. args, "--data-dir", player], info => info.Environment["KELDRA_ACT5_STAGE"] = stage, timeoutSeconds);
-        }
-        finally
-        {
-            if (Directory.Exists(player))
-                Directory.Delete(player, true);
-        }
-    }
+    private static AppProcess.Result RunInFolderOfItsOwn(string[] args, string stage, int timeoutSeconds) =>
+        BotRun.InFolderOfItsOwn(args, new Dictionary<string, string> { ["KELDRA_ACT5_STAGE"] = stage }, timeoutSeconds);
 
     [Theory]
     [MemberData(nameof(Seeds))]
     public async Task The_bot_ends_the_story_watches_the_closing_and_wins_act_five_s_first_two_levels_on_foot(int seed, bool restocks, bool leavesALevel)
     {
         var run = (await endingRuns.Value)[seed];
-        string log = run.Output + Environment.NewLine + run.Error;
-
-        Assert.True(run.ExitCode == 0, $"seed {seed}: exit {run.ExitCode}{Environment.NewLine}{log}");
+        string log = BotRun.Log(run);
         string[] path =
         [
             "[auto] PROGRESS A4O4P1_FINAL/Q4_04P/26", "[auto] SCENE Act complete", "[auto] SCENE Closing", "[auto] SCENE Closing watched to its end",
@@ -59,11 +46,8 @@ public class Act5AutoPlayRunTests
             "[auto] SCENE Act-5 levels Q5_02T completed 1", "[auto] PROGRESS A5P1/Q5_02T/1", "[auto] SCENE Act-5 levels Q5_03T completed 2",
             "[auto] END Completed 3 act(s)",
         ];
-        Assert.Equal(path, path.Where(step => log.Contains(step, StringComparison.Ordinal)).OrderBy(step => log.IndexOf(step, StringComparison.Ordinal)));
-        Assert.Contains("[auto] DIALOGUES seen ", log, StringComparison.Ordinal);
-        Assert.DoesNotContain("[auto] UNSTUCK", log, StringComparison.Ordinal);
-        var total = run.Output.Split('\n').Select(l => l.Trim()).Last(l => l.StartsWith("total ", StringComparison.Ordinal)).Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        Assert.Equal("0", total[3]);
+        BotRun.AssertPlayed(run, path);
+        BotRun.AssertHonest(run);
         string[] trip =
         [
             "[auto] SUPPLY To act 1's merchant", "[auto] SCENE Replay act 1 for its merchant", "[auto] SCENE Shop", "[auto] SUPPLY Give the replayed act up",
@@ -71,8 +55,6 @@ public class Act5AutoPlayRunTests
         ];
         Assert.Equal(restocks ? trip : [], trip.Where(step => log.Contains(step, StringComparison.Ordinal)).OrderBy(step => log.IndexOf(step, StringComparison.Ordinal)));
         Assert.Equal(leavesALevel, log.Contains("[auto] DEATH Abandon the act-5 level, to buy potions in town first", StringComparison.Ordinal));
-        var faults = log.Split('\n').Where(l => l.Contains("[Error]", StringComparison.Ordinal) || l.Contains("[Exception]", StringComparison.Ordinal)).ToList();
-        Assert.True(faults.Count == 0, string.Join("\n", faults) + Environment.NewLine + log);
     }
 
     [Fact]
@@ -80,14 +62,13 @@ public class Act5AutoPlayRunTests
     {
         var run = RunInFolderOfItsOwn(["--headless", "--seed", "1", "--auto-play", "--auto-until", "A5P1/Q5_01T/0", "--auto-stuck", "1500"], "Q5_01T", 90);
 
-        string log = run.Output + Environment.NewLine + run.Error;
-        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}{Environment.NewLine}{log}");
+        string log = BotRun.Log(run);
         string[] path =
         [
             "[auto] SCENE Act selection, story completed", "[auto] SCENE Act-5 levels Q5_01T completed 0", "[auto] PROGRESS A5P1/Q5_01T/0",
             "[auto] END Reached A5P1/Q5_01T/0",
         ];
-        Assert.Equal(path, path.Where(step => log.Contains(step, StringComparison.Ordinal)).OrderBy(step => log.IndexOf(step, StringComparison.Ordinal)));
+        BotRun.AssertPlayed(run, path);
         Assert.DoesNotContain("[Error]", log, StringComparison.Ordinal);
         Assert.DoesNotContain("[Exception]", log, StringComparison.Ordinal);
     }

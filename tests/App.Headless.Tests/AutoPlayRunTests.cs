@@ -45,22 +45,16 @@ public class AutoPlayRunTests
     {
         var run = (await storyRuns.Value)[seed];
 
-        Assert.True(run.ExitCode == 0, $"seed {seed}: exit {run.ExitCode}{Environment.NewLine}{run.Output}{Environment.NewLine}{run.Error}");
         string[] path =
         [
             "[auto] SCENE Hero creation", "[auto] LOCATION A1O1S1", "[auto] PROGRESS A1O1P1/Q1_01P/4", "[auto] PROGRESS A1O2P1_0/Q1_03P/4",
             "[auto] PROGRESS A1O2P1/Q1_03P/9", "[auto] PROGRESS A1O3F1/Q1_06F/1", "[auto] PROGRESS A1O3P1/Q1_05P/5", "[auto] END Reached " + StopAt,
         ];
-        Assert.Equal(path, path.Where(step => run.Output.Contains(step, StringComparison.Ordinal)).OrderBy(step => run.Output.IndexOf(step, StringComparison.Ordinal)));
-        Assert.Contains("[auto] DIALOGUES seen ", run.Output, StringComparison.Ordinal);
+        BotRun.AssertPlayed(run, path);
+        BotRun.AssertHonest(run);
         Assert.Contains("[auto] MERCENARY Take the job Q1_09M", run.Output, StringComparison.Ordinal);
         Assert.Contains("[auto] PROGRESS A1O1/Q1_09M/3", run.Output, StringComparison.Ordinal);
-        Assert.DoesNotContain("[auto] UNSTUCK", run.Output, StringComparison.Ordinal);
-        var total = run.Output.Split('\n').Select(l => l.Trim()).Last(l => l.StartsWith("total ", StringComparison.Ordinal)).Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        Assert.Equal("0", total[3]);
-        Assert.True(int.Parse(total[4], System.Globalization.CultureInfo.InvariantCulture) > 0, "no chest was opened on the whole road" + Environment.NewLine + run.Output);
-        var faults = (run.Output + run.Error).Split('\n').Where(l => l.Contains("[Error]", StringComparison.Ordinal) || l.Contains("[Exception]", StringComparison.Ordinal)).ToList();
-        Assert.True(faults.Count == 0, string.Join("\n", faults) + Environment.NewLine + run.Output);
+        Assert.True(int.Parse(BotRun.ReportTotal(run)[4], System.Globalization.CultureInfo.InvariantCulture) > 0, "no chest was opened on the whole road" + Environment.NewLine + run.Output);
     }
 
     [Fact]

@@ -171,6 +171,12 @@ public sealed class MapAutoPlay : Behaviour
             }
             return;
         }
+        if (amController.Tactics.RestsBeforeBoss())
+        {
+            amController.destination = null;
+            headway.Restart();
+            return;
+        }
         retargetClock += Time.deltaTime;
         if (retargetClock >= RetargetInterval || walkTarget == null)
         {

@@ -1,0 +1,267 @@
+using System.Numerics;
+using Keldra.Engine.Core;
+using Keldra.Engine.Navigation;
+using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.Controllers;
+using Vantor.KeldraARPG1.Controllers.Enemies;
+using Vantor.KeldraARPG1.Domain.Cards;
+using Vantor.KeldraARPG1.Game.Scenes;
+
+namespace Vantor.KeldraARPG1.DevTools;
+
+/// <summary>
+/// How the bot's hero fights a crowd with a boss in it, as a careful player does: the boss's lesser helpers close
+/// by first, out of the reach of a heavy blow whose wind-up he sees, the stomp when foes crowd him, the other
+/// spells as soon as they are ready, and a potion before his health runs low while a boss is near.
+/// </summary>
+public sealed class AutoFightTactics(AutoModeHeroController hero)
+{
+    /// <summary>Lesser foes within this distance are fought before a boss.</summary>
+    public const float HelpersFirstRadius = 6f;
+
+    /// <summary>Foes winding up a blow within this distance are watched.</summary>
+    public const float WatchRadius = 9f;
+
+    /// <summary>How far beyond a blow's reach the hero runs to, and how long after its landing he keeps away.</summary>
+    public const float EscapeMargin = 1.5f;
+    public const float EscapeAfterLanding = 0.15f;
+
+    /// <summary>Foes within the stomp's reach that make it worth its mana, or a boss there alone.</summary>
+    public const float StompReach = 3.5f;
+    public const int StompCrowd = 2;
+
+    /// <summary>A boss within this distance counts as a boss fight for the spells and potions.</summary>
+    public const float BossFightRadius = 10f;
+
+    /// <summary>Health in percent below which a potion is drunk while a boss is near, and the seconds between two.</summary>
+    public const float BossFightPotionBelowPct = 65f;
+    public const float PotionInterval = 1f;
+
+    /// <summary>Below this health in percent, with a boss not yet roused within <see cref="RestBossRadius"/>, the hero rests before walking on, up to <see cref="RestUpToPct"/>.</summary>
+    public const float RestBelowPct = 90f;
+    public const float RestUpToPct = 99f;
+    public const float RestBossRadius = 40f;
+
+    /// <summary>The longest rest, and how often the map is looked over for a boss.</summary>
+    public const float RestLongest = 240f;
+    public const float RestLookInterval = 0.5f;
+
+    private static readonly Vector3 ProbeOffset = new(0f, 1f, 0f);
+
+    private readonly List<CharBaseController> near = [];
+    private Vector3 escapePoint;
+    private float escapeUntil = float.MinValue;
+    private float nextPotionTime = float.MinValue;
+    private float restLookTime = float.MinValue;
+    private float restUntil = float.MinValue;
+    private bool resting;
+    private EnemyController? bossAhead;
+
+    /// <summary>True while the hero keeps out of the reach of a blow he saw wound up.</summary>
+    public bool IsEscaping => Time.time < escapeUntil;
+
+    /// <summary>
+    /// The foe to fight in place of the one the fight search chose: a lesser foe close by (the nearest) before a boss,
+    /// and a foe that stands and fights before one running away out of reach; else the choice stands.
+    /// </summary>
+    public GameObject PreferredFoe(GameObject found)
+    {
+        var chosen = found.GetComponent<EnemyController>();
+        if (chosen == null)
+            return found;
+        bool runsOff = IsRunningOff(chosen);
+        if (!IsBoss(chosen) && !runsOff)
+            return found;
+        Foes(HelpersFirstRadius);
+        EnemyController? helper = null, boss = null;
+        foreach (var foe in near)
+        {
+            if (foe is not EnemyController e || e == chosen || IsRunningOff(e))
+                continue;
+            if (!IsBoss(e))
+                helper ??= e;
+            else
+                boss ??= e;
+        }
+        var instead = helper ?? (runsOff ? boss : null);
+        return instead != null ? instead.gameObject : found;
+    }
+
+    /// <summary>A foe that flees or falls back and stands beyond the hero's reach.</summary>
+    private bool IsRunningOff(EnemyController foe)
+        => foe.aiStatus is AIStatuses.Flee or AIStatuses.Fallback
+            && Flat(foe.transform.position - hero.transform.position).Length() > hero.GetMeleeAttackDistance() + foe.ColliderRadius;
+
+    /// <summary>The stick's direction towards the point out of the blow's reach.</summary>
+    public Vector3 EscapeStick(Vector3 here)
+    {
+        var way = Flat(escapePoint - here);
+        return way.LengthSquared() > 1e-6f ? Vector3.Normalize(way) : Vector3.Zero;
+    }
+
+    /// <summary>
+    /// Watches the foes about for the wind-up of a blow that strikes all round them; within its reach the hero runs
+    /// out of it, or rolls straight away when his own swing holds him. True while he keeps away.
+    /// </summary>
+    public bool KeepOutOfBlows()
+    {
+        if (IsEscaping)
+        {
+            if (hero.canAction && !hero.isRolling)
+                hero.MoveToTarget(escapePoint);
+            return true;
+        }
+        Foes(WatchRadius);
+        foreach (var foe in near)
+        {
+            if (foe is not EnemyController e || AutoWindUp.Of(e) is not { } blow)
+                continue;
+            float safe = blow.Reach + hero.ColliderRadius + EscapeMargin;
+            if (Flat(hero.transform.position - blow.Centre).Length() >= safe)
+                continue;
+            if (StunsTheBlow(e))
+                return true;
+            escapePoint = EscapePoint(blow.Centre, safe);
+            escapeUntil = blow.LandsAt + EscapeAfterLanding;
+            AutoPlay.Log.Log("DODGE", e.CacheKey, hero.canAction ? "run" : "roll");
+            if (hero.canAction)
+                hero.MoveToTarget(escapePoint);
+            else
+                hero.RollTowards(escapePoint);
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Casts the first ready spell that the fight calls for: the stomp on a crowd or a boss at the hero's side,
+    /// the berserker's rage in a boss fight or a crowd, the charged hit and the blade guard on a foe within reach.
+    /// True when one was cast.
+    /// </summary>
+    public bool CastWhatTheFightCallsFor(GameObject target, bool targetInReach)
+    {
+        if (hero.Hero is not { } record || !hero.canAction)
+            return false;
+        Foes(StompReach);
+        int crowd = near.Count;
+        bool bossAtHand = near.Exists(c => IsBoss(c as EnemyController));
+        bool bossFight = IsBossFight();
+        for (int i = 0; i < record.Spells.Count; i++)
+        {
+            var spell = record.Spells[i];
+            if (spell == null || spell.IsPassive || spell.IsToggle || !spell.IsCastable(record))
+                continue;
+            bool wanted = spell.SpellType switch
+            {
+                KDConsts.SpellCardTypes.Stomp => crowd >= StompCrowd || bossAtHand,
+                KDConsts.SpellCardTypes.Berserker => targetInReach && (bossFight || crowd >= StompCrowd + 1),
+                KDConsts.SpellCardTypes.ChargedHit or KDConsts.SpellCardTypes.BladeGuard => targetInReach,
+                _ => false,
+            };
+            if (!wanted)
+                continue;
+            AutoPlay.Log.Log("CAST", spell.SpellType.ToString(), spell.SpellLevel, target.name);
+            hero.CastSpell(spell, i + 1);
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>A foe winding up within the stomp's reach is stunned by it when it is ready, which stops the blow; true when cast.</summary>
+    private bool StunsTheBlow(EnemyController foe)
+    {
+        if (!hero.canAction || hero.Hero is not { } record || Flat(foe.transform.position - hero.transform.position).Length() > StompReach + foe.ColliderRadius)
+            return false;
+        int option = record.Spells.FindIndex(s => s is { SpellType: KDConsts.SpellCardTypes.Stomp } && s.IsCastable(record));
+        if (option < 0)
+            return false;
+        AutoPlay.Log.Log("DODGE", foe.CacheKey, "stomp");
+        hero.CastSpell(record.Spells[option], option + 1);
+        return true;
+    }
+
+    /// <summary>While a boss is near, a potion is drunk from the actions panel below <see cref="BossFightPotionBelowPct"/> health.</summary>
+    public void DrinkBeforeItIsLate()
+    {
+        if (Time.time < nextPotionTime || hero.Char is not { } record || record.GetCurrentHealthPct() >= BossFightPotionBelowPct
+            || GameScene.Instance is not { actionsPanel.HPPotionsEnabled: true } map || !IsBossFight())
+            return;
+        nextPotionTime = Time.time + PotionInterval;
+        AutoPlay.Log.Log("POTION", "Health " + (int)record.GetCurrentHealthPct() + " % with a boss near, potions " + KDContext.Slot?.GetPotionsCount(true));
+        map.ActionsPanel_QuickHpPotionClicked();
+    }
+
+    /// <summary>
+    /// Out of a fight, with a boss not yet roused ahead on the map and the hero's health below <see cref="RestBelowPct"/>,
+    /// the hero stands and lets his health come back before he walks on, as a careful player does; true while so.
+    /// </summary>
+    public bool RestsBeforeBoss()
+    {
+        if (hero.Char is not { } record || hero.IsDead)
+            return resting = false;
+        if (Time.time >= restLookTime)
+        {
+            restLookTime = Time.time + RestLookInterval;
+            bossAhead = SleepingBossAhead();
+        }
+        float health = record.GetCurrentHealthPct();
+        bool wanted = bossAhead != null && !bossAhead.IsDead && !IsRoused(bossAhead) && (resting ? health < RestUpToPct : health < RestBelowPct);
+        if (wanted && !resting)
+        {
+            restUntil = Time.time + RestLongest;
+            AutoPlay.Log.Log("REST", "Health " + (int)health + " % before " + bossAhead!.CacheKey);
+        }
+        else if (!wanted && resting)
+            AutoPlay.Log.Log("REST", "Walk on at health " + (int)health + " %");
+        resting = wanted && Time.time < restUntil;
+        return resting;
+    }
+
+    private EnemyController? SleepingBossAhead()
+    {
+        if (GameScene.Instance is not { } map)
+            return null;
+        var here = hero.transform.position;
+        foreach (var foe in map.GetComponentsInChildren<EnemyController>(false))
+        {
+            if (IsBoss(foe) && !foe.IsAllyAny && !foe.IsDead && !IsRoused(foe) && Vector3.Distance(foe.transform.position, here) < RestBossRadius)
+                return foe;
+        }
+        return null;
+    }
+
+    private static bool IsRoused(EnemyController foe) => foe.aiStatus is not (AIStatuses.None or AIStatuses.Idle or AIStatuses.Wander);
+
+    private bool IsBossFight()
+    {
+        Foes(BossFightRadius);
+        return near.Exists(c => IsBoss(c as EnemyController));
+    }
+
+    private static bool IsBoss(EnemyController? foe) => foe?.Enemy?.EnemyGrade is KDConsts.EnemiesGrades.boss or KDConsts.EnemiesGrades.miniboss;
+
+    private void Foes(float radius)
+    {
+        AIUtils.GetCharactersInRange(hero.transform, ProbeOffset, radius, KDContext.Layers.HeroSpellEnemyTargetMask, true, near);
+        near.RemoveAll(c => c.IsDead || c is EnemyController { IsAllyAny: true });
+    }
+
+    /// <summary>A point on the mesh out of the blow's reach: straight away from its centre if the mesh goes there, else the nearest turn of that way that does.</summary>
+    private Vector3 EscapePoint(Vector3 centre, float safe)
+    {
+        var away = Flat(hero.transform.position - centre);
+        away = away.LengthSquared() > 1e-6f ? Vector3.Normalize(away) : Vector3.Transform(Vector3.UnitZ, hero.transform.rotation);
+        foreach (float turn in EscapeTurns)
+        {
+            var direction = Vector3.Transform(away, Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn * MathF.PI / 180f));
+            var wanted = centre + direction * (safe + 0.5f);
+            if (NavMesh.SamplePosition(wanted, out var hit, 1f, NavMesh.AllAreas) && Flat(hit.position - centre).Length() >= safe)
+                return hit.position;
+        }
+        return centre + away * (safe + 0.5f);
+    }
+
+    private static readonly float[] EscapeTurns = [0f, 40f, -40f, 80f, -80f, 120f, -120f];
+
+    private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
+}

@@ -4,6 +4,7 @@ using Keldra.Engine.Navigation;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Controllers;
 using Vantor.KeldraARPG1.Controllers.Enemies;
+using Vantor.KeldraARPG1.Controllers.Props;
 using Vantor.KeldraARPG1.Domain.Cards;
 using Vantor.KeldraARPG1.Game.Scenes;
 
@@ -37,13 +38,14 @@ public sealed class AutoFightTactics(AutoModeHeroController hero)
     public const float BossFightPotionBelowPct = 65f;
     public const float PotionInterval = 1f;
 
-    /// <summary>Below this health in percent, with a boss not yet roused within <see cref="RestBossRadius"/>, the hero rests before walking on, up to <see cref="RestUpToPct"/>.</summary>
+    /// <summary>Below this health or magic in percent, with a boss ahead, the hero rests before walking on, up to <see cref="RestUpToPct"/> of both.</summary>
     public const float RestBelowPct = 90f;
+    public const float RestMagicBelowPct = 80f;
     public const float RestUpToPct = 99f;
     public const float RestBossRadius = 40f;
 
     /// <summary>The longest rest, and how often the map is looked over for a boss.</summary>
-    public const float RestLongest = 240f;
+    public const float RestLongest = 150f;
     public const float RestLookInterval = 0.5f;
 
     private static readonly Vector3 ProbeOffset = new(0f, 1f, 0f);
@@ -55,7 +57,8 @@ public sealed class AutoFightTactics(AutoModeHeroController hero)
     private float restLookTime = float.MinValue;
     private float restUntil = float.MinValue;
     private bool resting;
-    private EnemyController? bossAhead;
+    private float noRestBefore = float.MinValue;
+    private bool bossAhead, calm;
 
     /// <summary>True while the hero keeps out of the reach of a blow he saw wound up.</summary>
     public bool IsEscaping => Time.time < escapeUntil;
@@ -144,21 +147,23 @@ public sealed class AutoFightTactics(AutoModeHeroController hero)
             return false;
         Foes(StompReach);
         int crowd = near.Count;
-        bool bossAtHand = near.Exists(c => IsBoss(c as EnemyController));
         bool bossFight = IsBossFight();
+        int stompCost = record.Spells.Find(s => s is { SpellType: KDConsts.SpellCardTypes.Stomp })?.MagicCost ?? 0;
         for (int i = 0; i < record.Spells.Count; i++)
         {
             var spell = record.Spells[i];
             if (spell == null || spell.IsPassive || spell.IsToggle || !spell.IsCastable(record))
                 continue;
+            // The stomp's mana is kept for the crowd it stuns.
+            bool spare = spell.SpellType == KDConsts.SpellCardTypes.Stomp || record.MPCurrent - spell.MagicCost >= stompCost;
             bool wanted = spell.SpellType switch
             {
-                KDConsts.SpellCardTypes.Stomp => crowd >= StompCrowd || bossAtHand,
+                KDConsts.SpellCardTypes.Stomp => crowd >= StompCrowd,
                 KDConsts.SpellCardTypes.Berserker => targetInReach && (bossFight || crowd >= StompCrowd + 1),
                 KDConsts.SpellCardTypes.ChargedHit or KDConsts.SpellCardTypes.BladeGuard => targetInReach,
                 _ => false,
             };
-            if (!wanted)
+            if (!wanted || !spare)
                 continue;
             AutoPlay.Log.Log("CAST", spell.SpellType.ToString(), spell.SpellLevel, target.name);
             hero.CastSpell(spell, i + 1);
@@ -167,10 +172,13 @@ public sealed class AutoFightTactics(AutoModeHeroController hero)
         return false;
     }
 
-    /// <summary>A foe winding up within the stomp's reach is stunned by it when it is ready, which stops the blow; true when cast.</summary>
+    /// <summary>A foe winding up within the stomp's reach, with another foe there, is stunned by it when it is ready, which stops the blow; true when cast.</summary>
     private bool StunsTheBlow(EnemyController foe)
     {
         if (!hero.canAction || hero.Hero is not { } record || Flat(foe.transform.position - hero.transform.position).Length() > StompReach + foe.ColliderRadius)
+            return false;
+        Foes(StompReach + foe.ColliderRadius);
+        if (near.Count < StompCrowd)
             return false;
         int option = record.Spells.FindIndex(s => s is { SpellType: KDConsts.SpellCardTypes.Stomp } && s.IsCastable(record));
         if (option < 0)
@@ -184,16 +192,29 @@ public sealed class AutoFightTactics(AutoModeHeroController hero)
     public void DrinkBeforeItIsLate()
     {
         if (Time.time < nextPotionTime || hero.Char is not { } record || record.GetCurrentHealthPct() >= BossFightPotionBelowPct
-            || GameScene.Instance is not { actionsPanel.HPPotionsEnabled: true } map || !IsBossFight())
+            || GameScene.Instance is not { actionsPanel.HPPotionsEnabled: true } map || !IsBossFight(bossOnly: true))
             return;
         nextPotionTime = Time.time + PotionInterval;
         AutoPlay.Log.Log("POTION", "Health " + (int)record.GetCurrentHealthPct() + " % with a boss near, potions " + KDContext.Slot?.GetPotionsCount(true));
         map.ActionsPanel_QuickHpPotionClicked();
     }
 
+    /// <summary>True while the hero rests before a boss.</summary>
+    public bool IsResting => resting;
+
+    /// <summary>A fight breaks the rest off.</summary>
+    public void EndRest()
+    {
+        if (!resting)
+            return;
+        resting = false;
+        AutoPlay.Log.Log("REST", "Broken off by a fight");
+    }
+
     /// <summary>
-    /// Out of a fight, with a boss not yet roused ahead on the map and the hero's health below <see cref="RestBelowPct"/>,
-    /// the hero stands and lets his health come back before he walks on, as a careful player does; true while so.
+    /// With a boss ahead (the task or the next one on this map asks for one, or one not yet roused stands within <see cref="RestBossRadius"/>), no
+    /// foe roused within a fight's view and health or magic run down, the hero stands and lets them come back before
+    /// he walks on, as a careful player does, for <see cref="RestLongest"/> at most; true while so.
     /// </summary>
     public bool RestsBeforeBoss()
     {
@@ -202,40 +223,64 @@ public sealed class AutoFightTactics(AutoModeHeroController hero)
         if (Time.time >= restLookTime)
         {
             restLookTime = Time.time + RestLookInterval;
-            bossAhead = SleepingBossAhead();
+            bossAhead = IsBossTaskAhead() || SleepingBossAhead();
+            calm = !IsAnyFoeRoused();
         }
-        float health = record.GetCurrentHealthPct();
-        bool wanted = bossAhead != null && !bossAhead.IsDead && !IsRoused(bossAhead) && (resting ? health < RestUpToPct : health < RestBelowPct);
+        float health = record.GetCurrentHealthPct(), magic = record.GetCurrentMagicPct();
+        bool low = resting ? health < RestUpToPct || magic < RestUpToPct : health < RestBelowPct || magic < RestMagicBelowPct;
+        bool wanted = bossAhead && calm && low;
         if (wanted && !resting)
         {
+            if (Time.time < noRestBefore)
+                return false;
             restUntil = Time.time + RestLongest;
-            AutoPlay.Log.Log("REST", "Health " + (int)health + " % before " + bossAhead!.CacheKey);
+            AutoPlay.Log.Log("REST", "Health " + (int)health + " %, magic " + (int)magic + " % with a boss ahead");
         }
-        else if (!wanted && resting)
-            AutoPlay.Log.Log("REST", "Walk on at health " + (int)health + " %");
-        resting = wanted && Time.time < restUntil;
-        return resting;
+        else if (resting && (!wanted || Time.time >= restUntil))
+        {
+            AutoPlay.Log.Log("REST", "Walk on at health " + (int)health + " %, magic " + (int)magic + " %");
+            if (wanted)
+                noRestBefore = Time.time + RestLongest;
+            return resting = false;
+        }
+        return resting = wanted;
     }
 
-    private EnemyController? SleepingBossAhead()
+    /// <summary>The quest log as a player reads it: this map's task, or the one after it, is to kill a boss.</summary>
+    private static bool IsBossTaskAhead()
+    {
+        if (GameScene.Instance is not { activeTaskController: { } task } map)
+            return false;
+        return task.CompleteOnBossKilled || map.GetComponentsInChildren<QuestTaskController>(true)
+            .Any(t => t.QuestId == task.QuestId && t.TaskId == task.TaskId + 1 && t.CompleteOnBossKilled);
+    }
+
+    private bool SleepingBossAhead()
     {
         if (GameScene.Instance is not { } map)
-            return null;
+            return false;
         var here = hero.transform.position;
         foreach (var foe in map.GetComponentsInChildren<EnemyController>(false))
         {
             if (IsBoss(foe) && !foe.IsAllyAny && !foe.IsDead && !IsRoused(foe) && Vector3.Distance(foe.transform.position, here) < RestBossRadius)
-                return foe;
+                return true;
         }
-        return null;
+        return false;
+    }
+
+    private bool IsAnyFoeRoused()
+    {
+        Foes(AutoModeHeroController.FightViewDistance);
+        return near.Exists(c => c is EnemyController e && IsRoused(e));
     }
 
     private static bool IsRoused(EnemyController foe) => foe.aiStatus is not (AIStatuses.None or AIStatuses.Idle or AIStatuses.Wander);
 
-    private bool IsBossFight()
+    /// <summary>A fight with a boss near, where the spells are the tactics' to cast.</summary>
+    public bool IsBossFight(bool bossOnly = false)
     {
         Foes(BossFightRadius);
-        return near.Exists(c => IsBoss(c as EnemyController));
+        return near.Exists(c => c is EnemyController e && (bossOnly ? e.Enemy?.EnemyGrade == KDConsts.EnemiesGrades.boss : IsBoss(e)));
     }
 
     private static bool IsBoss(EnemyController? foe) => foe?.Enemy?.EnemyGrade is KDConsts.EnemiesGrades.boss or KDConsts.EnemiesGrades.miniboss;

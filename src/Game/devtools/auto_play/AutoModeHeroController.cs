@@ -60,6 +60,9 @@ public sealed class AutoModeHeroController : HeroController
 
     public bool IsAgentStopped => isAgentStopped;
 
+    /// <summary>True while the fight step holds a living foe.</summary>
+    public bool IsFighting => currentTarget != null && currentTarget.GetComponent<CharBaseController>() is { IsDead: false };
+
     /// <summary>True when the last fight check chose a foe that is falling.</summary>
     public bool IsHeldByNonFighter { get; private set; }
 
@@ -114,7 +117,9 @@ public sealed class AutoModeHeroController : HeroController
                 Cast(inputEngine.CastOption);
             }
         }
-        CheckSpells();
+        // Spells are pressed in a fight, not at the empty air on the way or while resting; a boss fight's are the tactics'.
+        if (IsFighting && !Tactics.IsResting && !Tactics.IsBossFight())
+            CheckSpells();
         inputVec = Vector3.Zero;
         if (!isAgentPaused && !isAgentStopped && canMove && !IsDead)
             Steer();
@@ -240,7 +245,10 @@ public sealed class AutoModeHeroController : HeroController
             return true;
         }
         if (IsFightable(found))
+        {
             found = Tactics.PreferredFoe(found);
+            Tactics.EndRest();
+        }
         currentTarget = found;
         if (!IsFightable(found))
         {

@@ -48,6 +48,12 @@ public sealed class MapAutoPlay : Behaviour
     /// </summary>
     public const int SideQuestDeathsGivenUp = 4;
 
+    /// <summary>
+    /// Deaths on a map that are answered by loading the last save, which gives back what the hero carried then,
+    /// before a hero without potions restarts the quest to buy them in town.
+    /// </summary>
+    public const int ReloadsBeforeRestart = 2;
+
     /// <summary>How long the fight choice may stay on a foe that is falling before the bot walks on.</summary>
     public const float BreakableHoldTime = 1f;
 
@@ -291,7 +297,7 @@ public sealed class MapAutoPlay : Behaviour
                 AutoPlay.SideQuestsGivenUp.Add(sideQuest);
                 gameOver.ButtonAbandonQuestClicked();
             }
-            else if (KDContext.Slot is { } slot && slot.GetPotionsCount(true) == 0 && AutoResupply.IsShort(slot) && KDContext.IsTeleportDisabled()
+            else if (Row.Deaths > ReloadsBeforeRestart && KDContext.Slot is { } slot && slot.GetPotionsCount(true) == 0 && AutoResupply.IsShort(slot) && KDContext.IsTeleportDisabled()
                 && gameOver.btnRestartQuest is { } restart && restart.gameObject.activeSelf)
             {
                 K.Log("DEATH", "Restart the quest, to buy potions in town first");

@@ -17,15 +17,19 @@ namespace Vantor.KeldraARPG1.DevTools;
 /// </summary>
 public sealed class AutoFightTactics(AutoModeHeroController hero)
 {
-    /// <summary>Lesser foes within this distance are fought before a boss.</summary>
+    /// <summary>Lesser foes within this distance are fought before a boss, and those that shoot or cast from afar within the second.</summary>
     public const float HelpersFirstRadius = 6f;
+    public const float RangedHelpersRadius = 14f;
 
     /// <summary>Foes winding up a blow within this distance are watched.</summary>
     public const float WatchRadius = 9f;
 
     /// <summary>How far beyond a blow's reach the hero runs to, and how long after its landing he keeps away.</summary>
-    public const float EscapeMargin = 1.5f;
+    public const float EscapeMargin = 0.6f;
     public const float EscapeAfterLanding = 0.15f;
+
+    /// <summary>How long the hero runs out of a foe's spell area before he looks again.</summary>
+    public const float AreaEscapeSeconds = 0.4f;
 
     /// <summary>Foes within the stomp's reach that make it worth its mana, or a boss there alone.</summary>
     public const float StompReach = 3.5f;
@@ -48,15 +52,30 @@ public sealed class AutoFightTactics(AutoModeHeroController hero)
     public const float RestLongest = 150f;
     public const float RestLookInterval = 0.5f;
 
+    /// <summary>
+    /// The time scale of a boss fight: the bot's usual fast clock gives it a look at the fight only every few tenths
+    /// of a second, far coarser than a player's eye, too coarse to see a boss's swing before it lands.
+    /// </summary>
+    public const float BossFightTimeScale = 2f;
+
+    /// <summary>The time to spare between the hero's swing ending and a boss's next, and the longest a swing is held back.</summary>
+    public const float HoldMargin = 0.1f;
+    public const float HoldLongest = 1.2f;
+
     private static readonly Vector3 ProbeOffset = new(0f, 1f, 0f);
 
     private readonly List<CharBaseController> near = [];
+    private readonly AutoEnemyAreas areas = new();
     private Vector3 escapePoint;
     private float escapeUntil = float.MinValue;
     private float nextPotionTime = float.MinValue;
     private float restLookTime = float.MinValue;
     private float restUntil = float.MinValue;
     private bool resting;
+    private float nextPaceLook;
+    private bool bossFightPace;
+    private float holdUntil;
+    private bool holding;
     private float noRestBefore = float.MinValue;
     private bool bossAhead, calm;
 
@@ -64,8 +83,9 @@ public sealed class AutoFightTactics(AutoModeHeroController hero)
     public bool IsEscaping => Time.time < escapeUntil;
 
     /// <summary>
-    /// The foe to fight in place of the one the fight search chose: a lesser foe close by (the nearest) before a boss,
-    /// and a foe that stands and fights before one running away out of reach; else the choice stands.
+    /// The foe to fight in place of the one the fight search chose: a lesser foe close by (the nearest), else one that
+    /// shoots or casts from afar, before a boss, and a foe that stands and fights before one running away out of
+    /// reach; else the choice stands.
     /// </summary>
     public GameObject PreferredFoe(GameObject found)
     {
@@ -75,18 +95,21 @@ public sealed class AutoFightTactics(AutoModeHeroController hero)
         bool runsOff = IsRunningOff(chosen);
         if (!IsBoss(chosen) && !runsOff)
             return found;
-        Foes(HelpersFirstRadius);
-        EnemyController? helper = null, boss = null;
+        Foes(RangedHelpersRadius);
+        EnemyController? helper = null, shooter = null, boss = null;
         foreach (var foe in near)
         {
             if (foe is not EnemyController e || e == chosen || IsRunningOff(e))
                 continue;
-            if (!IsBoss(e))
+            bool close = Flat(e.transform.position - hero.transform.position).Length() <= HelpersFirstRadius;
+            if (IsBoss(e))
+                boss ??= close ? e : null;
+            else if (close)
                 helper ??= e;
-            else
-                boss ??= e;
+            else if (e.Stats is { IsAttackRanged: true })
+                shooter ??= e;
         }
-        var instead = helper ?? (runsOff ? boss : null);
+        var instead = helper ?? shooter ?? (runsOff ? boss : null);
         return instead != null ? instead.gameObject : found;
     }
 
@@ -103,8 +126,9 @@ public sealed class AutoFightTactics(AutoModeHeroController hero)
     }
 
     /// <summary>
-    /// Watches the foes about for the wind-up of a blow that strikes all round them; within its reach the hero runs
-    /// out of it, or rolls straight away when his own swing holds him. True while he keeps away.
+    /// Watches the foes about for the wind-up of a blow that strikes all round them, and a boss's swing; within its
+    /// reach the hero runs out of it, or, from a wound-up blow, rolls straight away when his own swing holds him.
+    /// True while he keeps away.
     /// </summary>
     public bool KeepOutOfBlows()
     {
@@ -114,19 +138,27 @@ public sealed class AutoFightTactics(AutoModeHeroController hero)
                 hero.MoveToTarget(escapePoint);
             return true;
         }
+        if (hero.canAction && areas.At(hero.transform.position, hero.ColliderRadius) is { } area)
+        {
+            escapePoint = EscapePoint(area.Centre, area.Radius + hero.ColliderRadius + EscapeMargin);
+            escapeUntil = Time.time + AreaEscapeSeconds;
+            AutoPlay.Log.Log("DODGE", "area", "run");
+            hero.MoveToTarget(escapePoint);
+            return true;
+        }
         Foes(WatchRadius);
         foreach (var foe in near)
         {
-            if (foe is not EnemyController e || AutoWindUp.Of(e) is not { } blow)
+            if (foe is not EnemyController e || (AutoWindUp.Of(e) ?? (IsBoss(e) ? AutoWindUp.OfSwing(e) : null)) is not { } blow)
                 continue;
             float safe = blow.Reach + hero.ColliderRadius + EscapeMargin;
-            if (Flat(hero.transform.position - blow.Centre).Length() >= safe)
+            if (Flat(hero.transform.position - blow.Centre).Length() >= safe || (!blow.IsSpecial && !hero.canAction))
                 continue;
-            if (StunsTheBlow(e))
+            if (blow.IsSpecial && StunsTheBlow(e))
                 return true;
             escapePoint = EscapePoint(blow.Centre, safe);
             escapeUntil = blow.LandsAt + EscapeAfterLanding;
-            AutoPlay.Log.Log("DODGE", e.CacheKey, hero.canAction ? "run" : "roll");
+            AutoPlay.Log.Log("DODGE", e.CacheKey, blow.IsSpecial ? "special" : "swing", hero.canAction ? "run" : "roll");
             if (hero.canAction)
                 hero.MoveToTarget(escapePoint);
             else
@@ -137,13 +169,38 @@ public sealed class AutoFightTactics(AutoModeHeroController hero)
     }
 
     /// <summary>
+    /// A swing is held back while a boss that can reach the hero may begin its own before the hero's swing lets him
+    /// go again, as a player strikes between a boss's blows (at most <see cref="HoldLongest"/> at a time). True while held.
+    /// </summary>
+    public bool HoldsSwing()
+    {
+        float lockTime = CharBaseController.LockFraction * hero.AttackLengths(hero.attackOption, false).Wanted;
+        Foes(WatchRadius);
+        foreach (var foe in near)
+        {
+            if (foe is not EnemyController { aiStatus: AIStatuses.Attack or AIStatuses.Pursue } boss || !IsBoss(boss) || boss.Enemy is not { } record
+                || Flat(hero.transform.position - boss.transform.position).Length() >= boss.GetMeleeAttackDistance() + hero.ColliderRadius + EscapeMargin)
+                continue;
+            float nextSwingIn = Math.Max(0f, record.GetAttackCooldown() - boss.attackTime);
+            if (nextSwingIn >= lockTime + HoldMargin)
+                continue;
+            if (!holding)
+                holdUntil = Time.time + HoldLongest;
+            holding = Time.time < holdUntil;
+            return holding;
+        }
+        holding = false;
+        return false;
+    }
+
+    /// <summary>
     /// Casts the first ready spell that the fight calls for: the stomp on a crowd or a boss at the hero's side,
     /// the berserker's rage in a boss fight or a crowd, the charged hit and the blade guard on a foe within reach.
     /// True when one was cast.
     /// </summary>
     public bool CastWhatTheFightCallsFor(GameObject target, bool targetInReach)
     {
-        if (hero.Hero is not { } record || !hero.canAction)
+        if (hero.Hero is not { } record || !hero.canAction || target.GetComponent<EnemyController>() is not { IsDead: false })
             return false;
         Foes(StompReach);
         int crowd = near.Count;
@@ -275,6 +332,20 @@ public sealed class AutoFightTactics(AutoModeHeroController hero)
     }
 
     private static bool IsRoused(EnemyController foe) => foe.aiStatus is not (AIStatuses.None or AIStatuses.Idle or AIStatuses.Wander);
+
+    /// <summary>True while a roused boss stands within a fight's view of the hero, so that the game runs at <see cref="BossFightTimeScale"/>.</summary>
+    public bool IsBossFightPace()
+    {
+        if (Time.unscaledTime < nextPaceLook)
+            return bossFightPace;
+        nextPaceLook = Time.unscaledTime + PaceLookInterval;
+        Foes(AutoModeHeroController.FightViewDistance);
+        bossFightPace = !hero.IsDead && near.Exists(c => c is EnemyController e && e.Enemy?.EnemyGrade == KDConsts.EnemiesGrades.boss && IsRoused(e));
+        return bossFightPace;
+    }
+
+    /// <summary>How often, in real seconds, the pace is looked at again.</summary>
+    public const float PaceLookInterval = 0.1f;
 
     /// <summary>A fight with a boss near, where the spells are the tactics' to cast.</summary>
     public bool IsBossFight(bool bossOnly = false)

@@ -280,7 +280,7 @@ public sealed class AutoModeHeroController : HeroController
                      AttackTargetMask, KDConsts.CharParams.TargetOffset, AttackMeleeIgnoreMask, true, false).Contains(found))
         {
             StopAgent();
-            if (!Tactics.CastWhatTheFightCallsFor(found, true))
+            if (!Tactics.HoldsSwing() && !Tactics.CastWhatTheFightCallsFor(found, true))
                 AttackMelee();
             return true;
         }

@@ -1,16 +1,17 @@
 using System.Numerics;
 using Keldra.Engine.Core;
+using Vantor.KeldraARPG1.Controllers;
 using Vantor.KeldraARPG1.Controllers.Enemies;
 using Vantor.KeldraARPG1.Domain.Cards;
 
 namespace Vantor.KeldraARPG1.DevTools;
 
 /// <summary>
-/// A foe's heavy blow as a player reads it on screen: the foe has begun the wind-up of a special attack that
-/// strikes all round it (a charged hit, a stomp), whose ground crack shows its reach, and the blow has not
-/// landed yet.
+/// A foe's blow as a player reads it on screen before it lands: the wind-up of a special attack that strikes all
+/// round the foe (a charged hit, a stomp), whose ground crack shows its reach, or the swing of its weapon, which
+/// reaches as far as the weapon does.
 /// </summary>
-public readonly record struct AutoWindUp(EnemyController Foe, Vector3 Centre, float Reach, float LandsAt)
+public readonly record struct AutoWindUp(EnemyController Foe, Vector3 Centre, float Reach, float LandsAt, bool IsSpecial)
 {
     /// <summary>The blow the foe is winding up now, if it is one that strikes all round it; none otherwise.</summary>
     public static AutoWindUp? Of(EnemyController foe)
@@ -29,6 +30,17 @@ public readonly record struct AutoWindUp(EnemyController Foe, Vector3 Centre, fl
         float landsAt = cast.AILastCastTime + length * cast.CasterEffectsDelayFactor;
         if (Time.time > landsAt)
             return null;
-        return new AutoWindUp(foe, foe.transform.position, blow.Distance, landsAt);
+        return new AutoWindUp(foe, foe.transform.position, blow.Distance, landsAt, true);
+    }
+
+    /// <summary>The swing the foe has begun with its melee weapon, until its blow lands; none otherwise.</summary>
+    public static AutoWindUp? OfSwing(EnemyController foe)
+    {
+        if (foe.aiStatus != AIStatuses.Attack || foe.canAction || foe.IsDead || foe.IsStunned || foe.Stats is { IsAttackRanged: true })
+            return null;
+        float landsIn = CharBaseController.BlowFraction * foe.AttackLengths(foe.attackOption, false).Wanted - foe.attackTime;
+        if (landsIn < 0f)
+            return null;
+        return new AutoWindUp(foe, foe.transform.position, foe.GetMeleeAttackDistance(), Time.time + landsIn, false);
     }
 }

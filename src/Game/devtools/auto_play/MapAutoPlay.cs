@@ -49,10 +49,10 @@ public sealed class MapAutoPlay : Behaviour
     public const int SideQuestDeathsGivenUp = 4;
 
     /// <summary>
-    /// Deaths on a map that are answered by loading the last save, which gives back what the hero carried then,
-    /// before a hero without potions restarts the quest to buy them in town.
+    /// Health potions the hero must have carried onto this map for a fall to be answered by loading the last save,
+    /// which gives them back, rather than by restarting the quest to buy potions in town.
     /// </summary>
-    public const int ReloadsBeforeRestart = 2;
+    public const int PotionsWorthReloading = 3;
 
     /// <summary>How long the fight choice may stay on a foe that is falling before the bot walks on.</summary>
     public const float BreakableHoldTime = 1f;
@@ -84,6 +84,7 @@ public sealed class MapAutoPlay : Behaviour
     private readonly AutoHeadway headway = new();
     private Vector3? walkTarget;
     private bool gameOverCounted;
+    private int potionsOnArrival;
     private int stepsAside;
     private readonly HashSet<PickableObject> refusedPickables = [];
 
@@ -126,6 +127,7 @@ public sealed class MapAutoPlay : Behaviour
         amController = auto;
         amStatus = AutoModesStatuses.Idle;
         isShopVisitDue = map.IsBaseLocation() && map.GetComponentInChildren<NpcMerchantController>() != null;
+        potionsOnArrival = KDContext.Slot?.GetPotionsCount(true) ?? 0;
     }
 
     protected override void Update()
@@ -169,7 +171,10 @@ public sealed class MapAutoPlay : Behaviour
         if (amStatus == AutoModesStatuses.Attacking)
         {
             // A foe or prop the hero cannot get at (behind a wall, up a ledge) is passed over, as a player walks on.
-            if (!amController.IsAgentStopped && amController.currentTarget is { } foe && IsWithoutHeadway(foe.transform.position))
+            // Keeping out of a blow is no loss of headway towards the foe.
+            if (amController.Tactics.IsEscaping)
+                headway.Restart();
+            else if (!amController.IsAgentStopped && amController.currentTarget is { } foe && IsWithoutHeadway(foe.transform.position))
             {
                 K.Log("ATTACK", "Out of reach, passed over", foe.name);
                 amController.GiveUp(foe);
@@ -260,7 +265,9 @@ public sealed class MapAutoPlay : Behaviour
 
     /// <summary>
     /// The game-over window is answered as a player answers it: the hero is revived when the window offers it and
-    /// the slot holds the price, else the last save is loaded again (with what the game over cost the slot). Each
+    /// the slot holds the price; a hero who came onto the map with fewer than <see cref="PotionsWorthReloading"/>
+    /// potions and has none left restarts the quest to buy them in town; else the last save is loaded again (with
+    /// what the game over cost the slot). Each
     /// opening counts one death on this map; more than the run allows fail it. An open quest-completed window is closed.
     /// </summary>
     public void AutoCheckHeroDeath()
@@ -279,7 +286,8 @@ public sealed class MapAutoPlay : Behaviour
                 if (!withinCeiling)
                     return;
             }
-            if (--framesToPress > 0)
+            // A button that leaves the map is pressed once: pressing it again while the map is being left cuts the fade short.
+            if (--framesToPress > 0 || map.GameStatus == GameScene.GameStatuses.Transition)
                 return;
             framesToPress = FramesPerPress;
             int price = KDContext.GetReviveIthralsCost();
@@ -297,7 +305,7 @@ public sealed class MapAutoPlay : Behaviour
                 AutoPlay.SideQuestsGivenUp.Add(sideQuest);
                 gameOver.ButtonAbandonQuestClicked();
             }
-            else if (Row.Deaths > ReloadsBeforeRestart && KDContext.Slot is { } slot && slot.GetPotionsCount(true) == 0 && AutoResupply.IsShort(slot) && KDContext.IsTeleportDisabled()
+            else if (potionsOnArrival < PotionsWorthReloading && KDContext.Slot is { } slot && slot.GetPotionsCount(true) == 0 && AutoResupply.IsShort(slot) && KDContext.IsTeleportDisabled()
                 && gameOver.btnRestartQuest is { } restart && restart.gameObject.activeSelf)
             {
                 K.Log("DEATH", "Restart the quest, to buy potions in town first");

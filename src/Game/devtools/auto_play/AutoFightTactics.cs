@@ -11,9 +11,10 @@ using Vantor.KeldraARPG1.Game.Scenes;
 namespace Vantor.KeldraARPG1.DevTools;
 
 /// <summary>
-/// How the bot's hero fights a crowd with a boss in it, as a careful player does: the boss's lesser helpers close
-/// by first, out of the reach of a heavy blow whose wind-up he sees, the stomp when foes crowd him, the other
-/// spells as soon as they are ready, and a potion before his health runs low while a boss is near.
+/// How the bot's hero fights a crowd with a boss in it, as a careful player does: the boss's lesser helpers first,
+/// out of the reach of a blow whose wind-up he sees and of foes' spell areas, striking between a lone boss's blows,
+/// the stomp when foes crowd him, the other spells when a foe is in reach, a potion before his health runs low
+/// while a boss is near, and the slower clock of a boss fight.
 /// </summary>
 public sealed class AutoFightTactics(AutoModeHeroController hero)
 {
@@ -31,7 +32,7 @@ public sealed class AutoFightTactics(AutoModeHeroController hero)
     /// <summary>How long the hero runs out of a foe's spell area before he looks again.</summary>
     public const float AreaEscapeSeconds = 0.4f;
 
-    /// <summary>Foes within the stomp's reach that make it worth its mana, or a boss there alone.</summary>
+    /// <summary>Foes within the stomp's reach that make it worth its mana.</summary>
     public const float StompReach = 3.5f;
     public const int StompCrowd = 2;
 
@@ -41,16 +42,6 @@ public sealed class AutoFightTactics(AutoModeHeroController hero)
     /// <summary>Health in percent below which a potion is drunk while a boss is near, and the seconds between two.</summary>
     public const float BossFightPotionBelowPct = 65f;
     public const float PotionInterval = 1f;
-
-    /// <summary>Below this health or magic in percent, with a boss ahead, the hero rests before walking on, up to <see cref="RestUpToPct"/> of both.</summary>
-    public const float RestBelowPct = 90f;
-    public const float RestMagicBelowPct = 80f;
-    public const float RestUpToPct = 99f;
-    public const float RestBossRadius = 40f;
-
-    /// <summary>The longest rest, and how often the map is looked over for a boss.</summary>
-    public const float RestLongest = 150f;
-    public const float RestLookInterval = 0.5f;
 
     /// <summary>
     /// The time scale of a boss fight: the bot's usual fast clock gives it a look at the fight only every few tenths
@@ -62,30 +53,23 @@ public sealed class AutoFightTactics(AutoModeHeroController hero)
     public const float HoldMargin = 0.1f;
     public const float HoldLongest = 1.2f;
 
-    private static readonly Vector3 ProbeOffset = new(0f, 1f, 0f);
-
     private readonly List<CharBaseController> near = [];
     private readonly AutoEnemyAreas areas = new();
     private Vector3 escapePoint;
     private float escapeUntil = float.MinValue;
     private float nextPotionTime = float.MinValue;
-    private float restLookTime = float.MinValue;
-    private float restUntil = float.MinValue;
-    private bool resting;
     private float nextPaceLook;
     private bool bossFightPace;
     private float holdUntil;
     private bool holding;
-    private float noRestBefore = float.MinValue;
-    private bool bossAhead, calm;
 
     /// <summary>True while the hero keeps out of the reach of a blow he saw wound up.</summary>
     public bool IsEscaping => Time.time < escapeUntil;
 
     /// <summary>
-    /// The foe to fight in place of the one the fight search chose: a lesser foe close by (the nearest), else one that
-    /// shoots or casts from afar, before a boss, and a foe that stands and fights before one running away out of
-    /// reach; else the choice stands.
+    /// The foe to fight in place of the one the fight search chose: a lesser foe close by (within reach the most
+    /// wounded, else the nearest), else one that shoots or casts from afar, before a boss, and a foe that stands and
+    /// fights before one running away out of reach; else the choice stands.
     /// </summary>
     public GameObject PreferredFoe(GameObject found)
     {
@@ -101,16 +85,33 @@ public sealed class AutoFightTactics(AutoModeHeroController hero)
         {
             if (foe is not EnemyController e || e == chosen || IsRunningOff(e))
                 continue;
-            bool close = Flat(e.transform.position - hero.transform.position).Length() <= HelpersFirstRadius;
+            float distance = Flat(e.transform.position - hero.transform.position).Length();
+            bool close = distance <= HelpersFirstRadius;
             if (IsBoss(e))
                 boss ??= close ? e : null;
             else if (close)
-                helper ??= e;
+                helper = helper == null || IsBetterHelper(e, distance, helper) ? e : helper;
             else if (e.Stats is { IsAttackRanged: true })
                 shooter ??= e;
         }
         var instead = helper ?? shooter ?? (runsOff ? boss : null);
         return instead != null ? instead.gameObject : found;
+    }
+
+    /// <summary>A boss alone at the hero's side, without lesser foes within <see cref="HelpersFirstRadius"/>: the fight in which its swings are stepped out of.</summary>
+    private bool IsDuel()
+    {
+        Foes(HelpersFirstRadius);
+        return near.Exists(c => IsBoss(c as EnemyController)) && !near.Exists(c => c is EnemyController e && !IsBoss(e));
+    }
+
+    /// <summary>Of two helpers the one within the hero's reach, the more wounded one when both are, else the nearer (the first found).</summary>
+    private bool IsBetterHelper(EnemyController candidate, float distance, EnemyController best)
+    {
+        float reach = hero.GetMeleeAttackDistance();
+        bool inReach = distance <= reach + candidate.ColliderRadius;
+        bool bestInReach = Flat(best.transform.position - hero.transform.position).Length() <= reach + best.ColliderRadius;
+        return inReach && (!bestInReach || candidate.Char!.HPCurrent < best.Char!.HPCurrent);
     }
 
     /// <summary>A foe that flees or falls back and stands beyond the hero's reach.</summary>
@@ -126,9 +127,10 @@ public sealed class AutoFightTactics(AutoModeHeroController hero)
     }
 
     /// <summary>
-    /// Watches the foes about for the wind-up of a blow that strikes all round them, and a boss's swing; within its
-    /// reach the hero runs out of it, or, from a wound-up blow, rolls straight away when his own swing holds him.
-    /// True while he keeps away.
+    /// Runs out of a foe's spell area the hero stands in, and watches the foes about for the wind-up of a blow that
+    /// strikes all round them and, with a boss alone at the hero's side, for its swing: within its reach the hero runs
+    /// out of it, or, from a wound-up blow, rolls straight away when his own swing holds him (or stomps the foe when
+    /// others crowd him). True while he keeps away.
     /// </summary>
     public bool KeepOutOfBlows()
     {
@@ -146,10 +148,11 @@ public sealed class AutoFightTactics(AutoModeHeroController hero)
             hero.MoveToTarget(escapePoint);
             return true;
         }
+        bool duel = IsDuel();
         Foes(WatchRadius);
         foreach (var foe in near)
         {
-            if (foe is not EnemyController e || (AutoWindUp.Of(e) ?? (IsBoss(e) ? AutoWindUp.OfSwing(e) : null)) is not { } blow)
+            if (foe is not EnemyController e || (AutoWindUp.Of(e) ?? (duel && IsBoss(e) ? AutoWindUp.OfSwing(e) : null)) is not { } blow)
                 continue;
             float safe = blow.Reach + hero.ColliderRadius + EscapeMargin;
             if (Flat(hero.transform.position - blow.Centre).Length() >= safe || (!blow.IsSpecial && !hero.canAction))
@@ -169,16 +172,19 @@ public sealed class AutoFightTactics(AutoModeHeroController hero)
     }
 
     /// <summary>
-    /// A swing is held back while a boss that can reach the hero may begin its own before the hero's swing lets him
-    /// go again, as a player strikes between a boss's blows (at most <see cref="HoldLongest"/> at a time). True while held.
+    /// With a boss alone at the hero's side, a swing is held back while the boss may begin its own before the hero's
+    /// swing lets him go again, as a player strikes between a boss's blows (at most <see cref="HoldLongest"/> at a
+    /// time). True while held.
     /// </summary>
     public bool HoldsSwing()
     {
+        if (!IsDuel())
+            return holding = false;
         float lockTime = CharBaseController.LockFraction * hero.AttackLengths(hero.attackOption, false).Wanted;
         Foes(WatchRadius);
         foreach (var foe in near)
         {
-            if (foe is not EnemyController { aiStatus: AIStatuses.Attack or AIStatuses.Pursue } boss || !IsBoss(boss) || boss.Enemy is not { } record
+            if (foe is not EnemyController { aiStatus: AIStatuses.Attack or AIStatuses.Pursue or AIStatuses.Fallback } boss || !IsBoss(boss) || boss.Enemy is not { } record
                 || Flat(hero.transform.position - boss.transform.position).Length() >= boss.GetMeleeAttackDistance() + hero.ColliderRadius + EscapeMargin)
                 continue;
             float nextSwingIn = Math.Max(0f, record.GetAttackCooldown() - boss.attackTime);
@@ -194,9 +200,9 @@ public sealed class AutoFightTactics(AutoModeHeroController hero)
     }
 
     /// <summary>
-    /// Casts the first ready spell that the fight calls for: the stomp on a crowd or a boss at the hero's side,
-    /// the berserker's rage in a boss fight or a crowd, the charged hit and the blade guard on a foe within reach.
-    /// True when one was cast.
+    /// Casts the first ready spell that the fight calls for: the stomp on a crowd, the berserker's rage on a foe in
+    /// reach in a boss fight or a crowd, the charged hit and the blade guard on a foe within reach, the others only
+    /// while the stomp's mana is left. True when one was cast.
     /// </summary>
     public bool CastWhatTheFightCallsFor(GameObject target, bool targetInReach)
     {
@@ -256,83 +262,6 @@ public sealed class AutoFightTactics(AutoModeHeroController hero)
         map.ActionsPanel_QuickHpPotionClicked();
     }
 
-    /// <summary>True while the hero rests before a boss.</summary>
-    public bool IsResting => resting;
-
-    /// <summary>A fight breaks the rest off.</summary>
-    public void EndRest()
-    {
-        if (!resting)
-            return;
-        resting = false;
-        AutoPlay.Log.Log("REST", "Broken off by a fight");
-    }
-
-    /// <summary>
-    /// With a boss ahead (the task or the next one on this map asks for one, or one not yet roused stands within <see cref="RestBossRadius"/>), no
-    /// foe roused within a fight's view and health or magic run down, the hero stands and lets them come back before
-    /// he walks on, as a careful player does, for <see cref="RestLongest"/> at most; true while so.
-    /// </summary>
-    public bool RestsBeforeBoss()
-    {
-        if (hero.Char is not { } record || hero.IsDead)
-            return resting = false;
-        if (Time.time >= restLookTime)
-        {
-            restLookTime = Time.time + RestLookInterval;
-            bossAhead = IsBossTaskAhead() || SleepingBossAhead();
-            calm = !IsAnyFoeRoused();
-        }
-        float health = record.GetCurrentHealthPct(), magic = record.GetCurrentMagicPct();
-        bool low = resting ? health < RestUpToPct || magic < RestUpToPct : health < RestBelowPct || magic < RestMagicBelowPct;
-        bool wanted = bossAhead && calm && low;
-        if (wanted && !resting)
-        {
-            if (Time.time < noRestBefore)
-                return false;
-            restUntil = Time.time + RestLongest;
-            AutoPlay.Log.Log("REST", "Health " + (int)health + " %, magic " + (int)magic + " % with a boss ahead");
-        }
-        else if (resting && (!wanted || Time.time >= restUntil))
-        {
-            AutoPlay.Log.Log("REST", "Walk on at health " + (int)health + " %, magic " + (int)magic + " %");
-            if (wanted)
-                noRestBefore = Time.time + RestLongest;
-            return resting = false;
-        }
-        return resting = wanted;
-    }
-
-    /// <summary>The quest log as a player reads it: this map's task, or the one after it, is to kill a boss.</summary>
-    private static bool IsBossTaskAhead()
-    {
-        if (GameScene.Instance is not { activeTaskController: { } task } map)
-            return false;
-        return task.CompleteOnBossKilled || map.GetComponentsInChildren<QuestTaskController>(true)
-            .Any(t => t.QuestId == task.QuestId && t.TaskId == task.TaskId + 1 && t.CompleteOnBossKilled);
-    }
-
-    private bool SleepingBossAhead()
-    {
-        if (GameScene.Instance is not { } map)
-            return false;
-        var here = hero.transform.position;
-        foreach (var foe in map.GetComponentsInChildren<EnemyController>(false))
-        {
-            if (IsBoss(foe) && !foe.IsAllyAny && !foe.IsDead && !IsRoused(foe) && Vector3.Distance(foe.transform.position, here) < RestBossRadius)
-                return true;
-        }
-        return false;
-    }
-
-    private bool IsAnyFoeRoused()
-    {
-        Foes(AutoModeHeroController.FightViewDistance);
-        return near.Exists(c => c is EnemyController e && IsRoused(e));
-    }
-
-    private static bool IsRoused(EnemyController foe) => foe.aiStatus is not (AIStatuses.None or AIStatuses.Idle or AIStatuses.Wander);
-
     /// <summary>True while a roused boss stands within a fight's view of the hero, so that the game runs at <see cref="BossFightTimeScale"/>.</summary>
     public bool IsBossFightPace()
     {
@@ -354,13 +283,11 @@ public sealed class AutoFightTactics(AutoModeHeroController hero)
         return near.Exists(c => c is EnemyController e && (bossOnly ? e.Enemy?.EnemyGrade == KDConsts.EnemiesGrades.boss : IsBoss(e)));
     }
 
-    private static bool IsBoss(EnemyController? foe) => foe?.Enemy?.EnemyGrade is KDConsts.EnemiesGrades.boss or KDConsts.EnemiesGrades.miniboss;
+    private static bool IsBoss(EnemyController? foe) => AutoFoes.IsBoss(foe);
 
-    private void Foes(float radius)
-    {
-        AIUtils.GetCharactersInRange(hero.transform, ProbeOffset, radius, KDContext.Layers.HeroSpellEnemyTargetMask, true, near);
-        near.RemoveAll(c => c.IsDead || c is EnemyController { IsAllyAny: true });
-    }
+    private static bool IsRoused(EnemyController foe) => AutoFoes.IsRoused(foe);
+
+    private void Foes(float radius) => AutoFoes.Around(hero, radius, near);
 
     /// <summary>A point on the mesh out of the blow's reach: straight away from its centre if the mesh goes there, else the nearest turn of that way that does.</summary>
     private Vector3 EscapePoint(Vector3 centre, float safe)

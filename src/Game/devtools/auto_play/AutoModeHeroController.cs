@@ -73,9 +73,13 @@ public sealed class AutoModeHeroController : HeroController
     private float sidestepSide = 1f;
     private bool rollStraight;
     private AutoFightTactics? tactics;
+    private AutoBossRest? rest;
 
     /// <summary>The boss-fight tactics the fight step goes by.</summary>
     public AutoFightTactics Tactics => tactics ??= new AutoFightTactics(this);
+
+    /// <summary>The rest before a boss.</summary>
+    public AutoBossRest Rest => rest ??= new AutoBossRest(this);
 
     public override void Initialize()
     {
@@ -118,7 +122,7 @@ public sealed class AutoModeHeroController : HeroController
             }
         }
         // Spells are pressed in a fight, not at the empty air on the way or while resting; a boss fight's are the tactics'.
-        if (IsFighting && !Tactics.IsResting && !Tactics.IsBossFight())
+        if (IsFighting && !Rest.IsResting && !Tactics.IsBossFight())
             CheckSpells();
         inputVec = Vector3.Zero;
         if (!isAgentPaused && !isAgentStopped && canMove && !IsDead)
@@ -247,7 +251,7 @@ public sealed class AutoModeHeroController : HeroController
         if (IsFightable(found))
         {
             found = Tactics.PreferredFoe(found);
-            Tactics.EndRest();
+            Rest.EndRest();
         }
         currentTarget = found;
         if (!IsFightable(found))

@@ -182,7 +182,7 @@ public sealed class MapAutoPlay : Behaviour
             }
             return;
         }
-        if (amController.Tactics.RestsBeforeBoss())
+        if (amController.Rest.Rests())
         {
             amController.destination = null;
             headway.Restart();

@@ -51,7 +51,7 @@ public sealed class AutoFightTactics(AutoModeHeroController hero)
 
     /// <summary>The time to spare between the hero's swing ending and a boss's next, and the longest a swing is held back.</summary>
     public const float HoldMargin = 0.1f;
-    public const float HoldLongest = 1.2f;
+    public const float HoldLongest = 2f;
 
     private readonly List<CharBaseController> near = [];
     private readonly AutoEnemyAreas areas = new();

@@ -16,8 +16,8 @@ public class AutoPlayRunTests
     public const string StopAt = "Q1_05P/5";
 
     /// <summary>
-    /// Seeds whose runs reach the demon today. A run is the same for its seed every time; on seeds 1, 2 and 7 the
-    /// hero still falls six times to the graveyard's guardian.
+    /// Seeds whose runs reach the demon today. A run is the same for its seed every time; seeds 1 to 8 all win the
+    /// graveyard's guardian now, and the demon falls on seeds 2 and 6 alone.
     /// </summary>
     private static readonly int[] SeedList = [4, 5, 8];
 

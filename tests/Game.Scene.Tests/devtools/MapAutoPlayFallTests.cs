@@ -54,7 +54,9 @@ public sealed class MapAutoPlayFallTests : IDisposable
             Assert.Equal(GameScene.GameStatuses.Transition, map.GameStatus);
             Assert.Equal(held, slot.PlayerIthrals);
             Assert.DoesNotContain(AutoPlay.Log.Lines, l => l.StartsWith("DEATH Revive", StringComparison.Ordinal));
-            Assert.Contains("DEATH Load the last save", AutoPlay.Log.Lines);
+            // The button is pressed once: pressed again while the map is left, it would cut the fade short.
+            bed.Host.StepSeconds(0.5f);
+            Assert.Single(AutoPlay.Log.Lines, l => l == "DEATH Load the last save");
             return;
         }
         Assert.False(hero.IsDead);

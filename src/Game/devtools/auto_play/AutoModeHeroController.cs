@@ -60,6 +60,9 @@ public sealed class AutoModeHeroController : HeroController
 
     public bool IsAgentStopped => isAgentStopped;
 
+    /// <summary>True while the fight step holds a living foe.</summary>
+    public bool IsFighting => currentTarget != null && currentTarget.GetComponent<CharBaseController>() is { IsDead: false };
+
     /// <summary>True when the last fight check chose a foe that is falling.</summary>
     public bool IsHeldByNonFighter { get; private set; }
 
@@ -68,6 +71,15 @@ public sealed class AutoModeHeroController : HeroController
     private float nextRollOutTime = float.MinValue;
     private readonly List<CharBaseController> crowd = [];
     private float sidestepSide = 1f;
+    private bool rollStraight;
+    private AutoFightTactics? tactics;
+    private AutoBossRest? rest;
+
+    /// <summary>The boss-fight tactics the fight step goes by.</summary>
+    public AutoFightTactics Tactics => tactics ??= new AutoFightTactics(this);
+
+    /// <summary>The rest before a boss.</summary>
+    public AutoBossRest Rest => rest ??= new AutoBossRest(this);
 
     public override void Initialize()
     {
@@ -109,7 +121,9 @@ public sealed class AutoModeHeroController : HeroController
                 Cast(inputEngine.CastOption);
             }
         }
-        CheckSpells();
+        // Spells are pressed in a fight, not at the empty air on the way or while resting; a boss fight's are the tactics'.
+        if (IsFighting && !Rest.IsResting && !Tactics.IsBossFight())
+            CheckSpells();
         inputVec = Vector3.Zero;
         if (!isAgentPaused && !isAgentStopped && canMove && !IsDead)
             Steer();
@@ -130,6 +144,9 @@ public sealed class AutoModeHeroController : HeroController
         // A side step holds the stick across the way, as a player works round what the way does not know of.
         if (Time.time < sidestepUntil)
             inputVec = new Vector3(-direction.Z * sidestepSide, 0f, direction.X * sidestepSide);
+        // Out of a blow's reach the stick is held straight away from it, as a player does, whatever the way's next corner.
+        if (Tactics.IsEscaping)
+            inputVec = Tactics.EscapeStick(here);
         KeepAgentOnHero(here + inputVec * runSpeed * Time.deltaTime, target);
     }
 
@@ -205,6 +222,13 @@ public sealed class AutoModeHeroController : HeroController
         IsHeldByNonFighter = false;
         if (isRolling || Weapon1?.Equipment is not { } weapon)
             return false;
+        Tactics.DrinkBeforeItIsLate();
+        if (Tactics.KeepOutOfBlows())
+        {
+            if (!canAction)
+                SetAgentPaused(true);
+            return true;
+        }
         var found = AIUtils.GetClosestAttackTarget(transform, FightOffset, 360f, FightViewDistance, KDContext.Layers.HeroAttackTargetMask, FightOffset,
             KDContext.Layers.HeroAttackIgnoreMask, true, currentTarget, weapon.IsRanged);
         if (found != null && IsGivenUp(found))
@@ -223,6 +247,11 @@ public sealed class AutoModeHeroController : HeroController
             }
             MoveToTarget(currentTarget);
             return true;
+        }
+        if (IsFightable(found))
+        {
+            found = Tactics.PreferredFoe(found);
+            Rest.EndRest();
         }
         currentTarget = found;
         if (!IsFightable(found))
@@ -246,7 +275,8 @@ public sealed class AutoModeHeroController : HeroController
                     KDConsts.CharParams.TargetOffset, KDContext.Layers.HeroAttackIgnoreMask, false, false).Contains(found))
             {
                 StopAgent();
-                AttackRanged();
+                if (!Tactics.CastWhatTheFightCallsFor(found, true))
+                    AttackRanged();
                 return true;
             }
         }
@@ -254,10 +284,12 @@ public sealed class AutoModeHeroController : HeroController
                      AttackTargetMask, KDConsts.CharParams.TargetOffset, AttackMeleeIgnoreMask, true, false).Contains(found))
         {
             StopAgent();
-            AttackMelee();
+            if (!Tactics.HoldsSwing() && !Tactics.CastWhatTheFightCallsFor(found, true))
+                AttackMelee();
             return true;
         }
-        MoveToTarget(found);
+        if (!Tactics.CastWhatTheFightCallsFor(found, false))
+            MoveToTarget(found);
         return true;
     }
 
@@ -385,7 +417,17 @@ public sealed class AutoModeHeroController : HeroController
         return true;
     }
 
-    /// <summary>A roll after turning about: back, right or left, drawn from the shared generator; the steering waits it out.</summary>
+    /// <summary>The roll button pressed after turning to the point, so that the roll carries the hero straight towards it.</summary>
+    public void RollTowards(Vector3 point)
+    {
+        if (isRolling || !canRoll)
+            return;
+        FaceTo(point);
+        rollStraight = true;
+        Roll();
+    }
+
+    /// <summary>A roll after turning about: back, right or left, drawn from the shared generator (straight on after <see cref="RollTowards"/>); the steering waits it out.</summary>
     public override IEnumerator FrontRoll()
     {
         animatorApplyRootMotion(true);
@@ -393,12 +435,13 @@ public sealed class AutoModeHeroController : HeroController
         isRolling = true;
         canAction = false;
         SetAgentPaused(true);
-        float turn = KDGameContext.Rnd.Next(1, 4) switch
+        float turn = rollStraight ? 0f : KDGameContext.Rnd.Next(1, 4) switch
         {
             1 => 180f,
             2 => 90f,
             _ => -90f,
         };
+        rollStraight = false;
         transform.rotation = Quaternion.Concatenate(transform.rotation, Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn * MathF.PI / 180f));
         float length = animations?.GetBaseLength(RollClip) ?? 1f;
         yield return new WaitForSeconds(length > 0f ? length : 1f);

@@ -48,6 +48,12 @@ public sealed class MapAutoPlay : Behaviour
     /// </summary>
     public const int SideQuestDeathsGivenUp = 4;
 
+    /// <summary>
+    /// Health potions the hero must have carried onto this map for a fall to be answered by loading the last save,
+    /// which gives them back, rather than by restarting the quest to buy potions in town.
+    /// </summary>
+    public const int PotionsWorthReloading = 3;
+
     /// <summary>How long the fight choice may stay on a foe that is falling before the bot walks on.</summary>
     public const float BreakableHoldTime = 1f;
 
@@ -79,6 +85,7 @@ public sealed class MapAutoPlay : Behaviour
     private readonly AutoHeadway headway = new();
     private Vector3? walkTarget;
     private bool gameOverCounted;
+    private int potionsOnArrival;
     private int stepsAside;
     private readonly HashSet<PickableObject> refusedPickables = [];
 
@@ -122,6 +129,7 @@ public sealed class MapAutoPlay : Behaviour
         amController = auto;
         amStatus = AutoModesStatuses.Idle;
         isShopVisitDue = map.IsBaseLocation() && map.GetComponentInChildren<NpcMerchantController>() != null;
+        potionsOnArrival = KDContext.Slot?.GetPotionsCount(true) ?? 0;
     }
 
     protected override void Update()
@@ -165,12 +173,21 @@ public sealed class MapAutoPlay : Behaviour
         if (amStatus == AutoModesStatuses.Attacking)
         {
             // A foe or prop the hero cannot get at (behind a wall, up a ledge) is passed over, as a player walks on.
-            if (!amController.IsAgentStopped && amController.currentTarget is { } foe && IsWithoutHeadway(foe.transform.position))
+            // Keeping out of a blow is no loss of headway towards the foe.
+            if (amController.Tactics.IsEscaping)
+                headway.Restart();
+            else if (!amController.IsAgentStopped && amController.currentTarget is { } foe && IsWithoutHeadway(foe.transform.position))
             {
                 K.Log("ATTACK", "Out of reach, passed over", foe.name);
                 amController.GiveUp(foe);
                 headway.Restart();
             }
+            return;
+        }
+        if (amController.Rest.Rests())
+        {
+            amController.destination = null;
+            headway.Restart();
             return;
         }
         retargetClock += Time.deltaTime;
@@ -250,9 +267,10 @@ public sealed class MapAutoPlay : Behaviour
 
     /// <summary>
     /// The game-over window is answered as a player answers it: the hero is revived when the window offers it and
-    /// the Ithrals are worth spending (<see cref="AutoRevive"/>), else the last save is loaded again (with what the game
-    /// over cost the slot); in an act-5 level with no potion left, the level is abandoned for a restock trip instead
-    /// (<see cref="Act5Restock"/>). Each
+    /// the Ithrals are worth spending (<see cref="AutoRevive"/>); in an act-5 level with no potion left, the level is
+    /// abandoned for a restock trip (<see cref="Act5Restock"/>); a hero who came onto the map with fewer than
+    /// <see cref="PotionsWorthReloading"/> potions and has none left restarts the quest to buy them in town; else the
+    /// last save is loaded again (with what the game over cost the slot). Each
     /// opening counts one death on this map; more than the run allows fail it. An open quest-completed window is closed.
     /// </summary>
     public void AutoCheckHeroDeath()
@@ -271,7 +289,8 @@ public sealed class MapAutoPlay : Behaviour
                 if (!withinCeiling)
                     return;
             }
-            if (--framesToPress > 0)
+            // A button that leaves the map is pressed once: pressing it again while the map is being left cuts the fade short.
+            if (--framesToPress > 0 || map.GameStatus == GameScene.GameStatuses.Transition)
                 return;
             framesToPress = FramesPerPress;
             int price = KDContext.GetReviveIthralsCost();
@@ -295,7 +314,7 @@ public sealed class MapAutoPlay : Behaviour
                 Act5Restock.Begin(KDContext.Slot!);
                 gameOver.ButtonAbandonQuestClicked();
             }
-            else if (KDContext.Slot is { } slot && slot.GetPotionsCount(true) == 0 && AutoResupply.IsShort(slot) && KDContext.IsTeleportDisabled()
+            else if (potionsOnArrival < PotionsWorthReloading && KDContext.Slot is { } slot && slot.GetPotionsCount(true) == 0 && AutoResupply.IsShort(slot) && KDContext.IsTeleportDisabled()
                 && gameOver.btnRestartQuest is { } restart && restart.gameObject.activeSelf)
             {
                 K.Log("DEATH", "Restart the quest, to buy potions in town first");

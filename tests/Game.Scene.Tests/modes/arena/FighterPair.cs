@@ -2,6 +2,7 @@ using System.Numerics;
 using Keldra.Engine.Core;
 using Keldra.Engine.Platform;
 using Vantor.KeldraARPG1.Common;
+using Vantor.KeldraARPG1.Content.Equipment;
 using Vantor.KeldraARPG1.Domain;
 using Vantor.KeldraARPG1.Game.Scenes;
 using Vantor.KeldraARPG1.Modes.Arena;
@@ -21,6 +22,7 @@ internal sealed class FighterPair : IDisposable
         KDGameContext.Seed(5);
         KDContext.Settings = new GameSettings { IsSoundOn = false, IsMusicOn = false };
         MapResources.Register();
+        EquipmentTemplates.Register();
         FighterBodies.Register();
         Hero = Keldra.Engine.Core.Object.Instantiate(Resources.Load<GameObject>("Fighting/HeroFightM")!).GetComponent<FightingHeroController>()!;
         Hero.transform.rotation = Quaternion.CreateFromYawPitchRoll(MathF.PI / 2f, 0f, 0f);

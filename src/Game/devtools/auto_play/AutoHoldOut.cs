@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Keldra.Engine.Core;
 using Keldra.Engine.Navigation;
+using Keldra.Engine.Physics;
 using Vantor.KeldraARPG1.Common;
 using Vantor.KeldraARPG1.Controllers.Enemies;
 using Vantor.KeldraARPG1.Controllers.Props;
@@ -31,13 +32,18 @@ public sealed class AutoHoldOut
     /// <summary>A foe this close to the hero, by the reach of his weapon, corners him: it is fought rather than run from.</summary>
     public const float CorneredReachFactor = 1f;
 
-    /// <summary>A way that passes this close to a way out of the map is not taken: the countdown is seen out here.</summary>
-    public const float ExitClearance = 3f;
+    /// <summary>
+    /// A way that passes this close to a way out of the map (beyond its volume) is not taken, and the hero standing
+    /// this close runs on rather than fights there: the countdown is seen out on the map. A way out also presses on
+    /// the choice of where to run as this many foes do.
+    /// </summary>
+    public const float ExitClearance = 1.5f;
+    public const float ExitPress = 3f;
 
     public const float StatusLogInterval = 10f;
 
     private readonly List<EnemyController> foes = [];
-    private readonly List<Vector3> exits = [];
+    private readonly List<(Vector3 At, float Radius)> exits = [];
     private bool holding;
     private float replanClock = ReplanInterval, potionClock, statusClock;
     private Vector3? runTo;
@@ -79,7 +85,8 @@ public sealed class AutoHoldOut
             statusClock = 0f;
             replanClock = ReplanInterval;
             exits.Clear();
-            exits.AddRange(map.GetComponentsInChildren<GameLocation>(false).Select(l => l.Exit).Where(v => v != null && v.activeInHierarchy).Select(v => v!.transform.position));
+            exits.AddRange(map.GetComponentsInChildren<GameLocation>(false).Select(l => l.Exit).Where(v => v != null && v.activeInHierarchy)
+                .SelectMany(v => v!.GetComponentsInChildren<Collider>(true)).Select(c => (c.bounds.center, MathF.Max(c.bounds.extents.X, c.bounds.extents.Z))));
             K.Log("HOLDOUT", "Hold out against a foe that cannot be hurt", Status(map, hero));
         }
         float dt = Time.deltaTime;
@@ -92,7 +99,7 @@ public sealed class AutoHoldOut
         DrinkInTime(map, hero, dt);
         if (hero.isRolling || !hero.canAction || hero.IsDead)
             return true;
-        if (Cornering(hero) is { } foe)
+        if (!IsNearExit(hero.transform.position) && Cornering(hero) is { } foe)
         {
             runTo = null;
             if (!hero.RollOutOfDanger())
@@ -149,13 +156,15 @@ public sealed class AutoHoldOut
             NavMesh.Raycast(here, here + direction * FleeStride, out var hit, NavMesh.AllAreas);
             var reached = hit.position;
             float travel = Flat(reached - here).Length();
-            if (travel < 1f || exits.Any(exit => DistanceToWay(exit, here, reached) < ExitClearance))
+            if (travel < 1f || exits.Any(exit => IsTowardsExit(exit, here, reached)))
                 continue;
             NavMesh.Raycast(reached, reached + direction * FleeStride, out var further, NavMesh.AllAreas);
             float open = Flat(further.position - reached).Length();
             float press = 0f;
             foreach (var foe in foes)
                 press += 1f / MathF.Max(0.5f, DistanceToWay(foe.transform.position, here, reached));
+            foreach (var (at, radius) in exits)
+                press += ExitPress / MathF.Max(0.5f, DistanceToWay(at, here, reached) - radius);
             float score = -10f * press + 0.3f * travel + 0.15f * open + 0.5f * Vector3.Dot(direction, lastRun);
             if (score > bestScore)
             {
@@ -167,6 +176,15 @@ public sealed class AutoHoldOut
         lastRun = bestDirection;
         return best;
     }
+
+    /// <summary>A way that comes within the clearance of the way out, and nearer to it than the hero stands.</summary>
+    private static bool IsTowardsExit((Vector3 At, float Radius) exit, Vector3 here, Vector3 reached)
+    {
+        float closest = DistanceToWay(exit.At, here, reached);
+        return closest < exit.Radius + ExitClearance && closest < Flat(exit.At - here).Length() - 0.01f;
+    }
+
+    private bool IsNearExit(Vector3 spot) => exits.Any(exit => Flat(exit.At - spot).Length() < exit.Radius + ExitClearance);
 
     private static float DistanceToWay(Vector3 point, Vector3 from, Vector3 to)
     {

@@ -18,12 +18,17 @@ public sealed class AutoHoldOutTests : IDisposable
 {
     private const int HoldOutTask = 11;
 
+    /// <summary>Between the capsules of the hero and a foe set beside him: well within a blow's reach.</summary>
+    private const float Gap = 0.3f;
+
     private readonly StoryMapBed bed = new();
 
     public AutoHoldOutTests()
     {
         AutoPlay.Install(new AutoPlayOptions());
         bed.At(Loc.A4O4P1_1, "Q4_04P", HoldOutTask, withAlly: false).WithHeroLevel(47);
+        // With his spells learnt the hero has nothing to manage: the bot's whole time is the hall's.
+        AutoSpellRules.AutoLearnSpells(KDContext.Slot!.Hero!, AutoPlay.Log);
         bed.Open();
     }
 
@@ -44,21 +49,15 @@ public sealed class AutoHoldOutTests : IDisposable
         var leader = map.GetComponentInChildren<BossCultleaderController>(false);
         Assert.NotNull(leader);
         Assert.True(AutoHoldOut.IsUnhurtable(leader));
-        // The leader alone in the hall, standing still, with the hero in his face.
-        foreach (var other in map.GetComponentsInChildren<EnemyController>(false).Where(e => e != leader))
+        // The leader, still, with the hero in his face; one of his priests at the hero's side or none.
+        var priest = hurtableFoeAtSide ? map.GetComponentsInChildren<EnemyController>(false).First(e => e != leader && !AutoHoldOut.IsUnhurtable(e)) : null;
+        foreach (var other in map.GetComponentsInChildren<EnemyController>(false).Where(e => e != leader && e != priest))
             Object.DestroyImmediate(other.gameObject);
         leader.enabled = false;
         var forward = Vector3.Normalize(Vector3.Transform(Vector3.UnitZ, hero.transform.rotation) with { Y = 0f });
-        hero.transform.position = leader.transform.position - forward * (0.5f * hero.GetMeleeAttackDistance() + leader.ColliderRadius);
-        EnemyController? side = null;
-        if (hurtableFoeAtSide)
-        {
-            var holder = new GameObject("Priest");
-            holder.transform.SetParent(map.transform, false);
-            side = map.SpawnEnemy(KDConsts.EnemiesTypes.dark_priest, KDConsts.EnemiesVariants.warrior, KDConsts.EnemiesGrades.normal, null, holder);
-            side.transform.position = hero.transform.position + Vector3.Cross(Vector3.UnitY, forward) * (0.5f * hero.GetMeleeAttackDistance() + side.ColliderRadius);
-            side.enabled = false;
-        }
+        hero.transform.position = leader.transform.position - forward * (leader.ColliderRadius + hero.ColliderRadius + Gap);
+        if (priest != null)
+            priest.transform.position = hero.transform.position + Vector3.Cross(Vector3.UnitY, forward) * (priest.ColliderRadius + hero.ColliderRadius + Gap);
         Physics.SyncTransforms();
         int swingsBefore = hero.attackId;
         float farthest = 0f;

@@ -13,8 +13,8 @@ namespace Vantor.KeldraARPG1.DevTools;
 /// <summary>
 /// A countdown the hero must see out while a shielded foe stands in the fight, as the task panel's timer and the
 /// foe's shield show a player: the bot keeps running along the room away from the crowd, strikes only a foe that can
-/// be hurt once it stands at his side, drinks before the blows add up and never swings at the shielded one. Outside
-/// such a countdown a foe that cannot be hurt is passed over when the fight choice lands on it.
+/// be hurt once it stands at his side, drinks before the blows add up, keeps clear of the map's ways out and never
+/// swings at the shielded one.
 /// </summary>
 public sealed class AutoHoldOut
 {
@@ -49,11 +49,6 @@ public sealed class AutoHoldOut
     private Vector3? runTo;
     private Vector3 lastRun;
 
-    public bool IsHolding => holding;
-
-    /// <summary>Where the hero last chose to run to while holding out; none before.</summary>
-    public Vector3? RunTo => runTo;
-
     private static AutoLogEngine K => AutoPlay.Log;
 
     /// <summary>A foe whose health no blow lowers (a shield, a scripted invulnerability).</summary>
@@ -76,7 +71,6 @@ public sealed class AutoHoldOut
             if (holding)
                 K.Log("HOLDOUT", "The countdown is over", Status(map, hero));
             holding = false;
-            PassOverUnhurtable(hero);
             return false;
         }
         if (!holding)
@@ -202,13 +196,6 @@ public sealed class AutoHoldOut
         potionClock = 0f;
         if (record.GetCurrentHealthPct() < DrinkBelowPct && map.actionsPanel is { HPPotionsEnabled: true })
             map.ActionsPanel_QuickHpPotionClicked();
-    }
-
-    /// <summary>A foe that cannot be hurt is let go of as soon as the fight choice holds it, so no swing is spent on it.</summary>
-    private void PassOverUnhurtable(AutoModeHeroController hero)
-    {
-        if (hero.currentTarget is { } held && held.GetComponent<EnemyController>() is { } foe && IsUnhurtable(foe))
-            hero.GiveUp(held);
     }
 
     /// <summary>The countdown left, the hero's health and potions and the nearest foe.</summary>

@@ -83,6 +83,7 @@ public sealed class MapAutoPlay : Behaviour
     private int framesToPress;
     private float retargetClock = RetargetInterval;
     private readonly AutoHeadway headway = new();
+    private readonly AutoHoldOut holdOut = new();
     private Vector3? walkTarget;
     private bool gameOverCounted;
     private int potionsOnArrival;
@@ -155,6 +156,8 @@ public sealed class MapAutoPlay : Behaviour
                 amController.SetAgentPaused(false);
         }
         AutoCheckUpdate();
+        if (holdOut.Play(map, amController))
+            return;
         AutoCheckForEnemies();
         AutoCheckForPickables();
         if (amController.IsHeldByNonFighter)

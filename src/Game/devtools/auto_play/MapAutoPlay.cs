@@ -48,12 +48,6 @@ public sealed class MapAutoPlay : Behaviour
     /// </summary>
     public const int SideQuestDeathsGivenUp = 4;
 
-    /// <summary>
-    /// Health potions the hero must have carried onto this map for a fall to be answered by loading the last save,
-    /// which gives them back, rather than by restarting the quest to buy potions in town.
-    /// </summary>
-    public const int PotionsWorthReloading = 3;
-
     /// <summary>How long the fight choice may stay on a foe that is falling before the bot walks on.</summary>
     public const float BreakableHoldTime = 1f;
 
@@ -86,7 +80,6 @@ public sealed class MapAutoPlay : Behaviour
     private readonly AutoHoldOut holdOut = new();
     private Vector3? walkTarget;
     private bool gameOverCounted;
-    private int potionsOnArrival;
     private int stepsAside;
     private readonly HashSet<PickableObject> refusedPickables = [];
 
@@ -130,7 +123,6 @@ public sealed class MapAutoPlay : Behaviour
         amController = auto;
         amStatus = AutoModesStatuses.Idle;
         isShopVisitDue = map.IsBaseLocation() && map.GetComponentInChildren<NpcMerchantController>() != null;
-        potionsOnArrival = KDContext.Slot?.GetPotionsCount(true) ?? 0;
     }
 
     protected override void Update()
@@ -271,9 +263,9 @@ public sealed class MapAutoPlay : Behaviour
     /// <summary>
     /// The game-over window is answered as a player answers it: the hero is revived when the window offers it and
     /// the Ithrals are worth spending (<see cref="AutoRevive"/>); in an act-5 level with no potion left, the level is
-    /// abandoned for a restock trip (<see cref="Act5Restock"/>); a hero who came onto the map with fewer than
-    /// <see cref="PotionsWorthReloading"/> potions and has none left restarts the quest to buy them in town; else the
-    /// last save is loaded again (with what the game over cost the slot). Each
+    /// abandoned for a restock trip (<see cref="Act5Restock"/>); a hero with no potion left where no scroll can take
+    /// him to town restarts the quest to buy them there, since the save the game over made keeps the potions he
+    /// drank; else the last save is loaded again (with what the game over cost the slot). Each
     /// opening counts one death on this map; more than the run allows fail it. An open quest-completed window is closed.
     /// </summary>
     public void AutoCheckHeroDeath()
@@ -317,7 +309,7 @@ public sealed class MapAutoPlay : Behaviour
                 Act5Restock.Begin(KDContext.Slot!);
                 gameOver.ButtonAbandonQuestClicked();
             }
-            else if (potionsOnArrival < PotionsWorthReloading && KDContext.Slot is { } slot && slot.GetPotionsCount(true) == 0 && AutoResupply.IsShort(slot) && KDContext.IsTeleportDisabled()
+            else if (KDContext.Slot is { } slot && slot.GetPotionsCount(true) == 0 && AutoResupply.IsShort(slot) && KDContext.IsTeleportDisabled()
                 && gameOver.btnRestartQuest is { } restart && restart.gameObject.activeSelf)
             {
                 K.Log("DEATH", "Restart the quest, to buy potions in town first");

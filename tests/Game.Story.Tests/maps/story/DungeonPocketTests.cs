@@ -1,9 +1,10 @@
 using System.Numerics;
 using Keldra.Engine.Navigation;
+using Vantor.KeldraARPG1.Engine;
 using Vantor.KeldraARPG1.Game.Scenes;
+using Vantor.KeldraARPG1.Maps;
 using Vantor.KeldraARPG1.Maps.Authoring;
 using Xunit.Abstractions;
-using Loc = Vantor.KeldraARPG1.Common.KDConsts.QuestLocations;
 
 namespace KeldraSaga.Game.Tests.maps.story;
 
@@ -21,17 +22,21 @@ public sealed class DungeonPocketTests(ITestOutputHelper output) : IDisposable
 
     public void Dispose() => bed.Dispose();
 
+    /// <summary>Every place of the place table with a map description and a map script, so a map added to the story is checked too.</summary>
+    public static TheoryData<string> StoryMaps() =>
+    [
+        .. QuestsHelper.GetLocations().Keys
+            .Where(id => MapCatalog.Get(id) is not null && MapScriptTable.ForLocation(id) is not null)
+            .Order(StringComparer.Ordinal),
+    ];
+
     [Theory]
-    [InlineData(Loc.A2O1P1)]
-    [InlineData(Loc.A2O1S1)]
-    [InlineData(Loc.A2O2P1)]
-    [InlineData(Loc.A2O2P1_1)]
-    [InlineData(Loc.A3O2P1)]
-    [InlineData(Loc.A4O1P1)]
+    [MemberData(nameof(StoryMaps))]
     public void Every_spot_of_the_mesh_is_reached_from_the_heros_arrival(string place)
     {
         bed.WithoutQuest(place);
         GameScene map = bed.Open();
+        LowerScriptedWalls(map);
         bed.Host.Step(3);
         MapSize size = MapCatalog.Get(place)!.Size;
         Vector3 from = map.heroController!.transform.position;
@@ -50,5 +55,14 @@ public sealed class DungeonPocketTests(ITestOutputHelper output) : IDisposable
 
         output.WriteLine(string.Join(" ", cutOff));
         Assert.Empty(cutOff);
+    }
+
+    /// <summary>What a wall the script raises closes off is opened when the story lowers it; the map checker walks each task's walls.</summary>
+    private static void LowerScriptedWalls(GameScene map)
+    {
+        if (map.transform.Find(MapBuildContext.WallsGroup) is not { } walls)
+            return;
+        for (int i = 0; i < walls.childCount; i++)
+            walls.GetChild(i).gameObject.SetActive(false);
     }
 }

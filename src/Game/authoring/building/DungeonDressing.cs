@@ -114,7 +114,7 @@ internal static class DungeonDressing
             float yaw = room.Width >= room.Depth ? 90f : 0f;
             float dx = room.Width / 4f, dz = room.Depth / 4f;
             var centre = new MapSpot(room.X + (random.Chance(0.5f) ? dx : -dx), room.Z + (random.Chance(0.5f) ? dz : -dz), yaw);
-            bool open = grid.IsFloor(centre.X, centre.Z, TableSet + FreeSpace.HeroPassage) && c.Free.LeavesPassage(centre.X, centre.Z, TableSet, wall: null);
+            bool open = grid.IsOpenAround(centre.X, centre.Z, TableSet + FreeSpace.HeroPassage) && c.Free.LeavesPassage(centre.X, centre.Z, TableSet, wall: null);
             if (!open || !c.Free.TryTake(centre.X, centre.Z, 1.8f))
                 continue;
             c.Prop(MapPropKind.Rug, centre.X, centre.Z, yaw);

@@ -108,7 +108,7 @@ internal sealed class MapBuildContext
         if (SolidFootprint.Radius(kind) is not { } solid)
             return true;
         float radius = solid * scale;
-        bool offWalls = wall is not null || (grid?.IsFloor(x, z, radius + FreeSpace.HeroPassage) ?? Description.Size.Contains(x, z, radius + FreeSpace.HeroPassage));
+        bool offWalls = wall is not null || (grid?.IsOpenAround(x, z, radius + FreeSpace.HeroPassage) ?? Description.Size.Contains(x, z, radius + FreeSpace.HeroPassage));
         return offWalls && Free.LeavesPassage(x, z, radius, wall);
     }
 

@@ -16,7 +16,7 @@ internal static class DungeonScenery
     private const int MostTorches = 14;
 
     // A row of pillars stands this far in from the walls, so the hero walks round them on either side.
-    private const float PillarInset = 2.8f;
+    private const float PillarInset = 3.2f;
 
     public static void Build(MapBuildContext c)
     {

@@ -13,7 +13,7 @@ internal sealed class FreeSpace
     /// The floor the hero needs between two things that stop him: his capsule (0.8) with the margin the navigation
     /// mesh keeps from either side. Anything nearer than this to a wall or a piece closes the way between them.
     /// </summary>
-    public const float HeroPassage = 1.8f;
+    public const float HeroPassage = 2.2f;
 
     private const float Cell = 4f;
 

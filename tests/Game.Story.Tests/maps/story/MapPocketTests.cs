@@ -9,11 +9,12 @@ using Xunit.Abstractions;
 namespace KeldraSaga.Game.Tests.maps.story;
 
 /// <summary>
-/// A dungeon holds no pocket: every spot of its navigation mesh is reached from where the hero arrives, so a hero
-/// pushed or rolled behind a pillar or a prop still finds his way out. A spot cut off from the rest (between a
-/// pillar and the corner of a room, say) is where the play-test bot once stood without a way to plan.
+/// No story map holds a pocket: every spot of its navigation mesh is reached from where the hero arrives (with the
+/// walls the script raises lowered), so a hero pushed or rolled behind a pillar or a prop still finds his way out,
+/// and no foe he must kill stands out of his reach. A spot cut off from the rest (between a pillar and the corner
+/// of a room, say, or behind a banner and a rack) is where the play-test bot once stood without a way to plan.
 /// </summary>
-public sealed class DungeonPocketTests(ITestOutputHelper output) : IDisposable
+public sealed class MapPocketTests(ITestOutputHelper output) : IDisposable
 {
     public const float Spacing = 0.5f;
     public const float OnTheMesh = 0.2f;

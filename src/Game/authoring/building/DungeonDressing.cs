@@ -14,6 +14,9 @@ internal static class DungeonDressing
     // A wall ends at a corner or at a way out; no piece along it stands this near its end, so a way out keeps its width.
     private const float EndKeepOut = 1.8f;
 
+    // How far a table with a bench either side stops the hero round its middle.
+    private const float TableSet = 1.6f;
+
     public static void Build(MapBuildContext c, FloorGrid grid, List<WallRun> runs, List<MapSpot> doors)
     {
         MapRandom random = c.Random.Fork("dressing");
@@ -80,7 +83,7 @@ internal static class DungeonDressing
                 bool nearEnd = MathF.Min(t, 1f - t) * run.Length < EndKeepOut;
                 if (!random.Chance(chance) || nearEnd || NearDoor(doors, at))
                     continue;
-                Place(c, grid, kind(k), at, run.Inward + turn, radius * size, size);
+                Place(c, grid, kind(k), at, run.Inward + turn, radius * size, size, run.Line);
             }
         }
     }
@@ -96,7 +99,7 @@ internal static class DungeonDressing
             {
                 MapSpot at = run.At(t).Offset(0.6f);
                 if (random.Chance(0.7f) && !NearDoor(doors, at))
-                    Place(c, grid, kind, at, run.Inward, 0.7f, 1f);
+                    Place(c, grid, kind, at, run.Inward, 0.7f, 1f, run.Line);
             }
         }
     }
@@ -111,8 +114,10 @@ internal static class DungeonDressing
             float yaw = room.Width >= room.Depth ? 90f : 0f;
             float dx = room.Width / 4f, dz = room.Depth / 4f;
             var centre = new MapSpot(room.X + (random.Chance(0.5f) ? dx : -dx), room.Z + (random.Chance(0.5f) ? dz : -dz), yaw);
-            if (!Place(c, grid, MapPropKind.Rug, centre, yaw, 1.8f, 1f))
+            bool open = grid.IsOpenAround(centre.X, centre.Z, TableSet + FreeSpace.HeroPassage) && c.Free.LeavesPassage(centre.X, centre.Z, TableSet, wall: null);
+            if (!open || !c.Free.TryTake(centre.X, centre.Z, 1.8f))
                 continue;
+            c.Prop(MapPropKind.Rug, centre.X, centre.Z, yaw);
             c.Prop(MapPropKind.Table, centre.X, centre.Z, yaw);
             MapSpot left = centre.Offset(0f, -1.1f), right = centre.Offset(0f, 1.1f);
             c.Prop(MapPropKind.Bench, left.X, left.Z, yaw);
@@ -138,11 +143,13 @@ internal static class DungeonDressing
 
     private static bool NearDoor(List<MapSpot> doors, MapSpot at) => doors.Any(door => door.DistanceTo(at) < DoorKeepOut);
 
-    private static bool Place(MapBuildContext c, FloorGrid grid, MapPropKind kind, MapSpot at, float yaw, float radius, float scale)
+    /// <summary>A piece against a wall, if it fits and leaves the hero his way past what stands near.</summary>
+    private static bool Place(MapBuildContext c, FloorGrid grid, MapPropKind kind, MapSpot at, float yaw, float radius, float scale, WallLine wall)
     {
-        if (!grid.IsFloor(at.X, at.Z, MathF.Min(radius, 0.45f)) || !c.Free.TryTake(at.X, at.Z, radius))
+        if (!grid.IsFloor(at.X, at.Z, MathF.Min(radius, 0.45f)) || !c.LeavesPassage(grid, kind, at.X, at.Z, scale, wall)
+            || !c.Free.TryTake(at.X, at.Z, radius))
             return false;
-        c.Prop(kind, at.X, at.Z, yaw, scale);
+        c.Prop(kind, at.X, at.Z, yaw, scale, wall);
         return true;
     }
 }

@@ -15,6 +15,9 @@ internal static class DungeonScenery
     private const float DoorHalfWidth = 1.6f;
     private const int MostTorches = 14;
 
+    // A row of pillars stands this far in from the walls, so the hero walks round them on either side.
+    private const float PillarInset = 3.2f;
+
     public static void Build(MapBuildContext c)
     {
         MapDescription d = c.Description;
@@ -297,11 +300,11 @@ internal static class DungeonScenery
     {
         bool alongX = room.Width >= room.Depth;
         float length = alongX ? room.Width : room.Depth;
-        float inset = (alongX ? room.Depth : room.Width) / 2f - 2.6f;
+        float inset = (alongX ? room.Depth : room.Width) / 2f - PillarInset;
         int count = Math.Max(2, (int)((length - 4f) / 4.5f));
         for (int k = 0; k < count; k++)
         {
-            float along = -length / 2f + 2.6f + k * (length - 5.2f) / Math.Max(count - 1, 1);
+            float along = -length / 2f + PillarInset + k * (length - 2f * PillarInset) / Math.Max(count - 1, 1);
             foreach (float side in new[] { -inset, inset })
             {
                 float x = room.X + (alongX ? along : side), z = room.Z + (alongX ? side : along);
@@ -328,23 +331,24 @@ internal static class DungeonScenery
         {
             int side = random.Range(0, 4);
             float along = random.Range(-0.35f, 0.35f);
-            var (x, z, yaw) = side switch
+            var (x, z, yaw, wall) = side switch
             {
-                0 => (room.X + along * room.Width, room.Z + room.Depth / 2f - 0.5f, 180f),
-                1 => (room.X + room.Width / 2f - 0.5f, room.Z + along * room.Depth, 270f),
-                2 => (room.X + along * room.Width, room.Z - room.Depth / 2f + 0.5f, 0f),
-                _ => (room.X - room.Width / 2f + 0.5f, room.Z + along * room.Depth, 90f),
+                0 => (room.X + along * room.Width, room.Z + room.Depth / 2f - 0.5f, 180f, new WallLine(true, room.Z + room.Depth / 2f)),
+                1 => (room.X + room.Width / 2f - 0.5f, room.Z + along * room.Depth, 270f, new WallLine(false, room.X + room.Width / 2f)),
+                2 => (room.X + along * room.Width, room.Z - room.Depth / 2f + 0.5f, 0f, new WallLine(true, room.Z - room.Depth / 2f)),
+                _ => (room.X - room.Width / 2f + 0.5f, room.Z + along * room.Depth, 90f, new WallLine(false, room.X - room.Width / 2f)),
             };
-            if (Try(c, grid, kind, x, z, yaw, 1.1f))
+            if (Try(c, grid, kind, x, z, yaw, 1.1f, wall))
                 count--;
         }
     }
 
-    private static bool Try(MapBuildContext c, FloorGrid grid, MapPropKind kind, float x, float z, float yaw, float radius)
+    /// <summary>A piece, if it fits and leaves the hero his way past the walls and what stands near.</summary>
+    private static bool Try(MapBuildContext c, FloorGrid grid, MapPropKind kind, float x, float z, float yaw, float radius, WallLine? wall = null)
     {
-        if (!grid.IsFloor(x, z, MathF.Min(radius, 0.45f)) || !c.Free.TryTake(x, z, radius))
+        if (!grid.IsFloor(x, z, MathF.Min(radius, 0.45f)) || !c.LeavesPassage(grid, kind, x, z, 1f, wall) || !c.Free.TryTake(x, z, radius))
             return false;
-        c.Prop(kind, x, z, yaw);
+        c.Prop(kind, x, z, yaw, wall: wall);
         return true;
     }
 }

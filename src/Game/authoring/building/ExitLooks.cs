@@ -21,8 +21,12 @@ internal static class ExitLooks
     {
         foreach (MapExit exit in c.Description.Exits)
         {
+            // Beside the way in, on whichever side leaves the hero his way past what stands there.
             MapSpot post = exit.At.Offset(-2f, 3.2f);
-            c.Prop(MapPropKind.Signpost, post.X, post.Z, exit.At.Facing + 90f);
+            if (!c.LeavesPassage(null, MapPropKind.Signpost, post.X, post.Z, 1f))
+                post = exit.At.Offset(-2f, -3.2f);
+            if (c.LeavesPassage(null, MapPropKind.Signpost, post.X, post.Z, 1f))
+                c.Prop(MapPropKind.Signpost, post.X, post.Z, exit.At.Facing + 90f);
         }
     }
 

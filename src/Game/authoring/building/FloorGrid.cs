@@ -46,6 +46,24 @@ internal sealed class FloorGrid
     public bool IsFloor(float x, float z, float margin)
         => IsFloor(x - margin, z - margin) && IsFloor(x + margin, z - margin) && IsFloor(x - margin, z + margin) && IsFloor(x + margin, z + margin) && IsFloor(x, z);
 
+    /// <summary>Whether every cell nearer the point than <paramref name="reach"/> is floor, so no wall stands within it.</summary>
+    public bool IsOpenAround(float x, float z, float reach)
+    {
+        int i0 = (int)MathF.Floor(x - reach - OriginX), i1 = (int)MathF.Floor(x + reach - OriginX);
+        int j0 = (int)MathF.Floor(z - reach - OriginZ), j1 = (int)MathF.Floor(z + reach - OriginZ);
+        for (int i = i0; i <= i1; i++)
+        {
+            for (int j = j0; j <= j1; j++)
+            {
+                float dx = MathF.Max(MathF.Max(OriginX + i - x, x - (OriginX + i + 1)), 0f);
+                float dz = MathF.Max(MathF.Max(OriginZ + j - z, z - (OriginZ + j + 1)), 0f);
+                if (dx * dx + dz * dz < reach * reach && !IsFloorCell(i, j))
+                    return false;
+            }
+        }
+        return true;
+    }
+
     /// <summary>
     /// The straight stretches of wall: each runs along a cell edge from (X0, Z0) to (X1, Z1) with the floor on
     /// the side <see cref="WallRun.Inward"/> points to.

@@ -4,10 +4,17 @@ namespace Vantor.KeldraARPG1.Maps.Authoring;
 
 /// <summary>
 /// The floor the scenery may still use: every gameplay object, path and route between them is kept clear by a
-/// circle or a stroke, and a scenery piece placed takes its own circle.
+/// circle or a stroke, and a scenery piece placed takes its own circle. What stops the hero is kept apart as well,
+/// so that generated pieces leave him a way between them and what stands near.
 /// </summary>
 internal sealed class FreeSpace
 {
+    /// <summary>
+    /// The floor the hero needs between two things that stop him: his capsule (0.8) with the margin the navigation
+    /// mesh keeps from either side. Anything nearer than this to a wall or a piece closes the way between them.
+    /// </summary>
+    public const float HeroPassage = 2.2f;
+
     private const float Cell = 4f;
 
     /// <summary>The largest piece asked about; a circle is filed under every cell such a piece could touch it from.</summary>
@@ -15,6 +22,7 @@ internal sealed class FreeSpace
 
     private readonly Dictionary<(int, int), List<(Vector2 At, float Radius)>> _circles = [];
     private readonly List<(Vector2 From, Vector2 To, float Radius)> _strokes = [];
+    private readonly List<(Vector2 At, float Radius, WallLine? Wall)> _solids = [];
 
     public void Block(float x, float z, float radius)
     {
@@ -71,6 +79,26 @@ internal sealed class FreeSpace
         if (!IsFree(x, z, radius, overRoutes))
             return false;
         Block(x, z, radius);
+        return true;
+    }
+
+    /// <summary>Files a piece that stops the hero within <paramref name="radius"/>; one against a <paramref name="wall"/> leaves no way behind it.</summary>
+    public void AddSolid(float x, float z, float radius, WallLine? wall) => _solids.Add((new Vector2(x, z), radius, wall));
+
+    /// <summary>
+    /// Whether a piece stopping the hero within <paramref name="radius"/> leaves him <see cref="HeroPassage"/> to every
+    /// other such piece. Two pieces against the same wall may stand close: together they are one row along it.
+    /// </summary>
+    public bool LeavesPassage(float x, float z, float radius, WallLine? wall)
+    {
+        var at = new Vector2(x, z);
+        foreach (var (center, r, line) in _solids)
+        {
+            if (wall is not null && line == wall)
+                continue;
+            if (Vector2.Distance(center, at) - r - radius < HeroPassage)
+                return false;
+        }
         return true;
     }
 

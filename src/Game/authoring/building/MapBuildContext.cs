@@ -88,9 +88,29 @@ internal sealed class MapBuildContext
         return node;
     }
 
-    /// <summary>A scenery piece of the kit: static, merged with the rest of the scenery when the map starts.</summary>
-    public LayoutObject Prop(MapPropKind kind, float x, float z, float yaw = 0f, float scale = 1f)
-        => Place(Group(SceneryGroup), kind.ToString(), PropTemplates.PathOf(kind), new Vector3(x, 0f, z), yaw, scale);
+    /// <summary>
+    /// A scenery piece of the kit: static, merged with the rest of the scenery when the map starts. What stops the
+    /// hero is filed with the free space, as standing against a <paramref name="wall"/> or in the open.
+    /// </summary>
+    public LayoutObject Prop(MapPropKind kind, float x, float z, float yaw = 0f, float scale = 1f, WallLine? wall = null)
+    {
+        if (SolidFootprint.Radius(kind) is { } solid)
+            Free.AddSolid(x, z, solid * scale, wall);
+        return Place(Group(SceneryGroup), kind.ToString(), PropTemplates.PathOf(kind), new Vector3(x, 0f, z), yaw, scale);
+    }
+
+    /// <summary>
+    /// Whether a generated piece at the point leaves the hero a way past everything else that stops him: standing
+    /// against a wall, or far enough off the walls (the floor, or open country's edge, reaching <see cref="FreeSpace.HeroPassage"/> past it).
+    /// </summary>
+    public bool LeavesPassage(FloorGrid? grid, MapPropKind kind, float x, float z, float scale, WallLine? wall = null)
+    {
+        if (SolidFootprint.Radius(kind) is not { } solid)
+            return true;
+        float radius = solid * scale;
+        bool offWalls = wall is not null || (grid?.IsOpenAround(x, z, radius + FreeSpace.HeroPassage) ?? Description.Size.Contains(x, z, radius + FreeSpace.HeroPassage));
+        return offWalls && Free.LeavesPassage(x, z, radius, wall);
+    }
 
     /// <summary>A block of a palette surface; solid ones are walked on or bumped into (environment layer).</summary>
     public LayoutObject Block(string name, SurfaceSlot slot, Vector3 center, Vector3 size, float yaw = 0f, bool solid = false, LayoutObject? parent = null)

@@ -123,7 +123,7 @@ internal static class OutdoorScenery
     {
         float scale = random.Range(minScale, maxScale);
         float yaw = random.Range(0f, 360f);
-        if (c.Free.TryTake(x, z, radius * scale))
+        if (c.LeavesPassage(null, kind, x, z, scale) && c.Free.TryTake(x, z, radius * scale))
             c.Prop(kind, x, z, yaw, scale);
     }
 }

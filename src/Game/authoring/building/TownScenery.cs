@@ -154,7 +154,8 @@ internal static class TownScenery
                 int sections = random.Range(2, 5);
                 var along = new MapSpot(x, z, yaw + 90f);
                 var spots = Enumerable.Range(0, sections).Select(k => along.Offset(k * fenceSection)).ToList();
-                if (!spots.All(spot => c.Description.Size.Contains(spot.X, spot.Z, 1f) && c.Free.IsFree(spot.X, spot.Z, 1.4f)))
+                if (!spots.All(spot => c.Description.Size.Contains(spot.X, spot.Z, 1f) && c.Free.IsFree(spot.X, spot.Z, 1.4f)
+                        && c.LeavesPassage(null, MapPropKind.Fence, spot.X, spot.Z, 1f)))
                     continue;
                 foreach (MapSpot spot in spots)
                 {
@@ -164,7 +165,7 @@ internal static class TownScenery
                 count--;
                 continue;
             }
-            if (!c.Free.TryTake(x, z, 1.5f))
+            if (!c.LeavesPassage(null, kind, x, z, 1f) || !c.Free.TryTake(x, z, 1.5f))
                 continue;
             c.Prop(kind, x, z, yaw);
             count--;
@@ -206,7 +207,8 @@ internal static class TownScenery
             float z = random.Range(-size.HalfDepth + 1f, size.HalfDepth - 1f);
             bool tree = p.Trees.Length > 0 && random.Chance(0.35f);
             MapPropKind kind = tree ? random.Pick(p.Trees) : random.Pick(p.Undergrowth.Length > 0 ? p.Undergrowth : [MapPropKind.GrassTuft]);
-            if (c.Free.TryTake(x, z, tree ? 1.4f : 0.5f))
+            // Its size is drawn once it stands, so the way past it is kept for the largest it may grow.
+            if (c.LeavesPassage(null, kind, x, z, 1.25f) && c.Free.TryTake(x, z, tree ? 1.4f : 0.5f))
             {
                 c.Prop(kind, x, z, random.Range(0f, 360f), random.Range(0.85f, 1.25f));
                 inside--;

@@ -7,6 +7,8 @@ internal readonly record struct WallRun(float X0, float Z0, float X1, float Z1, 
 
     public bool AlongX => Z0 == Z1;
 
+    public WallLine Line => new(AlongX, AlongX ? Z0 : X0);
+
     /// <summary>The point <paramref name="t"/> of the way along the run.</summary>
     public MapSpot At(float t) => new(X0 + (X1 - X0) * t, Z0 + (Z1 - Z0) * t, Inward);
 }

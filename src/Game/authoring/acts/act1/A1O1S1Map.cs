@@ -43,7 +43,7 @@ public static class A1O1S1Map
             Breakables = [new MapBreakable(MapBreakableKind.Urn, entry.At(1.6f, 4.4f)), new MapBreakable(MapBreakableKind.Crate, den.At(-5f, -4f, 20f))],
             Props =
             [
-                new MapProp(MapPropKind.Stalagmite, den.At(4.5f, 4f)), new MapProp(MapPropKind.Stalagmite, nest.At(-6f, 5f)), new MapProp(MapPropKind.Bones, nest.At(-2f, -3f)),
+                new MapProp(MapPropKind.Stalagmite, den.At(4.5f, 4f)), new MapProp(MapPropKind.Stalagmite, nest.At(-5f, 4f)), new MapProp(MapPropKind.Bones, nest.At(-2f, -3f)),
                 new MapProp(MapPropKind.Boulder, westPocket.At(-0.3f, 0f)), new MapProp(MapPropKind.Bones, northPocket.At(0f, 0.3f)),
                 new MapProp(MapPropKind.Rock, entry.At(2f, -3f), 0.8f), new MapProp(MapPropKind.GrassTuft, entry.At(-2f, 3.5f)),
             ],

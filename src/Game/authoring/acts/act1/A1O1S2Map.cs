@@ -49,8 +49,8 @@ public static class A1O1S2Map
                 new MapProp(MapPropKind.Rug, hall.At(0f, -1f)),
                 new MapProp(MapPropKind.Shelf, hall.At(-5.8f, 0f, 90f)),
                 new MapProp(MapPropKind.Table, kitchen.At(-1f, 2.5f, 90f)),
-                new MapProp(MapPropKind.BarrelStack, back.At(-7f, 2f)),
-                new MapProp(MapPropKind.HayBale, back.At(-3.5f, 2.5f)),
+                new MapProp(MapPropKind.BarrelStack, back.At(-7f, 3.3f)),
+                new MapProp(MapPropKind.HayBale, back.At(-3f, 3.4f)),
             ],
         };
     }

@@ -39,7 +39,7 @@ public static class A1O1X1Map
                 new MapProp(MapPropKind.Tent, mouth.At(-4f, 3.2f, 150f)), new MapProp(MapPropKind.Brazier, mouth.At(2.5f, 3.5f)),
                 new MapProp(MapPropKind.WoodPile, mouth.At(5f, -4f)), new MapProp(MapPropKind.CrateStack, mouth.At(-5f, -3.5f)),
                 new MapProp(MapPropKind.Rock, spring.At(-2f, 0.5f)),
-                new MapProp(MapPropKind.Stalagmite, pool.At(-4f, -3f)), new MapProp(MapPropKind.CrateStack, hoard.At(-3f, 4.5f)),
+                new MapProp(MapPropKind.Stalagmite, pool.At(-3f, -2f)), new MapProp(MapPropKind.CrateStack, hoard.At(-3f, 4.5f)),
             ],
             Lights =
             [

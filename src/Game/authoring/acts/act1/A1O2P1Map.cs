@@ -78,14 +78,14 @@ public static class A1O2P1Map
             Markers = ScriptMarkers.BossAndFinal(guardian, teleport),
             Props =
             [
-                new MapProp(MapPropKind.Archway, mausoleum.Offset(-1f), 1.3f),
-                new MapProp(MapPropKind.Sarcophagus, mausoleum.Offset(-3.5f)),
+                new MapProp(MapPropKind.Archway, mausoleum.Offset(-1f).Turned(180f), 1.3f),
+                new MapProp(MapPropKind.Sarcophagus, mausoleum.Offset(-4.4f)),
                 new MapProp(MapPropKind.Statue, mausoleum.Offset(0.5f, 5f)),
                 new MapProp(MapPropKind.Statue, mausoleum.Offset(0.5f, -5f)),
                 new MapProp(MapPropKind.RuinWall, new MapSpot(-7f, 34f)),
                 new MapProp(MapPropKind.RuinWall, new MapSpot(7f, 34f)),
-                new MapProp(MapPropKind.Brazier, mausoleum.Offset(2f, 3.5f)),
-                new MapProp(MapPropKind.Brazier, mausoleum.Offset(2f, -3.5f)),
+                new MapProp(MapPropKind.Brazier, mausoleum.Offset(3f, 3.5f)),
+                new MapProp(MapPropKind.Brazier, mausoleum.Offset(3f, -3.5f)),
                 new MapProp(MapPropKind.Archway, new MapSpot(-26f, 30f, 120f)),
                 new MapProp(MapPropKind.Cottage, digger.Offset(-4f, -3f).Turned(180f), 0.8f),
                 .. graves,

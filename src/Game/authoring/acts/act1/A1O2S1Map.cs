@@ -46,8 +46,8 @@ public static class A1O2S1Map
                 new MapProp(MapPropKind.Sarcophagus, hall.At(-3f, -3f, 90f)),
                 new MapProp(MapPropKind.Bones, chamber.At(-4f, 0f)),
                 new MapProp(MapPropKind.Sarcophagus, entry.At(0f, -4.8f, 90f)),
-                new MapProp(MapPropKind.Gravestone, entry.At(-3.2f, -4.5f)), new MapProp(MapPropKind.Gravestone, entry.At(3.2f, -4.5f)),
-                new MapProp(MapPropKind.Gravestone, entry.At(-3.2f, -1.5f)),
+                new MapProp(MapPropKind.Gravestone, entry.At(-2.8f, -2.5f)), new MapProp(MapPropKind.Gravestone, entry.At(2.8f, -2.5f)),
+                new MapProp(MapPropKind.Gravestone, entry.At(-2.8f, 0.5f)),
             ],
             Lights = [new MapLight(entry.At(0f, -4f), new Keldra.Engine.Core.Color(0.7f, 0.9f, 0.65f), Range: 8f, Intensity: 1.2f, Height: 1.5f)],
         };

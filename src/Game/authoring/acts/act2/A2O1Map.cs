@@ -84,7 +84,7 @@ public static class A2O1Map
                 new MapProp(MapPropKind.Bench, gate.At(1.1f, 7.2f, 90f)),
                 new MapProp(MapPropKind.Banner, gate.At(0f, 8.4f, 180f)),
                 new MapProp(MapPropKind.Torch, stair.At(-3.5f, 3f)),
-                new MapProp(MapPropKind.Sarcophagus, chapel.At(0f, 2.5f)),
+                new MapProp(MapPropKind.Sarcophagus, chapel.At(0f, 0.5f, 90f)),
             ],
             Lights =
             [

@@ -57,8 +57,8 @@ public static class A4O4P1_0Map
                 new MapProp(MapPropKind.Bones, gatehouse.At(-1f, -2.2f)), new MapProp(MapPropKind.Bones, gatehouse.At(5.5f, -2.2f)),
                 new MapProp(MapPropKind.Bones, kennel.At(5f, -5f)),
                 new MapProp(MapPropKind.Bones, kennel.At(-4f, 6f)),
-                new MapProp(MapPropKind.Brazier, kennel.At(-8f, 7f)),
-                new MapProp(MapPropKind.Brazier, kennel.At(8f, -7f)),
+                new MapProp(MapPropKind.Brazier, kennel.At(-7.5f, 6.5f)),
+                new MapProp(MapPropKind.Brazier, kennel.At(7.5f, -6.5f)),
                 new MapProp(MapPropKind.Torch, gatehouse.At(-4f, -2.4f)),
             ],
             Lights =

@@ -40,8 +40,8 @@ public static class A4O4P1_2Map
             [
                 new MapProp(MapPropKind.Bones, warren.At(4f, 4f)),
                 new MapProp(MapPropKind.Bones, nest.At(-3f, -4f)),
-                new MapProp(MapPropKind.Stalagmite, nest.At(6f, 5f)),
-                new MapProp(MapPropKind.Stalagmite, warren.At(-6f, -4f)),
+                new MapProp(MapPropKind.Stalagmite, nest.At(5f, 4f)),
+                new MapProp(MapPropKind.Stalagmite, warren.At(-5f, -3f)),
                 new MapProp(MapPropKind.Brazier, stair.At(-4f, 4f)),
                 new MapProp(MapPropKind.Torch, landing.At(-4.5f, -4f)),
                 new MapProp(MapPropKind.Bones, westHole.At(0f, -1f)), new MapProp(MapPropKind.Web, westHole.At(0f, 1.5f, 90f)),

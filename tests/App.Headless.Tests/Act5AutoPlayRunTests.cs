@@ -13,9 +13,9 @@ public class Act5AutoPlayRunTests
     /// <summary>
     /// Each seed with whether its run goes to town between the levels and whether a fall with no potion left sends
     /// it there from inside a level: seed 2 keeps enough potions through level 1, seed 1 restocks between the
-    /// levels, seed 16 falls empty-handed in level 1 and leaves it for town before winning it.
+    /// levels, seed 8 falls empty-handed in a level and leaves it for town before winning it.
     /// </summary>
-    public static readonly TheoryData<int, bool, bool> Seeds = new() { { 1, true, false }, { 2, false, false }, { 16, true, true } };
+    public static readonly TheoryData<int, bool, bool> Seeds = new() { { 1, true, false }, { 2, false, false }, { 8, true, true } };
 
     private static readonly int[] SeedList = Seeds.Select(row => (int)row[0]).ToArray();
 

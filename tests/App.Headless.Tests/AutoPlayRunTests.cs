@@ -5,21 +5,27 @@ namespace KeldraSaga.App.Tests;
 /// from a fresh slot through the prologue and act 1, taking the side quests offered on its way as a player who means
 /// to keep up with the act's monsters does (the extra caves, the spider queen, the crypt's wraith, the graveyard's
 /// guardian, the arena's first fist fight, the fortress above and below) and the collecting jobs of the hub's
-/// mercenary board while the quest ahead is too strong for the hero, until the fortress's fire demon rises:
-/// several seeds side by side as processes of their own. The run stops there because the demon is not yet won
-/// honestly. A run fails on an error line, a task that stops moving, a hero who makes no headway, more deaths on one
-/// map than the ceiling, or an exception.
+/// mercenary board while the quest ahead is too strong for the hero, until the fortress's fire demon rises; and one
+/// seed on through the whole story, the closing and act 5's first two levels. All side by side as processes of their
+/// own. A run fails on an error line, a task that stops moving, a hero who makes no headway, more deaths on one map
+/// than the ceiling, or an exception.
 /// </summary>
 public class AutoPlayRunTests
 {
-    /// <summary>The story's task the runs stop at: the fire demon's fight has just begun.</summary>
+    /// <summary>The story's task the act-1 runs stop at: the fire demon's fight has just begun.</summary>
     public const string StopAt = "Q1_05P/5";
 
     /// <summary>
-    /// Seeds whose runs reach the demon today. A run is the same for its seed every time; seeds 1 to 8 all win the
-    /// graveyard's guardian now, and the demon falls on seeds 2 and 6 alone.
+    /// Seeds whose runs reach the demon. A run is the same for its seed every time, but any change to the bot or a map
+    /// shifts every seed's whole road; the demon is won on about one seed in five.
     /// </summary>
     private static readonly int[] SeedList = [4, 5, 8];
+
+    /// <summary>
+    /// A seed whose run wins the demon and every fight after it, the last act's goddess among them, within the
+    /// deaths a map may cost: the whole story on foot from a fresh slot, then act 5's first two levels.
+    /// </summary>
+    public const int WholeStorySeed = 7;
 
     public static readonly TheoryData<int> Seeds = new(SeedList);
 
@@ -28,15 +34,16 @@ public class AutoPlayRunTests
     /// <summary>Every seed's story at once, each in its own process, so the whole costs about one run's time.</summary>
     private static async Task<Dictionary<int, AppProcess.Result>> RunStoriesSideBySide()
     {
-        var runs = SeedList.ToDictionary(seed => seed, seed => Task.Run(() => AppProcess.Run(StoryArgs(seed), timeoutSeconds: 600)));
+        var runs = SeedList.ToDictionary(seed => seed, seed => Task.Run(() => AppProcess.Run(StoryArgs(seed, "--auto-until", StopAt), timeoutSeconds: 600)));
+        runs[WholeStorySeed] = Task.Run(() => AppProcess.Run(StoryArgs(WholeStorySeed, "--auto-acts", "6"), timeoutSeconds: 1800));
         await Task.WhenAll(runs.Values);
         return runs.ToDictionary(r => r.Key, r => r.Value.Result);
     }
 
-    private static string[] StoryArgs(int seed) =>
+    private static string[] StoryArgs(int seed, string stop, string where) =>
     [
         "--headless", "--seed", seed.ToString(System.Globalization.CultureInfo.InvariantCulture), "--auto-play", "--auto-prologue", "--auto-side-quests",
-        "--auto-until", StopAt, "--auto-stuck", "600",
+        stop, where, "--auto-stuck", "600",
     ];
 
     [Theory]
@@ -55,6 +62,21 @@ public class AutoPlayRunTests
         Assert.Contains("[auto] MERCENARY Take the job Q1_09M", run.Output, StringComparison.Ordinal);
         Assert.Contains("[auto] PROGRESS A1O1/Q1_09M/3", run.Output, StringComparison.Ordinal);
         Assert.True(int.Parse(BotRun.ReportTotal(run)[4], System.Globalization.CultureInfo.InvariantCulture) > 0, "no chest was opened on the whole road" + Environment.NewLine + run.Output);
+    }
+
+    [Fact]
+    public async Task The_bot_plays_the_whole_story_on_foot_from_a_fresh_slot_into_act_five()
+    {
+        var run = (await storyRuns.Value)[WholeStorySeed];
+
+        string[] path =
+        [
+            "[auto] SCENE Hero creation", "[auto] PROGRESS A1O3P1/Q1_05P/6", "[auto] LOCATION A2BASE", "[auto] LOCATION A3BASE", "[auto] LOCATION A4BASE",
+            "[auto] PROGRESS A4O4P1_FINAL/Q4_04P/26", "[auto] SCENE Closing watched to its end", "[auto] SCENE Act-5 levels Q5_03T completed 2",
+            "[auto] END Completed 6 act(s)",
+        ];
+        BotRun.AssertPlayed(run, path);
+        BotRun.AssertHonest(run);
     }
 
     [Fact]

@@ -4,8 +4,8 @@ namespace KeldraSaga.App.Tests;
 /// The play-test bot through acts 2 to 4 on foot, each stretch from a game saved at a story task with a hero as a
 /// player arrives there (the place's level, his level's gear, the quests before it completed), with the side
 /// quests, jobs, fist fights and horse rides it meets: the stretches side by side as processes of their own.
-/// Each begins past a boss the bot does not yet win from an honest arrival (the castle's guardian, the church's
-/// boss) or ends before one (the citadel's hold-out), so together they walk every map of the three acts.
+/// Each begins past a boss a hero at the place's floor does not yet win (the castle's guardian, the church's
+/// boss) or ends before one (the goddess), so together they walk every map of the three acts.
 /// </summary>
 public class StoryActsOnFootRunTests
 {
@@ -19,8 +19,9 @@ public class StoryActsOnFootRunTests
             ["[auto] PROGRESS A2BASE/Q2_08P/0", "[auto] LOCATION A2O3P1", "[auto] PROGRESS A2H1/Q2_09H/0", "[auto] RIDE Won", "[auto] END Completed 1 act(s)"]),
         new("Q3_01P/0", 3, ["--auto-acts", "1"],
             ["[auto] PROGRESS A3F1/Q3_04F/2", "[auto] LOCATION A3O1P1", "[auto] LOCATION A3O2P1", "[auto] LOCATION A3O3P1", "[auto] END Completed 1 act(s)"]),
-        new("Q4_01P/0", 3, ["--auto-until", "Q4_04P/11"],
-            ["[auto] LOCATION A4O1P1", "[auto] LOCATION A4O2P1", "[auto] LOCATION A4O3P1", "[auto] LOCATION A4O4P1_0", "[auto] END Reached Q4_04P/11"]),
+        new("Q4_01P/0", 3, ["--auto-until", "Q4_04P/23"],
+            ["[auto] LOCATION A4O1P1", "[auto] LOCATION A4O2P1", "[auto] LOCATION A4O3P1", "[auto] LOCATION A4O4P1_0", "[auto] HOLDOUT Hold out against a foe that cannot be hurt",
+             "[auto] LOCATION A4O4P1_3", "[auto] END Reached Q4_04P/23"]),
         new("Q4_04P/23", 7, ["--auto-acts", "1"],
             ["[auto] LOCATION A4O4P1", "[auto] LOCATION A4O4P1_FINAL", "[auto] END Completed 1 act(s)"]),
     ];

@@ -16,7 +16,6 @@ public static class Act5Stage
 {
     public const string Variable = "KELDRA_ACT5_STAGE";
     public const int HeroLevel = 30;
-    public const string HeroName = "Varko";
     public const int StartGold = 20000;
 
     public static bool IsAsked => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(Variable)?.Trim());
@@ -60,7 +59,7 @@ public static class Act5Stage
         return true;
     }
 
-    /// <summary>A new slot whose warrior, named <see cref="HeroName"/>, has left the prologue at the normal difficulty; none when the data folder already has a slot.</summary>
+    /// <summary>A new slot whose warrior, named as the bot names its hero (<see cref="AutoSceneRoutines.HeroName"/>), has left the prologue at the normal difficulty; none when the data folder already has a slot.</summary>
     internal static Hero? NewWarriorIfNoSlot()
     {
         KDContext.ReloadSlots();
@@ -68,7 +67,7 @@ public static class Act5Stage
             return null;
         KDContext.CreateNewGameSlot(false);
         var hero = KDContext.CreateNewHero();
-        hero.Name = HeroName;
+        hero.Name = AutoSceneRoutines.HeroName;
         KDContext.InitNewHeroClass(hero, true, false, false);
         KDContext.TutorialCompleted(hero, KDConsts.GameDifficulties.NORMAL);
         return hero;

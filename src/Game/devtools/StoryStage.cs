@@ -29,11 +29,8 @@ public static class StoryStage
     {
         if (DevSlot.AskedTask(asked) is not (var questId, var taskId))
             return false;
-        KDContext.ReloadSlots();
-        if (KDContext.Slots.SavedSlotsInfos.Count > 0)
+        if (Act5Stage.NewWarriorIfNoSlot() == null)
             return false;
-        KDContext.CreateNewGameSlot(false);
-        KDContext.TutorialCompleted(NewWarrior(), KDConsts.GameDifficulties.NORMAL);
         if (!PlayStoryUpTo(questId, taskId) || FightsBeginAt(questId, taskId) is not { } place)
         {
             Debug.LogError($"{DevSlot.TaskVariable}=\"{asked}\" is not staged: task {taskId} of {questId} is not on the story's road of primary quests.");
@@ -51,9 +48,7 @@ public static class StoryStage
         AutoGearRules.AutoBuyEquip(slot, hero, AutoPlay.Log);
         AutoPlayRules.AutoBuyPotions(slot, hero, AutoPlay.Log);
         slot.PlayerGold = earned;
-        KDContext.SaveCurrentSlot(KDConsts.SlotSaveTypes.TaskCompleted, TimeSpan.FromHours(1).Ticks).Wait();
-        KDContext.Slot = null;
-        KDContext.ReloadSlots();
+        Act5Stage.SaveAndLeave(KDConsts.SlotSaveTypes.TaskCompleted, TimeSpan.FromHours(1));
         return true;
     }
 

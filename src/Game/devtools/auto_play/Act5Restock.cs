@@ -21,9 +21,6 @@ public static class Act5Restock
 {
     public const int ReplayedAct = 1;
 
-    /// <summary>Frames the bot takes for a press: a window or a dialog answered as it has opened, not in its first frame.</summary>
-    public const int FramesPerPress = 3;
-
     public enum Phases { None, ToActSelection, InTown }
 
     public static Phases Phase { get; private set; }
@@ -45,8 +42,7 @@ public static class Act5Restock
 
     /// <summary>Short of health potions with the gold and the room for more, and no trip made since the last level.</summary>
     public static bool IsDue(SaveSlotStatus slot, Hero hero)
-        => !IsMadeSinceLastLevel && Phase == Phases.None && slot.GetPotionsCount(true) < AutoPlayRules.PotionsWanted
-            && slot.PlayerGold >= AutoResupply.TripGold && hero.GetInventorySpace() > 0;
+        => !IsMadeSinceLastLevel && Phase == Phases.None && AutoResupply.IsShort(slot, fightAhead: true) && hero.GetInventorySpace() > 0;
 
     /// <summary>
     /// Fallen in an act-5 level with no health potion left and a trip due: a reload would put him back in the same
@@ -97,7 +93,7 @@ public static class Act5Restock
     {
         AutoPlay.Log.Log("SCENE", "Replay act " + ReplayedAct + " for its merchant");
         acts.ReplayAct(ReplayedAct);
-        for (int i = 0; i < FramesPerPress; i++)
+        for (int i = 0; i < MapAutoPlay.FramesPerPress; i++)
             yield return null;
         acts.replayDifficultyDlg?.ButtonNormalClicked();
     }

@@ -14,7 +14,7 @@ namespace Vantor.KeldraARPG1.DevTools;
 public sealed class Act5RestockTrip : Behaviour
 {
     private GameScene? map;
-    private int framesToPress = Act5Restock.FramesPerPress;
+    private int framesToPress = MapAutoPlay.FramesPerPress;
     private bool isGivenUp;
 
     protected override void Start()
@@ -28,7 +28,7 @@ public sealed class Act5RestockTrip : Behaviour
         base.Update();
         if (map == null || !Act5Restock.IsShopVisited || !KDContext.IsReplayActs || !map.IsBaseLocation() || --framesToPress > 0)
             return;
-        framesToPress = Act5Restock.FramesPerPress;
+        framesToPress = MapAutoPlay.FramesPerPress;
         if (map.confirmAbandonActDlg != null)
         {
             if (IsShown(map.confirmAbandonActDlg))
